@@ -5,17 +5,18 @@ namespace Lorvane.Game.Tests.UI;
 public sealed class AmountTextTests
 {
     [Theory]
-    [InlineData(0, "0", "+0")]
-    [InlineData(999, "999", "+999")]
-    [InlineData(1000, "1,000", "+1,000")]
-    [InlineData(12400, "12,400", "+12,400")]
-    [InlineData(4294967295, "4,294,967,295", "+4,294,967,295")]
-    [InlineData(-1234, "-1,234", "-1,234")]
-    public void An_amount_groups_its_digits_from_a_thousand_up_and_a_change_carries_one_sign(long amount, string shown, string change)
+    [InlineData(0, "0", "+0", "+0")]
+    [InlineData(999, "999", "+999", "+999")]
+    [InlineData(1000, "1,000", "+1,000", "+1000")]
+    [InlineData(12400, "12,400", "+12,400", "+12400")]
+    [InlineData(4294967295, "4,294,967,295", "+4,294,967,295", "+4294967295")]
+    [InlineData(-1234, "-1,234", "-1,234", "-1234")]
+    public void An_amount_groups_its_digits_from_a_thousand_up_and_a_change_carries_one_sign(long amount, string shown, string change, string plainChange)
     {
         Assert.Equal(shown, AmountText.of(amount));
         Assert.Equal(change, AmountText.change(amount));
         Assert.Equal("×" + shown, AmountText.times(amount));
+        Assert.Equal(plainChange, AmountText.plainChange(amount));
     }
 
     [Theory]

@@ -9,6 +9,8 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static partial class ShownAmount
 {
+    public const string OutOfStroke = " / ";
+
     [GeneratedRegex("^-?(0|[1-9][0-9]{0,2}(,[0-9]{3})*)$", RegexOptions.CultureInvariant)]
     private static partial Regex Grouped();
 
@@ -20,23 +22,32 @@ internal static partial class ShownAmount
     }
 
     /// <summary>A change: "+1,200" for a gain or none, "-1,200" for a loss.</summary>
-    public static bool TryReadChange(string? text, out long amount)
+    public static bool TryReadChange(string? text, out long amount) => TryReadChange(TryRead, text, out amount);
+
+    /// <summary>Reads one figure in one form; the grouped and the plain readers share the change and total forms built on it.</summary>
+    public delegate bool FigureReader(string? text, out long figure);
+
+    /// <summary>A change in the reader's form: a "+" before a gain or none, a loss with its own "-", never "+-".</summary>
+    public static bool TryReadChange(FigureReader read, string? text, out long amount)
     {
         amount = 0;
         if (text is ['+', .. var gain])
-            return !gain.StartsWith('-') && TryRead(gain, out amount);
-        return text is ['-', ..] && TryRead(text, out amount);
+            return !gain.StartsWith('-') && read(gain, out amount);
+        return text is ['-', ..] && read(text, out amount);
+    }
+
+    /// <summary>Part of a whole in the reader's form, with one space on each side of the stroke.</summary>
+    public static bool TryReadOutOf(FigureReader read, string? text, out long part, out long whole)
+    {
+        (part, whole) = (0, 0);
+        return text?.Split(OutOfStroke) is [var shownPart, var shownWhole] && read(shownPart, out part) && read(shownWhole, out whole);
     }
 
     /// <summary>Whether the text reads exactly the amount, in the grouped form.</summary>
     public static bool Reads(string? text, long amount) => TryRead(text, out var shown) && shown == amount;
 
     /// <summary>Part of a whole: "740 / 1,200", both grouped, with one space on each side of the stroke.</summary>
-    public static bool TryReadOutOf(string? text, out long part, out long whole)
-    {
-        (part, whole) = (0, 0);
-        return text?.Split(" / ") is [var shownPart, var shownWhole] && TryRead(shownPart, out part) && TryRead(shownWhole, out whole);
-    }
+    public static bool TryReadOutOf(string? text, out long part, out long whole) => TryReadOutOf(TryRead, text, out part, out whole);
 
     public static bool ReadsOutOf(string? text, long part, long whole) => TryReadOutOf(text, out var shownPart, out var shownWhole) && (shownPart, shownWhole) == (part, whole);
 

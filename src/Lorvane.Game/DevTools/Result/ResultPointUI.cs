@@ -26,7 +26,7 @@ public sealed class ResultPointUI : ResultRevealPartBase
 
     public void setScore(string text) => _scoreText.OrNull()?.setText(text);
 
-    public void setPoint(int points) => _pointNumText.OrNull()?.setText(AmountText.of(points));
+    public void setPoint(int points) => _pointNumText.OrNull()?.setText(AmountText.plain(points));
 
     protected override void playIn() => playAnimation((int)AnimId.In);
 

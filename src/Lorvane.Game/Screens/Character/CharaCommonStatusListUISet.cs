@@ -218,7 +218,7 @@ public sealed partial class CharaCommonStatusListUISet : BaseUISet
         if (_skillPointInfo.OrNull() is not { } points)
             return;
 
-        points.setInfo(AmountText.of(now), AmountText.of(max));
+        points.setInfo(AmountText.plain(now), AmountText.plain(max));
         if (points.iconImage is { } icon)
             FwUISSManager.CacheManager?.addPrefab(TextureCacheManager.eCacheType.ItemIcon, ObjectIDValue.ItemIconSkillPointId.ID, icon.SceneObject);
     }

@@ -67,7 +67,7 @@ public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(St
             setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
         }
 
-        setText(TextType.Price, AmountText.of(drawCost.costNum));
+        setText(TextType.Price, AmountText.plain(drawCost.costNum));
         GachaCostPicture.show(drawCost.costObjectId, _paymentImage);
     }
 

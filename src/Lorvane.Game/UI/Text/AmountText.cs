@@ -5,13 +5,20 @@ namespace Lorvane.Game.UI;
 /// <summary>
 /// How every screen writes an amount a player counts (coins, items, points, score, experience, HP): from 1,000 up the digits
 /// stand in groups of three, so that "12,400" on the header and on the result read as the same figure. Ids, codes, timers and
-/// keys are not amounts and stay bare.
+/// keys are not amounts and stay bare, and so do the figures of the panels that have always written theirs in plain decimal
+/// (<see cref="plain(long)"/>): the battle HUD, the result's rank borders, and the counters of the growth, gacha and item panels.
 /// </summary>
 public static class AmountText
 {
     private const string Grouped = "#,0";
 
     public static string of(long amount) => amount.ToString(Grouped, CultureInfo.InvariantCulture);
+
+    /// <summary>A figure in plain decimal, with no digit groups: "12400", "-5".</summary>
+    public static string plain(long amount) => amount.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A change in plain decimal: "+1200", "-5", with one sign as <see cref="change(long)"/> has.</summary>
+    public static string plainChange(long amount) => amount < 0 ? plain(amount) : "+" + plain(amount);
 
     /// <summary>A change: "+1,200" for a gain or none, "-1,200" for a loss, never "+-1,200".</summary>
     public static string change(long amount) => amount < 0 ? of(amount) : "+" + of(amount);

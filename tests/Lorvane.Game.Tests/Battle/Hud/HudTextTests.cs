@@ -10,11 +10,13 @@ public sealed class HudTextTests : GameFixture
     [InlineData(100, "100", "100")]
     [InlineData(-1, "-1", "-01")]
     [InlineData(999, "999", "999")]
-    [InlineData(12345, "12,345", "12345")]
-    [InlineData(1048575, "1,048,575", "1048575")]
-    [InlineData(1048576, "1,048,576", "1048576")]
-    [InlineData(int.MaxValue, "2,147,483,647", "2147483647")]
-    public void Number_texts_come_from_the_cache_and_anything_outside_it_is_formatted_and_amounts_group_their_digits(int value, string plain, string twoDigits)
+    [InlineData(1200, "1200", "1200")]
+    [InlineData(-1234, "-1234", "-1234")]
+    [InlineData(12345, "12345", "12345")]
+    [InlineData(1048575, "1048575", "1048575")]
+    [InlineData(1048576, "1048576", "1048576")]
+    [InlineData(int.MaxValue, "2147483647", "2147483647")]
+    public void Number_texts_come_from_the_cache_and_anything_outside_it_is_written_in_bare_decimal(int value, string plain, string twoDigits)
     {
         Assert.Equal(plain, InGameUIController.getNumberText(value));
         Assert.Equal(twoDigits, InGameUIController.getNumberTextDD(value));
@@ -92,7 +94,7 @@ public sealed class HudTextTests : GameFixture
     }
 
     [Fact]
-    public void The_score_addition_shows_only_while_the_score_does_and_texts_read_plus_n()
+    public void The_score_addition_shows_only_while_the_score_does_and_the_board_reads_bare_figures()
     {
         var hud = Spawn<InGameUIController>();
         hud._scoreBoardScoreNumObject = new SceneObject("Score");
@@ -109,6 +111,12 @@ public sealed class HudTextTests : GameFixture
         hud.setScoreboardScoreNumAddParam(120, 1.5f);
         Assert.True(hud._scoreBoardScoreNumAddObject.IsActive);
         Assert.Equal("+ 180", hud._scoreBoardScoreNumAddText.getText());
+
+        // The board's figures stay bare however large the score grows.
+        hud._scoreBoardScoreNumText = HudRig.Text("Score");
+        hud.setScoreboardScoreNumParam(1234567);
+        hud.setScoreboardScoreNumAddParam(1000, 1.5f);
+        Assert.Equal(("1234567", "+ 1500"), (hud._scoreBoardScoreNumText.getText(), hud._scoreBoardScoreNumAddText.getText()));
     }
 
     [Fact]

@@ -55,7 +55,7 @@ internal static class CubeBoardScenario
     private static void ExpectBoard(PlaytestGame game, RectTransform board, int held, string when)
     {
         var line = ShownAmount.LineOf(LayoutCheck.Node(game, board.SceneObject, "cubeCount").SceneObject);
-        if (!ShownAmount.ReadsOutOf(line, held, InGameProgress.CubesToCollect))
+        if (!PlainFigure.ReadsOutOf(line, held, InGameProgress.CubesToCollect))
             game.Fail($"The cube board reads \"{line}\" {when}, not {held} of the {InGameProgress.CubesToCollect} cubes the stage asks for.");
     }
 }

@@ -25,9 +25,9 @@ internal static class TestScenesScenario
         game.WaitUntil(() => panel.getButton()?.isStay() == true, "the result's button after the reveal");
         game.RunSeconds(0.5f);
         ExpectText(game, panel.getPointUI(0)?._scoreText, "01'02'55");
-        ExpectText(game, panel.getPointUI(0)?._pointNumText, "11,700");
+        ExpectText(game, panel.getPointUI(0)?._pointNumText, "11700");
         ExpectText(game, panel.getPointUI(2)?._scoreText, "2 down");
-        ExpectText(game, panel.getTotalUI()?._pointNumText, "14,100");
+        ExpectText(game, panel.getTotalUI()?._pointNumText, "14100");
         game.Shot("result");
         var next = panel.getButton() ?? game.Fail<CmnButtonUI>("The result screen has no button.");
         var total = panel.getTotalUI() ?? game.Fail<ResultPointUI>("The result screen has no total.");

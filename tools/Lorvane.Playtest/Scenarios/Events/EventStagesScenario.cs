@@ -90,7 +90,7 @@ internal static class EventStagesScenario
             game.Fail($"The rush's formation bonus is {root._noiseScore?.formation}, less than 1.3 for the house pilot and ship.");
         var board = root.UIManager?.UIController?._scoreBoardScoreNumText ?? game.Fail<Lorvane.Game.UI.FwTextUIBase>("The rush's HUD has no score board.");
         var score = root._score;
-        game.WaitUntil(() => ShownAmount.Reads(board.getText(), score), $"the score board to read {score} (it reads {board.getText()})", seconds: 5);
+        game.WaitUntil(() => PlainFigure.Reads(board.getText(), score), $"the score board to read {score} (it reads {board.getText()})", seconds: 5);
     }
 
     /// <summary>Taps through whichever result the stage shows, the plain one or the challenge's score and ladder, until the battle is gone.</summary>

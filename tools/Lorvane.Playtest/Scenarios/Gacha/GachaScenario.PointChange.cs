@@ -65,8 +65,8 @@ internal static class PointChange
         long piecesAfter = PiecesOnServer(server);
         if (piecesAfter != piecesBefore + converted)
             game.Fail($"The server holds {piecesAfter} comet pieces, not {piecesBefore} and the {converted} converted points.");
-        if (!ShownAmount.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ExchangePoint), piecesBefore)
-            || !ShownAmount.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ToExchangePoint), piecesAfter))
+        if (!PlainFigure.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ExchangePoint), piecesBefore)
+            || !PlainFigure.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ToExchangePoint), piecesAfter))
             game.Fail($"The point change shows the pieces {word.shownText(GachaPointChangeDialogUIController.TextType.ExchangePoint)} to {word.shownText(GachaPointChangeDialogUIController.TextType.ToExchangePoint)}.");
         if (Roster.PointsOnServer(server, StepUpFirst) != 0 || Roster.PointsOnServer(server, StepUpSecond) != 0)
             game.Fail("The ended step-up still holds points on the server.");

@@ -42,7 +42,7 @@ public sealed partial class InGameUIController
             _scoreBoardScoreNumAddObject.OrNull()?.SetActive(active);
     }
 
-    public void setScoreboardScoreNumParam(long num) => _scoreBoardScoreNumText.OrNull()?.setText(AmountText.of(num));
+    public void setScoreboardScoreNumParam(long num) => _scoreBoardScoreNumText.OrNull()?.setText(AmountText.plain(num));
 
     public void setScoreboardScoreNumAddParam(long num, float rate) =>
         _scoreBoardScoreNumAddText.OrNull()?.setText(plusText((long)(num * rate)));
@@ -244,5 +244,5 @@ public sealed partial class InGameUIController
 
     private InGameUISkillCutIn? activeCutIn() => (_isVPad ? _skillCutInPad : _skillCutIn).OrNull();
 
-    private static string plusText(long value) => "+ " + AmountText.of(value);
+    private static string plusText(long value) => "+ " + AmountText.plain(value);
 }

@@ -49,17 +49,17 @@ public sealed partial class InGameUIController : FwUIBase
     }
 
     /// <summary>
-    /// The text of a count or an amount, written as every screen writes amounts (HP from 1,000 up in groups of three), cached from
-    /// 0 to 99 and kept once made up to <see cref="KeptNumberLimit"/>.
+    /// The text of a HUD figure in bare decimal ("1200", "-1"), cached from 0 to 99 and kept once made up to
+    /// <see cref="KeptNumberLimit"/>. The HUD's counts and HP stay bare, unlike the grouped amounts of the menus.
     /// </summary>
     public static string getNumberText(int i)
     {
         if (i is >= 0 and < NumberTextsCount)
             return NumberTexts[i];
         if (i is < 0 or >= KeptNumberLimit)
-            return AmountText.of(i);
+            return AmountText.plain(i);
         var block = KeptNumberBlocks[i / KeptNumberBlockSize] ??= new string?[KeptNumberBlockSize];
-        return block[i % KeptNumberBlockSize] ??= AmountText.of(i);
+        return block[i % KeptNumberBlockSize] ??= AmountText.plain(i);
     }
 
     /// <summary>The text of a number with at least two digits, cached from 0 to 99.</summary>

@@ -23,7 +23,7 @@ public sealed class InGameUINoiseScore3D : InGameUINoiseScoreBase
     public void setScore(uint score, float multiplier, IInGameGraphicTransform transform, float offset3d, float offset2d)
     {
         (_transform, _offset3d, _offset2d) = (transform, offset3d, offset2d);
-        _scoreText.OrNull()?.setText(AmountText.of(score));
+        _scoreText.OrNull()?.setText(AmountText.plain(score));
         _multiplayngText.OrNull()?.setText(InGameUIBtlNoiseScore.rateText(multiplier));
         setGameObjectActive(true);
         setAnchoredPosition(Parked);

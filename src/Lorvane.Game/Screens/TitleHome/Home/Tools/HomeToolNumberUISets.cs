@@ -40,5 +40,5 @@ public sealed class HomeToolItemNumUISet : BaseUISet
         setNum(num);
     }
 
-    public void setNum(long num) => _numText.OrNull()?.setText(AmountText.of(num));
+    public void setNum(long num) => _numText.OrNull()?.setText(AmountText.plain(num));
 }
