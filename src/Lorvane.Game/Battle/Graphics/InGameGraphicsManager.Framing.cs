@@ -92,7 +92,11 @@ public sealed partial class InGameGraphicsManager
     {
         if (_cameraTarget == null || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
             return eased;
-        return keepShipClear(camera, _cameraTarget.LocalPosition, framed, eased, ship.getPosition(), shipFraming(ship), dockedBase(player, ship));
+        var (aim, allowed, docked) = (_cameraTarget.LocalPosition, shipFraming(ship), dockedBase(player, ship));
+        // Where even the framed aim cannot keep them clear, the ease stays as it is rather than snapping there on every frame.
+        return isShown(camera, aim, framed, ship.getPosition(), allowed, docked)
+            ? keepShipClear(camera, aim, framed, eased, ship.getPosition(), allowed, docked)
+            : eased;
     }
 
     /// <summary>The middle and the reach of the base that the ship is docked on, or null while it flies alone.</summary>
