@@ -166,7 +166,7 @@ public sealed partial class InGameGraphicsManager
         }
 
         goal = framedGoal(goal, player, ship, deltaTime);
-        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : stickOffset(goal, player, deltaTime);
+        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : keptInView(goal, stickOffset(goal, player, deltaTime), player, ship);
         if (docking != _isDocking)
         {
             _tpsCameraController.setCameraPreset((int)(docking ? CameraPresetType.Join : CameraPresetType.Separation));

@@ -47,6 +47,9 @@ public sealed partial class InGameGraphicsManager
 
     private const int SHIP_CLAMP_STEPS = 8;
 
+    /// <summary>Where the guide marker shown now lies, which the HUD pins while the camera cannot bring it clear; null without one.</summary>
+    public Vector3? ShownGuide { get; private set; }
+
     /// <summary>The enemy record whose foe the camera keeps framed, or -1.</summary>
     private int _framedFoe = -1;
 
@@ -65,19 +68,40 @@ public sealed partial class InGameGraphicsManager
         foreach (var graphics in _objects.Values)
         {
             if (graphics is InGameGraphicsMarker { Guide: { } marker } && marker.isVisible())
-                framed = frame(camera, aim, framed, (guide = marker.getPosition()).Value, MARKER_FRAMING_RADIUS);
+                framed = frame(camera, aim, framed, (guide = marker.getPosition()).Value, MARKER_FRAMING_RADIUS, anywhere: true);
         }
 
+        ShownGuide = guide;
         if (!ship.isDocking() && player.StrikeBase is { } strikeBase)
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
-        var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship));
+        var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship), dockedBase(player, ship));
         // A guide marker is what the player is steering for, so while one shows only it draws the camera back, and not as far.
         _framingPullBackWanted = guide is { } sought
             ? isOutOfFrame(camera, aim, kept, sought) ? MAX_GUIDE_PULL_BACK : 1f
             : fightPullBack(camera, aim, kept);
         return kept;
     }
+
+    /// <summary>
+    /// Keeps the framed aim, once eased and leant the way the player steers, from carrying the ship or the base it is docked on
+    /// under the HUD: the ease lags behind a base that the squad drives fast, and a ship docked at the base's back leaves the deck
+    /// reaching up the screen ahead of it. The aim is drawn on towards the framed one as far as that takes.
+    /// </summary>
+    private Vector3 keptInView(Vector3 framed, Vector3 eased, InGamePlayer player, InGameStrikeShip ship)
+    {
+        if (_cameraTarget == null || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
+            return eased;
+        var (aim, allowed, docked) = (_cameraTarget.LocalPosition, shipFraming(ship), dockedBase(player, ship));
+        // Where even the framed aim cannot keep them clear, the ease stays as it is rather than snapping there on every frame.
+        return isShown(camera, aim, framed, ship.getPosition(), allowed, docked)
+            ? keepShipClear(camera, aim, framed, eased, ship.getPosition(), allowed, docked)
+            : eased;
+    }
+
+    /// <summary>The middle and the reach of the base that the ship is docked on, or null while it flies alone.</summary>
+    private static (Vector3 Middle, float Radius)? dockedBase(InGamePlayer player, InGameStrikeShip ship) =>
+        ship.isDocking() && player.StrikeBase is { } strikeBase ? (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate()) : null;
 
     private Rect shipFraming(InGameStrikeShip ship) =>
         !ship.isDocking() ? CLEAR_OF_HUD : _framedBodies.Count > 0 ? SHIP_FRAMING_BY_BOSS : SHIP_FRAMING;
@@ -143,7 +167,7 @@ public sealed partial class InGameGraphicsManager
     private const float MAX_BOSS_PULL_BACK = 2.2f;
 
     /// <summary>At most this much farther back, to bring a guide marker across the deck into view.</summary>
-    private const float MAX_GUIDE_PULL_BACK = 1.35f;
+    private const float MAX_GUIDE_PULL_BACK = 2.2f;
 
     /// <summary>How fast the camera draws back or comes in again, as a share of the distance each second.</summary>
     private const float FRAMING_PULL_BACK_SPEED = 0.6f;
@@ -288,10 +312,14 @@ public sealed partial class InGameGraphicsManager
     public static float keepInside(float seen, float from, float size, float reach) =>
         reach * 2f >= size ? from + (size / 2f) : Math.Clamp(seen, from + reach, from + size - reach);
 
-    /// <summary>The framed aim drawn back towards the ship's own, as far as needed to keep the ship where it may be framed.</summary>
-    private static Vector3 keepShipClear(Camera camera, Vector3 currentAim, Vector3 goal, Vector3 framed, Vector3 ship, Rect allowed)
+    /// <summary>
+    /// The framed aim drawn back towards the ship's own, as far as needed to keep the ship where it may be framed, and the base it
+    /// is docked on with it: the base's middle where the docked ship may be, and its deck's far edge below the HUD's top row.
+    /// </summary>
+    private static Vector3 keepShipClear(Camera camera, Vector3 currentAim, Vector3 goal, Vector3 framed, Vector3 ship, Rect allowed,
+        (Vector3 Middle, float Radius)? docked = null)
     {
-        if (isClear(seenFrom(camera, currentAim, framed, ship), allowed))
+        if (isShown(camera, currentAim, framed, ship, allowed, docked))
             return framed;
 
         // A bisection: the share of the shift that still keeps the ship inside the clear part.
@@ -299,13 +327,28 @@ public sealed partial class InGameGraphicsManager
         for (var i = 0; i < SHIP_CLAMP_STEPS; i++)
         {
             var mid = (low + high) * 0.5f;
-            if (isClear(seenFrom(camera, currentAim, goal + ((framed - goal) * mid), ship), allowed))
+            if (isShown(camera, currentAim, goal + ((framed - goal) * mid), ship, allowed, docked))
                 low = mid;
             else
                 high = mid;
         }
 
         return goal + ((framed - goal) * low);
+    }
+
+    private static bool isShown(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 ship, Rect allowed, (Vector3 Middle, float Radius)? docked)
+    {
+        if (!isClear(seenFrom(camera, currentAim, aim, ship), allowed))
+            return false;
+        if (docked is not { } strikeBase)
+            return true;
+
+        // The deck's far edge is the point of its rim that stands highest on the screen: the one straight ahead of the camera.
+        var ahead = camera.Transform.Rotation * Vector3.Forward;
+        ahead = new Vector3(ahead.X, 0f, ahead.Z);
+        var farEdge = strikeBase.Middle + (ahead.LengthSquared > 1e-6f ? ahead.Normalized * strikeBase.Radius : Vector3.Zero);
+        return isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle), allowed)
+            && isClear(seenFrom(camera, currentAim, aim, farEdge), CLEAR_OF_HUD);
     }
 
     /// <summary>Where a point shows, as a viewport point, once the camera that now aims at one place aims at another.</summary>

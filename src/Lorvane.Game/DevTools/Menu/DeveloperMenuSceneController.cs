@@ -127,8 +127,9 @@ public sealed class DeveloperMenuSceneController : FwSceneControllerBase
                 return;
             }
 
-            // The first flight's lesson runs on data that a player's title fetches first; a fresh developer's run fetches it here.
-            if (result.getNextSceneDirectorInitParam() is Foundation.AppInGameTutorialSceneDirectorInitParam && FirstFlightFetch.isNeeded())
+            // The first flight's lesson and the viewers run on data that a player's title fetches first; a fresh developer's run
+            // fetches it here.
+            if ((result.isNeedGameData || result.getNextSceneDirectorInitParam() is Foundation.AppInGameTutorialSceneDirectorInitParam) && FirstFlightFetch.isNeeded())
             {
                 _afterFirstFlightFetch = result;
                 _firstFlightFetch = new FirstFlightFetch();

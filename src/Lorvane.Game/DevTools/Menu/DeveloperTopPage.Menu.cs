@@ -56,7 +56,7 @@ public sealed partial class DeveloperTopPage
         __Count__ = 24,
     }
 
-    /// <summary>One row of the page. A row that needs the game's data shows only what a signed-in player has fetched.</summary>
+    /// <summary>One row of the page. A row that needs the game's data has the menu fetch it first on a data folder that lacks it.</summary>
     public sealed class MenuItem(Menu menuType, string name, int value, bool isNeedDL, bool isHomeSync, bool isNeedGameData = false)
     {
         public Menu _menuType { get; } = menuType;

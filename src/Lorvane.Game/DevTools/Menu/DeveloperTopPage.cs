@@ -5,7 +5,7 @@ public sealed partial class DeveloperTopPage : FwDeveloperPage
 {
     private const string Title = "Developer Menu";
     private const string NotOpenYetFormat = "{0}: not open yet";
-    private const string NeedsGameDataFormat = "{0} needs the game's data. Play once from UISS-Title to fetch it, then come back.";
+    private const string NeedsPlayerFormat = "{0} needs a player: play once from UISS-Title, then come back.";
 
     private readonly DeveloperButton?[] _menuButtons = new DeveloperButton?[(int)ButtonType.Count];
     private DeveloperMenuRowClicks? _rowClicks;
@@ -49,10 +49,12 @@ public sealed partial class DeveloperTopPage : FwDeveloperPage
     public override void callbackDecide(int menuIndex, int menuValue)
     {
         var item = MENU_ITEM_LIST[menuIndex];
-        var result = new FwDeveloperPageResult { isNeedDownload = item._isNeedDownload, isHomeSync = item._isHomeSync };
+        var result = new FwDeveloperPageResult { isNeedDownload = item._isNeedDownload, isHomeSync = item._isHomeSync, isNeedGameData = item._isNeedGameData };
         notice = string.Empty;
-        if (item._isNeedGameData && !DeveloperSignIn.isSignedIn)
-            notice = string.Format(NeedsGameDataFormat, item._name);
+        // The home's screens play with the player's own state, which only a signed-in player has; the viewers' data the menu
+        // fetches itself.
+        if (item._menuType == Menu.Home_Formation && !DeveloperSignIn.isSignedIn)
+            notice = string.Format(NeedsPlayerFormat, item._name);
         else if (nextDirectorInitParam(item._menuType) is { } next)
         {
             if (FwSceneDirectorDef.hasSceneDirector(next.getSceneDirectorType()))

@@ -4,14 +4,14 @@ using Lorvane.Game.Screens;
 namespace Lorvane.Game.DevTools;
 
 /// <summary>
-/// Fetches and sets up what the first flight needs, for a developer who starts the in-game tutorial on a fresh data folder: a
-/// player's title checks the versions, which name the download's folder, and fetches it before the first flight, and without it
-/// the lesson's texts and models are missing.
+/// Fetches and sets up what the first flight and the viewers need, for a developer who starts the in-game tutorial or a viewer on
+/// a fresh data folder: a player's title checks the versions, which name the download's folder, and fetches it before the first
+/// flight, and without it the lesson's texts and models are missing and the viewers have nothing to show.
 /// </summary>
 public sealed class FirstFlightFetch
 {
-    private const string FetchingFormat = "Fetching the first flight's data: {0:0} %";
-    private const string SettingUp = "Setting the first flight's data up";
+    private const string FetchingFormat = "Fetching the game's data: {0:0} %";
+    private const string SettingUp = "Setting the game's data up";
     private const string Asking = "Asking the server what to fetch";
 
     private readonly DownloadDataSetup _setup = new();
@@ -30,7 +30,7 @@ public sealed class FirstFlightFetch
         Done,
     }
 
-    /// <summary>Whether the first flight has data still to fetch.</summary>
+    /// <summary>Whether the game has data still to fetch.</summary>
     public static bool isNeeded() => FwArchiveDownloadManager.Instance.OrNull()?.getRequiredDownloadSize() > 0;
 
     public bool isDone => _step == Step.Done;

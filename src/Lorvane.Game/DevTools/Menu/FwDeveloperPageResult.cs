@@ -12,6 +12,9 @@ public sealed class FwDeveloperPageResult
 
     public bool isHomeSync { get; set; }
 
+    /// <summary>Whether the next director shows the game's data, which a fresh data folder has yet to fetch.</summary>
+    public bool isNeedGameData { get; set; }
+
     public void setNextPage(FwDeveloperPage page) => _nextPage = page;
 
     public void setNextSceneDirector(FwSceneDirectorInitParam initParam) => _nextSceneDirectorInitParam = initParam;

@@ -23,9 +23,10 @@ public sealed partial class FwUIManager
         if (cameras?.getFwCamera(worldCamType) is not { } worldCamera || getCanvasRoot(canvasType) is not { } root)
             return Vector2.Zero;
 
+        // The screen point is taken back through the camera that draws the canvas itself: the camera registered for the canvas
+        // type may be missing, as in a battle, and the world's camera in its place put every mark thousands of units off the screen.
         var screenPoint = worldCamera.worldToScreenPoint(worldPos);
-        var canvasCamera = cameras.getFwCamera(CANVAS_CAMTYPE[(int)canvasType]) ?? worldCamera;
-        return canvasCamera.screenPointToLocalPointInRectangle(root, screenPoint);
+        return root.ScreenPointToLocal(new Vector2(screenPoint.X, screenPoint.Y), out var local) ? local : Vector2.Zero;
     }
 
     /// <summary>The reference resolution of a canvas's scaler.</summary>

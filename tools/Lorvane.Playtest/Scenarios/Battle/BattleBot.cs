@@ -42,7 +42,8 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     /// <summary>
     /// Whether the bot fails the fight when the player could not see it: whenever it fights a stage alone, from the moment its plan
     /// turns to fighting. A room's fight keeps the wall's pace, on which a busy machine's late frames would count against the
-    /// camera; a bot that keeps away from the foes, or stands still, looks for no fight.
+    /// camera; a bot that keeps away from the foes, or stands still, looks for no fight. In a room it still looks at what the
+    /// camera holds on every frame: the base it is docked on and the members' names over their ships.
     /// </summary>
     public bool ChecksSight => root.Mode != InGameManager.StageMode.Multiplay && Plan == BattlePlan.Fight;
 
@@ -102,6 +103,8 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
             think();
             if (ChecksSight)
                 _cover.look();
+            else if (root.Mode == InGameManager.StageMode.Multiplay && Plan == BattlePlan.Fight)
+                _cover.lookInRoom();
             Watch?.Invoke();
         }
 

@@ -15,6 +15,12 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     /// <summary>A thing may pass under the HUD while the camera turns to it, but no longer than this.</summary>
     private const float PatienceSeconds = 1.5f;
 
+    /// <summary>
+    /// A guide marker is what the lesson asks the player to find: its ring may cross under the HUD's edge as the camera brings it
+    /// in, but not stay there unpinned while the player looks for it.
+    /// </summary>
+    private const float MarkerPatienceSeconds = 0.5f;
+
     /// <summary>The banners that stand over the field while they are shown, beside the HUD's fixed widgets.</summary>
     private static readonly string[] Banners = ["target", "bossAlert"];
 
@@ -35,6 +41,26 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     /// <summary>Looks once at the marker, the base and the foes, on the frame as it is drawn.</summary>
     public void look() => look(PatienceSeconds);
 
+    /// <summary>
+    /// Looks once at a room's fight: the base while this player's ship is docked on it, and every other member's name over their
+    /// ship, which must stand whole on the screen and clear of the HUD on every frame. The foes are left to the flight alone, whose
+    /// clock is the game's own.
+    /// </summary>
+    public void lookInRoom()
+    {
+        if (!findHud(out var camera, out var player, out var ship))
+            return;
+        watch("the base", ship.isDocking() ? player.StrikeBase?.getPosition() : null, camera, PatienceSeconds);
+        foreach (var plate in Scenes.FindAll<InGamePlayerNameUI>())
+        {
+            if (plate.SceneObject.IsActiveInTree && plate.Transform is RectTransform rect && markBlocked(rect) is { } where)
+            {
+                game.Shot("hud-cover-name");
+                game.Fail($"A member's name over their ship stands at {LayoutCheck.Bounds(rect)}, {where}.");
+            }
+        }
+    }
+
     /// <summary>Looks at a view that has stood still: the camera has had its time, so nothing may be under the HUD at all.</summary>
     public void lookStill()
     {
@@ -44,21 +70,49 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
 
     private void look(float patience)
     {
-        if (Scenes.FindAll<InGameUIController>().FirstOrDefault() is not { } hud
-            || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera
-            || InGameManager.Instance?.ReplicatorManager?.SelfPlayer is not { ControlStrikeShip: { } ship } player)
+        if (!findHud(out var camera, out var player, out var ship))
             return;
+
+        // While its pin shows, clear of the HUD, the marker is in sight wherever its ring lies.
+        var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
+        var pin = Scenes.FindAll<InGameUIGuidePin>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree);
+        if (pin?.Transform is RectTransform pinned && markBlocked(pinned) is { } where)
+        {
+            game.Shot("hud-cover");
+            game.Fail($"The guide marker's pin stands at {LayoutCheck.Bounds(pinned)}, {where}.");
+        }
+
+        watch("the marker", pin == null ? marker?.Transform.Position : null, camera, Math.Min(patience, MarkerPatienceSeconds));
+        watch("the base", player.StrikeBase?.getPosition(), camera, patience);
+        if (watchesFoes)
+            watchFoes(camera, ship.getPosition(), patience);
+    }
+
+    /// <summary>The battle's camera and the player's ship, and the HUD's widgets taken once for each HUD; false outside a fight.</summary>
+    private bool findHud(out Camera camera, out InGamePlayer player, out InGameStrikeShip ship)
+    {
+        (camera, player, ship) = (null!, null!, null!);
+        if (Scenes.FindAll<InGameUIController>().FirstOrDefault() is not { } hud
+            || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } main
+            || InGameManager.Instance?.ReplicatorManager?.SelfPlayer is not { ControlStrikeShip: { } steered } self)
+            return false;
         if (hud != _hud)
             (_hud, _widgets) = (hud, hud.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
                 .Where(rect => HudLayoutCheck.IsWidget(rect.Name) || Banners.Contains(rect.Name))
                 .Concat(Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).Select(lines => lines.SceneObject.GetComponent<RectTransform>()).OfType<RectTransform>())
                 .ToList());
+        (camera, player, ship) = (main, self, steered);
+        return true;
+    }
 
-        var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
-        watch("the marker", marker?.Transform.Position, camera, patience);
-        watch("the base", player.StrikeBase?.getPosition(), camera, patience);
-        if (watchesFoes)
-            watchFoes(camera, ship.getPosition(), patience);
+    /// <summary>What keeps a mark of the HUD's own (a name, a pin) from being seen: the screen's edge or a widget over it; null if nothing.</summary>
+    private string? markBlocked(RectTransform mark)
+    {
+        var box = LayoutCheck.Bounds(mark);
+        if (box.X < 0 || box.Y < 0 || box.X + box.Width > Display.Width || box.Y + box.Height > Display.Height)
+            return "off the screen";
+        return _widgets.FirstOrDefault(rect => rect.IsAlive() && rect.SceneObject.IsActiveInTree && shownAlpha(rect) >= MinimumShownAlpha
+            && LayoutCheck.Cover(box, LayoutCheck.Bounds(rect)))?.Name is { } widget ? $"under the HUD's {widget}" : null;
     }
 
     private void watchFoes(Camera camera, Vector3 ship, float patience)

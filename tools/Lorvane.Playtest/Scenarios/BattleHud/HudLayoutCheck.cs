@@ -18,7 +18,7 @@ internal static class HudLayoutCheck
     /// <summary>Whether a node of the HUD is one of its widgets that stand alone on the screen.</summary>
     public static bool IsWidget(string name) => Widgets.Contains(name) || AllyColumns.Any(column => column.Contains(name));
 
-    /// <summary>Shows all four allies in each column in turn and fails on the first two widgets that overlap.</summary>
+    /// <summary>Shows all four allies in each column in turn and fails on the widgets that overlap, a panel's notice among them.</summary>
     public static void Check(PlaytestGame game, SceneObject hud)
     {
         foreach (var column in AllyColumns)
@@ -38,6 +38,13 @@ internal static class HudLayoutCheck
                     if (shown[i].rect.Overlaps(shown[j].rect))
                         overlaps.Add($"{shown[i].name} {shown[i].rect} and {shown[j].name} {shown[j].rect}");
                 }
+            }
+
+            // A panel's notice of what befell its ship shows over the panel alone: never over the counts, the clock or another panel.
+            foreach (var name in column)
+            {
+                var log = LayoutCheck.Bounds(LayoutCheck.Node(game, LayoutCheck.Node(game, hud, name).SceneObject, "log"));
+                overlaps.AddRange(shown.Where(widget => widget.name != name && widget.rect.Overlaps(log)).Select(widget => $"{name}'s notice {log} and {widget.name} {widget.rect}"));
             }
 
             if (overlaps.Count > 0)

@@ -23,7 +23,7 @@ internal static class DeveloperScenario
         DecideRowsThatLeadNowhere(game, menu);
         ModelViewerScenario.Walk(game, menu);
         menu = WaitForMenu(game);
-        ParticleViewerScenario.WalkWithoutData(game, menu);
+        FormationWithoutPlayer(game, menu);
         FlyTheLessonOnAFreshFolder(game, menu);
         menu = WaitForMenu(game);
         TestScenesScenario.Walk(game);
@@ -54,6 +54,28 @@ internal static class DeveloperScenario
         game.RunSeconds(2);
         game.Shot("developer-tutorial");
         game.Back();
+    }
+
+    /// <summary>
+    /// Before a player is made the home's formation has nobody to show: the menu says so beside its row in a sentence that fits its
+    /// box, and stays, rather than opening the home to an error.
+    /// </summary>
+    private static void FormationWithoutPlayer(PlaytestGame game, DeveloperMenuSceneController menu)
+    {
+        Decide(game, menu, "Formation");
+        game.RunFrames(3);
+        if (FwAppManager.Instance?.currentSceneDirector is not AppDeveloperMenuSceneDirector || menu.DeveloperPage?.currentState != FwDebugMenu.State.MenuSelect)
+            game.Fail("Without a player, deciding Formation left the menu.");
+        var notice = menu._noticeText!.Text;
+        if (!notice.Contains("Formation", StringComparison.Ordinal) || !notice.Contains("UISS-Title", StringComparison.Ordinal))
+            game.Fail($"Without a player, deciding Formation says \"{notice}\".");
+
+        // The notice stands beside the menu's panel, not on its edge, and fits in its own box.
+        var panel = (RectTransform)menu._menuContentText!.Transform.Parent!;
+        LayoutCheck.Apart(game, "the developer menu", 20, menu._noticeText!.RectTransform, panel);
+        if (menu._noticeText.PreferredHeight > menu._noticeText.RectTransform.Rect.Height)
+            game.Fail($"The developer menu's notice needs {menu._noticeText.PreferredHeight:0} units and has {menu._noticeText.RectTransform.Rect.Height:0}.");
+        game.Shot("developer-menu-needs-player");
     }
 
     /// <summary>Without developer mode the game starts at the title and the menu is nowhere: the other scenarios all play so.</summary>
@@ -111,14 +133,14 @@ internal static class DeveloperScenario
         Expect(game, menu, start - 1, "two clicks on the Up button");
         game.Shot("developer-menu-cursor");
 
-        // A click on a row chooses it and decides it: here a viewer that needs the game's data, which this fresh run lacks, so
+        // A click on a row chooses it and decides it: here the formation, which plays with a player that this fresh run lacks, so
         // the menu says so and stays.
         var rows = DeveloperTopPage.MENU_ITEM_LIST;
-        var viewer = Array.FindIndex(rows, item => item._isNeedGameData);
-        game.Click(RowPoint(game, menu, viewer));
+        var formation = Array.FindIndex(rows, item => item._menuType == DeveloperTopPage.Menu.Home_Formation);
+        game.Click(RowPoint(game, menu, formation));
         game.RunFrames(2);
-        if (!menu._noticeText!.Text.Contains(rows[viewer]._name, StringComparison.Ordinal))
-            game.Fail($"A click on the {rows[viewer]._name} row did not decide it: the menu says \"{menu._noticeText.Text}\".");
+        if (!menu._noticeText!.Text.Contains(rows[formation]._name, StringComparison.Ordinal))
+            game.Fail($"A click on the {rows[formation]._name} row did not decide it: the menu says \"{menu._noticeText.Text}\".");
     }
 
     /// <summary>The middle of a row's line on the screen, found down the text's rect.</summary>

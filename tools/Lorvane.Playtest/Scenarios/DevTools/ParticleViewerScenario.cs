@@ -30,31 +30,8 @@ internal static class ParticleViewerScenario
         }
     }
 
-    /// <summary>
-    /// Before the game's data is there the viewers that show it have nothing to play: the menu says so beside their rows and stays,
-    /// rather than opening an empty viewer.
-    /// </summary>
-    internal static void WalkWithoutData(PlaytestGame game, DeveloperMenuSceneController menu)
-    {
-        foreach (var row in DeveloperTopPage.MENU_ITEM_LIST.Where(item => item._isNeedGameData))
-        {
-            DeveloperScenario.Decide(game, menu, row._name);
-            game.RunFrames(3);
-            if (FwAppManager.Instance?.currentSceneDirector is not AppDeveloperMenuSceneDirector || menu.DeveloperPage?.currentState != FwDebugMenu.State.MenuSelect)
-                game.Fail($"Without the game's data, deciding {row._name} left the menu.");
-            var notice = menu._noticeText!.Text;
-            if (!notice.Contains(row._name, StringComparison.Ordinal) || !notice.Contains("game's data", StringComparison.Ordinal))
-                game.Fail($"Without the game's data, deciding {row._name} says \"{notice}\".");
-        }
-
-        // The notice stands beside the menu's panel, not on its edge, and fits in its own box.
-        var panel = (RectTransform)menu._menuContentText!.Transform.Parent!;
-        LayoutCheck.Apart(game, "the developer menu", 20, menu._noticeText!.RectTransform, panel);
-        if (menu._noticeText.PreferredHeight > menu._noticeText.RectTransform.Rect.Height)
-            game.Fail($"The developer menu's notice needs {menu._noticeText.PreferredHeight:0} units and has {menu._noticeText.RectTransform.Rect.Height:0}.");
-
-        game.Shot("developer-menu-needs-data");
-    }
+    /// <summary>The particle viewer decided on a data folder that has fetched nothing: the menu fetches the data, and the viewer plays.</summary>
+    internal static void WalkFresh(PlaytestGame game, DeveloperMenuSceneController menu) => Walk(game, menu);
 
     private static void Walk(PlaytestGame game, DeveloperMenuSceneController menu)
     {

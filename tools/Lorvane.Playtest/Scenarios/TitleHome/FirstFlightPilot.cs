@@ -95,6 +95,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             // A new marker: the pilot first looks where it is and where the base stands, as a player takes in the screen.
             _lookedAt = script.CurrentStep;
             game.RunSeconds(LookSeconds);
+            shotOnce($"marker-{script.CurrentStep:00}");
             _cover.lookStill();
         }
 

@@ -17,10 +17,13 @@ public sealed class InGamePlayerNameUI : FwUIBase
         _setTest = text;
     }
 
-    /// <summary>Above the point by its 3D offset, projected onto the main canvas, then raised by its 2D offset.</summary>
+    /// <summary>
+    /// Above the point by its 3D offset, projected onto the main canvas, then raised by its 2D offset, and kept clear of the HUD's
+    /// widgets so that a ship near the screen's edge still shows whose it is.
+    /// </summary>
     public void setWorldPosition(float x, float y, float z)
     {
-        var local = FwUIManager.Instance.worldToLocalCanvasPoint(new Vector3(x, y + _offset3D, z), FwCameraManager.CameraType.Main, FwUIManager.CanvasType.Main);
-        setAnchoredPosition(local + new Vector2(0f, _offset2D));
+        var local = HudCanvas.toCanvas(new Vector3(x, y + _offset3D, z)) + new Vector2(0f, _offset2D);
+        setAnchoredPosition(getRectTransform() is { } rect ? HudCanvas.keepClearOfHud(local, rect.SizeDelta) : local);
     }
 }

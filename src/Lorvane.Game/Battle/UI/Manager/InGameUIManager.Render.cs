@@ -28,6 +28,7 @@ public sealed partial class InGameUIManager
             updateOwnShip(hud, ship, progress);
         hud.updateAlly();
         updateBossGauge(hud);
+        hud._guidePin.OrNull()?.point(battle.GraphicsManager?.ShownGuide);
     }
 
     private static void updateBossGauge(InGameUIController hud)
