@@ -85,6 +85,8 @@ internal static class BattleHudScenario
         hud.setConditionText("Shoot down 10 drones before time runs out");
         hud.setCrushStatusActive(true);
         hud.setCrushStatus(0, 10);
+        // A stage that asks for no cubes, as the manager tells the board at the battle's start.
+        hud.setCubeNeed(0);
         hud.setCubeCount(0);
         hud.setTimerTime(180f);
         hud.setPlayerHp(1200, 1200, InGameDef.DockingPos.Front);
