@@ -5,24 +5,67 @@ namespace Lorvane.Engine;
 /// <summary>Copies an object tree with its stored fields. References into the tree point into the copy; others are shared.</summary>
 internal sealed class TreeCloner
 {
-    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    /// <summary>A map of copies kept for the next copy on the thread: a battle copies its looks as blows land.</summary>
+    [ThreadStatic]
+    private static Dictionary<object, object>? t_spareCopies;
+
+    /// <summary>The largest map kept for reuse; one that a whole scene's copy grew to is let go, so that small copies stay cheap to clear.</summary>
+    private const int MaxKeptCopies = 1024;
+
+    private readonly Dictionary<object, object> _copies;
+
+    private TreeCloner(Dictionary<object, object> copies) => _copies = copies;
 
     /// <summary>The copy belongs to no scene yet, so nothing in it has woken.</summary>
     public static SceneObject Copy(SceneObject source)
     {
         ObjectDisposedException.ThrowIf(source.IsDestroyed, source);
-        var cloner = new TreeCloner();
-        var root = cloner.CopyStructure(source);
-        foreach (var (original, copy) in cloner._copies)
+        var cloner = take();
+        try
         {
-            if (original is Component)
-                cloner.CopyMembers(original, copy);
-        }
+            var root = cloner.CopyStructure(source);
+            foreach (var (original, copy) in cloner._copies)
+            {
+                if (original is Component)
+                    cloner.CopyMembers(original, copy);
+            }
 
-        return root;
+            return root;
+        }
+        finally
+        {
+            cloner.giveBack();
+        }
     }
 
-    public static void CopyStoredFields(object source, object target) => new TreeCloner().CopyMembers(source, target);
+    public static void CopyStoredFields(object source, object target)
+    {
+        var cloner = take();
+        try
+        {
+            cloner.CopyMembers(source, target);
+        }
+        finally
+        {
+            cloner.giveBack();
+        }
+    }
+
+    // A copy that starts inside another (a constructor that copies) finds no spare map and makes its own.
+    private static TreeCloner take()
+    {
+        var copies = t_spareCopies ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        t_spareCopies = null;
+        return new TreeCloner(copies);
+    }
+
+    private void giveBack()
+    {
+        if (_copies.Count > MaxKeptCopies)
+            return;
+        _copies.Clear();
+        t_spareCopies = _copies;
+    }
 
     private SceneObject CopyStructure(SceneObject source)
     {
@@ -63,10 +106,18 @@ internal sealed class TreeCloner
         {
             StoredKind.Reference => _copies.GetValueOrDefault(value, value),
             StoredKind.PlainArray => ((Array)value).Clone(),
-            StoredKind.Array or StoredKind.List => type.CreateSequence([.. ((IList)value).Cast<object?>().Select(CopyValue)]),
+            StoredKind.Array or StoredKind.List => type.CreateSequence(CopyItems((IList)value)),
             StoredKind.Map => CopyMap((IDictionary)value, (IDictionary)type.Create()),
             _ => CopyMembers(value, type.Create()),
         };
+    }
+
+    private object?[] CopyItems(IList source)
+    {
+        var items = new object?[source.Count];
+        for (var i = 0; i < items.Length; i++)
+            items[i] = CopyValue(source[i]);
+        return items;
     }
 
     private IDictionary CopyMap(IDictionary source, IDictionary target)

@@ -20,7 +20,7 @@ public sealed partial class FwMultiplayReplicatorClient
                 receiveRequestFromType(eventData.read<Type>());
                 break;
             case FwMultiplayReplicatorEventCode.RequestReplicatorFullDataFromId:
-                _replicators.GetValueOrDefault(eventData.read<FwMultiplayReplicatorId>())?.NextSendFullData = true;
+                find(eventData.read<FwMultiplayReplicatorId>())?.NextSendFullData = true;
                 break;
             case FwMultiplayReplicatorEventCode.SyncReplicatorPatch:
                 receivePatch(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, Type, MemoryHandle, uint)>());
@@ -43,7 +43,7 @@ public sealed partial class FwMultiplayReplicatorClient
 
     private void receiveRemove(FwMultiplayMemberId sender, FwMultiplayReplicatorId id)
     {
-        if (_replicators.GetValueOrDefault(id) is { } work && (sender == work.MasterMember || sender == Room.RoomMasterMemberId))
+        if (find(id) is { } work && (sender == work.MasterMember || sender == Room.RoomMasterMemberId))
             removeWork(work);
     }
 
@@ -58,7 +58,7 @@ public sealed partial class FwMultiplayReplicatorClient
     private void receivePatch(FwMultiplayMemberId sender, (FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, MemoryHandle Image, uint Hash) record)
     {
         using var image = Borrowed(record.Image);
-        if (_replicators.GetValueOrDefault(record.Id) is { } work)
+        if (find(record.Id) is { } work)
             receiveSyncData(sender, record.Time, work, record.Image, record.Hash, isPatch: true);
         else if (_controllers.ContainsKey(record.Type))
             requestFull(sender, record.Id);
@@ -69,7 +69,7 @@ public sealed partial class FwMultiplayReplicatorClient
         (FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, object? Parameter, MemoryHandle Image, uint Hash) record)
     {
         using var image = Borrowed(record.Image);
-        var work = _replicators.GetValueOrDefault(record.Id) ?? createFromRecord(sender, record.Id, record.Type, record.Parameter);
+        var work = find(record.Id) ?? createFromRecord(sender, record.Id, record.Type, record.Parameter);
         if (work is not null)
             receiveSyncData(sender, record.Time, work, record.Image, record.Hash, isPatch: false);
     }
@@ -79,7 +79,7 @@ public sealed partial class FwMultiplayReplicatorClient
         (FwMultiplayMemberId NewMaster, FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, object? Parameter, MemoryHandle Image, uint Hash) record)
     {
         using var image = Borrowed(record.Image);
-        if (_replicators.GetValueOrDefault(record.Id) is { } work)
+        if (find(record.Id) is { } work)
         {
             if (sender != work.MasterMember && sender != Room.RoomMasterMemberId)
                 return;
@@ -99,7 +99,7 @@ public sealed partial class FwMultiplayReplicatorClient
     private void receiveRpc(FwMultiplayReplicatorEventCode code, FwMultiplayMemberId sender, (FwMultiplayReplicatorId Id, int MethodId, MemoryHandle Blob) record)
     {
         using var blob = Borrowed(record.Blob);
-        if (_replicators.GetValueOrDefault(record.Id) is not { } work)
+        if (find(record.Id) is not { } work)
         {
             FwDebugLog.PrintWarningFormat(
                 "[FwMultiplay] RPCを受け取るレプリケータが見つかりませんでした {0} Type:{1}",
@@ -131,7 +131,7 @@ public sealed partial class FwMultiplayReplicatorClient
     /// <summary>The first record for an id wins; a class without a controller here makes nothing.</summary>
     private FwMultiplayReplicatorWork? createFromRecord(FwMultiplayMemberId master, FwMultiplayReplicatorId id, Type replicatorType, object? parameter)
     {
-        if (_replicators.ContainsKey(id) || !_controllers.ContainsKey(replicatorType))
+        if (_replicatorsById.ContainsKey(id) || !_controllers.ContainsKey(replicatorType))
             return null;
         var work = makeWork(master, id, replicatorType, parameter, FwMultiplayReplicatorSyncType.Default);
         announce(work);
@@ -147,6 +147,7 @@ public sealed partial class FwMultiplayReplicatorClient
         work.Rpc = _client.ObjectRegister.createRpcInstance(work.Replicator.GetType());
         work.Rpc?.initialize(Events, work);
         _replicators.Add(id, work);
+        _replicatorsById.Add(id, work);
         _replicatorReferenceDictionary.Add(work.Replicator, work);
         entry.Replicators.Add(work);
         return work;

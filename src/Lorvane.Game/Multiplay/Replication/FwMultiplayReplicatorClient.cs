@@ -11,6 +11,10 @@ public sealed partial class FwMultiplayReplicatorClient : IFwMultiplayReplicator
     // Both are walked in insertion order, and .NET's dictionary reuses freed slots: hence the ordered maps.
     private readonly OrderedDictionary<Type, ControllerWork> _controllers = [];
     private readonly OrderedDictionary<FwMultiplayReplicatorId, FwMultiplayReplicatorWork> _replicators = [];
+
+    // The same works for looking up by id, which the battle does many times a frame: the ordered map's lookup boxes a struct key
+    // until the runtime has fully optimised it, and the plain map's never does.
+    private readonly Dictionary<FwMultiplayReplicatorId, FwMultiplayReplicatorWork> _replicatorsById = [];
     private readonly Dictionary<IFwMultiplayReplicator, FwMultiplayReplicatorWork> _replicatorReferenceDictionary =
         new(ReferenceEqualityComparer.Instance);
 
@@ -72,7 +76,9 @@ public sealed partial class FwMultiplayReplicatorClient : IFwMultiplayReplicator
         _controllers.Remove(controller.ReplicatorType);
     }
 
-    public IFwMultiplayReplicatorWork? getReplicatorWork(FwMultiplayReplicatorId replicatorId) => _replicators.GetValueOrDefault(replicatorId);
+    public IFwMultiplayReplicatorWork? getReplicatorWork(FwMultiplayReplicatorId replicatorId) => find(replicatorId);
+
+    private FwMultiplayReplicatorWork? find(FwMultiplayReplicatorId replicatorId) => _replicatorsById.GetValueOrDefault(replicatorId);
 
     internal FwMultiplayReplicatorWork? getWork(IFwMultiplayReplicator replicator) => _replicatorReferenceDictionary.GetValueOrDefault(replicator);
 
@@ -131,6 +137,7 @@ public sealed partial class FwMultiplayReplicatorClient : IFwMultiplayReplicator
 
         _controllers.Clear();
         _replicators.Clear();
+        _replicatorsById.Clear();
         _replicatorReferenceDictionary.Clear();
     }
 
@@ -185,6 +192,7 @@ public sealed partial class FwMultiplayReplicatorClient : IFwMultiplayReplicator
     {
         FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IOnDestroy>(work, (target, w) => target.onDestroy(w));
         _replicators.Remove(work.ReplicatorId);
+        _replicatorsById.Remove(work.ReplicatorId);
         _replicatorReferenceDictionary.Remove(work.Replicator);
         if (_controllers.TryGetValue(work.Controller.ReplicatorType, out var entry))
             entry.Replicators.Remove(work);

@@ -65,18 +65,20 @@ public class FwCamera : FwCameraBase
     {
         _flustumPlanes ??= new Plane[Frustum.PlaneCount];
         var m = getCamera().Projection * getCamera().WorldToCamera;
-        var rows = new Vector4[4];
-        for (var r = 0; r < 4; r++)
-            rows[r] = new Vector4(m[r, 0], m[r, 1], m[r, 2], m[r, 3]);
-
-        _flustumPlanes[0] = planeOf(rows[3] + rows[0]);
-        _flustumPlanes[1] = planeOf(rows[3] - rows[0]);
-        _flustumPlanes[2] = planeOf(rows[3] + rows[1]);
-        _flustumPlanes[3] = planeOf(rows[3] - rows[1]);
-        _flustumPlanes[4] = planeOf(rows[3] + rows[2]);
-        _flustumPlanes[5] = planeOf(rows[3] - rows[2]);
+        var x = row(m, 0);
+        var y = row(m, 1);
+        var z = row(m, 2);
+        var w = row(m, 3);
+        _flustumPlanes[0] = planeOf(w + x);
+        _flustumPlanes[1] = planeOf(w - x);
+        _flustumPlanes[2] = planeOf(w + y);
+        _flustumPlanes[3] = planeOf(w - y);
+        _flustumPlanes[4] = planeOf(w + z);
+        _flustumPlanes[5] = planeOf(w - z);
         return _flustumPlanes;
     }
+
+    private static Vector4 row(in Matrix4x4 m, int r) => new(m[r, 0], m[r, 1], m[r, 2], m[r, 3]);
 
     /// <summary>Plays one clip on the camera, keeping the set-up to put back when it ends.</summary>
     public void startCameraAnimation(AnimationClip clip, Action? callbackAnimationEnded, bool isCameraAnimationAutoEnd)

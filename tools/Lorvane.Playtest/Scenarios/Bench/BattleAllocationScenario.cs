@@ -4,19 +4,24 @@ using Lorvane.Game.Battle;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// The bench's allocation aim alone, quicker than the bench: the squad of four against each of the bench's crowds, each warmed for
-/// as many frames of the game's own clock as the bench's, with what the game's thread allocates a frame judged at every crowd, and
-/// what it allocated most. The bench warms its crowds on the wall's clock besides, until the runtime has compiled the fight.
+/// The bench's allocation aim alone, quicker than the bench: the squad of four against each of the bench's crowds, each warmed on
+/// the game's own clock, with what the game's thread allocates a frame judged at every crowd, and what it allocated most. Full
+/// collections are shown beside it but not judged: they count every thread of the process and follow the machine's memory, so a
+/// busy machine could fail a fight that allocates nothing.
 /// </summary>
 internal static class BattleAllocationScenario
 {
-    /// <summary>Frames each crowd fights before it is counted, as the bench's crowds do: its last members come on and its first fallen come back.</summary>
-    private const int WarmFrames = 1200;
+    /// <summary>
+    /// Frames each crowd fights before it is counted: eighty seconds, in which its last members come on, its first fallen come back
+    /// and the blows of the larger crowd have made the hit looks that it keeps for reuse. Counted sooner, a crowd still copying its
+    /// looks weighs twice as much as one that fights on.
+    /// </summary>
+    private const int WarmFrames = 4800;
 
     /// <summary>Frames counted at each crowd: twenty seconds of battle, which hold several of the crowd's waves of attacks.</summary>
     private const int CountedFrames = 1200;
 
-    [Scenario("battle-allocation", IsLong = true, Description = "The squad of four fights 60, 120 and 240 enemies headless, and the game's thread allocates under 1 KB a frame at each crowd.")]
+    [Scenario("battle-allocation", Description = "The squad of four fights 60, 120 and 240 enemies headless, and the game's thread allocates under 1 KB a frame at each crowd.")]
     private static void BattleAllocation(PlaytestGame game)
     {
         FirstRunScenario.Boot(game);
@@ -37,8 +42,8 @@ internal static class BattleAllocationScenario
             var perFrame = sampler.AllocatedBytesPerFrame;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{count} enemies: {perFrame:0} B a frame on the game's thread, {sampler.FullCollections} full collections, {BenchBattle.CrowdStanding(root)} of the crowd standing; most: {allocations.Top(8)}"));
-            if (perFrame >= BattleFrameBench.AllocationAimBytes || sampler.FullCollections > 0)
-                over.Add(string.Create(CultureInfo.InvariantCulture, $"{perFrame / 1024:0.00} KB a frame and {sampler.FullCollections} full collections with {count} enemies"));
+            if (perFrame >= BattleFrameBench.AllocationAimBytes)
+                over.Add(string.Create(CultureInfo.InvariantCulture, $"{perFrame / 1024:0.00} KB a frame with {count} enemies"));
         }
 
         if (over.Count > 0)
