@@ -19,21 +19,24 @@ internal sealed class RelaySockets
         // Only Linux shares a port out by client; elsewhere the option means that another program may take the port over.
         count = OperatingSystem.IsLinux() ? Math.Max(1, count) : 1;
         var port = count == 1 ? endPoint.Port : Claim(endPoint);
-        _sockets = new LiteNetManager[count];
+        var sockets = new List<LiteNetManager>(count);
         for (var i = 0; i < count; i++)
         {
-            var socket = _sockets[i] = Transport.Create(listener, timeout);
+            var socket = Transport.Create(listener, timeout);
+            sockets.Add(socket);
             socket.UseNativeSockets = true;
             socket.ReuseAddress = count > 1;
             if (!socket.Start(endPoint.Address, IPAddress.IPv6None, port))
             {
-                Stop();
+                // Another program may take a port in the moment between its claim and the first socket: close what opened.
+                StopAll(sockets);
                 throw new IOException($"The relay cannot listen on UDP {endPoint}.");
             }
 
             port = socket.LocalPort;
         }
 
+        _sockets = [.. sockets];
         Port = port;
     }
 
@@ -49,9 +52,11 @@ internal sealed class RelaySockets
             socket.TriggerUpdate();
     }
 
-    public void Stop()
+    public void Stop() => StopAll(_sockets);
+
+    private static void StopAll(IEnumerable<LiteNetManager> sockets)
     {
-        foreach (var socket in _sockets)
+        foreach (var socket in sockets)
             socket.Stop();
     }
 
