@@ -52,7 +52,8 @@ public sealed partial class FwMultiplayRoom
         if (player.Tag is not FwMultiplayMember member)
             return;
 
-        // The relay says whether a player asked to go; a host who did has closed the room for its guests.
+        // The relay says whether a player asked to go; a host who did has closed the room for its guests. The guests leave it
+        // in turn, and whatever tells them of the loss may do so only after that, so it is remembered until the next room.
         _hasGameHostLeft |= player.HasLeft && _property is { } property && property.GameHost == member.Id;
         FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.MemberLeftRoom, FwMultiplayMember>(member);
     }
@@ -120,6 +121,5 @@ public sealed partial class FwMultiplayRoom
         _roomMembers.Clear();
         _earlyProperties.Clear();
         _leaving = false;
-        _hasGameHostLeft = false;
     }
 }

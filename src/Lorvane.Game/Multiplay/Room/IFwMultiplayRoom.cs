@@ -25,7 +25,10 @@ public interface IFwMultiplayRoom
 
     bool IsExistGameHost { get; }
 
-    /// <summary>The game host left the room by choice, which closes it: not a host whose link was lost.</summary>
+    /// <summary>
+    /// The game host left the room by choice, which closes it: not a host whose link was lost. Still told once the guest has left
+    /// the closed room itself, until it is in another.
+    /// </summary>
     bool HasGameHostLeft { get; }
 
     FwMultiplayRoomInfo? RoomInfo { get; }

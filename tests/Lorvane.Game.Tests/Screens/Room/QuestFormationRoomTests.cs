@@ -63,17 +63,26 @@ public sealed class QuestFormationRoomTests : GameFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_guest_loses_the_room_when_the_host_goes_and_knows_a_disbanded_room_from_a_lost_link(bool disbands)
+    public void The_guest_loses_the_room_when_the_host_goes_and_knows_a_closed_room_from_a_lost_link_until_its_next_room(bool closes)
     {
         using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 0, jitterMs: 0, loss: 0);
         var (host, screen) = Meet(line.Port);
-        if (disbands)
+        if (closes)
             host.Room.leaveRoom();
         else
             line.IsCut = true;
         _rig.RunUntil(screen.isDisconnect, "the guest to see the room lost");
         Assert.False(screen.isMasterSortie());
-        Assert.Equal(disbands, Guest.HasGameHostLeft);
+        Assert.Equal(closes, Guest.HasGameHostLeft);
+
+        // A loading battle leaves the hostless room first and tells the guest after, so the room still knows why it went.
+        Guest.leaveRoom();
+        _rig.RunUntil(() => !Guest.IsJoined && !Guest.IsPreparation, "the guest out of the room");
+        Assert.Equal(closes, Guest.HasGameHostLeft);
+
+        _multiplay.createRoom(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "000043" });
+        _rig.RunUntil(() => Guest.IsJoined, "the guest in a room of its own");
+        Assert.False(Guest.HasGameHostLeft);
     }
 
     [Fact]

@@ -29,6 +29,15 @@ internal static class CoopBattle
         return root;
     }
 
+    /// <summary>As <see cref="WaitForFight"/>, unless the game first says that the room is lost: then null.</summary>
+    public static InGameManager? WaitForFightOrLoss(PlaytestGame game)
+    {
+        game.WaitUntil(() => HasLostRoom || CoopRoad.HasLostRoomInBay
+            || (InGameManager.Instance is { } root && root.isScriptReady() && root.ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.Stay),
+            "the fight to begin, or word that the room is lost", seconds: 180);
+        return HasLostRoom || CoopRoad.HasLostRoomInBay ? null : WaitForFight(game);
+    }
+
     /// <summary>
     /// Seconds of the fight between the pictures that each player takes of it. The fight's clock is the room's, so the four players'
     /// pictures of one moment can be laid side by side.
@@ -240,8 +249,9 @@ internal static class CoopBattle
         game.Click(isClickable("OK") ? "OK" : "Close");
         GameScreenBase? screen = null;
         game.WaitUntil(() => !notice.isStarted || notice.isRequestDead, "the notice to close", seconds: 10);
+        // A room lost in the launch bay leaves the bay itself, which its notice stood over.
         game.WaitUntil(() => Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) == null
-            && (screen = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)) is { isStarted: true },
+            && (screen = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)) is { isStarted: true } and not QuestFormationScreen,
             "a screen after the lost battle", seconds: 60);
         game.RunSeconds(1);
         game.Shot($"coop-after-lost-{CoopRoad.Nickname}");

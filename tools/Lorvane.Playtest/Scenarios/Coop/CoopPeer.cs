@@ -17,6 +17,10 @@ internal static class CoopPeer
     public const string ListGuest = "list";
     public const string NumberGuest = "number";
 
+    /// <summary>A host that closes its game, or whose game dies, the moment its battle begins to load: see <see cref="CoopLoadLoss"/>.</summary>
+    public const string HostQuittingInLoad = "host-quits-in-load";
+    public const string HostLostInLoad = "host-lost-in-load";
+
     private static readonly TimeSpan WaitForWord = TimeSpan.FromMinutes(5);
 
     /// <summary>Plays the role to its end; the exit code says how it went.</summary>
@@ -62,7 +66,7 @@ internal static class CoopPeer
 
         var room = role switch
         {
-            Host => Open(game, link, conditions),
+            Host or HostQuittingInLoad or HostLostInLoad => Open(game, link, conditions),
             ListGuest => Join(game, link, conditions, CoopRoad.JoinFromList),
             NumberGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
             _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
@@ -74,10 +78,23 @@ internal static class CoopPeer
         game.WaitUntil(() => { rows.Look(); return rows.FilledCount == members; }, $"{members} filled rows on the room's board", seconds: 60);
         CoopRoad.GetReady(game, room, members);
         PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"ready with every row filled at most {rows.LongestBlank:0.0} s after its member came"));
+        if (role is HostQuittingInLoad or HostLostInLoad)
+        {
+            CoopLoadLoss.GoWhileLoading(game, link, quits: role == HostQuittingInLoad);
+            return;
+        }
+
         var before = Holdings.Now();
         PeerLink.Report("launched " + CoopRoad.Launch(game));
         var stageId = CoopRoad.StageId;
-        var root = CoopBattle.WaitForFight(game);
+        if (CoopBattle.WaitForFightOrLoss(game) is not { } root)
+        {
+            // The room went before the fight began; the game has said so, in the launch bay or in the battle's loading.
+            PeerLink.Report("lost " + CoopBattle.LeaveLostBattle(game));
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
         PeerLink.Report("fighting");
         var crowded = conditions.Crowd > 0 ? new CrowdedFight(root, conditions.Crowd) : null;
         var traffic = crowded == null ? MemberTraffic.Start() : null;

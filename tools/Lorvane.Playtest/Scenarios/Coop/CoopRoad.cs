@@ -172,16 +172,25 @@ internal static class CoopRoad
         RoomLayout.StampInTheOpen(game, $"the stamp shown by {Nickname}", room.boardEntry(self)!);
     }
 
-    /// <summary>Waits until this player's battle scene has opened on the room's stage, and says how far it has come a moment later.</summary>
-    public static InGameSceneController.State Launch(PlaytestGame game)
+    /// <summary>
+    /// Waits until this player's battle scene has opened on the room's stage, and says how far it has come a moment later; or, when
+    /// the room is lost before the battle opens, says that the launch bay told so.
+    /// </summary>
+    public static string Launch(PlaytestGame game)
     {
         InGameSceneController? scene = null;
-        game.WaitUntil(() => (scene = Scenes.FindAll<InGameSceneController>().Find(found => found.IsRunning)) != null,
+        game.WaitUntil(() => (scene = Scenes.FindAll<InGameSceneController>().Find(found => found.IsRunning)) != null || HasLostRoomInBay,
             "the battle scene to open for this player", seconds: 60);
+        if (scene == null)
+            return "none: the room was lost in the launch bay";
         game.RunSeconds(3);
         game.Shot($"coop-launch-{Nickname}");
-        return scene!._state;
+        return scene._state.ToString();
     }
+
+    /// <summary>The launch bay has told the player that the room is lost.</summary>
+    public static bool HasLostRoomInBay =>
+        FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is QuestFormationScreen { currentState: QuestFormationScreen.State.DisconnectDialog };
 
     public static string Nickname => FwMultiplayManager.checkInstance() ? FwMultiplayManager.Instance.getNickName().ToLowerInvariant() : "pilot";
 
