@@ -139,7 +139,7 @@ internal static class CoopRoad
     }
 
     /// <summary>Left of the stamp window, over the room's board.</summary>
-    private static readonly Vector2 OutsideTheStamps = new(150, 540);
+    public static readonly Vector2 OutsideTheStamps = new(150, 540);
 
     /// <summary>
     /// Opens the room's stamp window, closes it by a touch beside it, then opens it again and shows the room the first stamp, then waits until it is over the player's own board entry:

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.Quest;
@@ -39,6 +40,13 @@ internal static class FriendsOnlyPeer
             game.RunSeconds(1);
             game.Shot($"friends-only-joined-{name.ToLowerInvariant()}");
             PeerLink.Report($"joined {room.InGameMemberCount}");
+            if (role == ListFriend)
+            {
+                link.WaitFor(game, StampsWord, WaitForWord);
+                OpenStamps(game);
+                PeerLink.Report("stamps open");
+            }
+
             link.WaitFor(game, "disband", WaitForWord);
             PeerLink.Report("told " + HearTheRoomClose(game, name));
         }
@@ -77,12 +85,33 @@ internal static class FriendsOnlyPeer
         return room!;
     }
 
+    /// <summary>What the scenario tells the friend from the list, who then has the room's stamp window open when the room closes.</summary>
+    public const string StampsWord = "open-stamps";
+
+    private static void OpenStamps(PlaytestGame game)
+    {
+        game.ClickWhenEnabled("Stamps", seconds: 30);
+        ScreenWaits.WaitForDialog<StampWindow>(game, seconds: 60);
+        game.WaitUntil(() => Scenes.FindAll<StampIconUIBase>().Any(icon => icon.IsRunning && icon.isLoadEnd()), "the stamps' pictures");
+    }
+
     /// <summary>
     /// The host disbands the room: the guest reads that the host closed it, in words of their own rather than a lost link's, and
-    /// its OK leads back to the room list.
+    /// its OK leads back to the room list, with nothing of the room, such as its stamp window, left open over the list.
     /// </summary>
     private static string HearTheRoomClose(PlaytestGame game, string name)
     {
+        // The launch bay reads its room only while nothing stands over it: the friend choosing a stamp closes the window by a
+        // touch beside it once the host has gone, and is told then.
+        if (FwUISSManager.ScreenManager?.dialogStack.OfType<StampWindow>().FirstOrDefault(window => window.isStarted && !window.isRequestDead) is { } stamps)
+        {
+            game.WaitUntil(() => CoopRoad.Room is not { IsExistGameHost: true }, "the host to be gone from the room", seconds: 30);
+            game.RunSeconds(1);
+            game.Shot($"friends-only-closing-stamps-{name.ToLowerInvariant()}");
+            game.Click(CoopRoad.OutsideTheStamps);
+            game.WaitUntil(() => stamps.isRequestDead || !stamps.isStarted, "the stamp window to close by a touch beside it", seconds: 10);
+        }
+
         var notice = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 30);
         var words = string.Join(" / ", ShownTexts.Of(notice));
         game.Shot($"friends-only-closed-{name.ToLowerInvariant()}");
@@ -90,6 +119,10 @@ internal static class FriendsOnlyPeer
             game.Fail($"The guest was told \"{words}\" when the host disbanded the room.");
         game.Click("OK");
         ScreenWaits.WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);
+        game.RunSeconds(1);
+        game.Shot($"friends-only-after-closed-{name.ToLowerInvariant()}");
+        if (FwUISSManager.ScreenManager?.dialogStack.FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead) is { } left)
+            game.Fail($"Back at the room list after the room closed, the {left.GetType().Name} was still open over it.");
         return words;
     }
 

@@ -87,6 +87,9 @@ internal static class FriendsOnlyRoom
         if (CoopRoad.Room is not { IsJoined: true, MemberCount: 3 })
             game.Fail("Answering No to Disband did not keep the room as it was.");
 
+        // One friend is choosing a stamp as the room closes.
+        guests[1].Say(FriendsOnlyPeer.StampsWord);
+        CoopScenario.Hear(game, guests[1], "stamps");
         foreach (var guest in guests)
             guest.Say("disband");
         Ask(game, "friends-only-disband-again");
