@@ -1,4 +1,6 @@
 using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
 
 namespace Lorvane.Realtime.Tests;
 
@@ -27,6 +29,53 @@ public sealed class RelaySocketsTests : IDisposable
             OnError = _relay.Errors.Add,
             Sockets = sockets,
         }));
+    }
+
+    /// <summary>
+    /// Another program takes the claimed port in the moment before the relay's first socket opens on it: a port that the system
+    /// chose is claimed anew, and a port that was asked for is reported in use, on which a server tries another of its own.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_port_taken_between_its_claim_and_the_first_socket_is_claimed_anew_only_if_the_system_chose_it(bool systemChooses)
+    {
+        using var thief = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+        thief.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var taken = ((IPEndPoint)thief.LocalEndPoint!).Port;
+        var asked = new IPEndPoint(IPAddress.Loopback, systemChooses ? 0 : taken);
+        var claims = 0;
+
+        // The first claim gives the port that the thief holds by now; the next ones claim for real.
+        int claim(IPEndPoint endPoint)
+        {
+            if (++claims == 1)
+                return taken;
+            using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
+            probe.Bind(endPoint);
+            return ((IPEndPoint)probe.LocalEndPoint!).Port;
+        }
+
+        RelaySockets open() => new(new EventBasedLiteNetListener(), asked, TimeSpan.FromSeconds(5), Sockets, claim);
+
+        if (!systemChooses)
+        {
+            Assert.Throws<IOException>(open);
+            Assert.Equal(1, claims);
+            return;
+        }
+
+        var sockets = open();
+        try
+        {
+            Assert.Equal(2, claims);
+            Assert.NotEqual(taken, sockets.Port);
+            Assert.NotEqual(0, sockets.Port);
+        }
+        finally
+        {
+            sockets.Stop();
+        }
     }
 
     [Fact]

@@ -13,31 +13,35 @@ internal sealed class RelaySockets
 {
     private readonly LiteNetManager[] _sockets;
 
+    /// <summary>How many ports a relay told to take any free one claims before it gives up, each lost to another program at once.</summary>
+    private const int ChosenPortClaims = 5;
+
     /// <exception cref="IOException">The port is in use.</exception>
     public RelaySockets(ILiteNetEventListener listener, IPEndPoint endPoint, TimeSpan timeout, int count)
+        : this(listener, endPoint, timeout, count, Claim)
+    {
+    }
+
+    /// <param name="claim">Takes the port for this relay alone for a moment, and says which one it took.</param>
+    internal RelaySockets(ILiteNetEventListener listener, IPEndPoint endPoint, TimeSpan timeout, int count, Func<IPEndPoint, int> claim)
     {
         // Only Linux shares a port out by client; elsewhere the option means that another program may take the port over.
         count = OperatingSystem.IsLinux() ? Math.Max(1, count) : 1;
-        var port = count == 1 ? endPoint.Port : Claim(endPoint);
-        var sockets = new List<LiteNetManager>(count);
-        for (var i = 0; i < count; i++)
+        for (var attempt = 1; ; attempt++)
         {
-            var socket = Transport.Create(listener, timeout);
-            sockets.Add(socket);
-            socket.UseNativeSockets = true;
-            socket.ReuseAddress = count > 1;
-            if (!socket.Start(endPoint.Address, IPAddress.IPv6None, port))
+            var port = count == 1 ? endPoint.Port : claim(endPoint);
+            if (Open(listener, endPoint.Address, port, timeout, count) is { } sockets)
             {
-                // Another program may take a port in the moment between its claim and the first socket: close what opened.
-                StopAll(sockets);
-                throw new IOException($"The relay cannot listen on UDP {endPoint}.");
+                _sockets = sockets;
+                Port = sockets[0].LocalPort;
+                return;
             }
 
-            port = socket.LocalPort;
+            // Another program may take a port in the moment between its claim and the first socket. One that the system chose
+            // was only ever any free port, so the relay claims another; one that was asked for is in use.
+            if (endPoint.Port != 0 || attempt == ChosenPortClaims)
+                throw new IOException($"The relay cannot listen on UDP {endPoint}.");
         }
-
-        _sockets = [.. sockets];
-        Port = port;
     }
 
     /// <summary>As many sockets as keep the relay's other work and the system's share of the cores in proportion.</summary>
@@ -53,6 +57,28 @@ internal sealed class RelaySockets
     }
 
     public void Stop() => StopAll(_sockets);
+
+    /// <summary>The sockets on the port, or null, with every one that opened closed again, if the port was taken.</summary>
+    private static LiteNetManager[]? Open(ILiteNetEventListener listener, IPAddress address, int port, TimeSpan timeout, int count)
+    {
+        var sockets = new List<LiteNetManager>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var socket = Transport.Create(listener, timeout);
+            sockets.Add(socket);
+            socket.UseNativeSockets = true;
+            socket.ReuseAddress = count > 1;
+            if (!socket.Start(address, IPAddress.IPv6None, port))
+            {
+                StopAll(sockets);
+                return null;
+            }
+
+            port = socket.LocalPort;
+        }
+
+        return [.. sockets];
+    }
 
     private static void StopAll(IEnumerable<LiteNetManager> sockets)
     {

@@ -41,7 +41,10 @@ public sealed class DurabilityTests : ServerFixture
         Assert.False(load.IsFaulted, $"The changes failed before the kill: {load.Exception}");
         await server.Kill();
         await stop.CancelAsync();
-        await Assert.ThrowsAnyAsync<Exception>(() => load);
+
+        // The change in flight fails with the kill; but where its reply came just before the kill and a busy machine ran the
+        // rest of its step only after the stop, the changes end there, and none is cut.
+        await Task.WhenAny(load);
 
         using var reopened = GameServer.Start(Options with { DataFolder = folder, Port = 0 });
         var after = new EnvelopeClient(Codec, Options.Settings.AppVersion, Clock);

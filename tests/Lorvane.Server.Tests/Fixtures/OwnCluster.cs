@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Npgsql;
@@ -78,11 +79,36 @@ public sealed class OwnCluster : IDisposable
         File.Delete(_lock.Name);
     }
 
+    /// <summary>
+    /// A port that is free now, below the range from which the system hands out ports to any socket that asks for port 0: the
+    /// cluster starts seconds after the port is chosen, and stops and starts again on it, and meanwhile every server that the
+    /// other tests start on port 0 takes one from that range, as does every connection out, so it could take this one.
+    /// </summary>
     private static int FreePort()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        var below = FirstChosenPort();
+        for (var tries = 0; ; tries++)
+        {
+            var port = Random.Shared.Next(below / 2, below);
+            try
+            {
+                using var probe = new TcpListener(IPAddress.Loopback, port);
+                probe.Start();
+                return port;
+            }
+            catch (SocketException) when (tries < 100)
+            {
+            }
+        }
+    }
+
+    /// <summary>The first port of the range from which the system chooses for port 0, on Linux its own setting.</summary>
+    private static int FirstChosenPort()
+    {
+        const string Range = "/proc/sys/net/ipv4/ip_local_port_range";
+        return File.Exists(Range) && int.TryParse(File.ReadAllText(Range).Split()[0], NumberStyles.None, CultureInfo.InvariantCulture, out var first)
+            ? first
+            : 32768;
     }
 
     // The server refuses to run as root, so under root the cluster belongs to the packages' own user.

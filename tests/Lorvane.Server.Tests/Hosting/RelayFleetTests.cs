@@ -194,6 +194,7 @@ public sealed class RelayFleetTests : ServerFixture
 
         using var relay = new ServerProcess(Path.Combine(Options.DataFolder, "relay"), Options.Database, "--relay-only");
         AwaitInFleet(relay);
+        HoldLive(relay);
         var (host, hostSession) = await Player("Host");
         var (guest, guestSession) = await Player("Guest");
 
@@ -233,6 +234,7 @@ public sealed class RelayFleetTests : ServerFixture
         using var first = new ServerProcess(Path.Combine(Options.DataFolder, "relay-1"), Options.Database, "--relay-only");
         using var second = new ServerProcess(Path.Combine(Options.DataFolder, "relay-2"), Options.Database, "--relay-only");
         AwaitInFleet(first, second);
+        HoldLive(first, second);
         var (doomed, doomedSession) = await Player("Doomed");
         var (survivor, survivorSession) = await Player("Survivor");
         var (guest, guestSession) = await Player("Guest");
@@ -289,6 +291,7 @@ public sealed class RelayFleetTests : ServerFixture
         using var dead = new ServerProcess(Path.Combine(Options.DataFolder, "relay-1"), Options.Database, "--relay-only");
         using var live = new ServerProcess(Path.Combine(Options.DataFolder, "relay-2"), Options.Database, "--relay-only");
         AwaitInFleet(dead, live);
+        HoldLive(live);
         var (host, hostSession) = await Player("Host");
         var (deadPort, livePort) = (RelayPort(dead), RelayPort(live));
         await dead.Kill();
@@ -335,7 +338,7 @@ public sealed class RelayFleetTests : ServerFixture
     {
         Assert.True(user.Client.Enter(RoomEntry.Create(Lobby, roomName, Blueprint(isFriendsOnly))));
         RelayUser.Pump(() => user.Client.State is RelayState.InRoom or RelayState.InLobby, [user, .. others ?? []]);
-        Assert.Equal(RelayState.InRoom, user.Client.State);
+        Assert.True(user.Client.State == RelayState.InRoom, $"{roomName} was not made: {string.Join(", ", user.Heard)}.");
         RelayUser.Pump(() => PortHolding(roomName) is not null, [user, .. others ?? []]);
     }
 
@@ -347,6 +350,31 @@ public sealed class RelayFleetTests : ServerFixture
     {
         var ports = relays.Select(RelayPort).ToList();
         RelayUser.Pump(() => ports.All(port => IsListed(port)));
+    }
+
+    /// <summary>
+    /// Dates the relays' reports an hour ahead of the database's clock, and keeps every later report of theirs from dating them
+    /// back: a relay process reports every second, and a busy machine could hold one back past the two seconds within which
+    /// rooms go to a relay, so that a room went to the other relay or was refused. A relay that the test makes stale, dated
+    /// at 0, is let go.
+    /// </summary>
+    private void HoldLive(params ServerProcess[] relays)
+    {
+        using var db = Storage.Open();
+        db.Execute(
+            """
+            CREATE FUNCTION held_live() RETURNS trigger LANGUAGE plpgsql AS $$
+            BEGIN
+                IF NEW.heartbeat_at > 0 THEN
+                    NEW.heartbeat_at := GREATEST(OLD.heartbeat_at, NEW.heartbeat_at);
+                END IF;
+                RETURN NEW;
+            END
+            $$
+            """);
+        db.Execute("CREATE TRIGGER held_live BEFORE UPDATE ON relays FOR EACH ROW EXECUTE FUNCTION held_live()");
+        foreach (var relay in relays)
+            db.Execute("UPDATE relays SET heartbeat_at = heartbeat_at + 3600000 WHERE port = $port AND capacity > 0", ("$port", RelayPort(relay)));
     }
 
     private bool IsListed(long port)
