@@ -165,8 +165,10 @@ public sealed partial class InGameGraphicsManager
             }
         }
 
+        var (posedAim, posedTarget) = (_cameraTarget.LocalPosition, _cameraTarget.Position);
         goal = framedGoal(goal, player, ship, deltaTime);
         _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : keptInView(goal, stickOffset(goal, player, deltaTime), player, ship);
+        wantPullBack(posedAim, posedTarget);
         if (docking != _isDocking)
         {
             _tpsCameraController.setCameraPreset((int)(docking ? CameraPresetType.Join : CameraPresetType.Separation));

@@ -3,8 +3,9 @@ namespace Lorvane.Game.Battle;
 // The camera's framing of what the player is steering for: the foes still standing, a guide marker, and the base while the
 // player's ship flies alone. The HUD stands along the screen's edges, so the camera aims aside just far enough to keep each of
 // them, and the ship, in the clear part between. The nearest foe is framed wherever it is: one that has drifted off the screen
-// draws the view its way, as far as the ship allows, and the camera draws back a little when that is not far enough, so that
-// the squad always sees where the fight goes on.
+// draws the view its way, as far as the ship allows, and where that is not far enough the camera draws back as far as it takes
+// to show it, the foes on the screen, one that has just come and the boss clear of the HUD, so that the squad always sees
+// where the fight goes on and nothing that fights it stands hidden under the HUD.
 public sealed partial class InGameGraphicsManager
 {
     /// <summary>
@@ -76,10 +77,7 @@ public sealed partial class InGameGraphicsManager
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
         var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship), dockedBase(player, ship));
-        // A guide marker is what the player is steering for, so while one shows only it draws the camera back, and not as far.
-        _framingPullBackWanted = guide is { } sought
-            ? isOutOfFrame(camera, aim, kept, sought) ? MAX_GUIDE_PULL_BACK : 1f
-            : fightPullBack(camera, aim, kept);
+        gatherMustSee(camera, aim, kept, guide);
         return kept;
     }
 
@@ -110,37 +108,93 @@ public sealed partial class InGameGraphicsManager
         !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));
 
     /// <summary>
-    /// How far back the camera means to stand for the fight: drawn back while the nearest foe or a foe that has just come far
-    /// across the deck cannot be framed, so that the squad sees where the fight goes on and what arrives, and farther while the
-    /// body of the boss or of a copy it has split into cannot, since a tall boss in the deck's far half reaches up under the HUD's
-    /// top row from the near half.
+    /// Gathers what the camera must show clear of the HUD, however far back it has to stand for it: while a guide marker shows,
+    /// that marker alone, since it is what the player steers for; else the boss's body and each copy's, from foot to top, since a
+    /// tall boss in the deck's far half reaches up under the HUD's top row from the near half; the nearest foe and each foe that
+    /// has just come, wherever they stand; and every other foe on the screen or near it, which the aim alone could not clear, as
+    /// a crowd at a far gate or a wave dropped into the deck's far corners.
     /// </summary>
-    private float fightPullBack(Camera camera, Vector3 currentAim, Vector3 aim)
+    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide)
     {
+        _mustSee.Clear();
+        if (guide is { } sought)
+        {
+            _mustSee.Add(sought);
+            return;
+        }
+
         foreach (var body in _framedBodies)
         {
-            if (isOutOfFrame(camera, currentAim, aim, body.Foot) || isOutOfFrame(camera, currentAim, aim, body.Top))
-                return MAX_BOSS_PULL_BACK;
+            _mustSee.Add(body.Foot);
+            _mustSee.Add(body.Top);
         }
 
-        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is { } enemies && _framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest
-            && isOutOfFrame(camera, currentAim, aim, nearest))
-            return MAX_FRAMING_PULL_BACK;
         foreach (var (_, position, index) in _foesByDistance)
         {
-            if (isArriving(index) && isOutOfFrame(camera, currentAim, aim, position))
-                return MAX_FRAMING_PULL_BACK;
-        }
-
-        // A crowd at a far gate, as in a score rush, stands on the screen under the HUD's top row: draw back for it too.
-        foreach (var (_, position, _) in _foesByDistance)
-        {
             var seen = seenFrom(camera, currentAim, aim, position);
-            if (seen.Z > 0f && isNearScreen(seen) && isOutOfFrame(camera, currentAim, aim, position))
-                return MAX_FRAMING_PULL_BACK;
+            if (index == _framedFoe || isArriving(index) || (seen.Z > 0f && isNearScreen(seen)))
+                _mustSee.Add(position);
+        }
+    }
+
+    /// <summary>What the camera must show clear of the HUD this frame.</summary>
+    private readonly List<Vector3> _mustSee = [];
+
+    /// <summary>
+    /// Sets how far back the camera means to stand, once it knows where it aims this frame: as little as shows all that it must
+    /// clear of the HUD from there. The aim given is where the camera aimed, and its ship stood, when it took its present pose.
+    /// </summary>
+    private void wantPullBack(Vector3 posedAim, Vector3 posedTarget)
+    {
+        if (_cameraTarget == null || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
+            return;
+        var line = camera.Transform.Position - posedTarget;
+        if (line.LengthSquared < 1e-6f)
+            return;
+        var chosen = line.Length / _framingPullBack;
+        _pullBackMost = ShownGuide != null ? MAX_GUIDE_PULL_BACK : mostPullBack(chosen);
+        _framingPullBackWanted = pullBackFor(camera, posedAim, _cameraTarget.LocalPosition, line.Normalized, chosen, _framingPullBack, _mustSee, _pullBackMost);
+    }
+
+    /// <summary>
+    /// The least pull-back, from none to <paramref name="most"/>, at which every point shows clear of the HUD once the camera aims at
+    /// <paramref name="aim"/>. The camera keeps its pose as it draws back along its line from the aim, <paramref name="back"/>, to
+    /// stand at <paramref name="chosen"/> times the pull-back, so a point seen from there shows as the point moved forward along
+    /// that line, seen from here, does. A point that no pull-back clears asks for the most.
+    /// </summary>
+    public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most)
+    {
+        if (allClear(camera, currentAim, aim, back * (chosen * (1f - pullBack)), points))
+            return 1f;
+        if (!allClear(camera, currentAim, aim, back * (chosen * (most - pullBack)), points))
+            return most;
+
+        // Every point draws in towards the middle of the view as the camera draws back, so the first pull-back that clears them all
+        // is found by halving.
+        var (low, high) = (1f, most);
+        for (var i = 0; i < PULL_BACK_STEPS; i++)
+        {
+            var mid = (low + high) * 0.5f;
+            if (allClear(camera, currentAim, aim, back * (chosen * (mid - pullBack)), points))
+                high = mid;
+            else
+                low = mid;
         }
 
-        return 1f;
+        return high;
+    }
+
+    private const int PULL_BACK_STEPS = 12;
+
+    private static bool allClear(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 drawnBack, List<Vector3> points)
+    {
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (isOutOfFrame(camera, currentAim, aim, points[i] - drawnBack))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Whether a viewport point lies on the screen or just off its sides, where the camera still frames it.</summary>
@@ -152,34 +206,47 @@ public sealed partial class InGameGraphicsManager
     private static Vector2 toVector2(Vector3 seen) => seen.Z <= 0f ? new Vector2(-1f, -1f) : new Vector2(seen.X, seen.Y);
 
     /// <summary>
-    /// How far back the camera means to stand, as a factor of the player's distance: farther while the guide marker, or else the
-    /// nearest foe, a foe that has just come or the boss, stays out of the clear part however the aim moves.
+    /// How far back the camera means to stand, as a factor of the player's distance: as little as shows the guide marker, or else
+    /// the nearest foe, a foe that has just come, the foes on the screen and the boss, clear of the HUD.
     /// </summary>
     private float _framingPullBackWanted = 1f;
 
     /// <summary>How far the camera now stands beyond the player's chosen distance, as a factor of it.</summary>
     private float _framingPullBack = 1f;
 
-    /// <summary>At most this much farther back than the player's distance, to bring a foe across the deck into view.</summary>
-    private const float MAX_FRAMING_PULL_BACK = 1.5f;
+    /// <summary>
+    /// The farthest the camera draws back, whatever the player's own distance: from there a base docked in a corner of the field
+    /// sees a tall boss or a foe at the far side clear of the HUD, and the camera still stands inside the world's sky, a dome of
+    /// 320 round the field's middle.
+    /// </summary>
+    private const float MOST_FRAMING_DISTANCE = 260f;
 
-    /// <summary>At most this much farther back, to bring the whole of a boss, or of its copies, into view.</summary>
-    private const float MAX_BOSS_PULL_BACK = 2.2f;
-
-    /// <summary>At most this much farther back, to bring a guide marker across the deck into view.</summary>
+    /// <summary>At most this much farther back than the player's distance for a guide marker: its pin shows the way past that.</summary>
     private const float MAX_GUIDE_PULL_BACK = 2.2f;
 
-    /// <summary>How fast the camera draws back or comes in again, as a share of the distance each second.</summary>
-    private const float FRAMING_PULL_BACK_SPEED = 0.6f;
+    /// <summary>How long the camera takes to draw back all the way, well within the time a foe or the boss may take to come clear of the HUD.</summary>
+    private const float FRAMING_DRAW_BACK_SECONDS = 0.6f;
 
-    /// <summary>The camera's distance for the player's chosen one, drawn back while the marker or the nearest foe cannot be framed.</summary>
+    /// <summary>How fast the camera comes in again once nothing holds it back, as a share of the distance each second.</summary>
+    private const float FRAMING_COME_IN_SPEED = 0.6f;
+
+    /// <summary>How far back the camera may stand for what it must show, as a factor of the player's distance.</summary>
+    private float _pullBackMost = 1f;
+
+    /// <summary>The farthest pull-back for the player's distance.</summary>
+    private static float mostPullBack(float chosen) => chosen > 0f ? Math.Max(1f, MOST_FRAMING_DISTANCE / chosen) : 1f;
+
+    /// <summary>The camera's distance for the player's chosen one, drawn back as far as it means to stand.</summary>
     private float framedDistance(float chosen, float deltaTime)
     {
-        var want = _framingPullBackWanted;
-        var step = FRAMING_PULL_BACK_SPEED * deltaTime;
-        _framingPullBack = _framingPullBack < want ? Math.Min(want, _framingPullBack + step) : Math.Max(want, _framingPullBack - step);
+        _framingPullBack = easedPullBack(_framingPullBack, _framingPullBackWanted, _pullBackMost, deltaTime);
         return chosen * _framingPullBack;
     }
+
+    /// <summary>A pull-back eased one step towards the one wanted: out quickly, the whole way in a fixed time, and in again gently.</summary>
+    private static float easedPullBack(float current, float wanted, float most, float deltaTime) => current < wanted
+        ? Math.Min(wanted, current + ((most - 1f) * deltaTime / FRAMING_DRAW_BACK_SECONDS))
+        : Math.Max(wanted, current - (FRAMING_COME_IN_SPEED * deltaTime));
 
     /// <summary>
     /// The aim moved so that the foes on or near the screen fall clear of the HUD, the farthest first so that the nearer win

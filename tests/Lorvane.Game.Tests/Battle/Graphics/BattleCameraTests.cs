@@ -75,4 +75,32 @@ public sealed class BattleCameraTests : GameFixture
     [InlineData(-3f, 0.45f, 0.5f)]
     public void A_framed_point_stays_inside_the_clear_part_or_at_its_middle_when_it_is_too_wide(float seen, float reach, float expected) =>
         Assert.Equal(expected, InGameGraphicsManager.keepInside(seen, from: 0.1f, size: 0.8f, reach), 4);
+
+    // The pull-back is found from the pose the camera has, by sliding each point along the camera's line rather than moving the
+    // camera: from the pull-back asked for, every point shows clear of the HUD, from a little less one does not, and a point
+    // that no pull-back brings clear asks for the most.
+    [Fact]
+    public void The_camera_asks_to_draw_back_just_far_enough_to_show_every_point_clear_of_the_HUD()
+    {
+        var camera = _camera.getCamera();
+        (camera.FieldOfView, camera.Near, camera.Far) = (33f, 0.3f, 400f);
+        var (aim, back, chosen) = (new Vector3(-30f, 10f, -30f), new Vector3(0f, 20f, -24f).Normalized, 80f);
+        bool clearFrom(float pullBack, List<Vector3> points)
+        {
+            _camera.setCameraPosition(aim + (back * (chosen * pullBack)));
+            _camera.lookAtCamera(aim);
+            return points.TrueForAll(point => InGameGraphicsManager.CLEAR_OF_HUD.Contains(new Vector2(camera.WorldToViewport(point).X, camera.WorldToViewport(point).Y)));
+        }
+
+        List<Vector3> farSide = [new(0f, 0f, 20f), new(-30f, 8f, 10f), new(-30f, 0f, -28f)];
+        clearFrom(1.3f, farSide);
+        var asked = InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1.3f, farSide, most: 4f);
+        Assert.InRange(asked, 1.5f, 3.9f);
+        Assert.True(clearFrom(asked, farSide));
+        Assert.False(clearFrom(asked - 0.02f, farSide));
+
+        clearFrom(1f, farSide);
+        Assert.Equal(1f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -24f)], most: 4f));
+        Assert.Equal(4f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -200f)], most: 4f));
+    }
 }

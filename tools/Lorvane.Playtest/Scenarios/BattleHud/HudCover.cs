@@ -6,8 +6,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
-/// camera takes to bring it clear: a guide marker, the base, and the nearest foe may not stay under a HUD widget, and a foe that
-/// comes into the fight must show on the screen, clear of the HUD, soon after it appears; a boss, and each copy that it splits
+/// camera takes to bring it clear: a guide marker, the base, the nearest foe and any foe on the screen may not stay under a HUD
+/// widget, and a foe that comes into the fight must show on the screen, clear of the HUD, soon after it appears; a boss, and each copy that it splits
 /// into, stays on the screen and clear of it throughout. The window of the battle's lines counts as the HUD while it shows.
 /// </summary>
 internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
@@ -126,6 +126,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
             {
                 _unseenSince.Remove(i);
                 _seen.Remove(i);
+                _coveredSince.Remove(foeName(i));
                 continue;
             }
 
@@ -133,6 +134,8 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
             if (nearest is not { } near || distance < near.Distance)
                 nearest = (at, distance);
             arrival(i, at, camera, patience);
+            // Off the screen a foe is the way-arrow's to show; on it, nothing of the HUD may hide it for long, wherever it stands.
+            watch(foeName(i), isOnScreen(camera.WorldToViewport(at)) ? at : null, camera, patience);
         }
 
         watch("the nearest foe", nearest?.At, camera, patience);
@@ -161,6 +164,12 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     }
 
     private readonly List<BossBody> _bodies = [];
+
+    private readonly Dictionary<int, string> _foeNames = [];
+
+    /// <summary>How a foe on the screen is named in a failure, by its enemy record.</summary>
+    private string foeName(int index) =>
+        _foeNames.TryGetValue(index, out var name) ? name : _foeNames[index] = $"a foe on the screen (enemy {index})";
 
     /// <summary>How many copies of the boss stood at the last look, so that the watch on one that has gone ends.</summary>
     private int _copiesWatched;

@@ -39,19 +39,27 @@ internal static class CampaignScenario
     {
         BattleLaunch.ReachHome(game, "Nova");
         var leg = CampaignStages().Where(stage => worldNumber(stage) == world).Skip(firstStage - 1).Take(stageCount).ToList();
-        if (leg.Count > 0 && campaignRows().TakeWhile(stage => stage.stage_id != leg[0]).ToList() is { Count: > 0 } before)
-        {
-            using (var db = ServerRows.Open(game))
-            {
-                foreach (var stage in before)
-                    ServerRows.SetStage(db, stage.stage_id, QuestData.eClearStatus.Cleared, QuestData.eRank.B);
-            }
+        if (leg.Count > 0)
+            OpenAsFlown(game, leg[0]);
+        FlyStages(game, leg);
+    }
 
-            game.Restart();
-            BattleLaunch.ReturnHome(game);
+    /// <summary>
+    /// Writes every campaign stage before the given one, stories and all, down as cleared, as a pilot who had flown them would have
+    /// it, and starts the game again to find it so. Nothing is done for the first stage.
+    /// </summary>
+    internal static void OpenAsFlown(PlaytestGame game, uint stageId)
+    {
+        if (campaignRows().TakeWhile(stage => stage.stage_id != stageId).ToList() is not { Count: > 0 } before)
+            return;
+        using (var db = ServerRows.Open(game))
+        {
+            foreach (var stage in before)
+                ServerRows.SetStage(db, stage.stage_id, QuestData.eClearStatus.Cleared, QuestData.eRank.B);
         }
 
-        FlyStages(game, leg);
+        game.Restart();
+        BattleLaunch.ReturnHome(game);
     }
 
     private static void FlyStages(PlaytestGame game, List<uint> stages)
