@@ -2,6 +2,7 @@ using Lorvane.Data;
 using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
+using Lorvane.Playtest;
 
 namespace Lorvane.Server.Tests;
 
@@ -14,7 +15,7 @@ public sealed class DatabaseOutageTests : IDisposable
     private static readonly DeploymentSettings Settings = DeploymentSettings.Current;
     private static readonly ApiParamCodec Codec = ApiParamCodec.FromSettings(Settings);
 
-    private readonly OwnCluster _cluster = new();
+    private readonly ThrowawayPostgres _cluster = ThrowawayPostgres.Create(ThrowawayPostgres.Programs()!);
     private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-outage-").FullName;
 
     /// <summary>What a player might send while the database is away: reads, writes, and refusals made before any transaction.</summary>
@@ -182,6 +183,7 @@ public sealed class DatabaseOutageTests : IDisposable
 
     public void Dispose()
     {
+        Npgsql.NpgsqlConnection.ClearAllPools();
         _cluster.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
