@@ -25,15 +25,30 @@ internal sealed class DatabaseOutage
 
     /// <summary>
     /// Whether a failure says that the database is out of reach, rather than that it refused what was asked: it is down or
-    /// shutting down, not yet up, or the connection to it broke.
+    /// shutting down, not yet up, the connection to it broke, or it did not answer in time (<see cref="IsSilence"/>).
     /// </summary>
     public static bool IsUnreachable(Exception failure) => failure switch
     {
         PostgresException postgres => postgres.SqlState.StartsWith(ConnectionFailures, StringComparison.Ordinal)
             || postgres.SqlState is AdminShutdown or CrashShutdown or CannotConnectNow,
-        NpgsqlException { InnerException: { } inner } => inner is SocketException or IOException || IsUnreachable(inner),
+        NpgsqlException { InnerException: { } inner } => inner is SocketException or IOException or TimeoutException || IsUnreachable(inner),
         _ => false,
     };
+
+    /// <summary>
+    /// Whether the database did not answer within the driver's time-outs, for a new connection or a statement: a host that drops
+    /// what is sent to it says nothing at all, where a stopped one refuses at once. The driver never waits for a free connection
+    /// of its pool (<see cref="ConnectionGate"/>), so its time-out is always the database's silence.
+    /// </summary>
+    public static bool IsSilence(Exception failure) => failure is NpgsqlException { InnerException: TimeoutException };
+
+    /// <summary>
+    /// Cancelled as an outage begins, so that a call waiting for a connection gives up with it rather than queue behind calls
+    /// that are themselves waiting for a database that does not answer.
+    /// </summary>
+    public CancellationToken Begins => Volatile.Read(ref _begins).Token;
+
+    private CancellationTokenSource _begins = new();
 
     private const string ConnectionFailures = "08";
     private const string AdminShutdown = "57P01";
@@ -46,14 +61,17 @@ internal sealed class DatabaseOutage
     /// </summary>
     public void TurnedAway(Exception failure, long callBegan)
     {
+        CancellationTokenSource begins;
         lock (_gate)
         {
             _turnedAway++;
             if (_began != 0)
                 return;
             _began = callBegan;
+            begins = _begins;
         }
 
+        begins.Cancel();
         Log.LogError("The database cannot be reached ({Reason}); requests are answered with a pause until it is back", failure.GetBaseException().Message);
     }
 
@@ -70,6 +88,7 @@ internal sealed class DatabaseOutage
             if (began == 0)
                 return;
             (_began, _turnedAway) = (0, 0);
+            Volatile.Write(ref _begins, new CancellationTokenSource());
         }
 
         Log.LogWarning(

@@ -15,8 +15,8 @@ internal sealed class PostgresStore : GameStore
     /// <summary>
     /// How long a write is tried again before it goes back to the request as a failure. The database tells conflicts apart by
     /// the page, so on small tables writes that touch nothing in common meet too, many at once when many players write: a
-    /// count of tries ran out for some of a crowd of sign-ups while the rest went in, so the bound is one of time. It is well
-    /// past the pool's own time-out for a connection, so that a write whose first wait for one ran out has another.
+    /// count of tries ran out for some of a crowd of sign-ups while the rest went in, so the bound is one of time. A call's
+    /// wait for a free connection, while the database answers, has the same bound.
     /// </summary>
     private static readonly TimeSpan LongestRetrying = TimeSpan.FromSeconds(60);
 
@@ -42,13 +42,13 @@ internal sealed class PostgresStore : GameStore
     /// <summary>The statements that each connection keeps prepared: more than the server has texts, so none pushes out another.</summary>
     private const int KeptPrepared = 256;
 
-    private readonly NpgsqlDataSource _source;
+    private readonly ConnectionGate _writes;
 
     /// <summary>
     /// Connections for the requests that only read, each of whose transactions refuses to write from its start: so a read's
     /// transaction can begin as a write's does, with its first statement, where a BEGIN that said READ ONLY took a trip of its own.
     /// </summary>
-    private readonly NpgsqlDataSource _reads;
+    private readonly ConnectionGate _reads;
 
     private readonly Action _writeEnded;
 
@@ -60,12 +60,13 @@ internal sealed class PostgresStore : GameStore
     {
         _outage = outage;
         var settings = SettingsOf(connectionString);
-        _source = NpgsqlDataSource.Create(settings.ConnectionString);
-        settings.Options = $"{settings.Options} -c default_transaction_read_only=on";
-        _reads = NpgsqlDataSource.Create(settings.ConnectionString);
+        _writes = new ConnectionGate(NpgsqlDataSource.Create(settings.ConnectionString), settings.MaxPoolSize, outage);
+        var reads = new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Options = $"{settings.Options} -c default_transaction_read_only=on" };
+        _reads = new ConnectionGate(NpgsqlDataSource.Create(reads.ConnectionString), settings.MaxPoolSize, outage);
         _writeEnded = writeEnded;
         ensureThreads(2 * settings.MaxPoolSize);
-        using var connection = _source.OpenConnection();
+        using var connection = new NpgsqlConnection(UpgradeSettingsOf(connectionString).ConnectionString);
+        connection.Open();
         GameSchema.Upgrade(connection);
     }
 
@@ -73,41 +74,37 @@ internal sealed class PostgresStore : GameStore
 
     public override long RunsAgain => Interlocked.Read(ref _runsAgain);
 
-    public override T Read<T>(Func<DbConnection, T> work) => reaching(_reads, () =>
+    public override T Read<T>(Func<DbConnection, T> work) => reaching(_reads, connection =>
     {
         // Disposed unfinished, after a failure, the transaction is rolled back, and the connection goes back to the pool clean.
-        using var connection = _reads.OpenConnection();
         using var transaction = connection.BeginTransaction(IsolationLevel.RepeatableRead);
         var result = work(connection);
         transaction.Commit();
         return result;
     });
 
-    public override T Use<T>(Func<DbConnection, T> work) => reaching(_source, () =>
-    {
-        using var connection = _source.OpenConnection();
-        return work(connection);
-    });
+    public override T Use<T>(Func<DbConnection, T> work) => reaching(_writes, work);
 
     /// <summary>
     /// Runs a call that may safely be made again, until it reaches the database: a call that meets a database out of reach is
     /// tried again at once, on a connection opened anew, and then for as long as <see cref="LongestWaitForDatabase"/> allows,
     /// unless an outage is already known.
     /// </summary>
-    private T reaching<T>(NpgsqlDataSource source, Func<T> call)
+    private T reaching<T>(ConnectionGate gate, Func<NpgsqlConnection, T> call)
     {
         var started = Stopwatch.GetTimestamp();
         for (var attempt = 1; ; attempt++)
         {
             try
             {
-                var result = call();
+                using var lent = gate.Lend(LongestRetrying) ?? throw gaveUp(new BusyWithOutage(), started);
+                var result = call(lent.Connection);
                 _outage.Reached();
                 return result;
             }
             catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
             {
-                if (!mayTryAgain(source, started, attempt))
+                if (!mayTryAgain(gate, started, attempt, failure))
                     throw gaveUp(failure, started);
             }
 
@@ -123,10 +120,10 @@ internal sealed class PostgresStore : GameStore
         {
             try
             {
-                await using var connection = await tryOpen(started);
-                if (connection != null)
+                await using var lent = await tryLend(started);
+                if (lent != null)
                 {
-                    var result = await writeIn(connection, newPlayer ? Unwatched : Watched, work);
+                    var result = await writeIn(lent.Connection, newPlayer ? Unwatched : Watched, work);
                     _outage.Reached();
                     return result;
                 }
@@ -145,7 +142,7 @@ internal sealed class PostgresStore : GameStore
             catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
             {
                 // Nothing of the write was committed, as its commit was never sent.
-                if (!mayTryAgain(_source, started, attempt))
+                if (!mayTryAgain(_writes, started, attempt, failure))
                     throw gaveUp(failure, started);
             }
             finally
@@ -164,26 +161,52 @@ internal sealed class PostgresStore : GameStore
     public static readonly TimeSpan LongestWaitForDatabase = TimeSpan.FromSeconds(3);
 
     /// <summary>
+    /// How long a new connection may take to be answered, where the operator names no time-out. A database that answers at all
+    /// does so in a small part of it: sixty connections opened at once on a machine loaded fifteen times over its cores were all
+    /// answered within 0.2 s.
+    /// </summary>
+    internal const int ConnectSeconds = 1;
+
+    /// <summary>
+    /// How long one statement may go unanswered, where the operator names no time-out: well past a lock that another write
+    /// holds for a second or two, and short enough that a connection to a host gone silent, which the driver gives up only after
+    /// this and twice <see cref="ConnectSeconds"/> more in trying to cancel the statement, is given up inside the game's wait.
+    /// </summary>
+    internal const int StatementSeconds = 3;
+
+    /// <summary>
     /// Whether a call that found the database out of reach tries again. The first failure may be only that of a connection
     /// kept from before the database restarted, so the pool's kept connections are let go and the call tried once more; after
     /// that it waits for the database a little, unless an outage is known already, in which case every call is answered at once.
+    /// A call that the database left unanswered has already waited out a time-out, so it is not tried again at once: a new
+    /// connection that a loaded machine was slow to answer has others within the wait, as a refused one does; a statement on
+    /// a connection that a silent host stranded has used the wait up.
     /// </summary>
-    private bool mayTryAgain(NpgsqlDataSource source, long started, int attempt)
+    private bool mayTryAgain(ConnectionGate gate, long started, int attempt, Exception failure)
     {
-        if (attempt == 1)
+        if (attempt == 1 && !DatabaseOutage.IsSilence(failure))
         {
-            source.Clear();
+            gate.Source.Clear();
             return true;
         }
 
         return !_outage.IsOn && Stopwatch.GetElapsedTime(started) < LongestWaitForDatabase;
     }
 
+    /// <summary>
+    /// A call gives up on the database. The connections that the pools keep are let go, so that the calls after it open their
+    /// own rather than each wait out a statement's time-out on one that a silent host no longer answers.
+    /// </summary>
     private DatabaseUnreachableException gaveUp(Exception failure, long started)
     {
+        _writes.Source.Clear();
+        _reads.Source.Clear();
         _outage.TurnedAway(failure, started);
         return new DatabaseUnreachableException(failure);
     }
+
+    /// <summary>A call waited for a free connection while the others that held them found the database out of reach.</summary>
+    private sealed class BusyWithOutage() : TimeoutException("Every connection was waiting for a database that does not answer.");
 
     /// <summary>A little apart, and further each time, so that the same writes do not meet again in the same instant.</summary>
     private static int pauseBefore(int attempt) => Random.Shared.Next(1, Math.Min(LongestPause, 1 << Math.Min(attempt, 6)));
@@ -209,6 +232,12 @@ internal sealed class PostgresStore : GameStore
     /// connection rather than having the database parse and plan each one every time.
     /// </para>
     /// <para>
+    /// A new connection does not first ask for the encryption that only a Kerberos realm gives, unless the operator names it:
+    /// against a host that never answered, the driver's open without a task gave up on that question only to ask again
+    /// without it, with no time left, which it took for no limit at all, and waited for ever. Encryption by certificate is
+    /// asked for as the operator's string says.
+    /// </para>
+    /// <para>
     /// A pooled connection handed back is not reset: the reset is seven statements that the database ran ahead of every
     /// request's first, to undo settings, cursors, locks and temporary tables that no statement of ours ever leaves behind. A
     /// transaction left open is still rolled back.
@@ -221,8 +250,27 @@ internal sealed class PostgresStore : GameStore
         if (settings.MaxAutoPrepare == 0)
             settings.MaxAutoPrepare = KeptPrepared;
         settings.NoResetOnClose = true;
-        if (!namesPoolSize(connectionString))
+        if (!names(connectionString, "Maximum Pool Size", "MaxPoolSize"))
             settings.MaxPoolSize = ConnectionsPerCore * Environment.ProcessorCount;
+        if (!names(connectionString, "Timeout"))
+            settings.Timeout = ConnectSeconds;
+        if (!names(connectionString, "Command Timeout", "CommandTimeout"))
+            settings.CommandTimeout = StatementSeconds;
+        if (!names(connectionString, "GSS Encryption Mode", "GssEncryptionMode"))
+            settings.GssEncryptionMode = GssEncryptionMode.Disable;
+        return settings;
+    }
+
+    /// <summary>
+    /// The settings of the one connection that brings the schema up to date as the server starts, before any request: no
+    /// player waits on it, and an upgrade of a large database takes longer than a request's statements, so its time-outs stay
+    /// the driver's own, or the operator's.
+    /// </summary>
+    internal static NpgsqlConnectionStringBuilder UpgradeSettingsOf(string connectionString)
+    {
+        var settings = SettingsOf(connectionString);
+        var named = new NpgsqlConnectionStringBuilder(connectionString);
+        (settings.Timeout, settings.CommandTimeout, settings.Pooling) = (named.Timeout, named.CommandTimeout, false);
         return settings;
     }
 
@@ -236,11 +284,11 @@ internal sealed class PostgresStore : GameStore
     /// </summary>
     internal const int ConnectionsPerCore = 4;
 
-    /// <summary>Whether the operator's connection string sets the pool's size under either of its names.</summary>
-    private static bool namesPoolSize(string connectionString)
+    /// <summary>Whether the operator's connection string sets a setting under any of its names.</summary>
+    private static bool names(string connectionString, params string[] keys)
     {
         var named = new DbConnectionStringBuilder { ConnectionString = connectionString };
-        return named.ContainsKey("Maximum Pool Size") || named.ContainsKey("MaxPoolSize");
+        return keys.Any(named.ContainsKey);
     }
 
     /// <summary>
@@ -252,27 +300,29 @@ internal sealed class PostgresStore : GameStore
         || (failure.SqlState == UniqueViolation && failure.ConstraintName == RepeatedEnvelopes.OneReplyEach);
 
     /// <summary>
-    /// A connection for a write, or null to try again after a pause: a busy machine can be slow to start the database's side
-    /// of a new connection, and a crowd can keep every pooled one busy past the pool's time-out; sign-ups failed for both.
-    /// Nothing of the write has been sent yet, so it may simply try again. A failure once the work has begun is tried again
-    /// only when the database says so, since a commit that was cut off may have been made.
+    /// A connection for a write, once one is free, or null to try again after a pause: a database that refuses a connection for
+    /// a while (too many clients at once) has been sent nothing of the write, so it may simply try again. A failure once the
+    /// work has begun is tried again only when the database says so, since a commit that was cut off may have been made.
     /// </summary>
-    private async Task<NpgsqlConnection?> tryOpen(long started)
+    private async Task<ConnectionGate.Lent?> tryLend(long started)
     {
+        ConnectionGate.Lent? lent;
         try
         {
-            return await _source.OpenConnectionAsync();
+            lent = await _writes.LendAsync(TimeSpan.FromTicks(Math.Max(0, (LongestRetrying - Stopwatch.GetElapsedTime(started)).Ticks)));
         }
         catch (NpgsqlException failure) when (!DatabaseOutage.IsUnreachable(failure) && Stopwatch.GetElapsedTime(started) < LongestRetrying)
         {
             return null;
         }
+
+        return lent ?? throw gaveUp(new BusyWithOutage(), started);
     }
 
     public override void Dispose()
     {
         _reads.Dispose();
-        _source.Dispose();
+        _writes.Dispose();
     }
 
     /// <summary>
@@ -303,8 +353,9 @@ internal sealed class PostgresStore : GameStore
     {
         // A transaction that the work or its last trip left open is rolled back as it goes; one that ended with the trip's
         // COMMIT, made or refused, sends nothing more.
-        await using var transaction = await connection.BeginTransactionAsync(isolation);
+        var transaction = await connection.BeginTransactionAsync(isolation);
         var last = StatementsAtCommit.Start(connection);
+        var abandoned = false;
         try
         {
             var result = work(connection);
@@ -319,9 +370,20 @@ internal sealed class PostgresStore : GameStore
 
             return result;
         }
+        catch (DatabaseUnreachableException)
+        {
+            // A call of the work's own, such as its look for a first reply, gave up on the database. A rollback sent on this
+            // connection, to a host gone silent, would wait out a statement's time-out before the request could be answered,
+            // even for a transaction that never began; the connection is handed back with it, and the database ends a
+            // transaction that did begin as that connection goes.
+            abandoned = true;
+            throw;
+        }
         finally
         {
             StatementsAtCommit.End(connection);
+            if (!abandoned)
+                await transaction.DisposeAsync();
         }
     }
 

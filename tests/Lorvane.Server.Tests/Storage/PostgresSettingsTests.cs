@@ -1,6 +1,6 @@
 namespace Lorvane.Server.Tests;
 
-/// <summary>What the server makes of an operator's connection string: its own pool size only where the operator names none.</summary>
+/// <summary>What the server makes of an operator's connection string: its own pool size and time-outs only where the operator names none.</summary>
 public sealed class PostgresSettingsTests
 {
     [Theory]
@@ -17,5 +17,17 @@ public sealed class PostgresSettingsTests
         Assert.Equal(expected, settings.MaxPoolSize);
         Assert.Equal("db.example", settings.Host);
         Assert.True(settings.NoResetOnClose);
+    }
+
+    [Theory]
+    [InlineData("Host=db.example;Database=lorvane", PostgresStore.ConnectSeconds, PostgresStore.StatementSeconds, Npgsql.GssEncryptionMode.Disable)]
+    [InlineData("Host=db.example;Database=lorvane;Timeout=20;Command Timeout=60;GSS Encryption Mode=Require", 20, 60, Npgsql.GssEncryptionMode.Require)]
+    [InlineData("Host=db.example;Database=lorvane;timeout=5;CommandTimeout=0;GssEncryptionMode=Prefer", 5, 0, Npgsql.GssEncryptionMode.Prefer)]
+    public void A_silent_database_is_given_up_within_our_time_outs_unless_the_operator_names_others(
+        string connectionString, int connect, int statement, Npgsql.GssEncryptionMode encryption)
+    {
+        var settings = PostgresStore.SettingsOf(connectionString);
+
+        Assert.Equal((connect, statement, encryption), (settings.Timeout, settings.CommandTimeout, settings.GssEncryptionMode));
     }
 }

@@ -1,20 +1,22 @@
-using Npgsql;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// A PostgreSQL cluster of the bench's own in a temporary folder, on its own port, never the system's service, removed when it
-/// is done. It keeps nothing past a crash, so it spends no time on the disk, as the test runs' cluster does.
+/// A PostgreSQL cluster of its own in a temporary folder, on its own port, never the system's service, removed when it is
+/// done: a bench's or a scenario's, or a server test's that stops and starts its database as an operator's may go away and come
+/// back. It keeps nothing past a crash, so it spends no time on the disk, as the test runs' cluster does.
 /// </summary>
 /// <remarks>
 /// It stands where the test runs' clusters stand, beside a lock that this process holds while the cluster lives, and a start
-/// clears every cluster whose lock is free: a scenario killed before its end leaves its cluster running, but not past the next.
+/// clears every cluster whose lock is free: a run killed before its end leaves its cluster running, but not past the next.
 /// The lock is the same advisory lock that the test script takes, so the two clear each other's leftovers and never a live one.
+/// The server's tests compile this file too, as they cannot reference this tool, so it uses nothing else of it.
 /// </remarks>
-internal sealed class ThrowawayPostgres : IDisposable
+internal sealed partial class ThrowawayPostgres : IDisposable
 {
     private const string Owner = "postgres";
 
@@ -23,32 +25,23 @@ internal sealed class ThrowawayPostgres : IDisposable
     private readonly string _bin;
     private readonly string _folder;
     private readonly FileStream _lock;
+    private readonly string[] _pinning;
+    private readonly string _settings;
 
-    private ThrowawayPostgres(string bin, (string Folder, FileStream Lock) claim, int port)
+    private ThrowawayPostgres(string bin, (string Folder, FileStream Lock) claim, int port, string[] pinning, string settings, string connection)
     {
         _bin = bin;
         (_folder, _lock) = claim;
-        ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;Pooling=true;Max Auto Prepare=64";
+        (Port, _pinning, _settings) = (port, pinning, settings);
+        ConnectionString = $"Host=127.0.0.1;Port={port};Username=lorvane;Database=postgres;{connection}".TrimEnd(';');
     }
 
+    public int Port { get; }
+
+    /// <summary>For the cluster's administrator, on its first database.</summary>
     public string ConnectionString { get; }
 
-    /// <summary>The processor time that the cluster's processes have spent, its workers' included.</summary>
-    public double ProcessorSeconds() =>
-        int.TryParse(File.ReadLines(Path.Combine(_folder, "data", "postmaster.pid")).First(), out var postmaster) ? ProcessTree.ProcessorSeconds(postmaster) : 0;
-
-    /// <summary>The transactions that the database has committed and rolled back so far; a write turned back for meeting another is one of the latter.</summary>
-    public (long Committed, long RolledBack) Transactions()
-    {
-        using var db = new NpgsqlConnection(ConnectionString);
-        db.Open();
-        // The counts reach the view as each backend reports them, within a second or so.
-        using var query = new NpgsqlCommand("SELECT pg_stat_clear_snapshot(); SELECT xact_commit, xact_rollback FROM pg_stat_database WHERE datname = current_database()", db);
-        using var row = query.ExecuteReader();
-        row.NextResult();
-        row.Read();
-        return (row.GetInt64(0), row.GetInt64(1));
-    }
+    private string Data => Path.Combine(_folder, "data");
 
     /// <summary>The folder of the newest installed PostgreSQL's programs, or null when none is installed.</summary>
     public static string? Programs() =>
@@ -57,42 +50,81 @@ internal sealed class ThrowawayPostgres : IDisposable
                 .Where(bin => File.Exists(Path.Combine(bin, "initdb"))).OrderBy(bin => Version.TryParse(Path.GetFileName(Path.GetDirectoryName(bin)), out var v) ? v : new Version(0, 0)).LastOrDefault()
             : null;
 
-    /// <summary>Starts a cluster, its every process on <paramref name="cores"/> alone when they are given.</summary>
-    public static ThrowawayPostgres Start(string bin, int[]? cores = null)
+    /// <summary>Makes a cluster and starts it.</summary>
+    /// <param name="pinning">A command line that the cluster's processes start under, such as one that keeps them to some cores.</param>
+    /// <param name="settings">More of the server's settings, each as <c>-c name=value</c>.</param>
+    /// <param name="connection">More settings of <see cref="ConnectionString"/>.</param>
+    public static ThrowawayPostgres Create(string bin, string[]? pinning = null, string settings = "", string connection = "")
     {
         ClearLeftBehind(bin);
         var claim = Claim();
-        var folder = claim.Folder;
         if (Environment.UserName == "root")
-            Run("chown", Owner, folder);
-        var port = FreePort();
-        var cluster = new ThrowawayPostgres(bin, claim, port);
-        cluster.AsOwner(null, "initdb", "-D", Path.Combine(folder, "data"), "-U", "lorvane", "--auth=trust", "-E", "UTF8", "--locale=C.UTF-8");
-        cluster.AsOwner(cores, "pg_ctl", "-D", Path.Combine(folder, "data"), "-l", Path.Combine(folder, "log"), "-w", "-o",
-            $"-p {port} -k {folder} -c listen_addresses=127.0.0.1 -c max_connections=900 -c fsync=off -c synchronous_commit=off -c full_page_writes=off", "start");
+            Run("chown", Owner, claim.Folder);
+        var cluster = new ThrowawayPostgres(bin, claim, FreePort(), pinning ?? [], settings, connection);
+        cluster.AsOwner([], "initdb", "-D", cluster.Data, "-U", "lorvane", "--auth=trust", "-E", "UTF8", "--locale=C.UTF-8", "--no-sync");
+        cluster.Start();
         return cluster;
     }
 
+    /// <summary>Starts the cluster on its port, and returns once it takes connections.</summary>
+    public void Start() => AsOwner(
+        _pinning, "pg_ctl", "-D", Data, "-l", Path.Combine(_folder, "log"), "-w", "-o",
+        $"-p {Port} -k {_folder} -c listen_addresses=127.0.0.1 {_settings} -c fsync=off -c synchronous_commit=off -c full_page_writes=off", "start");
+
+    /// <summary>Stops the cluster as an operator would, ending the connections open to it.</summary>
+    public void Stop() => AsOwner([], "pg_ctl", "-D", Data, "-m", "fast", "-w", "stop");
+
+    /// <summary>Stops the cluster and starts it again: every connection open before is gone.</summary>
+    public void Restart()
+    {
+        Stop();
+        Start();
+    }
+
     /// <summary>
-    /// A port that nothing listens on now, as the system hands one out: scenarios that each start a cluster run side by side, and
-    /// two that drew the same port by chance would see one of them fail to start.
+    /// A port that nothing listens on now, below the range from which the system hands out ports to any socket that asks for port
+    /// 0: the cluster starts seconds after its port is chosen, and may stop and start again on it, and meanwhile every server and
+    /// connection out that the runs beside it make takes a port from that range, so it could take this one. Runs that each start
+    /// a cluster run side by side, so the port is drawn at random and tried.
     /// </summary>
     private static int FreePort()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        var below = FirstChosenPort();
+        for (var tries = 0; ; tries++)
+        {
+            var port = Random.Shared.Next(below / 2, below);
+            try
+            {
+                using var probe = new TcpListener(IPAddress.Loopback, port);
+                probe.Start();
+                return port;
+            }
+            catch (SocketException) when (tries < 100)
+            {
+            }
+        }
+    }
+
+    /// <summary>The first port of the range from which the system chooses for port 0, on Linux its own setting.</summary>
+    private static int FirstChosenPort()
+    {
+        const string Range = "/proc/sys/net/ipv4/ip_local_port_range";
+        return File.Exists(Range) && int.TryParse(File.ReadAllText(Range).Split()[0], NumberStyles.None, CultureInfo.InvariantCulture, out var first)
+            ? first
+            : 32768;
     }
 
     public void Dispose()
     {
         try
         {
-            AsOwner(null, "pg_ctl", "-D", Path.Combine(_folder, "data"), "-m", "immediate", "stop");
+            // One that its run stopped already is only removed.
+            if (IsRunning())
+                AsOwner([], "pg_ctl", "-D", Data, "-m", "immediate", "-w", "stop");
         }
         finally
         {
-            BenchApiClient.TryDelete(_folder);
+            TryDelete(_folder);
             _lock.Dispose();
             File.Delete(_folder + ".lock");
         }
@@ -138,10 +170,10 @@ internal sealed class ThrowawayPostgres : IDisposable
             using (held)
             {
                 var folder = lockPath[..^".lock".Length];
-                var leftover = new ThrowawayPostgres(bin, (folder, held), 0);
-                if (File.Exists(Path.Combine(folder, "data", "postmaster.pid")) && leftover.IsRunning())
-                    leftover.AsOwner(null, "pg_ctl", "-D", Path.Combine(folder, "data"), "-m", "immediate", "stop");
-                BenchApiClient.TryDelete(folder);
+                var leftover = new ThrowawayPostgres(bin, (folder, held), 0, [], "", "");
+                if (File.Exists(Path.Combine(leftover.Data, "postmaster.pid")) && leftover.IsRunning())
+                    leftover.AsOwner([], "pg_ctl", "-D", leftover.Data, "-m", "immediate", "stop");
+                TryDelete(folder);
                 File.Delete(lockPath);
                 Console.WriteLine($"Removed the test cluster that a stopped run left in {folder}.");
             }
@@ -152,7 +184,7 @@ internal sealed class ThrowawayPostgres : IDisposable
     {
         try
         {
-            AsOwner(null, "pg_ctl", "-D", Path.Combine(_folder, "data"), "status");
+            AsOwner([], "pg_ctl", "-D", Data, "status");
             return true;
         }
         catch (InvalidOperationException)
@@ -161,11 +193,26 @@ internal sealed class ThrowawayPostgres : IDisposable
         }
     }
 
-    /// <summary>Runs one of the cluster's programs as its owner; the processes it starts keep the cores it was given.</summary>
-    private void AsOwner(int[]? cores, string program, params string[] arguments)
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The database may still be closing; the system's temporary folder is cleared in time.
+        }
+    }
+
+    /// <summary>
+    /// Runs one of the cluster's programs as its owner: the packages' own user under root, as the server refuses to run as root.
+    /// The processes it starts keep the pinning that it starts under.
+    /// </summary>
+    private void AsOwner(string[] pinning, string program, params string[] arguments)
     {
         string[] asOwner = Environment.UserName == "root" ? ["runuser", "-u", Owner, "--"] : [];
-        string[] line = [.. cores == null ? [] : CoreLayout.PinnedStart(cores), .. asOwner, Path.Combine(_bin, program), .. arguments];
+        string[] line = [.. pinning, .. asOwner, Path.Combine(_bin, program), .. arguments];
         Run(line[0], line[1..]);
     }
 

@@ -1,0 +1,114 @@
+using Npgsql;
+
+namespace Lorvane.Server;
+
+/// <summary>
+/// Lends out the connections of one of the driver's pools, no more at once than the pool holds. The driver waits for a free
+/// connection and for the database to answer a new one under a single time-out, and reports both alike, but the two call for
+/// opposite answers: a crowd that has every connection busy goes on waiting, a database that does not answer is out of reach.
+/// So the wait for a free connection is made here, and the driver's pool always has one for the call that it lets through.
+/// </summary>
+internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, DatabaseOutage outage) : IDisposable
+{
+    private readonly SemaphoreSlim _free = new(connections);
+
+    /// <summary>The driver's pool behind the gate.</summary>
+    public NpgsqlDataSource Source => source;
+
+    /// <summary>
+    /// An open connection, once one is free; null when the database went out of reach meanwhile, or already was and every
+    /// connection is busy trying it: then nothing is gained by waiting.
+    /// </summary>
+    /// <exception cref="TimeoutException">No connection came free within <paramref name="longest"/>.</exception>
+    public Lent? Lend(TimeSpan longest)
+    {
+        try
+        {
+            if (!_free.Wait(0) && !_free.Wait(longest, outage.Begins))
+                throw noneFree(longest);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+
+        try
+        {
+            return new Lent(source.OpenConnection(), _free);
+        }
+        catch
+        {
+            _free.Release();
+            throw;
+        }
+    }
+
+    /// <inheritdoc cref="Lend"/>
+    public async Task<Lent?> LendAsync(TimeSpan longest)
+    {
+        try
+        {
+            if (!_free.Wait(0) && !await _free.WaitAsync(longest, outage.Begins))
+                throw noneFree(longest);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+
+        try
+        {
+            return new Lent(await source.OpenConnectionAsync(), _free);
+        }
+        catch
+        {
+            _free.Release();
+            throw;
+        }
+    }
+
+    private static TimeoutException noneFree(TimeSpan longest) =>
+        new($"No connection to the database came free within {longest.TotalSeconds:0} s.");
+
+    public void Dispose()
+    {
+        source.Dispose();
+        _free.Dispose();
+    }
+
+    /// <summary>A connection lent out; disposed, it goes back to the pool and its place to the next caller.</summary>
+    internal sealed class Lent(NpgsqlConnection connection, SemaphoreSlim free) : IDisposable, IAsyncDisposable
+    {
+        private int _returned;
+
+        public NpgsqlConnection Connection => connection;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _returned, 1) != 0)
+                return;
+            try
+            {
+                connection.Dispose();
+            }
+            finally
+            {
+                free.Release();
+            }
+        }
+
+        public async ValueTask DisposeAsync()
+        {
+            if (Interlocked.Exchange(ref _returned, 1) != 0)
+                return;
+            try
+            {
+                await connection.DisposeAsync();
+            }
+            finally
+            {
+                free.Release();
+            }
+        }
+    }
+}
