@@ -66,7 +66,12 @@ internal sealed class RelaySockets
         {
             var socket = Transport.Create(listener, timeout);
             sockets.Add(socket);
-            socket.UseNativeSockets = true;
+
+            // Not the transport's own direct receive calls: a stop and resume of the process (a debugger's pause, a job-control
+            // stop) interrupts the call, and the socket's receiving then ends for good, silently, with the port still open, so
+            // the relay goes deaf while it still reports itself live. The runtime's sockets carry on through it, and hold as
+            // many rooms.
+            socket.UseNativeSockets = false;
             socket.ReuseAddress = count > 1;
             if (!socket.Start(address, IPAddress.IPv6None, port))
             {
