@@ -13,7 +13,15 @@ internal static class BattleDuration
     private const long RoundingSlackSeconds = 2;
 
     /// <summary>The least battle time, in seconds, that a clear with <paramref name="secondsLeft"/> on the stage's clock implies.</summary>
-    public static long LeastFlown(IDataRecordQuestStage stage, long secondsLeft) => Math.Max(0, (long)MathF.Floor(stage.getLimitTime()) - secondsLeft);
+    public static long LeastFlown(IDataRecordQuestStage stage, long secondsLeft) => Math.Max(0, limit(stage) - secondsLeft);
+
+    /// <summary>
+    /// What a clear had left of the stage's one clock over its whole battle, every clock together: the time left on its last clock
+    /// less a whole clock for each continue, which the battle flew on top of it. A continue after the squad went down is charged its
+    /// whole clock too, since the server cannot tell how much of it was flown; so a continued clear keeps next to nothing.
+    /// </summary>
+    public static long LeftOfOneClock(IDataRecordQuestStage stage, QuestPlay play) =>
+        Math.Clamp(play.EndTime - (play.Continues * limit(stage)), 0, limit(stage));
 
     /// <summary>
     /// True when a clear comes sooner than its stage can be cleared at all: the server saw less time pass since the battle began
@@ -23,7 +31,7 @@ internal static class BattleDuration
     public static bool IsSoonerThanPossible(ApiCall call, QuestPlay play, IDataRecordQuestStage stage, long secondsLeft, long extraSeconds)
     {
         var least = stage.getLeastClearTime();
-        var clocks = (1 + play.Continues) * (long)MathF.Floor(stage.getLimitTime());
+        var clocks = (1 + play.Continues) * limit(stage);
         return least > 0 && (call.Now - play.BattleClockFrom + RoundingSlackSeconds < least
             || (stage.getLimitTime() > 0 && secondsLeft > clocks + extraSeconds - least + RoundingSlackSeconds));
     }
@@ -31,4 +39,6 @@ internal static class BattleDuration
     /// <summary>True when a clear says more of its battle ran than the time since the battle's start allows.</summary>
     public static bool IsBeyondTimePassed(ApiCall call, QuestPlay play, IDataRecordQuestStage stage, long secondsLeft) =>
         stage.getLimitTime() > 0 && LeastFlown(stage, secondsLeft) > call.Now - play.BattleClockFrom + RoundingSlackSeconds;
+
+    private static long limit(IDataRecordQuestStage stage) => (long)MathF.Floor(stage.getLimitTime());
 }
