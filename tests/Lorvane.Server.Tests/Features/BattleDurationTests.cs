@@ -80,6 +80,7 @@ public sealed class BattleDurationTests : ServerFixture
     [InlineData("two continues at time-up, then a clear 20 s later", new[] { 183, 366 }, 386, 160u, 0u, QuestRanks.B)]
     [InlineData("the squad down a minute in, a continue, and a clear 10 s later", new[] { 60 }, 70, 170u, 0u, QuestRanks.B)]
     [InlineData("a continue a second in, then a clear at 31 s on the renewed clock", new[] { 1 }, 31, 150u, 0u, QuestRanks.B)]
+    [InlineData("a continue a second in, then a clear at 31 s with the whole clock left", new[] { 1 }, 31, Limit, 0u, null)]
     public async Task A_continue_buys_the_clock_and_not_the_score(string battle, int[] continuesAt, int clearAt, uint secondsLeft, uint timePoints, int? rank)
     {
         await startBattle();
