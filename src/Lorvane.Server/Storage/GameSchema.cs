@@ -384,6 +384,11 @@ internal static class GameSchema
         ALTER TABLE event_gacha_boxes SET (fillfactor = 50);
         ALTER TABLE login_bonus_progress SET (fillfactor = 50);
         """,
+        // When a play's battle was last continued, so that the clock a continue gives back is held to the time the server saw
+        // pass before it; 0 for a play continued before.
+        """
+        ALTER TABLE plays ADD COLUMN continued_at INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     /// <summary>The first line of a step that only PostgreSQL takes; SQLite counts it taken as it stands.</summary>

@@ -69,6 +69,44 @@ public sealed class BattleDurationTests : ServerFixture
             await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
     }
 
+    /// <summary>
+    /// A battle's time scores what it left of one clock, every clock together: a continue buys time to fight on, and a continued clear
+    /// never scores or ranks above a clean one. Each battle downs 50 enemies (5000 points, rank B alone); the moments are seconds
+    /// since the battle's start by the server's clock, and a continue at time-up comes after the three seconds of the game-over wait.
+    /// </summary>
+    [Theory]
+    [InlineData("a clean clear a minute in", new int[0], 60, 120u, 2400u, QuestRanks.B)]
+    [InlineData("a continue at time-up, then a clear 14 s later", new[] { 183 }, 197, 166u, 0u, QuestRanks.B)]
+    [InlineData("two continues at time-up, then a clear 20 s later", new[] { 183, 366 }, 386, 160u, 0u, QuestRanks.B)]
+    [InlineData("the squad down a minute in, a continue, and a clear 10 s later", new[] { 60 }, 70, 170u, 0u, QuestRanks.B)]
+    [InlineData("a continue a second in, then a clear at 31 s on the renewed clock", new[] { 1 }, 31, 150u, 0u, QuestRanks.B)]
+    [InlineData("a continue a second in, then a clear at 31 s with the whole clock left", new[] { 1 }, 31, Limit, 0u, null)]
+    public async Task A_continue_buys_the_clock_and_not_the_score(string battle, int[] continuesAt, int clearAt, uint secondsLeft, uint timePoints, int? rank)
+    {
+        await startBattle();
+        var at = 0;
+        foreach (var moment in continuesAt)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(moment - at));
+            at = moment;
+            await Call<ResQuestBattleContinue>("quest/battle_continue");
+        }
+
+        Clock.Advance(TimeSpan.FromSeconds(clearAt - at));
+        var reply = await Post("quest/battle_end", clear(secondsLeft, enemies: 50));
+        if (rank == null)
+        {
+            assertRefused(reply, BattleEndRefusal.SoonerThanPossible);
+            return;
+        }
+
+        Assert.True(reply.isAppResultSuccess, battle);
+        var result = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
+        var clearTime = result.PointDataList!.Single(point => point.PointType == (uint)Constant.PointType.ClearTime);
+        Assert.Equal((secondsLeft, timePoints), (clearTime.Value, clearTime.Point));
+        Assert.Equal((timePoints + 5000L, (uint)rank), (result.Quest!.HighScore, result.Quest.Rank));
+    }
+
     [Fact]
     public async Task A_continue_that_the_host_pays_renews_the_clock_of_every_member_of_the_room()
     {
@@ -90,7 +128,8 @@ public sealed class BattleDurationTests : ServerFixture
                 "quest/battle_start", new ReqQuestBattleStart { StageId = TestMaster.FirstStage, PartyNumber = 1, Position = (uint)seat });
         }
 
-        // Time runs out twice and the host pays for both continues; the room clears 14 seconds after the second.
+        // Time runs out twice and the host pays for both continues; the room clears 14 seconds after the second. Every member's
+        // clear scores the whole battle, which left nothing of one clock, though the last clock had nearly all of it.
         Session = members[0].Session;
         var orbs = members[0].Orbs;
         for (var continues = 0; continues < 2; continues++)
@@ -104,9 +143,11 @@ public sealed class BattleDurationTests : ServerFixture
         foreach (var member in members)
         {
             Session = member.Session;
-            await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", clear(Limit - 14));
+            await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", clear(Limit - 14, enemies: 50));
             var result = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
-            Assert.Equal(Limit - 14, result.PointDataList!.Single(point => point.PointType == (uint)Constant.PointType.ClearTime).Value);
+            var clearTime = result.PointDataList!.Single(point => point.PointType == (uint)Constant.PointType.ClearTime);
+            Assert.Equal((Limit - 14, 0u), (clearTime.Value, clearTime.Point));
+            Assert.Equal((5000L, (uint)QuestRanks.B), (result.Quest!.HighScore, result.Quest.Rank));
         }
     }
 
@@ -181,7 +222,13 @@ public sealed class BattleDurationTests : ServerFixture
     private static void assertRefused(APIResponseData reply, string why) =>
         Assert.Equal((eServerErrorCode.INVALID_BATTLE, BattleEndRefusal.Text(why)), ((eServerErrorCode)reply.code, reply.emsg));
 
-    private static ReqQuestBattleEnd clear(uint secondsLeft) => new() { StageId = TestMaster.FirstStage, IsClear = true, EndTimeSec = secondsLeft };
+    private static ReqQuestBattleEnd clear(uint secondsLeft, uint enemies = 0) => new()
+    {
+        StageId = TestMaster.FirstStage,
+        IsClear = true,
+        EndTimeSec = secondsLeft,
+        DestroyEnemyInfo = [new ReqDestroyEnemy { EnemyId = 1, DestroyNum = enemies }],
+    };
 
     private static long goldOf(List<ResItem> items) => items.Single(item => item.ObjectId == TestMaster.Gold).FreeNum;
 }

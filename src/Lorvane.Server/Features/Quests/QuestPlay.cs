@@ -47,12 +47,15 @@ internal sealed class QuestPlay
 
     public uint Continues { get; init; }
 
+    /// <summary>Unix seconds of the server's clock at the battle's last continue (0 until one, or for a play continued before it was kept).</summary>
+    public long ContinuedAt { get; init; }
+
     /// <summary>The score that a high-score battle counted; other battles are scored by the server.</summary>
     public long Score { get; init; }
 
     public static QuestPlay? Load(DbConnection db, long userId) => db.QuerySingle(
         """
-        SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score, started_at, battle_started_at
+        SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score, started_at, battle_started_at, continued_at
         FROM plays WHERE user_id = $user
         """,
         row => new QuestPlay
@@ -72,6 +75,7 @@ internal sealed class QuestPlay
             Score = row.GetInt64(11),
             StartedAt = row.GetInt64(12),
             BattleStartedAt = row.GetInt64(13),
+            ContinuedAt = row.GetInt64(14),
         },
         ("$user", userId));
 
@@ -104,8 +108,11 @@ internal sealed class QuestPlay
         foreach (var member in Members.Append(UserId).Distinct())
         {
             call.Db.Execute(
-                "UPDATE plays SET continues = continues + 1 WHERE user_id = $user AND stage_id = $stage AND room_id = $room AND state <> $ended",
-                ("$user", member), ("$stage", StageId), ("$room", RoomId), ("$ended", (int)State.Ended));
+                """
+                UPDATE plays SET continues = continues + 1, continued_at = $now
+                WHERE user_id = $user AND stage_id = $stage AND room_id = $room AND state <> $ended
+                """,
+                ("$now", call.Now), ("$user", member), ("$stage", StageId), ("$room", RoomId), ("$ended", (int)State.Ended));
         }
     }
 

@@ -79,8 +79,9 @@ internal static class QuestResultOperations
     public static List<ResPointData> Points(ApiCall call, IDataRecordQuestStage stage, QuestPlay play)
     {
         var scoring = call.Rules.Quests.Scoring;
-        // The battle reports the time it had left, not the time it took.
-        var secondsLeft = play.IsClear && stage.getLimitTime() > 0 ? Math.Min(play.EndTime, (uint)stage.getLimitTime()) : 0;
+        // The battle reports the time it had left on its last clock, not the time it took; the points are for what the whole
+        // battle left of one clock, so that a continue buys time to fight on but never a better score.
+        var secondsLeft = play.IsClear && stage.getLimitTime() > 0 ? (uint)BattleDuration.LeftOfOneClock(stage, play) : 0;
         return
         [
             new ResPointData { PointType = (uint)Constant.PointType.ClearTime, Value = play.EndTime, Point = secondsLeft * scoring.PointPerSecondLeft },

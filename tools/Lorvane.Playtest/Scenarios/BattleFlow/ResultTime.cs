@@ -34,7 +34,50 @@ internal static class ResultTime
         var note = continues switch { 0 => "", 1 => "Continued", _ => $"Continued ×{continues}" };
         if (panel.ShownContinued != note)
             game.Fail($"{where}: after {continues} continues the note by the Time line reads \"{panel.ShownContinued}\", not \"{note}\".");
+        if (continues == 0)
+            return;
+
+        // The note as it stands, then as more continues would word it, each a space after the time.
+        List<string> faults = [];
+        foreach (var count in (int[])[continues, .. ProbedContinues])
+        {
+            panel.showContinues(count);
+            game.RunFrames(1);
+            if (noteFault(game, panel) is { } fault)
+                faults.Add(fault);
+            if (count == ProbedContinues[^1])
+                game.Shot("result-continued-widest");
+        }
+
+        panel.showContinues(continues);
+        if (faults.Count > 0)
+            game.Fail($"{where}: {string.Join("; ", faults)}.");
     }
+
+    /// <summary>Counts of continues whose note is wider than one's: two, and the first of two digits.</summary>
+    private static readonly int[] ProbedContinues = [2, 10];
+
+    /// <summary>
+    /// Why the note does not stand a space or more after the time, as "05:55 Continued ×2" reads, within its own box, which it
+    /// would otherwise overflow towards the time; none when it does.
+    /// </summary>
+    private static string? noteFault(PlaytestGame game, InGameResultScoreUI panel)
+    {
+        var time = textOf(game, LayoutCheck.Node(game, LayoutCheck.Node(game, panel.SceneObject, "timeLine").SceneObject, "value"));
+        var note = textOf(game, LayoutCheck.Node(game, panel.SceneObject, "continued"));
+        var line = note.PreferredWidth * note.RenderedFontSize / Math.Max(1f, note.FontSizeOf());
+        if (line > note.RectTransform.Rect.Width)
+            return $"the note \"{note.Text}\" is {line:0} wide, more than the {note.RectTransform.Rect.Width:0} of its box";
+        var (timeInk, noteInk) = (LayoutCheck.Ink(time), LayoutCheck.Ink(note));
+        var gap = noteInk.X - (timeInk.X + timeInk.Width);
+        return gap < time.RenderedFontSize * SpaceEm ? $"the note \"{note.Text}\" stands {gap:0.0} after the time {time.Text}, less than a space" : null;
+    }
+
+    /// <summary>A space is about a quarter of the letters' size.</summary>
+    private const float SpaceEm = 0.25f;
+
+    private static TextGraphic textOf(PlaytestGame game, RectTransform node) =>
+        node.SceneObject.GetComponent<TextGraphic>() ?? game.Fail<TextGraphic>($"{node.Name} has no text.");
 
     private const string NoTime = "--:--";
     private const long MicrosecondsPerSecond = 1_000_000;

@@ -4,9 +4,9 @@ using PointType = Lorvane.Game.Network.Quest.QuestResultResult.ePointType;
 namespace Lorvane.Game.Battle;
 
 // The Time line of a result says how long the squad flew. The server knows only the time the clock had left, which is what the
-// battle reports and what its time points are worth; the battle itself counted every step it flew, continues and added
-// seconds included, so that count is the one shown. The points stay the server's: after a continue they follow the time left
-// on the renewed clock, and the line says that the battle was continued, so a time past the limit reads as it should.
+// battle reports; the battle itself counted every step it flew, continues and added seconds included, so that count is the one
+// shown. The points stay the server's: they are for what the whole battle left of one clock, so after a continue, whose flight
+// runs past the limit, they are next to none, and the line says that the battle was continued.
 public sealed partial class InGameResult
 {
     /// <summary>The whole seconds that the battle flew until it was decided, pauses left out.</summary>

@@ -103,8 +103,8 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
     }
 
     /// <summary>
-    /// Notes beside a clear's Time line that the battle was continued: the time flown then runs past the stage's limit, while its
-    /// points follow the time left on the clock that the last continue gave back.
+    /// Notes beside a clear's Time line that the battle was continued: the time flown then runs past the stage's limit, and the
+    /// whole of it scores, so its points are next to none.
     /// </summary>
     public void showContinues(int count)
     {
