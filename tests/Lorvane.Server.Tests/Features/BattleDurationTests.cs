@@ -71,15 +71,15 @@ public sealed class BattleDurationTests : ServerFixture
 
     /// <summary>
     /// A battle's time scores what it left of one clock, every clock together: a continue buys time to fight on, and a continued clear
-    /// never scores or ranks above a clean one. Each battle downs 50 enemies (5000 points, rank B alone); the moments are seconds
+    /// never scores or ranks above a clean one (a clean clear at 70 s would score 2200, at 31 s 2980). Each battle downs 50 enemies (5000 points, rank B alone); the moments are seconds
     /// since the battle's start by the server's clock, and a continue at time-up comes after the three seconds of the game-over wait.
     /// </summary>
     [Theory]
     [InlineData("a clean clear a minute in", new int[0], 60, 120u, 2400u, QuestRanks.B)]
     [InlineData("a continue at time-up, then a clear 14 s later", new[] { 183 }, 197, 166u, 0u, QuestRanks.B)]
     [InlineData("two continues at time-up, then a clear 20 s later", new[] { 183, 366 }, 386, 160u, 0u, QuestRanks.B)]
-    [InlineData("the squad down a minute in, a continue, and a clear 10 s later", new[] { 60 }, 70, 170u, 0u, QuestRanks.B)]
-    [InlineData("a continue a second in, then a clear at 31 s on the renewed clock", new[] { 1 }, 31, 150u, 0u, QuestRanks.B)]
+    [InlineData("the squad down a minute in, a continue, and a clear 10 s later", new[] { 60 }, 70, 170u, 2160u, QuestRanks.B)]
+    [InlineData("a continue a second in, then a clear at 31 s on the renewed clock", new[] { 1 }, 31, 150u, 2940u, QuestRanks.B)]
     [InlineData("a continue a second in, then a clear at 31 s with the whole clock left", new[] { 1 }, 31, Limit, 0u, null)]
     public async Task A_continue_buys_the_clock_and_not_the_score(string battle, int[] continuesAt, int clearAt, uint secondsLeft, uint timePoints, int? rank)
     {

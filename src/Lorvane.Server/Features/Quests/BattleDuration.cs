@@ -17,11 +17,12 @@ internal static class BattleDuration
 
     /// <summary>
     /// What a clear had left of the stage's one clock over its whole battle, every clock together: the time left on its last clock
-    /// less a whole clock for each continue, which the battle flew on top of it. A continue after the squad went down is charged its
-    /// whole clock too, since the server cannot tell how much of it was flown; so a continued clear keeps next to nothing.
+    /// less what the battle flew before that clock, a whole clock for each continue at time-up and no more than the server saw pass
+    /// for one after the squad went down. The continue's own wait counts as flown, so a continued clear always scores below the same
+    /// clear flown without one.
     /// </summary>
     public static long LeftOfOneClock(IDataRecordQuestStage stage, QuestPlay play) =>
-        Math.Clamp(play.EndTime - (play.Continues * limit(stage)), 0, limit(stage));
+        Math.Clamp(play.EndTime - mostFlownBeforeLastClock(stage, play), 0, limit(stage));
 
     /// <summary>
     /// True when a clear comes sooner than its stage can be cleared at all: the server saw less time pass since the battle began
