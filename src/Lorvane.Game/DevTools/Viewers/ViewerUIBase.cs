@@ -68,7 +68,7 @@ public abstract class ViewerUIBase : StatefulAnimUIBase<ViewerUIBase.State>
         _tips.reset(_texts.slot(_tipsTextIndex));
     }
 
-    /// <summary>Runs another viewer's tips from the first, for a viewer that borrows this screen.</summary>
+    /// <summary>Swaps in the tips of a viewer that borrows this screen, from the first of them.</summary>
     protected void useTips(IReadOnlyList<string> tips)
     {
         _tips = new(tips);
