@@ -1,3 +1,5 @@
+using Lorvane.Game.Assets;
+using NetworkErrorHttpRequetEvent = Lorvane.Game.Network.NetworkErrorHttpRequetEvent;
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.ErrorManager;
 
@@ -75,6 +77,24 @@ public class ErrorManagerTests : ScreenTestBed
 
         Assert.Equal(expected, error.getShowDialogMessage());
         Assert.Equal("ErrorEvent\nerrorType=Network\nerrorCode=0x03020003", error.ToString());
+    }
+
+    public static TheoryData<string, ErrorEventBase, string> Failures => new()
+    {
+        { "no reply", new NetworkErrorEventAdapter(new NetworkErrorHttpRequetEvent("friend/list", NetworkErrorHttpRequetEvent.NoReply)), "Gone.\r\nCode 03020003" },
+        { "an HTTP failure", new NetworkErrorEventAdapter(new NetworkErrorHttpRequetEvent("friend/list", 502)), "Unreachable.\r\nCode 03020003/502" },
+        { "a failed fetch", new AssetErrorEventAdapter(new FwDownloadErrorEvent("errorCode=refused")), "Not fetched.\r\nCode 02000000" },
+        { "a list that did not come", new AssetErrorEventAdapter(new FwDownloadManifestUpdateArchiveFileListErrorEvent("list")), "Not fetched.\r\nCode 02000002" },
+        { "a manifest that will not open", new AssetErrorEventAdapter(new FwDownloadArchiveManifestDecryptErrorEvent("manifest")), "It broke.\r\n\r\nCode 02000001" },
+    };
+
+    /// <summary>A code never stands alone: a server that gives no reply is gone, and a fetch that failed says so.</summary>
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void AFailureIsToldInWordsBeforeItsCode(string failure, ErrorEventBase error, string expected)
+    {
+        _ = failure;
+        Assert.Equal(expected, error.getShowDialogMessage());
     }
 
     [Fact]

@@ -15,6 +15,15 @@ public sealed class ModelViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.Tips
         "The viewer has been open for {0} min. Time for a short break?",
     ];
 
+    /// <summary>The gacha viewer's own tips, for the screen it borrows.</summary>
+    public static readonly string[] GACHA_TIPS_TEXT =
+    [
+        "Welcome to the gacha viewer: watch each pilot's entrance from the recruitment bay.",
+        "Pick a pilot from the list at the top left; its entrance plays at once.",
+        "Click the stage to play the entrance again from the start.",
+        "The viewer has been open for {0} min. Time for a short break?",
+    ];
+
     public enum TextType { Title, Tips, ViewType, ModelName, AnimName, __Count__ }
 
     public enum DropdownType { ViewType, ModelName, AnimName, __Count__ }
@@ -54,6 +63,7 @@ public sealed class ModelViewerUI() : ViewerUIBase(TIPS_TEXT, (int)TextType.Tips
         setText(TextType.Title, GachaTitle);
         if (_hintText.OrNull() is { } hint)
             hint.Text = _gachaHint;
+        useTips(GACHA_TIPS_TEXT);
         stay();
     }
 

@@ -11,7 +11,7 @@ public abstract class ViewerUIBase : StatefulAnimUIBase<ViewerUIBase.State>
 
     public const string LightName = "ModelViewerLight00";
 
-    private readonly ViewerTipsTicker _tips;
+    private ViewerTipsTicker _tips;
     private readonly int _tipsTextIndex;
 
     protected ViewerUIBase(IReadOnlyList<string> tipsText, int tipsTextIndex)
@@ -65,6 +65,13 @@ public abstract class ViewerUIBase : StatefulAnimUIBase<ViewerUIBase.State>
     protected override void processInitialize()
     {
         base.processInitialize();
+        _tips.reset(_texts.slot(_tipsTextIndex));
+    }
+
+    /// <summary>Swaps in the tips of a viewer that borrows this screen, from the first of them.</summary>
+    protected void useTips(IReadOnlyList<string> tips)
+    {
+        _tips = new(tips);
         _tips.reset(_texts.slot(_tipsTextIndex));
     }
 

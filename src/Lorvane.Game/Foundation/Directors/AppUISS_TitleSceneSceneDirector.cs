@@ -53,7 +53,17 @@ public sealed class AppUISS_TitleSceneSceneDirector : AppSceneDirectorBase
     /// A developer who came to the title from the developer menu goes back to it by the back key, as from every developer scene,
     /// rather than being asked to close the game.
     /// </summary>
-    public void leaveForDeveloperMenu()
+    /// <returns>False, leaving nothing, in a player's run or away from the title.</returns>
+    public static bool tryLeaveForDeveloperMenu()
+    {
+        if (!DevTools.DeveloperMode.isOn || FwAppManager.Instance?.currentSceneDirector is not AppUISS_TitleSceneSceneDirector title)
+            return false;
+
+        title.leaveForDeveloperMenu();
+        return true;
+    }
+
+    private void leaveForDeveloperMenu()
     {
         if (_isEndScene)
             return;

@@ -38,9 +38,15 @@ public sealed class NetworkErrorResponseDeserializeEvent(string api, string tryC
     public override long ErrorCode => 0x03020002;
 }
 
-/// <summary>The server could not be reached, or answered with an HTTP failure, whose code the dialog shows.</summary>
+/// <summary>
+/// The server could not be reached, or answered with an HTTP failure, whose code the dialog shows. With no reply at all the server
+/// is gone, as a guest's is when the game that hosts it closes, and the dialog says so.
+/// </summary>
 public sealed class NetworkErrorHttpRequetEvent(string api, long httpCode) : NetworkErrorEventBase(api)
 {
+    /// <summary>The code of an exchange that had no reply at all.</summary>
+    public const long NoReply = 0;
+
     private readonly long _httpCode = httpCode;
 
     public override eHanndleType HanndleType => eHanndleType.Dialog_Abort;
@@ -49,7 +55,7 @@ public sealed class NetworkErrorHttpRequetEvent(string api, long httpCode) : Net
 
     public override long ServerErrorCode => _httpCode;
 
-    public override ulong? dialogMessageId => MessageLabels.system.error.NETWORK_ERROR_TEXT;
+    public override ulong? dialogMessageId => _httpCode == NoReply ? MessageLabels.system.error.NO_REPLY_TEXT : MessageLabels.system.error.NETWORK_ERROR_TEXT;
 
     public override string ToString() => $"ErrorEvent\nerrorType={ErrorType}\nerrorCode=0x{ErrorCode:X08}\nAPI={api}\nHttpCode={_httpCode}";
 }

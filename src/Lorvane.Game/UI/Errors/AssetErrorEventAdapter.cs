@@ -13,6 +13,11 @@ public sealed class AssetErrorEventAdapter(AssetErrorEvent assetError) : ErrorMa
 
     public override string ToString() => assetError.ToString() ?? base.ToString();
 
+    /// <summary>A fetch that failed says so; the other failures of the archives keep the words for something gone wrong.</summary>
+    public override string getDialogMessage() => assetError is FwDownloadErrorEventBase and not FwDownloadArchiveManifestDecryptErrorEvent
+        ? FwUISSManager.MessageManager?.getMessage(MessageLabels.system.error.DOWNLOAD_ERROR_TEXT) ?? ""
+        : "";
+
     /// <summary>Raises every event of the asset system from now on.</summary>
     public static void listen() => FwAASErrors.Raised += raise;
 

@@ -31,15 +31,27 @@ internal static class DeveloperScenario
         menu = WaitForMenu(game);
 
         // The title is the game itself: the developer leaves the menu for it as a player starts, and Escape on the title
-        // leads back to the menu, as from every developer scene, rather than asking to close the game.
-        MoveTo(game, menu, TitleRow);
-        game.Press(Key.Enter);
-        game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppUISS_TitleSceneSceneDirector, "the title");
+        // leads back to the menu, as from every developer scene, rather than asking to close the game. On a fresh folder the
+        // title opens on the terms, and Escape there leads back too, rather than to the word on why they must be agreed to.
+        OpenTheTitle(game, menu);
+        ScreenWaits.WaitForDialog<Lorvane.Game.Screens.TitleHome.TermsOfUseAndPrivacyPolicyDialog>(game);
+        game.RunSeconds(1);
+        game.Shot("developer-terms");
+        game.Back();
+        menu = WaitForMenu(game);
+        OpenTheTitle(game, menu);
         FirstRunScenario.AgreeToTerms(game);
         ScreenWaits.WaitForScreen<Lorvane.Game.Screens.TitleHome.TitleTopScreen>(game, screen => screen.currentState == Lorvane.Game.Screens.TitleHome.TitleTopScreen.eState.InputWait);
         game.Shot("developer-title");
         game.Back();
         WaitForMenu(game);
+    }
+
+    private static void OpenTheTitle(PlaytestGame game, DeveloperMenuSceneController menu)
+    {
+        MoveTo(game, menu, TitleRow);
+        game.Press(Key.Enter);
+        game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppUISS_TitleSceneSceneDirector, "the title");
     }
 
     /// <summary>

@@ -26,6 +26,10 @@ internal static class GachaViewerScenario
         if (viewer.viewerUI._hintText is { } hint && CaptionFit.fault(hint) is { } why)
             game.Fail($"The gacha viewer's line of keys \"{hint.Text}\" {why}.");
         ViewerTipsBand.Expect(game, viewer.viewerUI._texts[(int)ModelViewerUI.TextType.Tips], "gacha viewer");
+        // The first tip welcomes the developer to this viewer, not to the model viewer whose screen it borrows.
+        var tip = viewer.viewerUI._texts[(int)ModelViewerUI.TextType.Tips]?.Text ?? "";
+        if (!tip.Contains("gacha viewer", StringComparison.Ordinal) || tip.Contains("model viewer", StringComparison.Ordinal))
+            game.Fail($"The gacha viewer's tips read \"{tip}\".");
         HoldAndPlayAgain(game, viewer);
 
         var second = viewer.viewerUI!.getDropDown(ModelViewerUI.DropdownType.ModelName)!.Options[1].Text;

@@ -13,6 +13,11 @@ internal static class TalkViewerScenario
 {
     private const int LinesToRead = 3;
 
+    /// <summary>Lines enough for any one scene of the content, a few tenths of a second apart.</summary>
+    private const int MostLines = 200;
+
+    private const string PlayButton = "Play";
+
     internal static void Walk(PlaytestGame game, DeveloperMenuSceneController menu)
     {
         DecideByMouse(game, menu, "TalkEventViewer");
@@ -33,6 +38,7 @@ internal static class TalkViewerScenario
         var manager = viewer.talkEventManager!;
         game.WaitUntil(() => !manager.isEnd() && TalkEventManager.talkEventId == id, $"scene {label} to play", seconds: 60);
         ReadLines(game, manager, label);
+        ReadToTheEnd(game, manager, label);
 
         game.Back();
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, "Escape to lead back to the menu");
@@ -55,13 +61,32 @@ internal static class TalkViewerScenario
         game.WaitUntil(() => talkWindow(manager) != null || battleWindow() != null, $"the first line of {label}", seconds: 60);
         if (game.WaitFor<TalkEventViewerBackdrop>().isShown)
             game.Fail("The viewer's backdrop hides the scene that plays.");
+        var shown = ShownTexts.OnScreen();
+        if (shown.Contains(PlayButton) || shown.Contains(label))
+            game.Fail($"The viewer's list and its Play button stand over the scene that plays: {string.Join(" | ", shown)}.");
         game.Shot("talk-viewer-scene");
         for (var read = 1; read < LinesToRead && !manager.isEnd(); read++)
+            ReadOn(game, manager, label, read);
+    }
+
+    /// <summary>The rest of the scene, after which the list and its Play button come back for the next.</summary>
+    private static void ReadToTheEnd(PlaytestGame game, TalkEventManager manager, string label)
+    {
+        for (var read = LinesToRead; read < MostLines && !manager.isEnd(); read++)
         {
-            if (talkWindow(manager) != null)
-                game.Click("TalkTap");
-            game.WaitUntil(() => manager.isEnd() || talkWindow(manager) != null || battleWindow() != null, $"line {read + 1} of {label}", seconds: 60);
+            ReadOn(game, manager, label, read);
+            game.RunSeconds(0.3f);
         }
+
+        game.WaitUntil(() => ShownTexts.OnScreen().Contains(PlayButton), $"the list and its Play button to come back after {label}", seconds: 60);
+        game.Shot("talk-viewer-after");
+    }
+
+    private static void ReadOn(PlaytestGame game, TalkEventManager manager, string label, int read)
+    {
+        if (talkWindow(manager) != null)
+            game.Click("TalkTap");
+        game.WaitUntil(() => manager.isEnd() || talkWindow(manager) != null || battleWindow() != null, $"line {read + 1} of {label}", seconds: 60);
     }
 
     private static TalkEventWindowUI? talkWindow(TalkEventManager manager) =>

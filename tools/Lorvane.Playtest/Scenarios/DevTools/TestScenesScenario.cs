@@ -7,9 +7,12 @@ namespace Lorvane.Playtest;
 /// <summary>The developer menu's small test scenes: each opens from its row, shows itself, and Escape leads back to the menu.</summary>
 internal static class TestScenesScenario
 {
+    /// <summary>Game seconds for the movie to start, and for it to come round: it is a few seconds long.</summary>
+    private const float MovieStartSeconds = 15f;
+
     internal static void Walk(PlaytestGame game)
     {
-        Visit<MovieTestSceneController>(game, "MovieTest", "movie-test");
+        Visit<MovieTestSceneController>(game, "MovieTest", "movie-test", WatchTheMovie);
         Visit<SoundTestSceneController>(game, "SoundTest", "sound-test");
         VisitResult(game);
     }
@@ -45,13 +48,26 @@ internal static class TestScenesScenario
             game.Fail($"The result shows \"{shown}\", not \"{expected}\".");
     }
 
-    private static void Visit<T>(PlaytestGame game, string row, string shot) where T : FwSceneControllerBase, IDeveloperSceneController
+    /// <summary>The movie starts within a few seconds of the game's clock, runs on, and comes round to its start.</summary>
+    private static void WatchTheMovie(PlaytestGame game)
+    {
+        var stage = game.WaitFor<MovieTestStage>();
+        game.WaitUntil(() => stage.isPlaying && stage.playedSeconds > 0.5f, "the movie test's movie to play", seconds: MovieStartSeconds);
+        game.Shot("movie-test-playing");
+        var reached = stage.playedSeconds;
+        game.WaitUntil(() => stage.isPlaying && stage.playedSeconds < reached, "the movie to come round to its start", seconds: MovieStartSeconds);
+        if (!ShownTexts.OnScreen().Any(text => text.Contains(Path.GetFileNameWithoutExtension(MovieTestStage.MovieFile), StringComparison.Ordinal)))
+            game.Fail($"The movie test does not name the movie it plays: {string.Join(" | ", ShownTexts.OnScreen())}.");
+    }
+
+    private static void Visit<T>(PlaytestGame game, string row, string shot, Action<PlaytestGame>? watch = null) where T : FwSceneControllerBase, IDeveloperSceneController
     {
         var menu = DeveloperScenario.WaitForMenu(game);
         DeveloperScenario.Decide(game, menu, row);
         game.WaitFor<T>(seconds: 60);
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperSceneDirectorBase<FwSceneDirectorInitParam, T>, $"the {row} scene's director");
         game.RunSeconds(1);
+        watch?.Invoke(game);
         game.Shot(shot);
         game.Back();
         game.WaitUntil(() => FwAppManager.Instance?.currentSceneDirector is AppDeveloperMenuSceneDirector, $"Escape to lead from {row} back to the menu");

@@ -20,6 +20,7 @@ internal static class FirstRunScenario
         Boot(game);
         var terms = WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game);
         game.Shot("terms");
+        terms = ReadTheTerms(game, terms);
         game.ClickWhenShown("Agree");
         game.WaitUntil(() => !IsOpen(terms), "the terms to close");
 
@@ -276,6 +277,40 @@ internal static class FirstRunScenario
         if (!ShownTexts.OnScreen().Contains(shownId))
             game.Fail($"The title does not show the pilot id as the digits {shownId} that the transfer asks for.");
         game.Shot("title-after-transfer");
+    }
+
+    /// <summary>
+    /// The terms of use, then the commerce notice by the terms' own link: each page carries its own title. Closing the page brings
+    /// the terms back to agree to.
+    /// </summary>
+    private static TermsOfUseAndPrivacyPolicyDialog ReadTheTerms(PlaytestGame game, TermsOfUseAndPrivacyPolicyDialog terms)
+    {
+        // Escape declines: a player hears why the terms must be agreed to, and the terms stay.
+        game.WaitUntil(() => ClickTargets.Find("Agree") is { } agree && ClickTargets.HitAt(agree.Point)?.Owner == agree.Owner, "the terms to take input");
+        game.Back();
+        var why = WaitForDialog<GeneralDialog>(game);
+        if (!ShownTexts.Of(why).Any(text => text.Contains("once you agree", StringComparison.Ordinal)))
+            game.Fail($"Escape on the terms says: {string.Join(" | ", ShownTexts.Of(why))}.");
+        game.Click("OK");
+        game.WaitUntil(() => !IsOpen(why) && IsOpen(terms), "the terms to stay after the word on declining");
+
+        game.ClickWhenShown("Terms of use");
+        var page = WaitForDialog<WebViewDialog>(game);
+        ExpectPage(game, page, "Terms of use");
+        game.Click("Commerce");
+        ExpectPage(game, page, "Commerce");
+        game.Shot("terms-commerce");
+        game.Click("Close");
+        return WaitForDialog<TermsOfUseAndPrivacyPolicyDialog>(game, after: terms);
+    }
+
+    private static void ExpectPage(PlaytestGame game, WebViewDialog page, string title)
+    {
+        game.WaitUntil(() => page.webView is { isLoading: false } view && view.pageTitle == title, $"the {title} page to load");
+        game.RunSeconds(0.5f);
+        var shown = page.uiController?.dialogSet?.m_titleText?.text;
+        if (shown != title)
+            game.Fail($"The {title} page is titled \"{shown}\".");
     }
 
     internal static void AgreeToTerms(PlaytestGame game)

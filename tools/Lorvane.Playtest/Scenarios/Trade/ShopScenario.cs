@@ -190,7 +190,7 @@ internal static partial class ShopScenario
     private static void ShortageToMissions(PlaytestGame game)
     {
         var home = ScreenWaits.WaitForHome(game);
-        FwUISSManager.ScreenManager!.openDialog(home, new CheckingForOrbShortageDialog("You need more star orbs for this draw.", null), LayerManager.eLayerType.UI);
+        FwUISSManager.ScreenManager!.openDialog(home, new CheckingForOrbShortageDialog("You need more orbs for this draw.", null), LayerManager.eLayerType.UI);
         ScreenWaits.WaitForDialog<CheckingForOrbShortageDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("shop-shortage");

@@ -55,7 +55,7 @@ internal static partial class CommonDialogsScenario
             game.Fail($"Refuelling left {NetCacheItemInfo.Instance.getCount(FuelPack)} packs and {FuelReading.Now()} fuel, from {stock} and {low}.");
 
         Open(game, new StaminaRecoverDialog(null));
-        pickPanel(game, "Star orbs");
+        pickPanel(game, "Orbs");
         game.Shot("dialog-fuel-orbs");
         game.Click("Cancel");
         var back = ScreenWaits.WaitForDialog<StaminaRecoverDialog>(game);
@@ -66,7 +66,7 @@ internal static partial class CommonDialogsScenario
     private static void OrbShortage(PlaytestGame game)
     {
         bool cancelled = false;
-        Open(game, new CheckingForOrbShortageDialog("You need 12 more star orbs for this.", () => cancelled = true));
+        Open(game, new CheckingForOrbShortageDialog("You need 12 more orbs for this.", () => cancelled = true));
         game.Shot("dialog-orb-shortage");
         game.Click("Cancel");
         game.WaitUntil(() => cancelled, "the shortage notice to cancel");

@@ -39,6 +39,9 @@ public sealed class WebView : Component
 
     public string url { get; private set; } = "";
 
+    /// <summary>The heading of the page shown, empty until one has loaded.</summary>
+    public string pageTitle { get; private set; } = "";
+
     public bool isLoading => _loadingMark.IsAlive() && _loadingMark.IsActive;
 
     public void show() => SceneObject.SetActive(true);
@@ -101,6 +104,7 @@ public sealed class WebView : Component
     private void showError(string address, string message)
     {
         clear();
+        pageTitle = "";
         addParagraph(message);
         _loadingMark.OrNull()?.SetActive(false);
         onPageErrorReceived?.Invoke(address, message);
@@ -109,6 +113,7 @@ public sealed class WebView : Component
     private void showPage(WebPage page)
     {
         clear();
+        pageTitle = page.title;
         foreach (var paragraph in page.paragraphs)
             addParagraph(paragraph);
         foreach (var link in page.links)

@@ -40,7 +40,7 @@ public sealed class WebViewDialog : CommonDialogScreenBase<WebViewDialogUIContro
             return;
 
         _webView.onPageStarted += page => FwDebugLog.Print("WebView started: " + page);
-        _webView.onPageFinished += (page, status) => FwDebugLog.Print($"WebView finished: {page} status={status}");
+        _webView.onPageFinished += onPageFinished;
         _webView.onPageErrorReceived += (page, error) => FwDebugLog.PrintWarning($"WebView error: {page} {error}");
         _webView.onMessageReceived += onMessageReceived;
         _webView.onShouldClose += onShouldClose;
@@ -82,6 +82,21 @@ public sealed class WebViewDialog : CommonDialogScreenBase<WebViewDialogUIContro
         _finishCallback?.Invoke();
         base.release();
     }
+
+    /// <summary>
+    /// The first page carries the title that its opener gave; a page reached by a link carries its own heading, so that the commerce
+    /// notice reached from the terms does not read as the terms.
+    /// </summary>
+    private void onPageFinished(string page, int status)
+    {
+        FwDebugLog.Print($"WebView finished: {page} status={status}");
+        var title = isFirstPage(page) ? _title : _webView?.pageTitle;
+        if (!string.IsNullOrEmpty(title))
+            uiController?.setTitleText(title);
+    }
+
+    private bool isFirstPage(string page) =>
+        Uri.TryCreate(page, UriKind.Absolute, out var shown) && Uri.TryCreate(_url, UriKind.Absolute, out var first) ? shown == first : page == _url;
 
     /// <summary>An address from a page is outside input: the host opens web addresses only, and never through a shell.</summary>
     private static void onMessageReceived(string message)

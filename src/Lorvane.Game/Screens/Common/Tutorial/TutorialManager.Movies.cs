@@ -5,7 +5,10 @@ namespace Lorvane.Game.Screens;
 // The two opening movies, played at the title over everything.
 public sealed partial class TutorialManager
 {
-    private readonly string m_filenameMovie1 = "Movie/Opening/movie_event_op01.movie";
+    /// <summary>The first opening movie, which ships with the game rather than with the downloaded data.</summary>
+    public const string FirstOpeningMovieFile = "Movie/Opening/movie_event_op01.movie";
+
+    private readonly string m_filenameMovie1 = FirstOpeningMovieFile;
     private readonly string m_filenameMovie2 = "DLC/Movie/Opening/movie_event_op02.movie";
     private readonly float m_fadeTime = 2.0f;
     private TutorialMovieUI? m_movieUI;

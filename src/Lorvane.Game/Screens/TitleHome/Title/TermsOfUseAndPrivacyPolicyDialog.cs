@@ -48,7 +48,17 @@ public sealed class TermsOfUseAndPrivacyPolicyDialog : CommonDialogScreenBase<Te
 
     public override void OnClickCommonCustom(eButtonInnerType innerType) => FwDebugLog.PrintWarning($"Not SupportType! type={innerType}");
 
-    public override void onBackButton() => OnClickCommonNegative();
+    /// <summary>
+    /// The back key declines, as the button does; a developer who came from the developer menu goes back to it instead, since
+    /// declining only brings the terms back.
+    /// </summary>
+    public override void onBackButton()
+    {
+        if (Foundation.AppUISS_TitleSceneSceneDirector.tryLeaveForDeveloperMenu())
+            closeScreen();
+        else
+            OnClickCommonNegative();
+    }
 
     public override void release()
     {

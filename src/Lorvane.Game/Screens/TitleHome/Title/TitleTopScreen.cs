@@ -166,11 +166,8 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
         if (!_stateCtrl.checkCurrentState(eState.InputWait))
             return;
 
-        if (DevTools.DeveloperMode.isOn && FwAppManager.Instance?.currentSceneDirector is Foundation.AppUISS_TitleSceneSceneDirector title)
-        {
-            title.leaveForDeveloperMenu();
+        if (Foundation.AppUISS_TitleSceneSceneDirector.tryLeaveForDeveloperMenu())
             return;
-        }
 
         openDialog(new GeneralDialog(
             GeneralDialog.eTemplateType.OkCancel,
