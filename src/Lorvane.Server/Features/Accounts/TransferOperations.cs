@@ -118,6 +118,7 @@ internal static class TransferOperations
         var stored = call.Db.Scalar<string?>("SELECT password_hash FROM transfers WHERE user_id = $user", ("$user", userId));
         if (stored == null || !Secrets.SameHash(stored, checkedHash))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
+        PlayerTurn.Take(call.Db, userId);
         call.Db.Execute("UPDATE transfers SET failures = 0, locked_until = 0 WHERE user_id = $user", ("$user", userId));
         return userId;
     }
