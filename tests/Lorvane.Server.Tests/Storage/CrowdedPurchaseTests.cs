@@ -11,9 +11,9 @@ namespace Lorvane.Server.Tests;
 /// A crowd of players buying pieces and drawing at once, who share no row: on a store that watches its writes for meeting, none
 /// of them may be turned back and run again, and a player's own purchases sent at once must each be paid for exactly.
 /// <para>
-/// It runs alone, after the other tests: PostgreSQL keeps what a finished serializable write read for as long as any write
-/// that began before it is still open, whatever its database, and beside the other tests' writes on the same cluster the
-/// crowd was turned back dozens of times more than alone.
+/// It runs alone, after the other tests, so that what it counts is the crowd's own: PostgreSQL keeps what a finished
+/// serializable write read for as long as any write that began before it is still open, whatever its database, and beside
+/// the other tests' writes on the same cluster a watched crowd was turned back dozens of times more than alone.
 /// </para>
 /// </summary>
 [Collection(nameof(CrowdedPurchaseTests))]
