@@ -19,8 +19,20 @@ public sealed class RelayHarness : IDisposable
     {
     }
 
-    public RelayHarness(int maxRooms, int sockets, params (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
+    public RelayHarness(int maxRooms, int sockets, params (string, string)[] friends)
+        : this(maxRooms, sockets, fleet: null, friends)
     {
+    }
+
+    /// <summary>A relay of a fleet that the test stands in for.</summary>
+    public RelayHarness(IRelayFleet fleet)
+        : this(1024, RelaySockets.DefaultCount, fleet, [])
+    {
+    }
+
+    private RelayHarness(int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
+    {
+        Fleet = fleet,
         Sockets = sockets,
         EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
         CheckSession = (userId, session) => session == "live-" + userId,

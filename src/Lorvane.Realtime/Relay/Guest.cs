@@ -23,11 +23,21 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
     /// </summary>
     public Welcome? PendingWelcome { get; set; }
 
+    // What the guest is yet to hear while it is held back, in the order it was said; null while it hears at once.
+    private List<(byte[] Frame, bool Reliable)>? _held;
+
     public void Send(Message message) => Send(Frames.Of(message), reliable: true);
 
     public void Send(ReadOnlySpan<byte> frame, bool reliable)
     {
-        if (peer.GetPacketsCountInReliableQueue(ordered: true) > RelayLimits.UnsentPackets)
+        if (_held is { } held)
+        {
+            if (held.Count >= RelayLimits.UnsentPackets)
+                Disconnect(DisconnectCause.OverLimit);
+            else
+                held.Add((frame.ToArray(), reliable));
+        }
+        else if (peer.GetPacketsCountInReliableQueue(ordered: true) > RelayLimits.UnsentPackets)
         {
             Disconnect(DisconnectCause.OverLimit);
         }
@@ -35,6 +45,27 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
         {
             peer.SendFrame(frame, reliable);
         }
+    }
+
+    /// <summary>Keeps what the guest is told until <see cref="Release"/>, when it hears all of it in order.</summary>
+    /// <returns>False when the guest was held back already.</returns>
+    public bool Hold()
+    {
+        if (_held is not null)
+            return false;
+
+        _held = [];
+        return true;
+    }
+
+    public void Release()
+    {
+        if (_held is not { } held)
+            return;
+
+        _held = null;
+        foreach (var (frame, reliable) in held)
+            Send(frame, reliable);
     }
 
     public void Disconnect(DisconnectCause cause) => peer.Disconnect([(byte)cause]);

@@ -6,7 +6,13 @@ public sealed partial class RelayServer
     private Task _reporting = Task.CompletedTask;
     private TimeSpan _nextReport;
 
-    /// <summary>Tells the fleet what this relay holds, once a <see cref="RelayOptions.ReportInterval"/>, or soon after a room is made.</summary>
+    // The makers of new rooms that the fleet has yet to hear of, held back from hearing that their rooms are made.
+    private List<Guest> _awaitingReport = [];
+
+    /// <summary>
+    /// Tells the fleet what this relay holds, once a <see cref="RelayOptions.ReportInterval"/>, or at once after a room is made.
+    /// Once the report has gone, the relay's work is woken, so that a report that fell due meanwhile goes at once too.
+    /// </summary>
     private void ReportIfDue()
     {
         if (_options.Fleet is not { } fleet || Now < _nextReport || !_reporting.IsCompleted)
@@ -16,7 +22,37 @@ public sealed partial class RelayServer
         var held = _realms.Values.Select(realm => realm.ForFleet()).ToList();
         var load = new RelayLoad(
             Port, _options.MaxRooms, _realms.Values.Sum(realm => realm.RoomCount), _guests.Count, [.. held.SelectMany(realm => realm.Rooms)], [.. held.SelectMany(realm => realm.Guests)]);
-        _reporting = Task.Run(() => Run(() => fleet.Report(load)));
+        var makers = _awaitingReport;
+        _awaitingReport = [];
+        _reporting = Task.Run(() =>
+        {
+            Run(() => fleet.Report(load));
+            _work.Add(() => makers.ForEach(maker => maker.Release()));
+        });
+    }
+
+    /// <summary>
+    /// The maker of a new room hears that it is made once the fleet has heard of the room: told sooner, it could give the
+    /// room's name to a player who asked for it at another relay before the database listed it, and was told there was no such
+    /// room. So what a guest hears of an entry that may make a room is held back until the entry is done.
+    /// </summary>
+    /// <returns>Whether this entry holds the guest back: not where there is no fleet, nor where a room of its is awaiting a report.</returns>
+    private bool HoldIfMaking(Guest guest, RoomEntry entry) => _options.Fleet is not null && entry.Blueprint is not null && guest.Hold();
+
+    /// <summary>
+    /// An entry that made no room is heard at once; one that made a room, after the next report. A report that fails lets the
+    /// maker hear all the same, as a relay whose fleet cannot be asked stands alone.
+    /// </summary>
+    private void ReleaseUnlessMade(Guest guest, bool made)
+    {
+        if (!made)
+        {
+            guest.Release();
+            return;
+        }
+
+        _awaitingReport.Add(guest);
+        _nextReport = TimeSpan.Zero;
     }
 
     /// <summary>The others forget this relay at once, rather than once its reports have stopped for long enough.</summary>

@@ -149,20 +149,23 @@ public sealed partial class RelayServer
 
     private void Enter(Guest guest, EnterRoom request, string? friendOf)
     {
+        var made = false;
+        var isHeld = HoldIfMaking(guest, request.Entry);
         try
         {
             guest.Realm.Tidy(Now);
             var rooms = guest.Realm.RoomCount;
             guest.Realm.Enter(guest, request.Entry, request.Nickname, Now, friendOf);
-            if (guest.Realm.RoomCount > rooms)
-            {
-                // The fleet hears of a new room at once, so that those who are told its name find it.
-                _nextReport = TimeSpan.Zero;
-            }
+            made = guest.Realm.RoomCount > rooms;
         }
         catch (RefusalException refusal)
         {
             guest.Send(new EntryRefused(request.Entry.Kind, refusal.Error, refusal.Message));
+        }
+        finally
+        {
+            if (isHeld)
+                ReleaseUnlessMade(guest, made);
         }
     }
 

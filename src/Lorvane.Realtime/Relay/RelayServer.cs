@@ -89,8 +89,6 @@ public sealed partial class RelayServer : IDisposable
                 Run(Tidy);
             }
 
-            Run(ReportIfDue);
-
             if (Now >= nextNotice)
             {
                 nextNotice = Now + _options.NoticeInterval;
@@ -108,6 +106,9 @@ public sealed partial class RelayServer : IDisposable
 
                 _sockets.TriggerUpdate();
             }
+
+            // After the work, so that a room that it made goes to the fleet now rather than after the next wait for work.
+            Run(ReportIfDue);
         }
     }
 

@@ -120,7 +120,7 @@ internal sealed class ApiEndpoint(
             exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly
                 ? await runReading(exchange, step, rules)
-                : await database.WriteAsync(db => answer(db, exchange, step, rules), operation.NewPlayer);
+                : await database.WriteAsync(db => answer(db, exchange, step, rules), operation.IsUnwatched);
         }
         catch (ApiRefusal refusal)
         {
@@ -222,6 +222,8 @@ internal sealed class ApiEndpoint(
             call.ReplySession = exchange.Envelope.session;
         if (exchange.Operation.NeedsSession && session == null)
             throw ApiRefusal.SessionTimeout();
+        if (session != null && !exchange.Operation.ReadsOnly)
+            PlayerTurn.Take(db, session.UserId);
 
         // A reading operation may not write; its renewal waits until after the snapshot.
         if (session is { RenewalDue: true } && !exchange.Operation.ReadsOnly)

@@ -18,13 +18,17 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// Whether the operation never writes, so that it can run beside others on a snapshot; one that tries to write anyway fails.
     /// </param>
     /// <param name="newPlayer">Whether the operation writes only the rows of a player it makes (see <see cref="GameStore.WriteAsync"/>).</param>
+    /// <param name="ownRowsOnly">
+    /// Whether the operation reads and writes only rows of its own player, of tables whose rows only their player's own writes
+    /// change (see <see cref="GameStore.WriteAsync"/>): its balances, holdings and counts.
+    /// </param>
     public void Map<TRequest, TResponse>(
-        string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false, bool newPlayer = false) =>
+        string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false, bool newPlayer = false, bool ownRowsOnly = false) =>
         _byPath.Add(path, new Operation(needsSession, readsOnly, (_, param) =>
         {
             var request = decode<TRequest>(param);
             return Task.FromResult<Step>(call => codec.packAPIGameParam(handler(call, request), _packed));
-        }, newPlayer));
+        }, newPlayer, ownRowsOnly));
 
     /// <summary>
     /// An operation with work to do before its transaction (see <see cref="ApiPrelude"/>); what that work yields goes to the handler.
@@ -64,5 +68,10 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// Reads the request and does its prelude, outside any transaction, then gives the step that runs inside one: no writer
     /// waits while a large record is unpacked.
     /// </summary>
-    public sealed record Operation(bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin, bool NewPlayer = false);
+    public sealed record Operation(
+        bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin, bool NewPlayer = false, bool OwnRowsOnly = false)
+    {
+        /// <summary>Whether its write need not be watched for meeting others' (see <see cref="GameStore.WriteAsync"/>).</summary>
+        public bool IsUnwatched => NewPlayer || (OwnRowsOnly && NeedsSession);
+    }
 }

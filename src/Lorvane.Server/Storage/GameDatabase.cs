@@ -36,7 +36,7 @@ internal sealed class GameDatabase : IDisposable
     public T Read<T>(Func<DbConnection, T> work) => _store.Read(work);
 
     /// <inheritdoc cref="GameStore.WriteAsync"/>
-    public Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false) => _store.WriteAsync(work, newPlayer);
+    public Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool unwatched = false) => _store.WriteAsync(work, unwatched);
 
     /// <inheritdoc cref="GameStore.RunsAgain"/>
     public long RunsAgain => _store.RunsAgain;

@@ -389,6 +389,15 @@ internal static class GameSchema
         """
         ALTER TABLE plays ADD COLUMN continued_at INTEGER NOT NULL DEFAULT 0;
         """,
+        // Each player's turn among its own writes (PlayerTurn), changed by each of them, and so with room on its page.
+        """
+        -- PostgreSQL alone
+        CREATE TABLE player_turns (
+            user_id INTEGER PRIMARY KEY,
+            taken INTEGER NOT NULL DEFAULT 0
+        ) WITH (fillfactor = 50);
+        INSERT INTO player_turns (user_id) SELECT user_id FROM users;
+        """,
     ];
 
     /// <summary>The first line of a step that only PostgreSQL takes; SQLite counts it taken as it stands.</summary>

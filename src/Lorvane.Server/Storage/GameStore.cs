@@ -19,11 +19,13 @@ internal abstract class GameStore : IDisposable
     /// Runs one request's work that writes, in one transaction, so that two requests never both read a balance and then both
     /// spend it. The task ends once the work is on disk.
     /// </summary>
-    /// <param name="newPlayer">
-    /// Whether the work writes only the rows of a player that it makes, whom no other request can name before its reply: nothing
-    /// it reads can be spent by another meanwhile, so a store that watches writes for conflicts need not watch this one.
+    /// <param name="unwatched">
+    /// Whether nothing that the work reads can be changed by another write meanwhile, so that a store that watches writes for
+    /// conflicts need not watch this one: the work writes only the rows of a player that it makes, whom no other request can
+    /// name before its reply, or it reads and writes only rows of its own player, whose writes all take the player's turn
+    /// (<see cref="PlayerTurn"/>) before they touch any.
     /// </param>
-    public abstract Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false);
+    public abstract Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool unwatched = false);
 
     /// <summary>
     /// How many writes so far the store turned back for meeting others and ran again from their start: each is the work of a

@@ -7,7 +7,8 @@ namespace Lorvane.Server;
 /// <summary>
 /// The players' lasting state in a PostgreSQL database, which any number of server processes may share. Every write runs in a
 /// serializable transaction, so that what one writer of one process read cannot be spent at once by another, except a sign-up,
-/// which writes only a player that nobody else can name yet; a transaction that the database turns away for meeting another's
+/// which writes only a player that nobody else can name yet, and a write that touches only its own player's rows, which waits
+/// for that player's turn instead (see <see cref="PlayerTurn"/>); a transaction that the database turns away for meeting another's
 /// is run again from its start, as its work reads everything anew. Reads run on a snapshot of their own that refuses to write.
 /// </summary>
 internal sealed class PostgresStore : GameStore
@@ -36,7 +37,8 @@ internal sealed class PostgresStore : GameStore
     private const IsolationLevel Watched = IsolationLevel.Serializable;
 
     // On a young database every sign-up's reads and rows share index pages with every other's, so that a crowd of them,
-    // watched, turned each other back until most ran out of time. Each statement still sees what was committed before it.
+    // watched, turned each other back until most ran out of time. Each statement still sees what was committed before it, so
+    // a write that waited for its player's turn sees all that the write before it did.
     private const IsolationLevel Unwatched = IsolationLevel.ReadCommitted;
 
     /// <summary>The statements that each connection keeps prepared: more than the server has texts, so none pushes out another.</summary>
@@ -113,7 +115,7 @@ internal sealed class PostgresStore : GameStore
         }
     }
 
-    public override async Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false)
+    public override async Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool unwatched = false)
     {
         var started = Stopwatch.GetTimestamp();
         for (var attempt = 1; ; attempt++)
@@ -123,7 +125,7 @@ internal sealed class PostgresStore : GameStore
                 await using var lent = await tryLend(started);
                 if (lent != null)
                 {
-                    var result = await writeIn(lent.Connection, newPlayer ? Unwatched : Watched, work);
+                    var result = await writeIn(lent.Connection, unwatched ? Unwatched : Watched, work);
                     _outage.Reached();
                     return result;
                 }

@@ -97,7 +97,7 @@ internal sealed class SqliteStore : GameStore
         }
     }
 
-    public override Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false)
+    public override Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool unwatched = false)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         return _writes.Enqueue(work);

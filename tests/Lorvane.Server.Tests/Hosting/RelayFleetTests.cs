@@ -280,6 +280,38 @@ public sealed class RelayFleetTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_guest_who_joins_the_moment_its_host_has_made_a_room_on_another_relay_enters_it()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var first = new ServerProcess(Path.Combine(Options.DataFolder, "relay-1"), Options.Database, "--relay-only");
+        using var second = new ServerProcess(Path.Combine(Options.DataFolder, "relay-2"), Options.Database, "--relay-only");
+        AwaitInFleet(first, second);
+        HoldLive(first, second);
+        var (guest, guestSession) = await Player("Guest");
+        for (var round = 0; round < RoomsMadeAndJoined; round++)
+        {
+            // The guest asks at the door, which holds no rooms, as soon as the host hears that its room is made.
+            var (host, hostSession) = await Player($"Host {round}");
+            var roomName = $"00007{round}";
+            using var hosting = RelayUser.LogIn(host, hostSession, Server.RelayPort);
+            using var joining = RelayUser.LogIn(guest, guestSession, Server.RelayPort);
+            Assert.True(hosting.Client.Enter(RoomEntry.Create(Lobby, roomName, Blueprint(isFriendsOnly: false))));
+            RelayUser.Pump(() => hosting.Client.State is RelayState.InRoom or RelayState.InLobby, hosting);
+            Assert.Equal(RelayState.InRoom, hosting.Client.State);
+            joining.Client.Enter(RoomEntry.Join(roomName));
+            RelayUser.Pump(() => joining.Client.State == RelayState.InRoom || joining.Refusals.Count > 0, joining, hosting);
+            Assert.True(joining.Client.State == RelayState.InRoom, $"Round {round}: {string.Join(", ", joining.Heard)}.");
+        }
+    }
+
+    private const int RoomsMadeAndJoined = 6;
+
+    [Fact]
     public async Task A_new_room_placed_on_a_relay_that_died_a_moment_ago_is_placed_again_on_a_live_one()
     {
         if (!TestDatabase.OnPostgres)

@@ -8,12 +8,12 @@ using Microsoft.Extensions.DependencyInjection;
 namespace Lorvane.Server.Tests;
 
 /// <summary>
-/// A crowd of players buying pieces and drawing at once, who share no row: on a store that watches its writes for meeting, each
-/// write must meet only its own player's, so that few of them are turned back and run again.
+/// A crowd of players buying pieces and drawing at once, who share no row: on a store that watches its writes for meeting, none
+/// of them may be turned back and run again, and a player's own purchases sent at once must each be paid for exactly.
 /// <para>
-/// It runs alone, after the other tests: PostgreSQL keeps what a finished serializable write read for as long as any write
-/// that began before it is still open, whatever its database, and beside the other tests' writes on the same cluster the
-/// crowd was turned back dozens of times more than alone.
+/// It runs alone, after the other tests, so that what it counts is the crowd's own: PostgreSQL keeps what a finished
+/// serializable write read for as long as any write that began before it is still open, whatever its database, and beside
+/// the other tests' writes on the same cluster a watched crowd was turned back dozens of times more than alone.
 /// </para>
 /// </summary>
 [Collection(nameof(CrowdedPurchaseTests))]
@@ -28,14 +28,8 @@ public sealed class CrowdedPurchaseTests() : ServerFixture(Shop)
     private const long DrawPrice = 5;
     private const long StartingOrbs = 50;
 
-    /// <summary>The pieces of the three pilots that the draw holds, which a pilot drawn again comes as.</summary>
-    private static readonly long[] DrawnPilotPieces = [TestMaster.FirstPilotPieces, TestMaster.FirstPilotPieces + 1, TestMaster.FirstPilotPieces + 2];
-
     private const int Players = 20;
     private const int Rounds = 4;
-
-    /// <summary>Far under one each: every write was run again three or four times on average, where now one in a hundred is.</summary>
-    private const double MostRunsAgainEach = 0.25;
 
     private static IMasterRecord[] Shop =>
     [
@@ -45,25 +39,12 @@ public sealed class CrowdedPurchaseTests() : ServerFixture(Shop)
     ];
 
     [Fact]
-    public async Task Players_buying_and_drawing_at_once_are_seldom_turned_back_and_each_pays_exactly_for_their_own()
+    public async Task Players_buying_and_drawing_at_once_are_never_turned_back_and_each_pays_exactly_for_their_own()
     {
-        // Each has bought and drawn before, and held the pieces of every pilot in the draw, so that the crowd's writes change
-        // rows that are there already: a row made anew goes into an index page that, on so small a store, every player reads.
-        var players = new List<(EnvelopeClient Client, string Udid)>();
+        // Their first purchases and draws make rows anew, in index pages that, on so small a store, every player's writes read.
+        var players = new List<(EnvelopeClient Client, string Udid, long UserId)>();
         for (var i = 0; i < Players; i++)
-        {
-            var player = new EnvelopeClient(Codec, Options.Settings.AppVersion, Clock);
-            var start = await player.Call<ReqRegistration, ResRegistration>(
-                Server.Url, "registration", new ReqRegistration { Name = $"Buyer {i}", DeviceInfo = "rig", InstallationId = $"rig-{i}" });
-            foreach (var pieces in DrawnPilotPieces)
-            {
-                Store("INSERT INTO items (user_id, object_id, free_num) VALUES ($user, $id, 1) ON CONFLICT DO NOTHING",
-                    ("$user", start.User!.UserId), ("$id", pieces));
-            }
-
-            await buyAndDraw(player, secondsBack: Rounds);
-            players.Add((player, start.User!.Udid!));
-        }
+            players.Add(await newPlayer($"Buyer {i}"));
 
         var database = Server.Services.GetRequiredService<GameDatabase>();
         var before = database.RunsAgain;
@@ -73,15 +54,45 @@ public sealed class CrowdedPurchaseTests() : ServerFixture(Shop)
                 await buyAndDraw(player.Client, secondsBack: round);
         })));
 
-        var runsAgainEach = (double)(database.RunsAgain - before) / (Players * Rounds * 2);
-        Assert.True(runsAgainEach < MostRunsAgainEach, $"Each write was run again {runsAgainEach:0.00} times on average.");
-        foreach (var (player, udid) in players)
+        Assert.Equal(0, database.RunsAgain - before);
+        foreach (var (player, udid, _) in players)
         {
             var state = await player.Call<ReqLogin, ResLogin>(Server.Url, "login", new ReqLogin { Udid = udid });
-            Assert.Equal(StartingGold - ((Rounds + 1) * PiecePrice), Assert.Single(state.ItemList!, item => item.ObjectId == TestMaster.Gold).FreeNum);
-            Assert.Equal(2 * (Rounds + 1), Assert.Single(state.ItemList!, item => item.ObjectId == ShipPieces).FreeNum);
-            Assert.Equal(StartingOrbs - ((Rounds + 1) * DrawPrice), state.Orb!.FreeNum + state.Orb.PaidNum);
+            Assert.Equal(StartingGold - (Rounds * PiecePrice), Assert.Single(state.ItemList!, item => item.ObjectId == TestMaster.Gold).FreeNum);
+            Assert.Equal(2 * Rounds, Assert.Single(state.ItemList!, item => item.ObjectId == ShipPieces).FreeNum);
+            Assert.Equal(StartingOrbs - (Rounds * DrawPrice), state.Orb!.FreeNum + state.Orb.PaidNum);
         }
+    }
+
+    [Fact]
+    public async Task A_players_own_purchases_sent_at_once_each_pay_once_and_no_more_than_the_gold_covers()
+    {
+        var (player, udid, userId) = await newPlayer("Spender");
+        Store("UPDATE items SET free_num = $gold WHERE user_id = $user AND object_id = $id", ("$gold", Affordable * PiecePrice), ("$user", userId), ("$id", TestMaster.Gold));
+
+        // Each envelope goes twice at once, as a game's retry after a lost reply may: the pair is paid for once at most.
+        var buy = new ReqExchangeBuy { ExchangeId = PieceShop, ExchangeProductUid = ShipOffer, BuyNum = 1 };
+        var envelopes = Enumerable.Range(0, Sent).Select(second => player.Envelope(buy, second)).ToList();
+        var replies = await Task.WhenAll(envelopes.Concat(envelopes).Select(envelope => Task.Run(() => player.Send(Server.Url, "exchange/buy", envelope))));
+
+        Assert.All(replies.Where(reply => !reply.isAppResultSuccess), reply => Assert.Equal(eServerErrorCode.ITEM_LACK, (eServerErrorCode)reply.code));
+        Assert.Equal(Affordable, Enumerable.Range(0, Sent).Count(i => replies[i].isAppResultSuccess || replies[Sent + i].isAppResultSuccess));
+        var state = await player.Call<ReqLogin, ResLogin>(Server.Url, "login", new ReqLogin { Udid = udid });
+        Assert.Equal(0, Assert.Single(state.ItemList!, item => item.ObjectId == TestMaster.Gold).FreeNum);
+        Assert.Equal(2 * Affordable, Assert.Single(state.ItemList!, item => item.ObjectId == ShipPieces).FreeNum);
+        using var db = Storage.Open();
+        Assert.Equal(Affordable, db.Scalar<long>("SELECT bought FROM exchange_purchases WHERE product_uid = $uid", ("$uid", ShipOffer)));
+    }
+
+    private const int Affordable = 5;
+    private const int Sent = 12;
+
+    private async Task<(EnvelopeClient Client, string Udid, long UserId)> newPlayer(string name)
+    {
+        var player = new EnvelopeClient(Codec, Options.Settings.AppVersion, Clock);
+        var start = await player.Call<ReqRegistration, ResRegistration>(
+            Server.Url, "registration", new ReqRegistration { Name = name, DeviceInfo = "rig", InstallationId = "rig-" + name });
+        return (player, start.User!.Udid!, start.User.UserId);
     }
 
     // Each round's envelopes are dated a second apart, as a game's are, so that none is taken for the one before sent again.

@@ -15,7 +15,7 @@ internal static class AccountOperations
         api.Map("user/delete", delete);
     }
 
-    /// <summary>The player of a device key; unknown and deleted accounts are refused.</summary>
+    /// <summary>The player of a device key, whose turn the write then takes; unknown and deleted accounts are refused.</summary>
     public static long UserOfDevice(ApiCall call, string? udid)
     {
         if (string.IsNullOrEmpty(udid))
@@ -29,6 +29,7 @@ internal static class AccountOperations
             throw new ApiRefusal(eServerErrorCode.NOT_FOUND_USER);
         if (row[1] != 0)
             throw new ApiRefusal(eServerErrorCode.DELETED_USER);
+        PlayerTurn.Take(call.Db, row[0]);
         return row[0];
     }
 
@@ -47,6 +48,7 @@ internal static class AccountOperations
             ("$device", RequestText.Clipped(request.DeviceInfo, MaxDeviceInfoLength, eServerErrorCode.INVALID_USER)),
             ("$install", RequestText.Clipped(request.InstallationId, MaxDeviceInfoLength, eServerErrorCode.EMPTY_INSTALLATION_ID)),
             ("$now", call.Now), ("$stamina", stock.Stamina), ("$orbs", stock.Orbs), ("$favorite", stock.Characters.FirstOrDefault()));
+        PlayerTurn.Make(call.Db, userId);
         NewPlayerGrant.Give(call, userId);
         TutorialReward.Give(call, userId);
         var houses = HouseAccounts.All(call.Db);

@@ -110,11 +110,12 @@ internal static class TransferOperations
     }
 
     /// <summary>
-    /// The password that was checked must still be the account's (not changed or used up by a request in between); the right
-    /// guess then clears the count of tries and any lock that its own try set.
+    /// The password that was checked must still be the account's (not changed or used up by a request in between), which the
+    /// write looks at in the account's turn; the right guess then clears the count of tries and any lock that its own try set.
     /// </summary>
     private static long confirm(ApiCall call, long userId, string checkedHash)
     {
+        PlayerTurn.Take(call.Db, userId);
         var stored = call.Db.Scalar<string?>("SELECT password_hash FROM transfers WHERE user_id = $user", ("$user", userId));
         if (stored == null || !Secrets.SameHash(stored, checkedHash))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);

@@ -19,7 +19,7 @@ internal static class GachaOperations
                 ConvertGachaPoint = converted,
             };
         });
-        api.Map<ReqGachaPlay, ResGachaPlay>("gacha/play", play);
+        api.Map<ReqGachaPlay, ResGachaPlay>("gacha/play", play, ownRowsOnly: true);
         api.Map<ReqGachaProbability, ResGachaProbability>("gacha/probability", (call, request) =>
         {
             var (group, gacha) = gachaOf(call, request.GachaId);

@@ -9,7 +9,7 @@ internal static class ExchangeOperations
     public static void MapExchange(this ApiOperations api)
     {
         api.Map("exchange/get", call => new ResExchangeGet { Exchanges = shops(call) }, readsOnly: true);
-        api.Map<ReqExchangeBuy, ResExchangeBuy>("exchange/buy", buy);
+        api.Map<ReqExchangeBuy, ResExchangeBuy>("exchange/buy", buy, ownRowsOnly: true);
     }
 
     private static List<ResExchange> shops(ApiCall call) => [.. call.Rules.Master.DataRecordExchangeTable.All
