@@ -54,6 +54,7 @@ public sealed class ServerRulesTests : IDisposable
         foreach (var (name, text) in Rules)
             _content.Add("server/" + name, name == file ? slip(text) : text);
         return _content
+            .WithField("stage0101")
             .Add("master/units.yaml", $$"""
                 ability:
                   - { ability_id: 1 }
@@ -71,9 +72,9 @@ public sealed class ServerRulesTests : IDisposable
                 quest_area:
                   - { area_id: 0x00010100, world_id: 1 }
                 battle_stage:
-                  - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1 }
+                  - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1, move_file: stage0101 }
                 battle_stage_map:
-                  - { id: 1 }
+                  - { id: 1, model_id: "0101" }
                 quest_bgm:
                   - { id: 1 }
                 quest_stage:

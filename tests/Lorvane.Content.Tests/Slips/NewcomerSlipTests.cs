@@ -16,11 +16,34 @@ public sealed class NewcomerSlipTests : IDisposable
     /// <summary>What a stage's row names, so that the stage itself is what a case is about.</summary>
     private const string Stages = """
         battle_stage_map:
-          - { id: 1 }
+          - { id: 1, model_id: "0101" }
         battle_stage:
-          - { battle_stage_id: 1, map_id: 1, result_map_id: 1 }
+          - { battle_stage_id: 1, map_id: 1, result_map_id: 1, move_file: field0101 }
         quest_bgm:
           - { id: 1 }
+
+        """;
+
+    /// <summary>A cast of one, so that a scene's script is what a case is about.</summary>
+    private const string Cast = """
+        hidden-name: "???"
+        characters:
+          mira: { id: 1, art: mira, name-id: 1, name: Mira }
+        faces:
+          Normal: { id: 0, clip: 0 }
+        positions:
+          Left: { id: 1, at: [-540, -40], side: left }
+        backgrounds:
+          hangar: { id: 1, art: hangar }
+
+        """;
+
+    /// <summary>A scene's head, its script to follow from line 5.</summary>
+    private const string Scene = """
+        scene: chapter0_slip
+        id: 0x1001
+        lines: TxTalkEventChapter0/chapter0_0
+        script:
 
         """;
 
@@ -95,6 +118,67 @@ public sealed class NewcomerSlipTests : IDisposable
                   - { mission_group_id: 1, mission_id: 9, type: Normal, mission_condition_id: 1, mission_reward_id: 1, tab_group: 3, end_date: 9000 }
                 """, "text/TxMission.yaml", "Description: { 1: Fly the regatta }\n", "text/TxEvent.yaml", "EventQuestFullName: { 0x01010101: The Regatta }\n"],
             "event.yaml(20): error: Mission 9 is listed from the start, but it counts clears of stage 0x01010101 of the event Regatta, which begins at 2000: give it a start_date of 2000 or later."
+        },
+        {
+            "a battle stage without the layout that places its enemies",
+            ["master/battle.yaml", "battle_stage_map:\n  - { id: 1, model_id: \"0101\" }\nbattle_stage:\n  - { battle_stage_id: 1, map_id: 1, result_map_id: 1 }\n"],
+            "battle.yaml(4): error: Battle stage 0x00000001 needs its move_file, the layout of content/stages that places its enemies"
+        },
+        {
+            "a battle map whose scenery is not there",
+            ["master/battle.yaml", "battle_stage_map:\n  - { id: 1, model_id: \"0909\" }\n"],
+            "battle.yaml(2): error: Battle map 1's scenery (model_id '0909'): the content has nothing at model/stage/stagedatascriptableobject/Stage0909."
+        },
+        {
+            "a pick-up whose model is not there",
+            ["master/pickups.yaml", "battle_item:\n  - { id: 1, name: Charm, type_id: Item_NoiseScore, asset_bundle_name: ItemCharm, prefab_name: ItemCharm }\n"],
+            "pickups.yaml(2): error: Pick-up 1's model 'ItemCharm' / 'ItemCharm': the content has nothing at model/item/itemcharm_abpack."
+        },
+        {
+            "a gimmick that names no model",
+            ["master/gimmicks.yaml", "battle_gimmick:\n  - { id: 10, name: Floor, type_id: Gimmick_DamageFloor }\n"],
+            "gimmicks.yaml(2): error: Gimmick 10 needs its resouce_type and resouce_name: the battle loads its model by them."
+        },
+        {
+            "a particle whose template is spelt otherwise",
+            ["master/looks.yaml", "particle_group:\n  - { id: 0, label: Game }\nparticle:\n  - { id: 5, label: Spark, res_path: Battle, res_name: Sprak }\n",
+             "effects/spark.yaml", "PfPtc_Spark: { path: \"Particle/Battle/Prefabs/${asset}\" }\n"],
+            "looks.yaml(4): error: Particle Spark (0x00000005) loads PfPtc_Sprak from Particle/Battle/Prefabs/PfPtc_Sprak, which the content does not have."
+        },
+        {
+            "an attack's hit sound that no sheet has",
+            ["master/attacks.yaml", "battle_attack_effect:\n  - { effect_id: 3, hit_se_name: SE_battle_hitt }\n"],
+            "attacks.yaml(2): error: Attack effect 3's hit_se_name plays SE_battle_hitt, which no cue sheet of content/sound has."
+        },
+        {
+            "a pilot's battle call that its voice sheet lacks",
+            ["master/voices.yaml", "battle_chara_voice:\n  - { res_id: 1, pack_id: 1 }\nbattle_chara_voice_pack:\n  - { id: 100, pack_id: 1, situation_type: 0, voice_label_suffix: start }\n"],
+            "voices.yaml(4): error: Pilot 1's battle call 'start' (voice pack 1) plays VO_SC0001_start, which no cue sheet of content/sound has."
+        },
+        {
+            "a story scene's sound that no sheet has",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - SoundPlay: VO_EVENT_MIRA_009\n  - Text: [mira, \"Hello.\"]\n"],
+            "slip.yaml(6): error: SoundPlay plays VO_EVENT_MIRA_009, which no cue sheet of content/sound has."
+        },
+        {
+            "a story line's own voice that no sheet has",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - Text: [mira, VO_EVENT_MIRA_009, \"Hello.\"]\n"],
+            "slip.yaml(6): error: Text plays VO_EVENT_MIRA_009, which no cue sheet of content/sound has."
+        },
+        {
+            "a story character shown without its picture",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - CharaIn: [mira, Left]\n"],
+            "slip.yaml(5): error: CharaIn shows uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_Normal, which the content does not have"
+        },
+        {
+            "a story wait for a command misspelt",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - Wait: TextWindowInn\n"],
+            "slip.yaml(6): error: Wait takes the name of a command of its batch, WaitAll or WaitTime, not 'TextWindowInn'. Did you mean 'TextWindowIn'?"
+        },
+        {
+            "a story fade in a colour that the scene does not know",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - FadeIn: Purpel, VERT\n"],
+            "slip.yaml(5): error: FadeIn takes a colour: Black, White, Red, Blue, Green, Cyan, Magenta, Yellow, Gray, Purple, not 'Purpel'. Did you mean 'Purple'?"
         },
     };
 

@@ -11,7 +11,7 @@ public sealed class StageLayoutTests : IDisposable
           - { id: 5, hp_min: 1, hp_max: 1 }
           - { id: 6, hp_min: 1, hp_max: 1 }
         battle_gimmick:
-          - { id: 10, type_id: Gimmick_DamageFloor }
+          - { id: 10, type_id: Gimmick_DamageFloor, resouce_type: gimmick, resouce_name: GmkFloor }
         """;
 
     private const string Layout = """
@@ -33,7 +33,8 @@ public sealed class StageLayoutTests : IDisposable
     [Fact]
     public void A_stage_reads_back_in_battle_as_its_layout_says()
     {
-        var build = _content.Add("master/known.yaml", Known).Add("stages/st_001.yaml", Layout).Compile();
+        var build = _content.Add("master/known.yaml", Known).Add("models/floor.yaml", "Pf_GmkFloor: { path: model/gimmick/gmkfloor_abpack }\n")
+            .Add("stages/st_001.yaml", Layout).Compile();
         Assert.Empty(build.Errors);
         var scene = ReadScene("stages/st_001.yaml");
 

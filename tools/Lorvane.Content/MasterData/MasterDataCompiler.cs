@@ -7,7 +7,7 @@ namespace Lorvane.Content;
 internal sealed class MasterDataCompiler : IContentCompiler
 {
     public const string MainFileName = "db";
-    public const string StagePathFormat = "stagedata/{0}";
+    public const string StagePathFormat = Lorvane.Game.Battle.InGameStageResource.MOVE_FILE;
 
     public void Declare(ContentBuild build)
     {

@@ -312,8 +312,14 @@ internal sealed class MasterRowChecks : IContentCompiler
         foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.resouce_name.Length > 0))
             need(Lorvane.Game.Battle.InGameResourceManager.enemyPath(enemy.resouce_name).Path, $"Enemy {enemy.id}'s model '{enemy.resouce_name}'", at);
 
+        // Every battle loads its placements before it starts; without a file there is nothing to load, and the stage never starts.
         foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
-            need(stage.move_file.Length == 0 ? null : string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", at);
+        {
+            if (stage.move_file.Length == 0)
+                build.Guard(() => throw at.Error($"Battle stage 0x{stage.battle_stage_id:X8} needs its move_file, the layout of content/stages that places its enemies: the battle cannot load without it."));
+            else
+                need(string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", at);
+        }
         string? entry(string name) => name.Length == 0 ? null : Lorvane.Game.Battle.InGameStageEntryController.RESOURCE_FOLDER + name;
         foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
             need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);

@@ -10,7 +10,7 @@ public sealed partial class TalkEventUIController() : StatefulUIBase<TalkEventUI
 {
     public const string PTC_PATH = "uiparticle/talk/prefab/pf_uiptc_talk_{0}";
 
-    public readonly string[] SPRITE_PATH =
+    public static readonly string[] SPRITE_PATH =
     [
         "uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_{0}_{1}",
         "uiicon/talk_chara_2d_s/sto/sto_talk_chara_2d_s_icon_{0}_normal",
