@@ -24,6 +24,14 @@ internal sealed class SampleContent : IDisposable
         Add("models/field.yaml", "Stage0101: { path: \"model/stage/stagedatascriptableobject/${asset}\", type: AppCreateStageSto }\n")
             .Add($"stages/{moveFile}.yaml", "{}\n");
 
+    /// <summary>A small picture that the game loads from <paramref name="path"/>, as an icon that a row names is loaded.</summary>
+    public SampleContent WithPicture(string path)
+    {
+        var name = Path.GetFileName(path);
+        return Add($"ui/pictures/Tex_{name}.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#4DE1FF'/></svg>")
+            .Add($"ui/pictures/{name}.yaml", $"{name}: {{ type: SpriteLoadAsset, path: {path}, m_sprite: {{ type: Sprite, texture: Tex_{name} }} }}\n");
+    }
+
     /// <summary>Fills in the server's rules files that the test leaves out, each with no rules at all, as the builder needs them all.</summary>
     public SampleContent WithTheOtherServerRules()
     {

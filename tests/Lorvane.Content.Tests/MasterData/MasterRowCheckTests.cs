@@ -45,6 +45,7 @@ public sealed class MasterRowCheckTests : IDisposable
 
     private ContentBuild Compile(string rows) => _content
         .WithField()
+        .WithPicture("UIIcon/Item/Sto/Sto_Icon_Item_02_00_000000")
         .Add("master/rows.yaml", rows)
         .Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First, 0x00010102: Second }\n")
         .Add("text/TxMission.yaml", "Description: { 7: Clear the first stage }\n")

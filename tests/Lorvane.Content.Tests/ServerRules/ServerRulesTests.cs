@@ -55,6 +55,7 @@ public sealed class ServerRulesTests : IDisposable
             _content.Add("server/" + name, name == file ? slip(text) : text);
         return _content
             .WithField("stage0101")
+            .WithPicture("UIIcon/Item/Sto/Sto_Icon_Item_02_00_000000")
             .Add("master/units.yaml", $$"""
                 ability:
                   - { ability_id: 1 }

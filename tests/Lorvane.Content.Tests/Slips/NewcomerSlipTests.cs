@@ -156,6 +156,16 @@ public sealed class NewcomerSlipTests : IDisposable
             "voices.yaml(4): error: Pilot 1's battle call 'start' (voice pack 1) plays VO_SC0001_start, which no cue sheet of content/sound has."
         },
         {
+            "an item without its icon",
+            ["master/items.yaml", "item:\n  - { item_id: 0x0402000000000007, res_id: 7 }\n"],
+            "items.yaml(2): error: Item 0x0402000000000007's icon (res_id 7): the content has nothing at UIIcon/Item/Sto/Sto_Icon_Item_02_00_000007."
+        },
+        {
+            "a stamp without its picture",
+            ["master/stamps.yaml", "stamp:\n  - { object_id: 0x0800000000000001, res_id: 1 }\n"],
+            "stamps.yaml(2): error: Stamp 0x0800000000000001's picture (res_id 1): the content has nothing at UIIcon/Stamp/Sto/Sto_Icon_Stamp_000001."
+        },
+        {
             "a story scene's sound that no sheet has",
             ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - SoundPlay: VO_EVENT_MIRA_009\n  - Text: [mira, \"Hello.\"]\n"],
             "slip.yaml(6): error: SoundPlay plays VO_EVENT_MIRA_009, which no cue sheet of content/sound has."

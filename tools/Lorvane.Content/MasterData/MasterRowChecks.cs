@@ -295,6 +295,17 @@ internal sealed class MasterRowChecks : IContentCompiler
         foreach (var (exchange, at) in rows.Rows<DataRecordExchange>())
             need(looks.getTradeMenuBannerPath(exchange.shop_type, exchange.sprite_id), $"Exchange {exchange.exchange_id}'s banner", at);
 
+        // Every skill-point item shows the one skill-point icon, whose own row is checked with the rest.
+        foreach (var (item, at) in rows.Rows<DataRecordItem>().Where(entry => !new ObjectIDValue(entry.Row.item_id).isItemSkillPoint()))
+            need(looks.getItemIconPath(item.item_id, item.res_id), $"Item 0x{item.item_id:X16}'s icon (res_id {item.res_id})", at);
+        foreach (var (stamp, at) in rows.Rows<DataRecordStamp>())
+            need(looks.getStampIconPath(stamp.res_id), $"Stamp 0x{stamp.object_id:X16}'s picture (res_id {stamp.res_id})", at);
+        foreach (var (still, at) in rows.Rows<DataRecordStillPicture>())
+        {
+            need(looks.getStillPicturePath(still.still_category, still.res_id), $"Story picture 0x{still.object_id:X16} (res_id {still.res_id})", at);
+            need(looks.getStillThumbnailPath(still.still_category, still.res_id), $"Story picture 0x{still.object_id:X16}'s thumbnail (res_id {still.res_id})", at);
+        }
+
         // A limited bonus shows the event pictures of its background row, a daily one the daily pictures; the page loads them
         // without complaint, so a missing one leaves the page bare.
         var backgrounds = rows.Rows<DataRecordLoginBonusBackground>().ToDictionary(entry => entry.Row.background, entry => entry.Row);
