@@ -166,6 +166,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "stamps.yaml(2): error: Stamp 0x0800000000000001's picture (res_id 1): the content has nothing at UIIcon/Stamp/Sto/Sto_Icon_Stamp_000001."
         },
         {
+            "a home banner without its picture",
+            ["master/home.yaml", "home_banner:\n  - { id: 4, banner_type: 1, image_id: 9 }\n"],
+            "home.yaml(2): error: Home banner 4's picture (image_id 9): the content has nothing at UIIcon/HomeBanner/Sto/Sto_Icon_Home_Banner_001_0009."
+        },
+        {
             "a story scene's sound that no sheet has",
             ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - SoundPlay: VO_EVENT_MIRA_009\n  - Text: [mira, \"Hello.\"]\n"],
             "slip.yaml(6): error: SoundPlay plays VO_EVENT_MIRA_009, which no cue sheet of content/sound has."

@@ -253,7 +253,8 @@ internal sealed class MasterRowChecks : IContentCompiler
 
     /// <summary>
     /// The pictures and templates that a row names by load path: an event's banners, a shop's and an exchange's banner, a shop pack's
-    /// picture, a stage's placements and its opening.
+    /// picture, the icons and pictures that items, stamps, story pictures, loading comics, home banners and event buttons show by
+    /// their ids, a stage's placements and its opening.
     /// </summary>
     private static void Assets(ContentBuild build, MainMasterRows rows)
     {
@@ -294,6 +295,17 @@ internal sealed class MasterRowChecks : IContentCompiler
 
         foreach (var (exchange, at) in rows.Rows<DataRecordExchange>())
             need(looks.getTradeMenuBannerPath(exchange.shop_type, exchange.sprite_id), $"Exchange {exchange.exchange_id}'s banner", at);
+
+        foreach (var (comic, at) in rows.Rows<DataRecordLoadComic>())
+            need(looks.getLoadComicTexturePath(comic.image_id), $"Loading comic {comic.id}'s page (image_id {comic.image_id})", at);
+        foreach (var (banner, at) in rows.Rows<DataRecordHomeBanner>())
+            need(looks.getHomeBannerPath(banner.banner_type, banner.image_id), $"Home banner {banner.id}'s picture (image_id {banner.image_id})", at);
+        foreach (var (button, at) in rows.Rows<DataRecordEventButton>())
+            need(looks.getEventButtonTexturePath(button.button_type, button.image_id), $"Event button {button.id}'s picture (image_id {button.image_id})", at);
+        foreach (var (box, at) in rows.Rows<DataRecordEventGacha>())
+            need(looks.getBoxGachaBGSpritePath(box.bg_resource_id), $"Prize box {box.event_gacha_id}'s background (bg_resource_id {box.bg_resource_id})", at);
+        foreach (var (top, at) in rows.Rows<DataRecordEventTop>().Where(entry => entry.Row.event_gacha_button_resource_id > 0))
+            need(looks.getEventBoxGachaButtonTexturePath(top.event_gacha_button_resource_id), $"Event 0x{top.event_top_id:X8}'s prize box button (event_gacha_button_resource_id {top.event_gacha_button_resource_id})", at);
 
         // Every skill-point item shows the one skill-point icon, whose own row is checked with the rest.
         foreach (var (item, at) in rows.Rows<DataRecordItem>().Where(entry => !new ObjectIDValue(entry.Row.item_id).isItemSkillPoint()))
