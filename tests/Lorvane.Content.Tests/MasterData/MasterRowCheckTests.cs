@@ -17,7 +17,7 @@ public sealed class MasterRowCheckTests : IDisposable
         battle_stage_map:
           - { id: 1, model_id: "0101" }
         battle_stage:
-          - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1, move_file: field0101 }
+          - { battle_stage_id: 0x00010101, map_id: 1, player_pos: "0,0,0, 6,0,-4, -6,0,-4, 0,0,-8", result_map_id: 1, result_player_pos: "0,0,0", move_file: field0101 }
         quest_bgm:
           - { id: 1 }
         quest_stage:

@@ -73,7 +73,7 @@ public sealed class ServerRulesTests : IDisposable
                 quest_area:
                   - { area_id: 0x00010100, world_id: 1 }
                 battle_stage:
-                  - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1, move_file: stage0101 }
+                  - { battle_stage_id: 0x00010101, map_id: 1, player_pos: "0,0,0, 6,0,-4, -6,0,-4, 0,0,-8", result_map_id: 1, result_player_pos: "0,0,0", move_file: stage0101 }
                 battle_stage_map:
                   - { id: 1, model_id: "0101" }
                 quest_bgm:

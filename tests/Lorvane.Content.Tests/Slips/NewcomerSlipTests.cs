@@ -18,7 +18,7 @@ public sealed class NewcomerSlipTests : IDisposable
         battle_stage_map:
           - { id: 1, model_id: "0101" }
         battle_stage:
-          - { battle_stage_id: 1, map_id: 1, result_map_id: 1, move_file: field0101 }
+          - { battle_stage_id: 1, map_id: 1, player_pos: "0,0,0, 6,0,-4, -6,0,-4, 0,0,-8", result_map_id: 1, result_player_pos: "0,0,0", move_file: field0101 }
         quest_bgm:
           - { id: 1 }
 
@@ -123,6 +123,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "a battle stage without the layout that places its enemies",
             ["master/battle.yaml", "battle_stage_map:\n  - { id: 1, model_id: \"0101\" }\nbattle_stage:\n  - { battle_stage_id: 1, map_id: 1, result_map_id: 1 }\n"],
             "battle.yaml(4): error: Battle stage 0x00000001 needs its move_file, the layout of content/stages that places its enemies"
+        },
+        {
+            "a battle stage whose start points are one short",
+            ["master/battle.yaml", "battle_stage_map:\n  - { id: 1, model_id: \"0101\" }\nbattle_stage:\n  - { battle_stage_id: 1, map_id: 1, player_pos: \"0,0,0, 6,0,-4, -6,0,-4, 0,0\", result_map_id: 1, result_player_pos: \"0,0,0\", move_file: field0101 }\n"],
+            "battle.yaml(4): error: Battle stage 0x00000001's player_pos \"0,0,0, 6,0,-4, -6,0,-4, 0,0\" is not 12 numbers with commas between"
         },
         {
             "a battle map whose scenery is not there",

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Battle;
 using Lorvane.Game.Screens.TitleHome;
 using SpriteKind = Lorvane.Game.Screens.Quest.EventSpriteLoader.SpriteType;
 using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;
@@ -28,6 +29,22 @@ internal sealed class MasterRowChecks : IContentCompiler
         Sounds(build, rows);
         Counts(build, rows);
         LeastClearTimes(build, rows);
+        StartPoints(build, rows);
+    }
+
+    /// <summary>
+    /// Where a battle's base and ships start, and where the result stands them: a text that the battle cannot read as enough
+    /// numbers puts them all at the field's centre.
+    /// </summary>
+    private static void StartPoints(ContentBuild build, MainMasterRows rows)
+    {
+        foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
+        {
+            if (InGameStageResource.readPoints(stage.player_pos, InGameStageResource.StartCoordinates).Length < InGameStageResource.StartCoordinates)
+                build.Guard(() => throw at.Error($"Battle stage 0x{stage.battle_stage_id:X8}'s player_pos \"{stage.player_pos}\" is not {InGameStageResource.StartCoordinates} numbers with commas between: x, y and z of the base, then of the ships at its right, left and back."));
+            if (InGameStageResource.readPoints(stage.result_player_pos, InGameStageResource.ResultCoordinates).Length < InGameStageResource.ResultCoordinates)
+                build.Guard(() => throw at.Error($"Battle stage 0x{stage.battle_stage_id:X8}'s result_player_pos \"{stage.result_player_pos}\" is not x, y and z with commas between, where the result stands its ships."));
+        }
     }
 
     /// <summary>The ids of the places that a stage, an area or a world id may name, events included.</summary>
