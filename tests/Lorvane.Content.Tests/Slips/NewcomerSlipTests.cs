@@ -24,6 +24,15 @@ public sealed class NewcomerSlipTests : IDisposable
 
         """;
 
+    /// <summary>A pilot of look 1 with the one ability that it names for all its skills, so that its other rows are what a case is about.</summary>
+    private const string Pilot = """
+        ability:
+          - { ability_id: 1 }
+        character:
+          - { character_id: 1, object_id: 0x0100000000000001, res_id: 1, shot_id: 1, strike_skill_id: 1, chara_skill_id: 1, friend_skill_id: 1 }
+
+        """;
+
     /// <summary>A cast of one, so that a scene's script is what a case is about.</summary>
     private const string Cast = """
         hidden-name: "???"
@@ -157,8 +166,8 @@ public sealed class NewcomerSlipTests : IDisposable
         },
         {
             "a pilot's battle call that its voice sheet lacks",
-            ["master/voices.yaml", "battle_chara_voice:\n  - { res_id: 1, pack_id: 1 }\nbattle_chara_voice_pack:\n  - { id: 100, pack_id: 1, situation_type: 0, voice_label_suffix: start }\n"],
-            "voices.yaml(4): error: Pilot 1's battle call 'start' (voice pack 1) plays VO_SC0001_start, which no cue sheet of content/sound has."
+            ["master/voices.yaml", Pilot + "battle_chara_voice:\n  - { res_id: 1, pack_id: 1 }\nbattle_chara_voice_pack:\n  - { id: 100, pack_id: 1, situation_type: 0, voice_label_suffix: start }\n"],
+            "voices.yaml(8): error: Pilot 1's battle call 'start' (voice pack 1) plays VO_SC0001_start, which no cue sheet of content/sound has."
         },
         {
             "an item without its icon",
@@ -174,6 +183,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "a home banner without its picture",
             ["master/home.yaml", "home_banner:\n  - { id: 4, banner_type: 1, image_id: 9 }\n"],
             "home.yaml(2): error: Home banner 4's picture (image_id 9): the content has nothing at UIIcon/HomeBanner/Sto/Sto_Icon_Home_Banner_001_0009."
+        },
+        {
+            "a pilot's battle calls for a look that no pilot has",
+            ["master/voices.yaml", Pilot + "battle_chara_voice:\n  - { res_id: 2, pack_id: 1 }\n"],
+            "voices.yaml(6): error: battle_chara_voice.res_id names 2, which is no res_id of character."
         },
         {
             "a story scene's sound that no sheet has",
