@@ -160,6 +160,16 @@ public sealed class NewcomerSlipTests : IDisposable
             "looks.yaml(4): error: Particle Spark (0x00000005) loads PfPtc_Sprak from Particle/Battle/Prefabs/PfPtc_Sprak, which the content does not have."
         },
         {
+            "a skill's own model and a bending line's look that are not there",
+            ["master/skills.yaml", "battle_skill_effect:\n  - { id: 5, start_model_id: 9 }\nbattle_skill_reflection:\n  - { reflection_id: 6, res_id: 4 }\n"],
+            "skills.yaml(2): error: Skill effect 5's start_model_id 9: the content has nothing at model/chara/others/oc0009_abpack."
+        },
+        {
+            "an ability effect's icon that is not there",
+            ["master/abilities.yaml", "ability_effect:\n  - { effect_id: 9, icon_id: 7 }\n"],
+            "abilities.yaml(2): error: Ability effect 9's icon (icon_id 7): the content has nothing at UIIcon/ASIcon/Sto/Sto_Icon_AS_000007."
+        },
+        {
             "an attack's hit sound that no sheet has",
             ["master/attacks.yaml", "battle_attack_effect:\n  - { effect_id: 3, hit_se_name: SE_battle_hitt }\n"],
             "attacks.yaml(2): error: Attack effect 3's hit_se_name plays SE_battle_hitt, which no cue sheet of content/sound has."

@@ -71,6 +71,12 @@ internal sealed class BattleLookChecks : IContentCompiler
                 build.Guard(() => throw at.Error($"Battle map {map.id}'s scenery (model_id '{map.model_id}'): the content has nothing at {path}."));
         }
 
+        // A skill's own model, a turret's or a shield's, and the look of a line that bends off walls, by number.
+        foreach (var (effect, at) in rows.Rows<DataRecordBattleSkillEffect>().Where(entry => entry.Row.start_model_id >= 0))
+            need(content.Missing(required(InGameResourceManager.getResourcePath(InGameResourceManager.ResourceType.SkillEffectModel, (uint)effect.start_model_id))), $"Skill effect {effect.id}'s start_model_id {effect.start_model_id}", at);
+        foreach (var (line, at) in rows.Rows<DataRecordBattleSkillReflection>())
+            need(content.Missing(required(InGameResourceManager.getResourcePath(InGameResourceManager.ResourceType.ReflectionLaser, line.res_id))), $"Bending line {line.reflection_id}'s res_id {line.res_id}", at);
+
         foreach (var (look, at) in rows.Rows<DataRecordAbilityEffectEffect>())
         {
             if (look.ui_particle_res.Length > 0 && !content.Has(InGameResourceManager.abilityUIParticlePath(look.ui_particle_res)))
@@ -79,6 +85,9 @@ internal sealed class BattleLookChecks : IContentCompiler
                 build.Guard(() => throw at.Error($"Ability look {look.effect_effect_id}'s cutin_res: the content has nothing at {InGameResourceManager.abilityCutinPath(look.cutin_res)}."));
         }
     }
+
+    /// <summary>A kind of the battle's path table that always names both its pack and its template.</summary>
+    private static (string Path, string MainAsset) required((string? Path, string? MainAsset) model) => (model.Path!, model.MainAsset!);
 
     /// <summary>Every particle row loads from its group's pack or from a folder of its own, by the template that its res_name names.</summary>
     private static void Particles(ContentBuild build, MainMasterRows rows, LoadableAssets content)

@@ -324,6 +324,12 @@ internal sealed class MasterRowChecks : IContentCompiler
         foreach (var (top, at) in rows.Rows<DataRecordEventTop>().Where(entry => entry.Row.event_gacha_button_resource_id > 0))
             need(looks.getEventBoxGachaButtonTexturePath(top.event_gacha_button_resource_id), $"Event 0x{top.event_top_id:X8}'s prize box button (event_gacha_button_resource_id {top.event_gacha_button_resource_id})", at);
 
+        // An ability's icon shows on its unit's screens, an effect's on the battle's HUD and in its skill log while it holds.
+        foreach (var (ability, at) in rows.Rows<DataRecordAbility>().Where(entry => entry.Row.icon_id > 0))
+            need(looks.getAbilitySkillIconPath(ability.icon_id), $"Ability {ability.ability_id}'s icon (icon_id {ability.icon_id})", at);
+        foreach (var (effect, at) in rows.Rows<DataRecordAbilityEffect>().Where(entry => entry.Row.icon_id >= 0))
+            need(looks.getAbilitySkillIconPath(effect.icon_id), $"Ability effect {effect.effect_id}'s icon (icon_id {effect.icon_id})", at);
+
         // Every skill-point item shows the one skill-point icon, whose own row is checked with the rest.
         foreach (var (item, at) in rows.Rows<DataRecordItem>().Where(entry => !new ObjectIDValue(entry.Row.item_id).isItemSkillPoint()))
             need(looks.getItemIconPath(item.item_id, item.res_id), $"Item 0x{item.item_id:X16}'s icon (res_id {item.res_id})", at);
