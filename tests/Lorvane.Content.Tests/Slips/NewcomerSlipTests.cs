@@ -170,6 +170,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "abilities.yaml(2): error: Ability effect 9's icon (icon_id 7): the content has nothing at UIIcon/ASIcon/Sto/Sto_Icon_AS_000007."
         },
         {
+            "an ability whose name its book lacks",
+            ["master/abilities.yaml", "ability:\n  - { ability_id: 10101, name_txt_id: 10101 }\n", "text/TxAbility.yaml", "Name:\n  10102: Ring of Blasts\n"],
+            "abilities.yaml(2): error: The row needs its text TxAbility.Name for id 10101: add it to text/TxAbility.yaml."
+        },
+        {
             "an attack's hit sound that no sheet has",
             ["master/attacks.yaml", "battle_attack_effect:\n  - { effect_id: 3, hit_se_name: SE_battle_hitt }\n"],
             "attacks.yaml(2): error: Attack effect 3's hit_se_name plays SE_battle_hitt, which no cue sheet of content/sound has."

@@ -229,9 +229,9 @@ internal sealed class MasterRowChecks : IContentCompiler
     private static void Texts(ContentBuild build, MainMasterRows rows)
     {
         var texts = build.Service<DatabaseTexts>();
-        void need<T>(string book, string label, Func<T, uint> id) where T : IMasterRecord
+        void need<T>(string book, string label, Func<T, uint> id, Func<T, bool>? shown = null) where T : IMasterRecord
         {
-            foreach (var (row, at) in rows.Rows<T>())
+            foreach (var (row, at) in rows.Rows<T>().Where(entry => shown?.Invoke(entry.Row) ?? true))
             {
                 if (!texts.Has(book, label, id(row)))
                     build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."
@@ -244,6 +244,12 @@ internal sealed class MasterRowChecks : IContentCompiler
         need<DataRecordMission>("TxMission", "Description", row => row.mission_condition_id);
         need<DataRecordItem>("TxItem", "FullName", row => new ObjectIDValue(row.item_id).ItemTextId);
         need<DataRecordShopProduct>("TxShopProduct", "Name", row => row.product_name_id);
+        need<DataRecordAbility>("TxAbility", "Name", row => row.name_txt_id, row => row.name_txt_id > 0);
+        need<DataRecordAbility>("TxAbilityDescription", "Info", row => row.description_txt_id, row => row.description_txt_id > 0);
+        need<DataRecordAbilityLevel>("TxAbilityDescription", "Info", row => row.description_txt_id, row => row.description_txt_id > 0);
+        need<DataRecordAbilityEffect>("TxAbility", "Name", row => row.name_txt_id, row => row.name_txt_id > 0);
+        need<DataRecordLoadComic>("TxLoadComic", "Title", row => row.title_text_id);
+        need<DataRecordHomeVoiceText>("TxCharaVoice", "Text", row => row.text_id);
         PilotPictureNames(build, rows, texts);
     }
 
