@@ -220,6 +220,14 @@ public sealed class NewcomerSlipTests : IDisposable
             "slip.yaml(5): error: CharaIn shows uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_Normal, which the content does not have"
         },
         {
+            "a story character's picture whose sprite the scene cannot tell for a face",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - CharaIn: [mira, Left]\n", "ui/talk/Tex_Mira.svg", Svg4x2, "ui/talk/pictures.yaml", """
+                Spr_Mira: { type: Sprite, texture: Tex_Mira }
+                Sto_Mira: { type: SpriteLoadAsset, path: uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_normal, m_sprite: Spr_Mira }
+                """],
+            "slip.yaml(5): error: CharaIn shows uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_Normal, whose sprite Spr_Mira is not named with Talk_Chara_2D_Icon_"
+        },
+        {
             "a story wait for a command misspelt",
             ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - Wait: TextWindowInn\n"],
             "slip.yaml(6): error: Wait takes the name of a command of its batch, WaitAll or WaitTime, not 'TextWindowInn'. Did you mean 'TextWindowIn'?"

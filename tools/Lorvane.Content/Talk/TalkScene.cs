@@ -38,8 +38,11 @@ internal sealed class TalkScene
     /// <summary>The cues that the script plays, sounds and voices alike, where it names them.</summary>
     public List<(string Cue, string Command, SourcePosition At)> Cues { get; } = [];
 
-    /// <summary>The pictures and effects that the scene's display loads for the script, by load path.</summary>
-    public List<(string Path, string Command, SourcePosition At)> Pictures { get; } = [];
+    /// <summary>
+    /// The pictures and effects that the scene's display loads for the script, by load path, with the word that a picture's sprite
+    /// is named with (none for an effect): the display sorts what it loaded into its kinds by those words.
+    /// </summary>
+    public List<(string Path, string? Keyword, string Command, SourcePosition At)> Pictures { get; } = [];
 
     /// <summary>The lines by the ids given to them, in the scene's label of its book.</summary>
     public SortedDictionary<uint, string> Lines { get; } = [];
@@ -124,8 +127,8 @@ internal sealed class TalkScene
         TalkWords.Check(type, texts, arguments, item);
         foreach (var (cue, at) in cuesOf(type, texts, arguments))
             Cues.Add((cue, name, at.Position));
-        foreach (var picture in picturesOf(type, texts, cast))
-            Pictures.Add((picture, name, item.Position));
+        foreach (var (path, keyword) in picturesOf(type, texts, cast))
+            Pictures.Add((path, keyword, name, item.Position));
         Rows.Add(new DataRecordTalkeventStoryEvent
         {
             stage_id = step,
@@ -157,10 +160,11 @@ internal sealed class TalkScene
     /// What the display loads for a row, as it makes the paths from the cast's art: a character's picture for each face it shows,
     /// its small picture in the battle window, a backdrop, an item and an effect. The names are known to be in the cast by now.
     /// </summary>
-    private static IEnumerable<string> picturesOf(CommandType type, List<string> texts, TalkCast cast)
+    private static IEnumerable<(string Path, string? Keyword)> picturesOf(CommandType type, List<string> texts, TalkCast cast)
     {
         static string path(string format, params object[] parts) => string.Format(CultureInfo.InvariantCulture, format, parts);
-        string sprite(TalkEventUIController.SpriteType kind, params object[] parts) => path(TalkEventUIController.SPRITE_PATH[(int)kind], parts);
+        static (string, string?) sprite(TalkEventUIController.SpriteType kind, params object[] parts) =>
+            (path(TalkEventUIController.SPRITE_PATH[(int)kind], parts), TalkEventUIController.SPRITE_KEYWARD[(int)kind]);
 
         switch (type)
         {
@@ -180,7 +184,7 @@ internal sealed class TalkScene
                 yield return sprite(TalkEventUIController.SpriteType.Item, cast.Items[texts[0]].resource_label);
                 break;
             case CommandType.EffectPlay:
-                yield return path(TalkEventUIController.PTC_PATH, cast.Effects[texts[0]].resource_label);
+                yield return (path(TalkEventUIController.PTC_PATH, cast.Effects[texts[0]].resource_label), null);
                 break;
         }
     }

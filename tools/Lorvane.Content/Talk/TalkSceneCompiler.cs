@@ -65,10 +65,12 @@ internal sealed class TalkSceneCompiler : IContentCompiler
         }
 
         var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
-        foreach (var (path, command, at) in build.Service<TalkScenes>().All.SelectMany(scene => scene.Pictures).DistinctBy(picture => (picture.Path, picture.At)))
+        foreach (var (path, keyword, command, at) in build.Service<TalkScenes>().All.SelectMany(scene => scene.Pictures).DistinctBy(picture => (picture.Path, picture.At)))
         {
             if (!paths.Contains(path))
                 build.Guard(() => throw at.Error($"{command} shows {path}, which the content does not have: the scene would show nothing in its place."));
+            else if (keyword != null && build.ExportedAt(path).OfType<Lorvane.Game.UI.SpriteLoadAsset>().FirstOrDefault()?.sprite is { } sprite && !sprite.Name.Contains(keyword, StringComparison.Ordinal))
+                build.Guard(() => throw at.Error($"{command} shows {path}, whose sprite {sprite.Name} is not named with {keyword}: the scene knows a picture of its kind by that, and would show nothing."));
         }
 
         var rows = build.Service<MainMasterRows>();

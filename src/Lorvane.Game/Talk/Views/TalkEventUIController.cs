@@ -18,7 +18,7 @@ public sealed partial class TalkEventUIController() : StatefulUIBase<TalkEventUI
         "uiicon/talk_item/sto/sto_talk_item_2d_icon_{0}",
     ];
 
-    public readonly string[] SPRITE_KEYWARD = ["Talk_Chara_2D_Icon_", "Talk_Chara_2D_S_Icon_", "Icon_BG_Talk_", "Talk_Item_2D_Icon_"];
+    public static readonly string[] SPRITE_KEYWARD = ["Talk_Chara_2D_Icon_", "Talk_Chara_2D_S_Icon_", "Icon_BG_Talk_", "Talk_Item_2D_Icon_"];
 
     private FwAssetRequestPack? _assetRequestPack;
     private readonly Dictionary<int, string> _loadAssetDict = [];
