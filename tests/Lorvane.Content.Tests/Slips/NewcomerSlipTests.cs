@@ -149,6 +149,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "pickups.yaml(2): error: Pick-up 1's model 'ItemCharm' / 'ItemCharm': the content has nothing at model/item/itemcharm_abpack."
         },
         {
+            "a battle cube whose model is not there",
+            ["master/cubes.yaml", "battle_cube:\n  - { id: 1, res_id: 9 }\n"],
+            "cubes.yaml(2): error: Battle cube 1's model (res_id 9): the content has nothing at model/cubetalun/cubetalun0009_abpack."
+        },
+        {
             "a gimmick that names no model",
             ["master/gimmicks.yaml", "battle_gimmick:\n  - { id: 10, name: Floor, type_id: Gimmick_DamageFloor }\n"],
             "gimmicks.yaml(2): error: Gimmick 10 needs its resouce_type and resouce_name: the battle loads its model by them."

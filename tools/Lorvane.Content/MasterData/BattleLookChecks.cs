@@ -56,6 +56,9 @@ internal sealed class BattleLookChecks : IContentCompiler
                 need(content.Missing(InGameResourceManager.itemPath(item)), $"Pick-up {item.id}'s model '{item.asset_bundle_name}' / '{item.prefab_name}'", at);
         }
 
+        foreach (var (cube, at) in rows.Rows<DataRecordBattleCube>())
+            need(content.Missing(InGameResourceManager.cubePath(cube.res_id)), $"Battle cube {cube.id}'s model (res_id {cube.res_id})", at);
+
         foreach (var (gimmick, at) in rows.Rows<DataRecordBattleGimmick>())
         {
             if (gimmick.resouce_type.Length == 0 || gimmick.resouce_name.Length == 0)

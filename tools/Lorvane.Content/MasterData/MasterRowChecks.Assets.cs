@@ -39,6 +39,7 @@ internal sealed partial class MasterRowChecks
             banners(area.banner_name, at, quest);
 
         var looks = Lorvane.Game.Foundation.ResPathInfo.Instance;
+        static string format(string path, uint id) => string.Format(CultureInfo.InvariantCulture, path, id);
         var shops = rows.Rows<DataRecordShop>().ToDictionary(entry => entry.Row.shop_id, entry => entry.Row);
         foreach (var (shop, at) in rows.Rows<DataRecordShop>())
             need(looks.getShopMenuBannerPath(shop.sprite_type, shop.sprite_id), $"Shop {shop.shop_id}'s banner", at);
@@ -59,6 +60,10 @@ internal sealed partial class MasterRowChecks
             need(looks.getEventButtonTexturePath(button.button_type, button.image_id), $"Event button {button.id}'s picture (image_id {button.image_id})", at);
         foreach (var (box, at) in rows.Rows<DataRecordEventGacha>())
             need(looks.getBoxGachaBGSpritePath(box.bg_resource_id), $"Prize box {box.event_gacha_id}'s background (bg_resource_id {box.bg_resource_id})", at);
+        foreach (var (box, at) in rows.Rows<DataRecordEventGacha>())
+            need(format(Lorvane.Game.Screens.Gacha.BoxGachaHelpDialogUIController.TIPS_IMAGE_PATH, box.help_resource_id), $"Prize box {box.event_gacha_id}'s help picture (help_resource_id {box.help_resource_id})", at);
+        foreach (var (screen, at) in rows.Rows<DataRecordHomeLargeScreen>())
+            need(format(Lorvane.Game.Screens.HomeLargeScreenModel.TextureFileName, screen.image_id), $"The home's large screen picture {screen.image_id}", at);
         foreach (var (top, at) in rows.Rows<DataRecordEventTop>().Where(entry => entry.Row.event_gacha_button_resource_id > 0))
             need(looks.getEventBoxGachaButtonTexturePath(top.event_gacha_button_resource_id), $"Event 0x{top.event_top_id:X8}'s prize box button (event_gacha_button_resource_id {top.event_gacha_button_resource_id})", at);
 

@@ -32,9 +32,7 @@ public sealed partial class InGameResourceManager
         table[(int)ResourceType.OperationUI] = _ => ("ui/common/operation_abpack", "Pf_CmnOperationPos");
         table[(int)ResourceType.BattleUI] = _ => ("ui/battle_pack_abpack", "Pf_BtlUIRoot");
         table[(int)ResourceType.Item] = id => DataTableBattleItem._Data?.getRecordFromIndexKey(id, true) is { } item ? itemPath(item) : (null, null);
-        table[(int)ResourceType.Cube] = id => DataTableBattleCube._Data?.getRecordFromIndexKey(id, true) is { } cube
-            ? ($"model/cubetalun/cubetalun{cube.res_id:0000}_abpack", $"Pf_CubeTalun{cube.res_id:0000}")
-            : (null, null);
+        table[(int)ResourceType.Cube] = id => DataTableBattleCube._Data?.getRecordFromIndexKey(id, true) is { } cube ? cubePath(cube.res_id) : (null, null);
         table[(int)ResourceType.ElementCube] = id => id < ElementBoxes.Length
             ? ("model/item/" + ElementBoxes[id] + "_abpack", ElementBoxAssets[id])
             : throw new ArgumentOutOfRangeException(nameof(id), $"定義されていない属性:{id}");
@@ -80,6 +78,9 @@ public sealed partial class InGameResourceManager
     /// <summary>A pick-up's model: its bundle and its template, which the content may name apart.</summary>
     public static (string Path, string MainAsset) itemPath(DataRecordBattleItem item) =>
         ("model/item/" + item.asset_bundle_name.ToLowerInvariant() + "_abpack", "Pf_" + item.prefab_name);
+
+    /// <summary>A battle cube's model, by its look.</summary>
+    public static (string Path, string MainAsset) cubePath(uint resId) => ($"model/cubetalun/cubetalun{resId:0000}_abpack", $"Pf_CubeTalun{resId:0000}");
 
     /// <summary>A gimmick's model, in the model folder of its resource type.</summary>
     public static (string Path, string MainAsset) gimmickPath(DataRecordBattleGimmick gimmick) =>
