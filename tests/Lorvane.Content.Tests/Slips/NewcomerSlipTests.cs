@@ -238,6 +238,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "slip.yaml(6): error: Wait takes the name of a command of its batch, WaitAll or WaitTime, not 'TextWindowInn'. Did you mean 'TextWindowIn'?"
         },
         {
+            "a story wait whose seconds are written in words",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - Wait: [WaitTime, two]\n"],
+            "slip.yaml(5): error: Wait takes the seconds to wait here, a number such as 1.5, not 'two'."
+        },
+        {
             "a story fade in a colour that the scene does not know",
             ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - FadeIn: Purpel, VERT\n"],
             "slip.yaml(5): error: FadeIn takes a colour: Black, White, Red, Blue, Green, Cyan, Magenta, Yellow, Gray, Purple, not 'Purpel'. Did you mean 'Purple'?"

@@ -1,11 +1,12 @@
+using System.Globalization;
 using Lorvane.Game.Talk;
 using CommandType = Lorvane.Game.Talk.TalkCommandBase.CommandType;
 
 namespace Lorvane.Content;
 
 /// <summary>
-/// The words that a story command takes beside the cast's names: colours, wipes, sides and switches. The scene reads any other word
-/// as its default without a word, so a slip of the pen plays otherwise than written; here it is refused at its line.
+/// The words and numbers that a story command takes beside the cast's names: colours, wipes, sides, switches and seconds. The scene
+/// reads any other word as its default without a word, so a slip of the pen plays otherwise than written; here it is refused at its line.
 /// </summary>
 internal static class TalkWords
 {
@@ -33,12 +34,32 @@ internal static class TalkWords
                 throw arguments[index].Error($"{type} takes {what}{(isListed ? " " + string.Join(", ", known) : "")}, not '{texts[index]}'.{Spelling.DidYouMean(texts[index], known)}");
         }
 
+        // A number that the command cannot read is taken as its default (none, or a second), as though it were not written.
+        void number(int index, string what)
+        {
+            if (index < texts.Count && texts[index].Length > 0 && !float.TryParse(texts[index], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+                throw arguments[index].Error($"{type} takes {what} here, a number such as 1.5, not '{texts[index]}'.");
+        }
+
         switch (type)
         {
             case CommandType.Wait when texts.Count == 0:
                 throw item.Error("Wait names what it waits for: a command of its batch (Wait: Text), WaitAll, or [WaitTime, seconds].");
             case CommandType.Wait:
                 need(0, Waits, "the name of a command of its batch, WaitAll or WaitTime", isListed: false);
+                if (texts[0] == nameof(CommandType.WaitTime))
+                    number(1, "the seconds to wait");
+                break;
+            case CommandType.BackGroundMove:
+                number(0, "how far across");
+                number(1, "how far up");
+                number(2, "the seconds it takes");
+                break;
+            case CommandType.BackGroundShake:
+                number(0, "the seconds it shakes");
+                break;
+            case CommandType.CharaShake:
+                number(1, "the seconds it shakes");
                 break;
             case CommandType.FadeIn:
                 need(0, TalkEventEffUI.COLOR_DICT.Keys, "a colour:");
