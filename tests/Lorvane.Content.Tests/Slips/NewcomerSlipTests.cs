@@ -154,6 +154,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "cubes.yaml(2): error: Battle cube 1's model (res_id 9): the content has nothing at model/cubetalun/cubetalun0009_abpack."
         },
         {
+            "an enemy that a layout places with no model named",
+            ["master/enemies.yaml", "battle_enemy:\n  - { id: 5, hp_min: 1, hp_max: 1 }\n", "stages/field0101.yaml", "enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 8]] }\n"],
+            "enemies.yaml(2): error: Enemy 5 needs its resouce_name: the layout at "
+        },
+        {
             "a gimmick that names no model",
             ["master/gimmicks.yaml", "battle_gimmick:\n  - { id: 10, name: Floor, type_id: Gimmick_DamageFloor }\n"],
             "gimmicks.yaml(2): error: Gimmick 10 needs its resouce_type and resouce_name: the battle loads its model by them."

@@ -20,7 +20,11 @@ internal sealed class MasterDataCompiler : IContentCompiler
             build.Guard(() => main.Read(build, ReadOrNote(build, file, ref isEveryFileRead).AsMap()));
 
         foreach (var file in build.Files("stages", "*.yaml"))
-            databases.Add(ReadStage(build, file));
+        {
+            var layout = ReadStage(build, file);
+            databases.Add(layout);
+            build.Service<MainMasterRows>().Layouts.Add(layout);
+        }
 
         foreach (var file in build.Files("talk", "*.yaml"))
             build.Guard(() => ReadDeclared(build, build.ReadYaml(file).AsMap().Copy(), databases));

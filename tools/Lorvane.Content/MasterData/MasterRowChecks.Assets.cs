@@ -97,9 +97,13 @@ internal sealed partial class MasterRowChecks
             }
         }
 
-        // The battle loads an enemy's model by its resource name, and a model that is not there ends the battle's loading.
+        // The battle loads an enemy's model by its resource name, and a model that is not there ends the battle's loading. An enemy
+        // that a layout places is always loaded, so it needs one; the builder does not follow which enemies a phase summons.
         foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.resouce_name.Length > 0))
             need(Lorvane.Game.Battle.InGameResourceManager.enemyPath(enemy.resouce_name).Path, $"Enemy {enemy.id}'s model '{enemy.resouce_name}'", at);
+        var unnamed = rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.resouce_name.Length == 0).ToDictionary(entry => entry.Row.id, entry => entry.Position);
+        foreach (var (placed, placedAt) in rows.LayoutRows<DataRecordBattleStageMoveDataEnemy>().Where(entry => unnamed.ContainsKey(entry.Row.enemy_id)).DistinctBy(entry => entry.Row.enemy_id))
+            build.Guard(() => throw unnamed[placed.enemy_id].Error($"Enemy {placed.enemy_id} needs its resouce_name: the layout at {placedAt} places it, and the battle loads its model by that name."));
 
         // Every battle loads its placements before it starts; without a file there is nothing to load, and the stage never starts.
         foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
