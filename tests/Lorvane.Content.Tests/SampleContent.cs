@@ -5,12 +5,31 @@ internal sealed class SampleContent : IDisposable
 {
     public string Folder { get; } = Directory.CreateTempSubdirectory("lorvane-content-").FullName;
 
-    public SampleContent Add(string file, string text)
+    public SampleContent Add(string file, string text) => AddBytes(file, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>A file as it is saved, such as a text in another encoding than the UTF-8 that <see cref="Add"/> writes.</summary>
+    public SampleContent AddBytes(string file, byte[] bytes)
     {
         string path = Path.Combine(Folder, file);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
+        File.WriteAllBytes(path, bytes);
         return this;
+    }
+
+    /// <summary>
+    /// A battlefield for a stage's rows to name, as every battle loads one: the scenery of <c>model_id: "0101"</c> and an empty
+    /// layout, <c>move_file: field0101</c> unless another is named.
+    /// </summary>
+    public SampleContent WithField(string moveFile = "field0101") =>
+        Add("models/field.yaml", "Stage0101: { path: \"model/stage/stagedatascriptableobject/${asset}\", type: AppCreateStageSto }\n")
+            .Add($"stages/{moveFile}.yaml", "{}\n");
+
+    /// <summary>A small picture that the game loads from <paramref name="path"/>, as an icon that a row names is loaded.</summary>
+    public SampleContent WithPicture(string path)
+    {
+        var name = Path.GetFileName(path);
+        return Add($"ui/pictures/Tex_{name}.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#4DE1FF'/></svg>")
+            .Add($"ui/pictures/{name}.yaml", $"{name}: {{ type: SpriteLoadAsset, path: {path}, m_sprite: {{ type: Sprite, texture: Tex_{name} }} }}\n");
     }
 
     /// <summary>Fills in the server's rules files that the test leaves out, each with no rules at all, as the builder needs them all.</summary>

@@ -15,9 +15,9 @@ public sealed class MasterRowCheckTests : IDisposable
         quest_area:
           - { area_id: 0x00010100, world_id: 1, area_label: Area1 }
         battle_stage_map:
-          - { id: 1 }
+          - { id: 1, model_id: "0101" }
         battle_stage:
-          - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1 }
+          - { battle_stage_id: 0x00010101, map_id: 1, player_pos: "0,0,0, 6,0,-4, -6,0,-4, 0,0,-8", result_map_id: 1, result_player_pos: "0,0,0", move_file: field0101 }
         quest_bgm:
           - { id: 1 }
         quest_stage:
@@ -44,6 +44,8 @@ public sealed class MasterRowCheckTests : IDisposable
     public void Dispose() => _content.Dispose();
 
     private ContentBuild Compile(string rows) => _content
+        .WithField()
+        .WithPicture("UIIcon/Item/Sto/Sto_Icon_Item_02_00_000000")
         .Add("master/rows.yaml", rows)
         .Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First, 0x00010102: Second }\n")
         .Add("text/TxMission.yaml", "Description: { 7: Clear the first stage }\n")
@@ -80,7 +82,7 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("mission_condition_id: 7", "mission_condition_id: 8", "rows.yaml(23): error: The row needs its text TxMission.Description for id 8: add it to text/TxMission.yaml.")]
     [InlineData("{ stage_id: 0x00010102,", "{ stage_id: 0x00010103,", "rows.yaml(15): error: The row needs its text TxQuest.QuestFullName for id 0x00010103")]
     // Templates and placements that a row names by load path.
-    [InlineData("map_id: 1, result_map_id: 1", "map_id: 1, result_map_id: 1, move_file: stage0199", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'stage0199': the content has nothing at stagedata/stage0199.")]
+    [InlineData("move_file: field0101", "move_file: stage0199", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'stage0199': the content has nothing at stagedata/stage0199.")]
     [InlineData("stage_label: Stage1,", "stage_label: Stage1, stage_entry: entry0199,", "rows.yaml(14): error: Stage 0x00010101 opens with 'entry0199': the content has nothing at stageentry/entry0199.")]
     // Pictures that a row names: an event's banners, a shop's banner and its packs' pictures, an exchange's banner.
     [InlineData("reward_quest:", "event_top:\n  - { event_top_id: 1, banner_name: ev_0099_top }\nreward_quest:", "rows.yaml(29): error: The banner 'ev_0099_top' as BannerTop: the content has nothing at ")]

@@ -54,6 +54,8 @@ public sealed class ServerRulesTests : IDisposable
         foreach (var (name, text) in Rules)
             _content.Add("server/" + name, name == file ? slip(text) : text);
         return _content
+            .WithField("stage0101")
+            .WithPicture("UIIcon/Item/Sto/Sto_Icon_Item_02_00_000000")
             .Add("master/units.yaml", $$"""
                 ability:
                   - { ability_id: 1 }
@@ -71,9 +73,9 @@ public sealed class ServerRulesTests : IDisposable
                 quest_area:
                   - { area_id: 0x00010100, world_id: 1 }
                 battle_stage:
-                  - { battle_stage_id: 0x00010101, map_id: 1, result_map_id: 1 }
+                  - { battle_stage_id: 0x00010101, map_id: 1, player_pos: "0,0,0, 6,0,-4, -6,0,-4, 0,0,-8", result_map_id: 1, result_player_pos: "0,0,0", move_file: stage0101 }
                 battle_stage_map:
-                  - { id: 1 }
+                  - { id: 1, model_id: "0101" }
                 quest_bgm:
                   - { id: 1 }
                 quest_stage:

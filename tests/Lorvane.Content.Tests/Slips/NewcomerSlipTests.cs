@@ -16,11 +16,43 @@ public sealed class NewcomerSlipTests : IDisposable
     /// <summary>What a stage's row names, so that the stage itself is what a case is about.</summary>
     private const string Stages = """
         battle_stage_map:
-          - { id: 1 }
+          - { id: 1, model_id: "0101" }
         battle_stage:
-          - { battle_stage_id: 1, map_id: 1, result_map_id: 1 }
+          - { battle_stage_id: 1, map_id: 1, player_pos: "0,0,0, 6,0,-4, -6,0,-4, 0,0,-8", result_map_id: 1, result_player_pos: "0,0,0", move_file: field0101 }
         quest_bgm:
           - { id: 1 }
+
+        """;
+
+    /// <summary>A pilot of look 1 with the one ability that it names for all its skills, so that its other rows are what a case is about.</summary>
+    private const string Pilot = """
+        ability:
+          - { ability_id: 1 }
+        character:
+          - { character_id: 1, object_id: 0x0100000000000001, res_id: 1, shot_id: 1, strike_skill_id: 1, chara_skill_id: 1, friend_skill_id: 1 }
+
+        """;
+
+    /// <summary>A cast of one, so that a scene's script is what a case is about.</summary>
+    private const string Cast = """
+        hidden-name: "???"
+        characters:
+          mira: { id: 1, art: mira, name-id: 1, name: Mira }
+        faces:
+          Normal: { id: 0, clip: 0 }
+        positions:
+          Left: { id: 1, at: [-540, -40], side: left }
+        backgrounds:
+          hangar: { id: 1, art: hangar }
+
+        """;
+
+    /// <summary>A scene's head, its script to follow from line 5.</summary>
+    private const string Scene = """
+        scene: chapter0_slip
+        id: 0x1001
+        lines: TxTalkEventChapter0/chapter0_0
+        script:
 
         """;
 
@@ -95,6 +127,130 @@ public sealed class NewcomerSlipTests : IDisposable
                   - { mission_group_id: 1, mission_id: 9, type: Normal, mission_condition_id: 1, mission_reward_id: 1, tab_group: 3, end_date: 9000 }
                 """, "text/TxMission.yaml", "Description: { 1: Fly the regatta }\n", "text/TxEvent.yaml", "EventQuestFullName: { 0x01010101: The Regatta }\n"],
             "event.yaml(20): error: Mission 9 is listed from the start, but it counts clears of stage 0x01010101 of the event Regatta, which begins at 2000: give it a start_date of 2000 or later."
+        },
+        {
+            "a battle stage without the layout that places its enemies",
+            ["master/battle.yaml", "battle_stage_map:\n  - { id: 1, model_id: \"0101\" }\nbattle_stage:\n  - { battle_stage_id: 1, map_id: 1, result_map_id: 1 }\n"],
+            "battle.yaml(4): error: Battle stage 0x00000001 needs its move_file, the layout of content/stages that places its enemies"
+        },
+        {
+            "a battle stage whose start points are one short",
+            ["master/battle.yaml", "battle_stage_map:\n  - { id: 1, model_id: \"0101\" }\nbattle_stage:\n  - { battle_stage_id: 1, map_id: 1, player_pos: \"0,0,0, 6,0,-4, -6,0,-4, 0,0\", result_map_id: 1, result_player_pos: \"0,0,0\", move_file: field0101 }\n"],
+            "battle.yaml(4): error: Battle stage 0x00000001's player_pos \"0,0,0, 6,0,-4, -6,0,-4, 0,0\" is not 12 numbers with commas between"
+        },
+        {
+            "a battle map whose scenery is not there",
+            ["master/battle.yaml", "battle_stage_map:\n  - { id: 1, model_id: \"0909\" }\n"],
+            "battle.yaml(2): error: Battle map 1's scenery (model_id '0909'): the content has nothing at model/stage/stagedatascriptableobject/Stage0909."
+        },
+        {
+            "a pick-up whose model is not there",
+            ["master/pickups.yaml", "battle_item:\n  - { id: 1, name: Charm, type_id: Item_NoiseScore, asset_bundle_name: ItemCharm, prefab_name: ItemCharm }\n"],
+            "pickups.yaml(2): error: Pick-up 1's model 'ItemCharm' / 'ItemCharm': the content has nothing at model/item/itemcharm_abpack."
+        },
+        {
+            "a battle cube whose model is not there",
+            ["master/cubes.yaml", "battle_cube:\n  - { id: 1, res_id: 9 }\n"],
+            "cubes.yaml(2): error: Battle cube 1's model (res_id 9): the content has nothing at model/cubetalun/cubetalun0009_abpack."
+        },
+        {
+            "an enemy that a layout places with no model named",
+            ["master/enemies.yaml", "battle_enemy:\n  - { id: 5, hp_min: 1, hp_max: 1 }\n", "stages/field0101.yaml", "enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 8]] }\n"],
+            "enemies.yaml(2): error: Enemy 5 needs its resouce_name: the layout at "
+        },
+        {
+            "a gimmick that names no model",
+            ["master/gimmicks.yaml", "battle_gimmick:\n  - { id: 10, name: Floor, type_id: Gimmick_DamageFloor }\n"],
+            "gimmicks.yaml(2): error: Gimmick 10 needs its resouce_type and resouce_name: the battle loads its model by them."
+        },
+        {
+            "a particle whose template is spelt otherwise",
+            ["master/looks.yaml", "particle_group:\n  - { id: 0, label: Game }\nparticle:\n  - { id: 5, label: Spark, res_path: Battle, res_name: Sprak }\n",
+             "effects/spark.yaml", "PfPtc_Spark: { path: \"Particle/Battle/Prefabs/${asset}\" }\n"],
+            "looks.yaml(4): error: Particle Spark (0x00000005) loads PfPtc_Sprak from Particle/Battle/Prefabs/PfPtc_Sprak, which the content does not have."
+        },
+        {
+            "a skill's own model and a bending line's look that are not there",
+            ["master/skills.yaml", "battle_skill_effect:\n  - { id: 5, start_model_id: 9 }\nbattle_skill_reflection:\n  - { reflection_id: 6, res_id: 4 }\n"],
+            "skills.yaml(2): error: Skill effect 5's start_model_id 9: the content has nothing at model/chara/others/oc0009_abpack."
+        },
+        {
+            "an ability effect's icon that is not there",
+            ["master/abilities.yaml", "ability_effect:\n  - { effect_id: 9, icon_id: 7 }\n"],
+            "abilities.yaml(2): error: Ability effect 9's icon (icon_id 7): the content has nothing at UIIcon/ASIcon/Sto/Sto_Icon_AS_000007."
+        },
+        {
+            "an ability whose name its book lacks",
+            ["master/abilities.yaml", "ability:\n  - { ability_id: 10101, name_txt_id: 10101 }\n", "text/TxAbility.yaml", "Name:\n  10102: Ring of Blasts\n"],
+            "abilities.yaml(2): error: The row needs its text TxAbility.Name for id 10101: add it to text/TxAbility.yaml."
+        },
+        {
+            "an attack's hit sound that no sheet has",
+            ["master/attacks.yaml", "battle_attack_effect:\n  - { effect_id: 3, hit_se_name: SE_battle_hitt }\n"],
+            "attacks.yaml(2): error: Attack effect 3's hit_se_name plays SE_battle_hitt, which no cue sheet of content/sound has."
+        },
+        {
+            "a pilot's battle call that its voice sheet lacks",
+            ["master/voices.yaml", Pilot + "battle_chara_voice:\n  - { res_id: 1, pack_id: 1 }\nbattle_chara_voice_pack:\n  - { id: 100, pack_id: 1, situation_type: 0, voice_label_suffix: start }\n"],
+            "voices.yaml(8): error: Pilot 1's battle call 'start' (voice pack 1) plays VO_SC0001_start, which no cue sheet of content/sound has."
+        },
+        {
+            "an item without its icon",
+            ["master/items.yaml", "item:\n  - { item_id: 0x0402000000000007, res_id: 7 }\n"],
+            "items.yaml(2): error: Item 0x0402000000000007's icon (res_id 7): the content has nothing at UIIcon/Item/Sto/Sto_Icon_Item_02_00_000007."
+        },
+        {
+            "a stamp without its picture",
+            ["master/stamps.yaml", "stamp:\n  - { object_id: 0x0800000000000001, res_id: 1 }\n"],
+            "stamps.yaml(2): error: Stamp 0x0800000000000001's picture (res_id 1): the content has nothing at UIIcon/Stamp/Sto/Sto_Icon_Stamp_000001."
+        },
+        {
+            "a home banner without its picture",
+            ["master/home.yaml", "home_banner:\n  - { id: 4, banner_type: 1, image_id: 9 }\n"],
+            "home.yaml(2): error: Home banner 4's picture (image_id 9): the content has nothing at UIIcon/HomeBanner/Sto/Sto_Icon_Home_Banner_001_0009."
+        },
+        {
+            "a pilot's battle calls for a look that no pilot has",
+            ["master/voices.yaml", Pilot + "battle_chara_voice:\n  - { res_id: 2, pack_id: 1 }\n"],
+            "voices.yaml(6): error: battle_chara_voice.res_id names 2, which is no res_id of character."
+        },
+        {
+            "a story scene's sound that no sheet has",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - SoundPlay: VO_EVENT_MIRA_009\n  - Text: [mira, \"Hello.\"]\n"],
+            "slip.yaml(6): error: SoundPlay plays VO_EVENT_MIRA_009, which no cue sheet of content/sound has."
+        },
+        {
+            "a story line's own voice that no sheet has",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - Text: [mira, VO_EVENT_MIRA_009, \"Hello.\"]\n"],
+            "slip.yaml(6): error: Text plays VO_EVENT_MIRA_009, which no cue sheet of content/sound has."
+        },
+        {
+            "a story character shown without its picture",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - CharaIn: [mira, Left]\n"],
+            "slip.yaml(5): error: CharaIn shows uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_Normal, which the content does not have"
+        },
+        {
+            "a story character's picture whose sprite the scene cannot tell for a face",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - CharaIn: [mira, Left]\n", "ui/talk/Tex_Mira.svg", Svg4x2, "ui/talk/pictures.yaml", """
+                Spr_Mira: { type: Sprite, texture: Tex_Mira }
+                Sto_Mira: { type: SpriteLoadAsset, path: uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_normal, m_sprite: Spr_Mira }
+                """],
+            "slip.yaml(5): error: CharaIn shows uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_Normal, whose sprite Spr_Mira is not named with Talk_Chara_2D_Icon_"
+        },
+        {
+            "a story wait for a command misspelt",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TextWindowIn\n  - Wait: TextWindowInn\n"],
+            "slip.yaml(6): error: Wait takes the name of a command of its batch, WaitAll or WaitTime, not 'TextWindowInn'. Did you mean 'TextWindowIn'?"
+        },
+        {
+            "a story wait whose seconds are written in words",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - Wait: [WaitTime, two]\n"],
+            "slip.yaml(5): error: Wait takes the seconds to wait here, a number such as 1.5, not 'two'."
+        },
+        {
+            "a story fade in a colour that the scene does not know",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - FadeIn: Purpel, VERT\n"],
+            "slip.yaml(5): error: FadeIn takes a colour: Black, White, Red, Blue, Green, Cyan, Magenta, Yellow, Gray, Purple, not 'Purpel'. Did you mean 'Purple'?"
         },
     };
 

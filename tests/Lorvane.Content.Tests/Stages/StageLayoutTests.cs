@@ -8,10 +8,17 @@ public sealed class StageLayoutTests : IDisposable
 {
     private const string Known = """
         battle_enemy:
-          - { id: 5, hp_min: 1, hp_max: 1 }
-          - { id: 6, hp_min: 1, hp_max: 1 }
+          - { id: 5, hp_min: 1, hp_max: 1, resouce_name: Drone }
+          - { id: 6, hp_min: 1, hp_max: 1, resouce_name: Drone }
         battle_gimmick:
-          - { id: 10, type_id: Gimmick_DamageFloor }
+          - { id: 10, type_id: Gimmick_DamageFloor, resouce_type: gimmick, resouce_name: GmkFloor }
+        """;
+
+    /// <summary>The placed enemies' model, with the card and icon that every kind of enemy has.</summary>
+    private const string Drone = """
+        Pf_Drone: { path: model/gimmick/drone_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470" } } ] }
+        Sto_Icon_L_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy_L/Sto/Sto_Icon_L_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, card: enemy } } }
+        Sto_Icon_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy/Sto/Sto_Icon_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, icon: enemy } } }
         """;
 
     private const string Layout = """
@@ -33,7 +40,8 @@ public sealed class StageLayoutTests : IDisposable
     [Fact]
     public void A_stage_reads_back_in_battle_as_its_layout_says()
     {
-        var build = _content.Add("master/known.yaml", Known).Add("stages/st_001.yaml", Layout).Compile();
+        var build = _content.Add("master/known.yaml", Known).Add("models/floor.yaml", "Pf_GmkFloor: { path: model/gimmick/gmkfloor_abpack }\n")
+            .Add("models/drone.yaml", Drone).Add("stages/st_001.yaml", Layout).Compile();
         Assert.Empty(build.Errors);
         var scene = ReadScene("stages/st_001.yaml");
 

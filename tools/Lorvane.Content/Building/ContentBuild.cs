@@ -71,11 +71,11 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         return Directory.Exists(root) ? [.. Directory.GetFiles(root, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)] : [];
     }
 
-    /// <summary>A file's text, as the file that the build is reading now.</summary>
+    /// <summary>A file's text, as the file that the build is reading now. It must be UTF-8, with or without its mark.</summary>
     public string ReadText(string file)
     {
         Reading = new(file);
-        return File.ReadAllText(file);
+        return StrictText.Read(file, File.ReadAllBytes(file));
     }
 
     /// <summary>Parsed once and shared: <see cref="SourceMap.Copy"/> a map before taking from it.</summary>

@@ -7,7 +7,7 @@ namespace Lorvane.Content;
 internal sealed class MasterDataCompiler : IContentCompiler
 {
     public const string MainFileName = "db";
-    public const string StagePathFormat = "stagedata/{0}";
+    public const string StagePathFormat = Lorvane.Game.Battle.InGameStageResource.MOVE_FILE;
 
     public void Declare(ContentBuild build)
     {
@@ -20,7 +20,11 @@ internal sealed class MasterDataCompiler : IContentCompiler
             build.Guard(() => main.Read(build, ReadOrNote(build, file, ref isEveryFileRead).AsMap()));
 
         foreach (var file in build.Files("stages", "*.yaml"))
-            databases.Add(ReadStage(build, file));
+        {
+            var layout = ReadStage(build, file);
+            databases.Add(layout);
+            build.Service<MainMasterRows>().Layouts.Add(layout);
+        }
 
         foreach (var file in build.Files("talk", "*.yaml"))
             build.Guard(() => ReadDeclared(build, build.ReadYaml(file).AsMap().Copy(), databases));

@@ -1,6 +1,5 @@
 using System.Globalization;
-using Lorvane.Game.Screens.TitleHome;
-using SpriteKind = Lorvane.Game.Screens.Quest.EventSpriteLoader.SpriteType;
+using Lorvane.Game.Battle;
 using Transition = Lorvane.Data.DataRecordMission.eChallengeTransitionType;
 using UpdateType = Lorvane.Data.DataRecordMissionCondition.eUpdateType;
 
@@ -10,7 +9,7 @@ namespace Lorvane.Content;
 /// What a master row means beyond its columns: a mission's target stages and the place its Go button leads, the labels that open
 /// stages and areas, the texts, pictures and models a row shows, and counts and weights that would make a row give, draw or show nothing.
 /// </summary>
-internal sealed class MasterRowChecks : IContentCompiler
+internal sealed partial class MasterRowChecks : IContentCompiler
 {
     public void Declare(ContentBuild build)
     {
@@ -28,6 +27,22 @@ internal sealed class MasterRowChecks : IContentCompiler
         Sounds(build, rows);
         Counts(build, rows);
         LeastClearTimes(build, rows);
+        StartPoints(build, rows);
+    }
+
+    /// <summary>
+    /// Where a battle's base and ships start, and where the result stands them: a text that the battle cannot read as enough
+    /// numbers puts them all at the field's centre.
+    /// </summary>
+    private static void StartPoints(ContentBuild build, MainMasterRows rows)
+    {
+        foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
+        {
+            if (InGameStageResource.readPoints(stage.player_pos, InGameStageResource.StartCoordinates).Length < InGameStageResource.StartCoordinates)
+                build.Guard(() => throw at.Error($"Battle stage 0x{stage.battle_stage_id:X8}'s player_pos \"{stage.player_pos}\" is not {InGameStageResource.StartCoordinates} numbers with commas between: x, y and z of the base, then of the ships at its right, left and back."));
+            if (InGameStageResource.readPoints(stage.result_player_pos, InGameStageResource.ResultCoordinates).Length < InGameStageResource.ResultCoordinates)
+                build.Guard(() => throw at.Error($"Battle stage 0x{stage.battle_stage_id:X8}'s result_player_pos \"{stage.result_player_pos}\" is not x, y and z with commas between, where the result stands its ships."));
+        }
     }
 
     /// <summary>The ids of the places that a stage, an area or a world id may name, events included.</summary>
@@ -212,9 +227,9 @@ internal sealed class MasterRowChecks : IContentCompiler
     private static void Texts(ContentBuild build, MainMasterRows rows)
     {
         var texts = build.Service<DatabaseTexts>();
-        void need<T>(string book, string label, Func<T, uint> id) where T : IMasterRecord
+        void need<T>(string book, string label, Func<T, uint> id, Func<T, bool>? shown = null) where T : IMasterRecord
         {
-            foreach (var (row, at) in rows.Rows<T>())
+            foreach (var (row, at) in rows.Rows<T>().Where(entry => shown?.Invoke(entry.Row) ?? true))
             {
                 if (!texts.Has(book, label, id(row)))
                     build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."
@@ -227,6 +242,12 @@ internal sealed class MasterRowChecks : IContentCompiler
         need<DataRecordMission>("TxMission", "Description", row => row.mission_condition_id);
         need<DataRecordItem>("TxItem", "FullName", row => new ObjectIDValue(row.item_id).ItemTextId);
         need<DataRecordShopProduct>("TxShopProduct", "Name", row => row.product_name_id);
+        need<DataRecordAbility>("TxAbility", "Name", row => row.name_txt_id, row => row.name_txt_id > 0);
+        need<DataRecordAbility>("TxAbilityDescription", "Info", row => row.description_txt_id, row => row.description_txt_id > 0);
+        need<DataRecordAbilityLevel>("TxAbilityDescription", "Info", row => row.description_txt_id, row => row.description_txt_id > 0);
+        need<DataRecordAbilityEffect>("TxAbility", "Name", row => row.name_txt_id, row => row.name_txt_id > 0);
+        need<DataRecordLoadComic>("TxLoadComic", "Title", row => row.title_text_id);
+        need<DataRecordHomeVoiceText>("TxCharaVoice", "Text", row => row.text_id);
         PilotPictureNames(build, rows, texts);
     }
 
@@ -249,76 +270,6 @@ internal sealed class MasterRowChecks : IContentCompiler
             foreach (var pilot in pilots[still.object_id].Where(pilot => !texts.Has("TxChara", "FullName", new ObjectIDValue(pilot.object_id).CharaId)))
                 build.Guard(() => throw at.Error($"The pilot 0x{pilot.object_id:X16}, whose picture is 0x{still.object_id:X16}, has no name in text/TxChara.yaml FullName."));
         }
-    }
-
-    /// <summary>
-    /// The pictures and templates that a row names by load path: an event's banners, a shop's and an exchange's banner, a shop pack's
-    /// picture, a stage's placements and its opening.
-    /// </summary>
-    private static void Assets(ContentBuild build, MainMasterRows rows)
-    {
-        var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var pictures = new Lorvane.Game.Screens.Quest.EventSpriteLoader();
-        // A kind of banner that the screens do not know makes a bare number, which names nothing to load: the screen shows none.
-        void need(string? path, string what, SourcePosition at)
-        {
-            if (path != null && path.Contains('/', StringComparison.Ordinal) && !paths.Contains(path))
-                build.Guard(() => throw at.Error($"{what}: the content has nothing at {path}."));
-        }
-
-        void banners(string name, SourcePosition at, params Lorvane.Game.Screens.Quest.EventSpriteLoader.SpriteType[] kinds)
-        {
-            foreach (var kind in kinds)
-                need(pictures.pathOf(kind, name), $"The banner '{name}' as {kind}", at);
-        }
-
-        var quest = new[] { SpriteKind.Banner, SpriteKind.EventWorldWindow, SpriteKind.EventWorldList };
-        foreach (var (top, at) in rows.Rows<DataRecordEventTop>())
-            banners(top.banner_name, at, SpriteKind.BannerTop);
-        foreach (var (top, at) in rows.Rows<DataRecordEventChallengeTop>())
-            banners(top.banner_name, at, SpriteKind.BannerTop);
-        foreach (var (area, at) in rows.Rows<DataRecordEventQuest>())
-            banners(area.banner_name, at, quest);
-        foreach (var (area, at) in rows.Rows<DataRecordEventChallengeQuest>())
-            banners(area.banner_name, at, quest);
-
-        var looks = Lorvane.Game.Foundation.ResPathInfo.Instance;
-        var shops = rows.Rows<DataRecordShop>().ToDictionary(entry => entry.Row.shop_id, entry => entry.Row);
-        foreach (var (shop, at) in rows.Rows<DataRecordShop>())
-            need(looks.getShopMenuBannerPath(shop.sprite_type, shop.sprite_id), $"Shop {shop.shop_id}'s banner", at);
-        foreach (var (pack, at) in rows.Rows<DataRecordShopProduct>())
-        {
-            if (shops.TryGetValue(pack.shop_id, out var shop))
-                need(looks.getShopItemIconPath(0, shop.sprite_id, pack.resource_id), $"Shop pack {pack.shop_product_uid}'s picture", at);
-        }
-
-        foreach (var (exchange, at) in rows.Rows<DataRecordExchange>())
-            need(looks.getTradeMenuBannerPath(exchange.shop_type, exchange.sprite_id), $"Exchange {exchange.exchange_id}'s banner", at);
-
-        // A limited bonus shows the event pictures of its background row, a daily one the daily pictures; the page loads them
-        // without complaint, so a missing one leaves the page bare.
-        var backgrounds = rows.Rows<DataRecordLoginBonusBackground>().ToDictionary(entry => entry.Row.background, entry => entry.Row);
-        foreach (var (bonus, at) in rows.Rows<DataRecordLoginBonus>())
-        {
-            if (backgrounds.TryGetValue(bonus.background, out var background)
-                && LoginBonusScreen.pictureNames((LoginBonusScreen.eLoginBonusType)bonus.login_bonus_type, background) is var (bgPath, _, titlePath, _))
-            {
-                need(bgPath, $"Login bonus {bonus.login_bonus_id}'s background (bgID {background.bgID} of background {background.background})", at);
-                need(titlePath, $"Login bonus {bonus.login_bonus_id}'s title (titleID {background.titleID} of background {background.background})", at);
-            }
-        }
-
-        // The battle loads an enemy's model by its resource name, and a model that is not there ends the battle's loading.
-        foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.resouce_name.Length > 0))
-            need(Lorvane.Game.Battle.InGameResourceManager.enemyPath(enemy.resouce_name).Path, $"Enemy {enemy.id}'s model '{enemy.resouce_name}'", at);
-
-        foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
-            need(stage.move_file.Length == 0 ? null : string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", at);
-        string? entry(string name) => name.Length == 0 ? null : Lorvane.Game.Battle.InGameStageEntryController.RESOURCE_FOLDER + name;
-        foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
-            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
-        foreach (var (stage, at) in rows.Rows<DataRecordEventStage>())
-            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
     }
 
     /// <summary>The cues that a row plays by name: a battle's music, a story picture's and a login bonus's voices.</summary>

@@ -58,7 +58,7 @@ public sealed class SoundScores
     private CueSheet MakeSheet(SoundFolder folder, string file, SourceMap source)
     {
         // Any change to the file renders its cues again; a change to how they are rendered needs a new version here.
-        string score = $"sound score 1\n{File.ReadAllText(file)}";
+        string score = $"sound score 1\n{_build.ReadText(file)}";
         List<Cue> cues = [];
         int next = 0;
         foreach (var (name, value) in source.Entries)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Lorvane.Game.Talk;
 using CommandType = Lorvane.Game.Talk.TalkCommandBase.CommandType;
 
 namespace Lorvane.Content;
@@ -33,6 +34,15 @@ internal sealed class TalkScene
     public string ConditionValue2 { get; init; } = "";
     public required SourcePosition Position { get; init; }
     public List<DataRecordTalkeventStoryEvent> Rows { get; } = [];
+
+    /// <summary>The cues that the script plays, sounds and voices alike, where it names them.</summary>
+    public List<(string Cue, string Command, SourcePosition At)> Cues { get; } = [];
+
+    /// <summary>
+    /// The pictures and effects that the scene's display loads for the script, by load path, with the word that a picture's sprite
+    /// is named with (none for an effect): the display sorts what it loaded into its kinds by those words.
+    /// </summary>
+    public List<(string Path, string? Keyword, string Command, SourcePosition At)> Pictures { get; } = [];
 
     /// <summary>The lines by the ids given to them, in the scene's label of its book.</summary>
     public SortedDictionary<uint, string> Lines { get; } = [];
@@ -114,6 +124,11 @@ internal sealed class TalkScene
         }
 
         checkNames(type, texts, item, cast);
+        TalkWords.Check(type, texts, arguments, item);
+        foreach (var (cue, at) in cuesOf(type, texts, arguments))
+            Cues.Add((cue, name, at.Position));
+        foreach (var (path, keyword) in picturesOf(type, texts, cast))
+            Pictures.Add((path, keyword, name, item.Position));
         Rows.Add(new DataRecordTalkeventStoryEvent
         {
             stage_id = step,
@@ -122,6 +137,56 @@ internal sealed class TalkScene
             text = textColumn,
             talk_text = talkText,
         });
+    }
+
+    /// <summary>
+    /// The arguments that name a cue: a sound's, and the voice that a line may carry between its speaker and its words (the words
+    /// already taken off). A narration's voice comes first, as it has no speaker.
+    /// </summary>
+    private static IEnumerable<(string Cue, Source At)> cuesOf(CommandType type, List<string> texts, List<Source> arguments)
+    {
+        int? voice = type switch
+        {
+            CommandType.SoundPlay or CommandType.SoundStop => 0,
+            CommandType.NarrationText => 0,
+            _ when LineCommands.Contains(type) => 1,
+            _ => null,
+        };
+        if (voice is { } index && index < texts.Count && texts[index].Length > 0)
+            yield return (texts[index], arguments[index]);
+    }
+
+    /// <summary>
+    /// What the display loads for a row, as it makes the paths from the cast's art: a character's picture for each face it shows,
+    /// its small picture in the battle window, a backdrop, an item and an effect. The names are known to be in the cast by now.
+    /// </summary>
+    private static IEnumerable<(string Path, string? Keyword)> picturesOf(CommandType type, List<string> texts, TalkCast cast)
+    {
+        static string path(string format, params object[] parts) => string.Format(CultureInfo.InvariantCulture, format, parts);
+        static (string, string?) sprite(TalkEventUIController.SpriteType kind, params object[] parts) =>
+            (path(TalkEventUIController.SPRITE_PATH[(int)kind], parts), TalkEventUIController.SPRITE_KEYWARD[(int)kind]);
+
+        switch (type)
+        {
+            case CommandType.CharaIn or CommandType.CharaMoveIn:
+                yield return sprite(TalkEventUIController.SpriteType.Chara, cast.Characters[texts[0]].resource_label, "Normal");
+                break;
+            case CommandType.CharaFace:
+                yield return sprite(TalkEventUIController.SpriteType.Chara, cast.Characters[texts[0]].resource_label, texts[1]);
+                break;
+            case CommandType.BattleWindowText or CommandType.BattleWindowTextSeacret or CommandType.BattleWindowTextV2 or CommandType.BattleWindowTextSeacretV2:
+                yield return sprite(TalkEventUIController.SpriteType.Chara_S, cast.Characters[texts[0]].resource_label);
+                break;
+            case CommandType.BackGroundIn or CommandType.BackGroundChange or CommandType.TitleCallIn or CommandType.TitleCallCurtainIn:
+                yield return sprite(TalkEventUIController.SpriteType.BG, cast.Backgrounds[texts[0]].resource_label);
+                break;
+            case CommandType.ItemIn:
+                yield return sprite(TalkEventUIController.SpriteType.Item, cast.Items[texts[0]].resource_label);
+                break;
+            case CommandType.EffectPlay:
+                yield return (path(TalkEventUIController.PTC_PATH, cast.Effects[texts[0]].resource_label), null);
+                break;
+        }
     }
 
     /// <summary>A list, or one text of arguments between commas; a line command's one text is its whole line.</summary>

@@ -51,9 +51,28 @@ internal sealed class TalkSceneCompiler : IContentCompiler
         build.Service<TalkScenes>().All = scenes;
     }
 
-    /// <summary>A scene that a stage sets off names a stage that is there, or it never plays.</summary>
+    /// <summary>
+    /// A scene that a stage sets off names a stage that is there, or it never plays; a cue that it plays is one that a sheet has,
+    /// or it plays silence; and a picture or effect that it shows is there, or the scene shows nothing in its place.
+    /// </summary>
     public void Check(ContentBuild build)
     {
+        var sounds = build.Service<SoundScores>();
+        foreach (var (cue, command, at) in build.Service<TalkScenes>().All.SelectMany(scene => scene.Cues))
+        {
+            if (!sounds.HasCue(cue))
+                build.Guard(() => throw at.Error($"{command} plays {cue}, which no cue sheet of content/sound has."));
+        }
+
+        var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        foreach (var (path, keyword, command, at) in build.Service<TalkScenes>().All.SelectMany(scene => scene.Pictures).DistinctBy(picture => (picture.Path, picture.At)))
+        {
+            if (!paths.Contains(path))
+                build.Guard(() => throw at.Error($"{command} shows {path}, which the content does not have: the scene would show nothing in its place."));
+            else if (keyword != null && build.ExportedAt(path).OfType<Lorvane.Game.UI.SpriteLoadAsset>().FirstOrDefault()?.sprite is { } sprite && !sprite.Name.Contains(keyword, StringComparison.Ordinal))
+                build.Guard(() => throw at.Error($"{command} shows {path}, whose sprite {sprite.Name} is not named with {keyword}: the scene knows a picture of its kind by that, and would show nothing."));
+        }
+
         var rows = build.Service<MainMasterRows>();
         HashSet<uint> stages = [.. rows.Rows<DataRecordQuestStage>().Select(entry => entry.Row.stage_id),
             .. rows.Rows<DataRecordEventStage>().Select(entry => entry.Row.stage_id),

@@ -31,12 +31,8 @@ public sealed partial class InGameResourceManager
         table[(int)ResourceType.SkillCutIn] = _ => ("model/ingame/cutin_abpack", null);
         table[(int)ResourceType.OperationUI] = _ => ("ui/common/operation_abpack", "Pf_CmnOperationPos");
         table[(int)ResourceType.BattleUI] = _ => ("ui/battle_pack_abpack", "Pf_BtlUIRoot");
-        table[(int)ResourceType.Item] = id => DataTableBattleItem._Data?.getRecordFromIndexKey(id, true) is { } item
-            ? ("model/item/" + item.asset_bundle_name.ToLowerInvariant() + "_abpack", "Pf_" + item.prefab_name)
-            : (null, null);
-        table[(int)ResourceType.Cube] = id => DataTableBattleCube._Data?.getRecordFromIndexKey(id, true) is { } cube
-            ? ($"model/cubetalun/cubetalun{cube.res_id:0000}_abpack", $"Pf_CubeTalun{cube.res_id:0000}")
-            : (null, null);
+        table[(int)ResourceType.Item] = id => DataTableBattleItem._Data?.getRecordFromIndexKey(id, true) is { } item ? itemPath(item) : (null, null);
+        table[(int)ResourceType.Cube] = id => DataTableBattleCube._Data?.getRecordFromIndexKey(id, true) is { } cube ? cubePath(cube.res_id) : (null, null);
         table[(int)ResourceType.ElementCube] = id => id < ElementBoxes.Length
             ? ("model/item/" + ElementBoxes[id] + "_abpack", ElementBoxAssets[id])
             : throw new ArgumentOutOfRangeException(nameof(id), $"定義されていない属性:{id}");
@@ -46,9 +42,7 @@ public sealed partial class InGameResourceManager
             1 => ("model/item/box07_0rare_abpack", "Pf_Box07_0Rare"),
             _ => throw new ArgumentOutOfRangeException(nameof(id), $"定義されていないID:{id}"),
         };
-        table[(int)ResourceType.Gimmick] = id => DataTableBattleGimmick._Data?.getRecordFromIndexKey(id, true) is { } gimmick
-            ? ("model/" + gimmick.resouce_type + "/" + gimmick.resouce_name.ToLowerInvariant() + "_abpack", "Pf_" + gimmick.resouce_name)
-            : (null, null);
+        table[(int)ResourceType.Gimmick] = id => DataTableBattleGimmick._Data?.getRecordFromIndexKey(id, true) is { } gimmick ? gimmickPath(gimmick) : (null, null);
         table[(int)ResourceType.Enemy] = id => DataTableBattleEnemy._Data?.getRecordFromIndexKey(id, true) is { } enemy ? enemyPath(enemy.resouce_name) : (null, null);
         table[(int)ResourceType.CubeIcon] = id => (DataTableBattleCube._Data?.getRecordFromIndexKey(id, true) is { } cube ? ResPathInfo.Instance.getTalunCubeIconPath(cube.res_id) : null, null);
         table[(int)ResourceType.HatenaCubeIcon] = id => ($"uiicon/cube_item/sto/sto_icon_cubeitem_{id:0000}", null);
@@ -63,7 +57,7 @@ public sealed partial class InGameResourceManager
             : null, null);
         table[(int)ResourceType.ReflectionLaser] = id => ($"model/ingame/reflectionlaser/rl{id:00000000}_abpack", $"Sto_MaterialLoadAsset_{id:00000000}");
         table[(int)ResourceType.AbilityUIParticle] = id => (DataTableAbilityEffectEffect._Data?.getRecordFromIndexKey(id, true) is { } effect
-            ? ("UIParticle/Battle/Prefab/" + effect.ui_particle_res).ToLowerInvariant()
+            ? abilityUIParticlePath(effect.ui_particle_res)
             : null, null);
         table[(int)ResourceType.ScrambleLaser] = id => ($"model/chara/shootingchar/sc{id:0000}_abpack", null);
         table[(int)ResourceType.Marker] = _ => ("Model/InGame/MarkCircle/Prefabs/Pf_MarkCircle0", null);
@@ -76,10 +70,27 @@ public sealed partial class InGameResourceManager
         table[(int)ResourceType.EnemyAIPhaseLuaScript] = id => ($"lua/enemyaiphase/enmaiphase{id:00000000}.lua", null);
         table[(int)ResourceType.CharaMissionStart] = id => ($"uiicon/chara_2d_t/sto/sto_chara_2d_t_icon_sc{id:0000}", null);
         table[(int)ResourceType.AbilityCutin] = id => (DataTableAbilityEffectEffect._Data?.getRecordFromIndexKey(id, true) is { cutin_res.Length: > 0 } effect
-            ? ("UI/AbilityCutin_Pack/" + effect.cutin_res).ToLowerInvariant()
+            ? abilityCutinPath(effect.cutin_res)
             : null, null);
         return table;
     }
+
+    /// <summary>A pick-up's model: its bundle and its template, which the content may name apart.</summary>
+    public static (string Path, string MainAsset) itemPath(DataRecordBattleItem item) =>
+        ("model/item/" + item.asset_bundle_name.ToLowerInvariant() + "_abpack", "Pf_" + item.prefab_name);
+
+    /// <summary>A battle cube's model, by its look.</summary>
+    public static (string Path, string MainAsset) cubePath(uint resId) => ($"model/cubetalun/cubetalun{resId:0000}_abpack", $"Pf_CubeTalun{resId:0000}");
+
+    /// <summary>A gimmick's model, in the model folder of its resource type.</summary>
+    public static (string Path, string MainAsset) gimmickPath(DataRecordBattleGimmick gimmick) =>
+        ("model/" + gimmick.resouce_type + "/" + gimmick.resouce_name.ToLowerInvariant() + "_abpack", "Pf_" + gimmick.resouce_name);
+
+    /// <summary>The HUD's particle for an ability effect's look.</summary>
+    public static string abilityUIParticlePath(string resource) => ("UIParticle/Battle/Prefab/" + resource).ToLowerInvariant();
+
+    /// <summary>The cut-in that an ability effect's look plays.</summary>
+    public static string abilityCutinPath(string resource) => ("UI/AbilityCutin_Pack/" + resource).ToLowerInvariant();
 
     /// <summary>Pilots that fight as enemies keep their character folder; every other enemy is a gimmick model.</summary>
     public static (string Path, string MainAsset) enemyPath(string resourceName) =>

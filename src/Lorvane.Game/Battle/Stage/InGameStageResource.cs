@@ -10,6 +10,12 @@ public sealed partial class InGameStageResource : FwScriptBase
 {
     public const string MOVE_FILE = "stagedata/{0}";
 
+    /// <summary>The numbers of <c>player_pos</c>: x, y and z of the base and of each ship beside it.</summary>
+    public const int StartCoordinates = 12;
+
+    /// <summary>The numbers of <c>result_player_pos</c> that the result scene reads: where its ships stand.</summary>
+    public const int ResultCoordinates = 3;
+
     /// <summary>The camera preset of every battle: the docked and the undocked view.</summary>
     public const uint CAMERA_PRESET_ID = 0x2020000;
 
@@ -94,23 +100,23 @@ public sealed partial class InGameStageResource : FwScriptBase
         _stageData = stage;
         _mapId = stage?.map_id ?? 0;
         _resultMapId = stage?.result_map_id ?? 0;
-        var start = readPoints(stage?.player_pos, 12);
+        var start = readPoints(stage?.player_pos, StartCoordinates);
         if (start.Length >= 3)
             _strikeBaseSpawnPos = new Vector3(start[0], start[1], start[2]);
         for (var pos = 1; pos < _strikeShipSpawnPoses.Length && start.Length >= (3 * pos) + 3; pos++)
             _strikeShipSpawnPoses[pos] = new Vector3(start[3 * pos], start[(3 * pos) + 1], start[(3 * pos) + 2]);
-        if (start.Length < 12)
+        if (start.Length < StartCoordinates)
             FwDebugLog.PrintError($"[InGame] 初期位置の設定に失敗しました player_pos=\"{stage?.player_pos}\"");
 
-        var result = readPoints(stage?.result_player_pos, 3);
-        if (result.Length >= 3)
+        var result = readPoints(stage?.result_player_pos, ResultCoordinates);
+        if (result.Length >= ResultCoordinates)
             _resultPlayerSpawnPos = new Vector3(result[0], result[1], result[2]);
         else
             FwDebugLog.PrintError($"[InGame] リザルトの初期位置の設定に失敗しました result_player_pos=\"{stage?.result_player_pos}\"");
     }
 
-    /// <summary>Comma-separated numbers; a text with a piece that is no number gives none.</summary>
-    private static float[] readPoints(string? text, int wanted)
+    /// <summary>Comma-separated numbers, at most <paramref name="wanted"/>; a text with a piece that is no number gives none.</summary>
+    public static float[] readPoints(string? text, int wanted)
     {
         if (string.IsNullOrEmpty(text))
             return [];

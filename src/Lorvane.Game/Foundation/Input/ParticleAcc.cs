@@ -6,7 +6,7 @@ public static partial class ParticleAcc
 {
     public const uint INVALID_HANDLE = FwParticle.INVALID_HANDLE;
 
-    private const uint GroupMask = 0xFFFF0000;
+    public const uint GroupMask = 0xFFFF0000;
 
     private static readonly Vector3 UnitScale = Vector3.One;
 
@@ -64,11 +64,13 @@ public static partial class ParticleAcc
             return;
         }
 
-        var resPath = group.is_abpack
-            ? FwParticleLoader.createResABPackPath(group.label)
-            : FwParticleLoader.createResPath(particleData.res_path, resName);
-        FwParticleManager.Instance.load(resPath, resName, isDontDestroy);
+        FwParticleManager.Instance.load(loadPathOf(particleData, group), resName, isDontDestroy);
     }
+
+    /// <summary>Where a particle's template loads from: its group's one pack, or a folder of its own.</summary>
+    public static string loadPathOf(DataRecordParticle particleData, DataRecordParticleGroup group) => group.is_abpack
+        ? FwParticleLoader.createResABPackPath(group.label)
+        : FwParticleLoader.createResPath(particleData.res_path, particleData.getPrefabName());
 
     private static FwParticleManager.CommonPlayParam playParam(DataRecordParticle particleData) =>
         new(particleData.getPrefabName(), particleData.play_se, particleData.isLoopSE());

@@ -35,6 +35,9 @@ public sealed class TalkEventEffUI : TalkEventViewBase<TalkEventEffUI.State>,
         ["Half"] = AnimId.Flash_Half,
     };
 
+    /// <summary>The kinds of flash that a script may name.</summary>
+    public static IReadOnlyCollection<string> FlashModes => FLASH_DICT.Keys;
+
     public TalkEventEffUI() : base(State.End) { }
 
     public enum State

@@ -10,7 +10,7 @@ public sealed partial class TalkEventUIController() : StatefulUIBase<TalkEventUI
 {
     public const string PTC_PATH = "uiparticle/talk/prefab/pf_uiptc_talk_{0}";
 
-    public readonly string[] SPRITE_PATH =
+    public static readonly string[] SPRITE_PATH =
     [
         "uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_{0}_{1}",
         "uiicon/talk_chara_2d_s/sto/sto_talk_chara_2d_s_icon_{0}_normal",
@@ -18,7 +18,7 @@ public sealed partial class TalkEventUIController() : StatefulUIBase<TalkEventUI
         "uiicon/talk_item/sto/sto_talk_item_2d_icon_{0}",
     ];
 
-    public readonly string[] SPRITE_KEYWARD = ["Talk_Chara_2D_Icon_", "Talk_Chara_2D_S_Icon_", "Icon_BG_Talk_", "Talk_Item_2D_Icon_"];
+    public static readonly string[] SPRITE_KEYWARD = ["Talk_Chara_2D_Icon_", "Talk_Chara_2D_S_Icon_", "Icon_BG_Talk_", "Talk_Item_2D_Icon_"];
 
     private FwAssetRequestPack? _assetRequestPack;
     private readonly Dictionary<int, string> _loadAssetDict = [];

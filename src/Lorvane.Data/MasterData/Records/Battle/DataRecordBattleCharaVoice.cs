@@ -6,7 +6,7 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordBattleCharaVoice
 {
     /// <summary>The pilot, by look.</summary>
-    [IdType("ResId")] public uint res_id { get; init; }
+    [IdType("ResId"), RefersTo<DataRecordCharacter>(nameof(DataRecordCharacter.res_id))] public uint res_id { get; init; }
 
     /// <summary>The battle voices that the pilot uses.</summary>
     [RefersTo<DataRecordBattleCharaVoicePack>("pack_id")] public uint pack_id { get; init; }

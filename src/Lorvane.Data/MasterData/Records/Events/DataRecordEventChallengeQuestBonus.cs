@@ -7,7 +7,7 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordEventChallengeQuestBonus
 {
     /// <summary>The challenge whose stages the bonus raises, by its world.</summary>
-    public uint world_id { get; init; }
+    [RefersTo<DataRecordEventChallengeTop>] public uint world_id { get; init; }
 
     /// <summary>The units that raise the score there.</summary>
     [RefersTo<DataRecordEventChallengeQuestBonusList>(Required = true)] public uint list_id { get; init; }

@@ -9,7 +9,7 @@ public sealed partial class DataRecordEventGachaCharaSet
     public uint event_gacha_chara_set_id { get; init; }
 
     /// <summary>The pilot whose reactions the set plays.</summary>
-    public uint character_id { get; init; }
+    [RefersTo<DataRecordCharacter>] public uint character_id { get; init; }
 
     /// <summary>The pilots drawn by weight to stand beside the box on each visit.</summary>
     [RefersTo<DataRecordEventGachaCharaSetGroup>("group_id", Required = true)] public uint group_id { get; init; }

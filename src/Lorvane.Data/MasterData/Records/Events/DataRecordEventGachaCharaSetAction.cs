@@ -9,7 +9,7 @@ public sealed partial class DataRecordEventGachaCharaSetAction
     public uint id { get; init; }
 
     /// <summary>The pilot who reacts.</summary>
-    public uint character_id { get; init; }
+    [RefersTo<DataRecordCharacter>] public uint character_id { get; init; }
 
     /// <summary>When: Tap (the player taps the pilot), ScreenIn (the screen opens) or GetRareItem (a rare prize comes out).</summary>
     [Coded<eBoxGachaPlaceType>] public int place_type { get; init; }

@@ -27,7 +27,7 @@ public sealed partial class DataRecordEventTop
     public uint event_gacha_button_resource_id { get; init; }
 
     /// <summary>The group of the missions that belong to the event; 0 for none.</summary>
-    public uint mission_group_id { get; init; }
+    [RefersTo<DataRecordMission>(nameof(DataRecordMission.mission_group_id))] public uint mission_group_id { get; init; }
 
     /// <summary>Its exchange, whose button the event window shows; 0 for none.</summary>
     [RefersTo<DataRecordExchange>] public uint exchange_id { get; init; }

@@ -6,7 +6,7 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordHomeAction
 {
     /// <summary>The pilot, by look.</summary>
-    [IdType("CharaResId")] public uint chara_res_id { get; init; }
+    [IdType("CharaResId"), RefersTo<DataRecordCharacter>(nameof(DataRecordCharacter.res_id))] public uint chara_res_id { get; init; }
 
     /// <summary>The reactions that the pilot shows at home.</summary>
     [RefersTo<DataRecordHomeActionPack>("pack_id")] public uint pack_id { get; init; }

@@ -9,7 +9,7 @@ public sealed partial class DataRecordHomeVoiceText
     public uint id { get; init; }
 
     /// <summary>The pilot, by look, whose line it is.</summary>
-    [IdType("CharaResId")] public uint chara_res_id { get; init; }
+    [IdType("CharaResId"), RefersTo<DataRecordCharacter>(nameof(DataRecordCharacter.res_id))] public uint chara_res_id { get; init; }
 
     /// <summary>The voice line, by number, that the text goes with.</summary>
     public int voice_no { get; init; }

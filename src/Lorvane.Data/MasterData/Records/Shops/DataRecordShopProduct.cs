@@ -20,8 +20,11 @@ public sealed partial class DataRecordShopProduct
     /// <summary>Sent to the game with the shop list, which does nothing with it; kept because the stored rows carry it.</summary>
     public uint limit_reset_num { get; init; }
 
-    /// <summary>Sent to the game with the shop list (0 never, 1 daily, 2 weekly, 3 monthly), which does nothing with it yet.</summary>
-    public uint limit_reset_type { get; init; }
+    /// <summary>
+    /// When the limit starts again, as an exchange product's does: None (0), Day (1), Week (2) or Month (3). Sent to the game with
+    /// the shop list, which does nothing with it yet.
+    /// </summary>
+    [Coded<DataRecordExchangeProduct.eLimitResetType>] public uint limit_reset_type { get; init; }
 
     /// <summary>How many a player may buy: the pack shows what remains and is marked sold out at the limit; 0 for no limit.</summary>
     public uint limit_num { get; init; }

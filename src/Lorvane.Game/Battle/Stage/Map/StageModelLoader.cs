@@ -47,8 +47,11 @@ public sealed class StageModelLoader : FwScriptBase
             return;
         var map = DataTableBattleStageMap._Data?.getRecordFromIndexKey(mapId, true)
             ?? throw new KeyNotFoundException($"The battle has no map {mapId}.");
-        loadStageModel("Stage" + map.model_id);
+        loadStageModel(StageNameOf(map));
     }
+
+    /// <summary>The name of a map's scenery, under <see cref="STAGE_STO_PATH"/>.</summary>
+    public static string StageNameOf(DataRecordBattleStageMap map) => "Stage" + map.model_id;
 
     public void loadStageModel(string stageName)
     {
