@@ -34,6 +34,9 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     /// <summary>The HUD's cube count as last seen in the flight, for the result to match.</summary>
     private string? _hudCubes;
 
+    /// <summary>Each pilot's row on the result, by the name it bears, and the level it shows.</summary>
+    public Dictionary<string, string> ShownPilotLevels { get; } = [];
+
     /// <summary>How long the pilot takes in the screen when a new marker shows.</summary>
     private const float LookSeconds = 1f;
 
@@ -165,9 +168,11 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             return;
         }
 
-        // The score panel goes on with Next; the first flight's reward panel has only the way out.
+        // The score panel goes on with Next; the first flight's reward panel has only the way out. Next shows as the rank
+        // comes up, and the pilot reads the score once the rank has landed.
         var button = new[] { "Next", "Continue" }.FirstOrDefault(label => ClickTargets.Find(label) != null);
-        if (result.CurrentState == InGameResult.State.In || button == null)
+        if (result.CurrentState == InGameResult.State.In || button == null
+            || (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score.CurrentState < InGameResultScoreUI.State.End))
         {
             game.RunSeconds(0.3f);
             return;
@@ -183,6 +188,8 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             if (score.ShownPreviousBest != "0")
                 game.Fail($"The first play of all shows a previous best of {score.ShownPreviousBest}.");
             ResultCubes.Check(game, result, _hudCubes, "the first flight's result");
+            foreach (var row in result.ResultUI.Members.OfType<InGameResultMemberUI>().Where(row => row.SceneObject.IsActiveInTree))
+                ShownPilotLevels[row.ShownName] = row.ShownRank;
             ResultTime.Check(game, result, "the first flight's result");
         }
         game.Click(button);
