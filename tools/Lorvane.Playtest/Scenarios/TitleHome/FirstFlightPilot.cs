@@ -29,6 +29,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     private readonly HashSet<string> _shots = [];
     // The lesson's foes come where its script puts them, some of them away from the base, so only the marker and the base are watched.
     private readonly HudCover _cover = new(game, watchesFoes: false);
+    private readonly MarkerFraming _framing = new(game);
     private int _lookedAt = -1;
 
     /// <summary>The HUD's cube count as last seen in the flight, for the result to match.</summary>
@@ -103,7 +104,9 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         }
 
         _cover.look();
-        if (MarkerSteps.Contains(script.CurrentStep) && Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(marker => marker.SceneObject.IsActiveInTree) is { } marker)
+        var marker = MarkerSteps.Contains(script.CurrentStep) ? Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree) : null;
+        _framing.look(ship, isFlyingToMarker: marker != null);
+        if (marker != null)
             followMarker(marker, ship.getPosition());
         else if (script.CurrentStep is 12 or 28 && nearestEnemy(ship.getPosition()) is { } enemy)
             engage(enemy - ship.getPosition());
