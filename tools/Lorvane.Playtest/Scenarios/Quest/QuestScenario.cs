@@ -208,6 +208,7 @@ internal static class QuestScenario
             // Once the rank-up is answered and the list has come to rest, every reward must be there to see.
             if (!rewardsChecked && result?.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End)
             {
+                game.RunSeconds(0.5f);
                 game.Shot("quest-result-rewards");
                 ResultRewardsSeen.Check(game, result.ResultUI.Reward, "the quest's result");
                 rewardsChecked = true;
