@@ -28,6 +28,14 @@ public sealed partial class InGameGraphicsManager
     /// </summary>
     private static readonly Rect SHIP_FRAMING_BY_BOSS = new(0.12f, 0.22f, 0.54f, 0.44f);
 
+    /// <summary>
+    /// Where a ship flying alone to a guide marker may be framed: about the clear part's middle. The player steers it there,
+    /// so the camera keeps it in plain view and shows the way ahead, rather than leaving it at the screen's side while the
+    /// marker and the base pull the view across; what does not fit beside it the camera draws back for, and past that the
+    /// marker's pin shows the way.
+    /// </summary>
+    public static readonly Rect GUIDED_SHIP_FRAMING = new(0.22f, 0.28f, 0.38f, 0.3f);
+
     /// <summary>A point this far off the screen's sides is not yet framed: it is not under the HUD, and the way-arrow shows it.</summary>
     private const float FRAMING_REACH = 0.15f;
 
@@ -101,8 +109,9 @@ public sealed partial class InGameGraphicsManager
     private static (Vector3 Middle, float Radius)? dockedBase(InGamePlayer player, InGameStrikeShip ship) =>
         ship.isDocking() && player.StrikeBase is { } strikeBase ? (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate()) : null;
 
-    private Rect shipFraming(InGameStrikeShip ship) =>
-        !ship.isDocking() ? CLEAR_OF_HUD : _framedBodies.Count > 0 ? SHIP_FRAMING_BY_BOSS : SHIP_FRAMING;
+    private Rect shipFraming(InGameStrikeShip ship) => ship.isDocking()
+        ? _framedBodies.Count > 0 ? SHIP_FRAMING_BY_BOSS : SHIP_FRAMING
+        : ShownGuide != null ? GUIDED_SHIP_FRAMING : CLEAR_OF_HUD;
 
     private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point) =>
         !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));

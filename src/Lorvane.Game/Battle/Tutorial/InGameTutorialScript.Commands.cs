@@ -94,15 +94,22 @@ public sealed partial class InGameTutorialScript
 
     public void cmd_SetInvisibleMarker() => _markerCtrl._visible = false;
 
-    /// <summary>Height does not count: a ship over the marker has reached it. A hidden marker counts as reached.</summary>
+    /// <summary>
+    /// Height does not count: a ship over the marker has reached it, and so has the base that stands on it, however it came
+    /// there. A ship docked on the rim of a base sits well off the base's middle, so the ship alone could stand beside a ring
+    /// that lies under the deck and never count. A hidden marker counts as reached.
+    /// </summary>
     public IEnumerator cmd_WaitHitMarker()
     {
-        var ship = Replicators?.SelfPlayer?.ControlStrikeShip;
-        while (_markerCtrl._visible && !isNearMarker(ship))
+        while (_markerCtrl._visible && !isOnMarker(Replicators?.SelfPlayer))
             yield return null;
     }
 
-    private bool isNearMarker(InGameStrikeShip? ship) => ship != null && isWithinMarkerReach(ship.getPosition(), _markerCtrl._pos);
+    // Looked up each frame: the steered ship changes when the one flown goes down.
+    private bool isOnMarker(InGamePlayer? player) =>
+        player != null && (isNearMarker(player.ControlStrikeShip?.getPosition()) || isNearMarker(player.StrikeBase?.getPosition()));
+
+    private bool isNearMarker(Vector3? at) => at is { } position && isWithinMarkerReach(position, _markerCtrl._pos);
 
     /// <summary>Within the marker's reach on the floor plan, whatever the height.</summary>
     public static bool isWithinMarkerReach(Vector3 at, Vector3 marker)

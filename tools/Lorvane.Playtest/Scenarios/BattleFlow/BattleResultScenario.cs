@@ -73,6 +73,8 @@ internal static class BattleResultScenario
         game.RunSeconds(0.5f);
         game.Shot("result-plenty-rewards");
         ResultRewardRows.Check(game, plenty.ResultUI!.Reward, rows: 2, "a win with two rows of rewards");
+        ResultRewardsSeen.Check(game, plenty.ResultUI.Reward, "a win with two rows of rewards");
+        game.Shot("result-plenty-rewards-scrolled");
         plenty.SceneObject.Destroy();
         game.RunFrames(2);
 

@@ -194,6 +194,7 @@ internal static class QuestScenario
         }
         var taps = 0;
         var coinsChecked = false;
+        var rewardsChecked = false;
         while (InGameManager.Instance != null || Scenes.FindAll<InGameResult>().Exists(found => found.IsRunning))
         {
             if (++taps > 60)
@@ -202,6 +203,15 @@ internal static class QuestScenario
             {
                 ResultCoins.Check(game, result, "the quest's result");
                 coinsChecked = true;
+            }
+
+            // Once the rank-up is answered and the list has come to rest, every reward must be there to see.
+            if (!rewardsChecked && result?.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End)
+            {
+                game.RunSeconds(0.5f);
+                game.Shot("quest-result-rewards");
+                ResultRewardsSeen.Check(game, result.ResultUI.Reward, "the quest's result");
+                rewardsChecked = true;
             }
 
             if (((string[])["OK", "Next", "Skip", "Leave room"]).FirstOrDefault(isShown) is { } label)

@@ -29,10 +29,14 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     private readonly HashSet<string> _shots = [];
     // The lesson's foes come where its script puts them, some of them away from the base, so only the marker and the base are watched.
     private readonly HudCover _cover = new(game, watchesFoes: false);
+    private readonly MarkerFraming _framing = new(game);
     private int _lookedAt = -1;
 
     /// <summary>The HUD's cube count as last seen in the flight, for the result to match.</summary>
     private string? _hudCubes;
+
+    /// <summary>Each pilot's row on the result, by the name it bears, and the level it shows.</summary>
+    public Dictionary<string, string> ShownPilotLevels { get; } = [];
 
     /// <summary>How long the pilot takes in the screen when a new marker shows.</summary>
     private const float LookSeconds = 1f;
@@ -100,7 +104,9 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         }
 
         _cover.look();
-        if (MarkerSteps.Contains(script.CurrentStep) && Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(marker => marker.SceneObject.IsActiveInTree) is { } marker)
+        var marker = MarkerSteps.Contains(script.CurrentStep) ? Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree) : null;
+        _framing.look(ship, isFlyingToMarker: marker != null);
+        if (marker != null)
             followMarker(marker, ship.getPosition());
         else if (script.CurrentStep is 12 or 28 && nearestEnemy(ship.getPosition()) is { } enemy)
             engage(enemy - ship.getPosition());
@@ -165,9 +171,11 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             return;
         }
 
-        // The score panel goes on with Next; the first flight's reward panel has only the way out.
+        // The score panel goes on with Next; the first flight's reward panel has only the way out. Next shows as the rank
+        // comes up, and the pilot reads the score once the rank has landed.
         var button = new[] { "Next", "Continue" }.FirstOrDefault(label => ClickTargets.Find(label) != null);
-        if (result.CurrentState == InGameResult.State.In || button == null)
+        if (result.CurrentState == InGameResult.State.In || button == null
+            || (result.CurrentState == InGameResult.State.Score && result.ResultUI?.Score.CurrentState < InGameResultScoreUI.State.End))
         {
             game.RunSeconds(0.3f);
             return;
@@ -183,6 +191,8 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             if (score.ShownPreviousBest != "0")
                 game.Fail($"The first play of all shows a previous best of {score.ShownPreviousBest}.");
             ResultCubes.Check(game, result, _hudCubes, "the first flight's result");
+            foreach (var row in result.ResultUI.Members.OfType<InGameResultMemberUI>().Where(row => row.SceneObject.IsActiveInTree))
+                ShownPilotLevels[row.ShownName] = row.ShownRank;
             ResultTime.Check(game, result, "the first flight's result");
         }
         game.Click(button);

@@ -43,10 +43,11 @@ internal static class FirstRunScenario
 
         WatchTheOpening(game);
         ReadTheFirstStory(game);
-        FlyTheFirstFlight(game, fightShot: "first-fight");
+        var shownLevels = FlyTheFirstFlight(game, fightShot: "first-fight");
         NameThePilot(game, "Vega");
         ReadTheWelcome(game);
         ArriveHome(game);
+        PilotLevelsHeld(game, shownLevels);
         // The opening and the debrief were read before the account was made: their pictures came with it.
         foreach (var picture in (long[])[0x0900000000000006, 0x0900000000000007])
         {
@@ -113,8 +114,11 @@ internal static class FirstRunScenario
             "the first flight", "first-story");
     }
 
-    /// <summary>The first flight: the lead ship alone to the first marker, the choice of controls, the tips, the fights and the result.</summary>
-    internal static void FlyTheFirstFlight(PlaytestGame game, string fightShot)
+    /// <summary>
+    /// The first flight: the lead ship alone to the first marker, the choice of controls, the tips, the fights and the result.
+    /// Returns the level that the result showed for each pilot, by name.
+    /// </summary>
+    internal static IReadOnlyDictionary<string, string> FlyTheFirstFlight(PlaytestGame game, string fightShot)
     {
         var pilot = new FirstFlightPilot(game);
         pilot.FlyLesson(() => pilot.Script is { CurrentStep: >= FirstFightStep });
@@ -123,7 +127,27 @@ internal static class FirstRunScenario
         pilot.FlyLesson(() => tutorial.phase != TutorialManager.ePhase.Phase001);
         if (SavedSettings.player._tutorialPhase != (int)TutorialManager.ePhase.Phase002)
             game.Fail($"After the first flight the saved tutorial phase is {SavedSettings.player._tutorialPhase}, not the name entry's.");
+        return pilot.ShownPilotLevels;
     }
+
+    /// <summary>
+    /// The first flight's result showed each pilot at the level the pilot stands at in the hangar afterwards; one that the new
+    /// account does not hold yet, at the level a pilot starts at.
+    /// </summary>
+    private static void PilotLevelsHeld(PlaytestGame game, IReadOnlyDictionary<string, string> shown)
+    {
+        if (shown.Count == 0)
+            game.Fail("The first flight's result showed no pilots.");
+        var held = NetCacheCharaInfo.Instance.getAll().Values.ToDictionary(chara => GameTextUtility.getName(chara.commonMaster.objId), chara => chara.lv);
+        foreach (var (name, level) in shown)
+        {
+            var expected = held.TryGetValue(name, out var lv) ? lv : FirstLevel;
+            if (level != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                game.Fail($"The first flight's result showed {name} at level {level}, where the pilot stands at level {expected} afterwards.");
+        }
+    }
+
+    private const int FirstLevel = 1;
 
     /// <summary>Back in the hangar: the debrief, then the pilot's name and the registration.</summary>
     internal static void NameThePilot(PlaytestGame game, string name)

@@ -41,6 +41,7 @@ public sealed partial class InGameResultRewardUI
                 var iconsDone = showDueIcons();
                 if (_scrollView != null)
                     _scrollView.VerticalNormalizedPosition *= 0.5f;
+                showScrollBar();
                 if (counting || !iconsDone)
                     break;
 
@@ -104,8 +105,15 @@ public sealed partial class InGameResultRewardUI
         if (_stateCtrl.getStateStep() != 0)
             return;
         _stateCtrl.nextStep();
+        showScrollBar();
+        // The list followed the rewards down as they came out; at rest it goes back to the first row, where the clear's own
+        // rewards stand, and its bar shows that more lie below.
+        if (_scrollView != null && _scrollView.IsScrollable)
+            _scrollView.VerticalNormalizedPosition = 1f;
         setActiveButtons(true);
     }
+
+    private void showScrollBar() => _scrollBar?.SetActive(_scrollView?.IsScrollable == true);
 
     private void stopGaugeSound() => ResultCountSteps.stopSound(ref _gaugeSEHandle);
 }

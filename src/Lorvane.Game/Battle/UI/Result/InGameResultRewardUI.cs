@@ -29,6 +29,9 @@ public sealed partial class InGameResultRewardUI : ResultPanel<InGameResultRewar
     [Stored] private RectTransform? _itemTop;
     [Stored] private ResultItemTile? _itemTemplate;
     [Stored] private ScrollRect? _scrollView;
+
+    /// <summary>The list's bar, shown only while it holds more rows than its view, so that the rows out of sight are not missed.</summary>
+    [Stored] private SceneObject? _scrollBar;
     [Stored] private SceneObject? _emptyTextObj;
 
     private readonly FwTimer _icontTimer = new();
@@ -47,6 +50,15 @@ public sealed partial class InGameResultRewardUI : ResultPanel<InGameResultRewar
 
     /// <summary>The coins gained as the panel writes them ("+400").</summary>
     public string? ShownCoinGain => _getCoinText?.getText();
+
+    /// <summary>The result whose rewards the panel lists.</summary>
+    public QuestResultResult? Result => _resultData;
+
+    /// <summary>The reward list, which scrolls once its rows are more than its view holds.</summary>
+    public ScrollRect? ScrollView => _scrollView;
+
+    /// <summary>Whether the list's bar shows.</summary>
+    public bool IsScrollBarShown => _scrollBar?.IsActiveInTree == true;
 
     /// <summary>The item tiles shown so far.</summary>
     public IEnumerable<ResultItemTile> ShownTiles =>
