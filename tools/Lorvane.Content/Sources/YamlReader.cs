@@ -84,7 +84,7 @@ public sealed class YamlReader
         return open.Count > 0 ? open.Peek() : null;
     }
 
-    private SourcePosition PositionOf(Mark mark) => new(_file, (int)mark.Line);
+    private SourcePosition PositionOf(Mark mark) => new(_file, (int)mark.Line, (int)mark.Column);
 
     private Source ReadNode()
     {

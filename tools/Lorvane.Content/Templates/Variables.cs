@@ -10,14 +10,18 @@ namespace Lorvane.Content;
 /// </summary>
 internal sealed partial class Variables(Variables? outer, IdScope? scope)
 {
-    private readonly Dictionary<string, Func<Source>> _values = [];
+    private readonly Dictionary<string, Source> _values = [];
+    private readonly Dictionary<string, Source> _shared = [];
 
-    public void Define(string name, Source value) => _values[name] = () => value;
+    /// <summary>The shared values being filled in, each inside the one that names it.</summary>
+    private ReferenceTrail _following = ReferenceTrail.Start("value", "names");
 
-    /// <summary>Defines a value that may itself use values defined later.</summary>
+    public void Define(string name, Source value) => _values[name] = value;
+
+    /// <summary>Defines a value for all files, which may itself use values defined later.</summary>
     public void DefineUnexpanded(string name, Source value)
     {
-        if (!_values.TryAdd(name, () => Expand(value)))
+        if (_values.ContainsKey(name) || !_shared.TryAdd(name, value))
             throw value.Error($"The value '{name}' is defined twice.");
     }
 
@@ -117,11 +121,30 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
     private Source Lookup(string path, Source askedAt)
     {
         string[] steps = path.Split('.');
+        if (_shared.TryGetValue(steps[0], out var shared))
+            return Follow(steps, shared, askedAt);
         if (!_values.TryGetValue(steps[0], out var value))
             return outer?.Lookup(path, askedAt) ?? throw askedAt.Error($"There is no parameter or value named '{steps[0]}'.");
 
-        return steps.Skip(1).Aggregate(value(), (found, step) =>
-            (found is SourceList list && int.TryParse(step, out int index) ? list.Items.ElementAtOrDefault(index) : found.AsMap()[step])
-            ?? new SourceNull(askedAt.Position));
+        return Reach(steps, value, askedAt);
     }
+
+    /// <summary>A shared value, filled in; a value that names itself, however far round, is refused.</summary>
+    private Source Follow(string[] steps, Source written, Source askedAt)
+    {
+        var outerTrail = _following;
+        _following = _following.Follow(steps[0], askedAt.Position);
+        try
+        {
+            return Reach(steps, Expand(written), askedAt);
+        }
+        finally
+        {
+            _following = outerTrail;
+        }
+    }
+
+    private static Source Reach(string[] steps, Source value, Source askedAt) => steps.Skip(1).Aggregate(value, (found, step) =>
+        (found is SourceList list && int.TryParse(step, out int index) ? list.Items.ElementAtOrDefault(index) : found.AsMap()[step])
+        ?? new SourceNull(askedAt.Position));
 }
