@@ -7,7 +7,11 @@ namespace Lorvane.Content;
 /// <summary>A piece of YAML that knows where it was written. Reading it as the wrong thing is a <see cref="ContentException"/>.</summary>
 public abstract record Source(SourcePosition Position)
 {
-    public ContentException Error(string message) => Position.Error(message);
+    /// <summary>For a shared value filled in where it is used, which <see cref="Position"/> is, where the value itself is written.</summary>
+    public SourcePosition? WrittenAt { get; init; }
+
+    public ContentException Error(string message) =>
+        Position.Error(WrittenAt is { } written && written != Position ? $"{message} (The value filled in here is written at {written}.)" : message);
 
     public SourceMap AsMap() => this as SourceMap ?? throw Error("Expected keys and values here.");
 

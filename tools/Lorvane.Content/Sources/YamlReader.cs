@@ -31,6 +31,10 @@ public sealed class YamlReader
         }
         catch (YamlException exception)
         {
+            // The parser blames a tab on the key or list above it, as far off as the file's first line.
+            if (exception.Message.Contains(" tab ", StringComparison.Ordinal) && TabIndented(text, (int)exception.Start.Line) is { } tabbed)
+                throw new SourcePosition(file, tabbed).Error("A tab indents this line, and YAML indents with spaces only: put spaces in its place.");
+
             var hint = exception.Message.Contains("flow", StringComparison.Ordinal) && UnclosedBracket(text) is var (line, opening)
                 ? $" The '{opening}' at line {line} is never closed."
                 : "";
@@ -82,6 +86,20 @@ public sealed class YamlReader
         }
 
         return open.Count > 0 ? open.Peek() : null;
+    }
+
+    /// <summary>The first line from <paramref name="from"/> on whose indent holds a tab.</summary>
+    private static int? TabIndented(string text, int from)
+    {
+        var lines = text.Split('\n');
+        for (int number = Math.Max(1, from); number <= lines.Length; number++)
+        {
+            string line = lines[number - 1];
+            if (line[..(line.Length - line.TrimStart(' ', '\t').Length)].Contains('\t', StringComparison.Ordinal))
+                return number;
+        }
+
+        return null;
     }
 
     private SourcePosition PositionOf(Mark mark) => new(_file, (int)mark.Line, (int)mark.Column);

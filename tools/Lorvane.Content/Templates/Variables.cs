@@ -18,7 +18,10 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
 
     public void Define(string name, Source value) => _values[name] = value;
 
-    /// <summary>Defines a value for all files, which may itself use values defined later.</summary>
+    /// <summary>
+    /// Defines a value for all files, which may itself use values defined later. Where it is used, it stands at the line of its
+    /// use, since that is where a value that does not fit was chosen.
+    /// </summary>
     public void DefineUnexpanded(string name, Source value)
     {
         if (_values.ContainsKey(name) || !_shared.TryAdd(name, value))
@@ -129,14 +132,15 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
         return Reach(steps, value, askedAt);
     }
 
-    /// <summary>A shared value, filled in; a value that names itself, however far round, is refused.</summary>
+    /// <summary>A shared value, filled in, at the line of its use; a value that names itself, however far round, is refused.</summary>
     private Source Follow(string[] steps, Source written, Source askedAt)
     {
         var outerTrail = _following;
         _following = _following.Follow(steps[0], askedAt.Position);
         try
         {
-            return Reach(steps, Expand(written), askedAt);
+            var found = Reach(steps, Expand(written), askedAt);
+            return found with { Position = askedAt.Position, WrittenAt = found.WrittenAt ?? found.Position };
         }
         finally
         {

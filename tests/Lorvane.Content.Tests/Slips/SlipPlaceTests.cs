@@ -1,0 +1,59 @@
+namespace Lorvane.Content.Tests.Slips;
+
+/// <summary>
+/// A refusal names the line where the slip is written: not the top of the file, nor the theme whose value the slip names, and
+/// never a failure of the builder itself in place of the words.
+/// </summary>
+public sealed class SlipPlaceTests : IDisposable
+{
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    /// <summary>A theme and a label as the kit has them, in which the report's <c>{ui}</c> is the folder of the content's UI.</summary>
+    private static readonly string[] s_kit =
+    [
+        "ui/theme/theme.yaml", "values:\n  color-edge: \"#4DE1FF\"\n  text-body: 30\n",
+        "ui/theme/kit.yaml", "widgets:\n  label:\n    params: { text: \"\", color: \"#F2F5FF\" }\n    Text: { text: $text, color: $color }\n",
+    ];
+
+    public static TheoryData<string, string[], string> Slips => new()
+    {
+        {
+            "a tab that starts a row of a table",
+            ["master/music.yaml", "quest_bgm:\n  - { id: 1 }\n\t- { id: 2 }\n"],
+            "music.yaml(3): error: A tab indents this line, and YAML indents with spaces only"
+        },
+        {
+            "a tab that starts a node, below a key",
+            ["ui/box.yaml", "Pf_Box:\n  position: [0, 0, 0]\n  children:\n\t- { id: tick }\n"],
+            "box.yaml(4): error: A tab indents this line"
+        },
+        {
+            "an unknown key on a label that names a theme colour",
+            [.. s_kit, "ui/box.yaml", "Pf_Box:\n  children:\n    - { id: caption, use: label, text: Bay, colour: $color-edge }\n"],
+            "box.yaml(3): error: Unknown key 'colour'."
+        },
+        {
+            "a theme value where it does not fit",
+            [.. s_kit, "ui/box.yaml", "Pf_Box:\n  children:\n    - { Image: { color: $text-body } }\n"],
+            "box.yaml(3): error: Expected a colour, such as \"#4DE1FF\" (with the quotes). (The value filled in here is written at {ui}/theme/theme.yaml(3).)"
+        },
+        {
+            "a theme value handed to a widget where it does not fit",
+            [.. s_kit, "ui/box.yaml", "Pf_Box:\n  children:\n    - { id: caption, use: label, text: Bay }\n    - { id: count, use: label, color: $text-body }\n"],
+            "box.yaml(4): error: Expected a colour, such as \"#4DE1FF\" (with the quotes). (The value filled in here is written at {ui}/theme/theme.yaml(3).)"
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slips))]
+    public void Is_refused_at_its_line(string slip, string[] files, string report)
+    {
+        var build = _content.AddAll(files).Compile();
+
+        report = report.Replace("{ui}", Path.Combine(_content.Folder, "ui"), StringComparison.Ordinal);
+        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)),
+            $"{slip}: {string.Join("\n", build.Errors.Select(error => error.Report))}");
+    }
+}
