@@ -124,7 +124,7 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("stamina.yaml", "0x0402000000000001: 30", "0x0402000000000002: 30", "stamina.yaml(1): error: 0x0402000000000002 names no item")]
     [InlineData("house_accounts.yaml", "ship: 0x0200010000000001", "ship: 0x0100010000000001", "house_accounts.yaml(1): error: 0x0100010000000001 is pilot, where ship is wanted")]
     // Stages and rewards.
-    [InlineData("quests.yaml", "0x00010101:", "0x00010199:", "quests.yaml(3): error: Drops for stage 0x00010199, which is no stage_id of quest_stage.")]
+    [InlineData("quests.yaml", "0x00010101:", "0x00010199:", "quests.yaml(2): error: Drops for stage 0x00010199, which is no stage_id of quest_stage.")]
     [InlineData("quests.yaml", "reward_id: 1", "reward_id: 7", "quests.yaml(4): error: The drop pays reward 7, which is no reward_id of reward_battle.")]
     [InlineData("common_params.yaml", "0x00010101", "0x00010199", "common_params.yaml(1): error: TRAINING_MODE_QUEST_STAGE_ID names stage 0x00010199")]
     // A draw with nothing to draw, or a price or a trade of nothing.

@@ -30,6 +30,11 @@ public sealed class SlipPlaceTests : IDisposable
             "box.yaml(4): error: A tab indents this line"
         },
         {
+            "a misspelt key whose list starts below it",
+            ["ui/box.yaml", "Pf_Box:\n  position: [0, 0, 0]\n  chidlren:\n    - { id: tick }\n"],
+            "box.yaml(3): error: Unknown key 'chidlren'. Did you mean 'children'?"
+        },
+        {
             "an unknown key on a label that names a theme colour",
             [.. s_kit, "ui/box.yaml", "Pf_Box:\n  children:\n    - { id: caption, use: label, text: Bay, colour: $color-edge }\n"],
             "box.yaml(3): error: Unknown key 'colour'."

@@ -104,13 +104,16 @@ public sealed class YamlReader
 
     private SourcePosition PositionOf(Mark mark) => new(_file, (int)mark.Line, (int)mark.Column);
 
-    private Source ReadNode()
+    /// <param name="key">The key whose value this is. A block list or map starts on the line below its key, and stands at the key's.</param>
+    private Source ReadNode(Source? key = null)
     {
         if (_parser.TryConsume<AnchorAlias>(out var alias))
             return _anchors.GetValueOrDefault(alias.Value) ?? throw PositionOf(alias.Start).Error($"No anchor named {alias.Value}.");
 
         var start = _parser.Consume<NodeEvent>();
         var position = _lastRead = PositionOf(start.Start);
+        if (key != null && start is SequenceStart { Style: SequenceStyle.Block } or MappingStart { Style: MappingStyle.Block })
+            position = key.Position;
         Source node = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new SourceNull(position),
@@ -137,7 +140,7 @@ public sealed class YamlReader
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadNode();
-            if (!map.Entries.TryAdd(key.AsText(), ReadNode()))
+            if (!map.Entries.TryAdd(key.AsText(), ReadNode(key)))
                 throw key.Error($"The key '{key.AsText()}' is given twice.");
         }
 
