@@ -49,6 +49,31 @@ public sealed class SlipPlaceTests : IDisposable
             [.. s_kit, "ui/box.yaml", "Pf_Box:\n  children:\n    - { id: caption, use: label, text: Bay }\n    - { id: count, use: label, color: $text-body }\n"],
             "box.yaml(4): error: Expected a colour, such as \"#4DE1FF\" (with the quotes). (The value filled in here is written at {ui}/theme/theme.yaml(3).)"
         },
+        {
+            "a sum that comes to a text",
+            ["ui/box.yaml", "Pf_Box:\n  position: [0, 0, 0]\n  children:\n    - { position: [= 'a' + 'b', 0, 0] }\n"],
+            "box.yaml(4): error: Cannot work out '= 'a' + 'b'': it is no sum that comes to a number."
+        },
+        {
+            "a sum that divides by nothing",
+            ["ui/box.yaml", "Pf_Box:\n  position: [0, 0, 0]\n  children:\n    - { position: [= 8 / 0, 0, 0] }\n"],
+            "box.yaml(4): error: Cannot work out '= 8 / 0': it comes to"
+        },
+        {
+            "a size that is not a number, in a shape",
+            ["models/crate.yaml", "Pf_Crate:\n  children:\n    - { id: Body, shape: { box: [1, NaN, 1] } }\n"],
+            "crate.yaml(3): error: 'NaN' is no finite number."
+        },
+        {
+            "a stored field too large for its number",
+            ["ui/box.yaml", "Pf_Box:\n  children:\n    - { CanvasGroup: { alpha: 1e40 } }\n"],
+            "box.yaml(3): error: '1e40' is no finite number."
+        },
+        {
+            "brackets opened thousands deep",
+            ["ui/box.yaml", "Pf_Box:\n  position: [0, 0, 0]\n  children: " + new string('[', 20_000) + new string(']', 20_000) + "\n"],
+            "box.yaml(3): error: Lists and maps nest more than 100 deep here"
+        },
     };
 
     [Theory]

@@ -27,8 +27,10 @@ public abstract record Source(SourcePosition Position)
 
     public bool AsBool() => bool.TryParse(AsText(), out bool value) ? value : throw Error($"'{AsText()}' is neither true nor false.");
 
-    public float AsFloat() =>
-        float.TryParse(AsText(), CultureInfo.InvariantCulture, out float value) ? value : throw Error($"'{AsText()}' is not a number.");
+    /// <summary>Not <c>NaN</c>, nor so large that it stands for infinity: no shape, size or time of the game is either.</summary>
+    public float AsFloat() => float.TryParse(AsText(), CultureInfo.InvariantCulture, out float value)
+        ? float.IsFinite(value) ? value : throw Error($"'{AsText()}' is no finite number.")
+        : throw Error($"'{AsText()}' is not a number.");
 
     public int AsInt() => AsInteger() is var value && value == (int)value ? (int)value : throw Error($"{AsText()} is too large.");
 

@@ -11,7 +11,11 @@ public sealed class YamlReader
     private readonly Parser _parser;
     private readonly string _text;
 
+    /// <summary>Far deeper than any content nests, and far short of where reading deeper would exhaust the builder's stack.</summary>
+    private const int DeepestNesting = 100;
+
     private SourcePosition _lastRead;
+    private int _depth;
 
     private YamlReader(string file, string text)
     {
@@ -114,6 +118,9 @@ public sealed class YamlReader
         var position = _lastRead = PositionOf(start.Start);
         if (key != null && start is SequenceStart { Style: SequenceStyle.Block } or MappingStart { Style: MappingStyle.Block })
             position = key.Position;
+        if (start is not Scalar && ++_depth > DeepestNesting)
+            throw position.Error($"Lists and maps nest more than {DeepestNesting} deep here: look for brackets that open where none should.");
+
         Source node = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new SourceNull(position),
@@ -121,6 +128,8 @@ public sealed class YamlReader
             SequenceStart => ReadList(position),
             _ => ReadMap(position),
         };
+        if (start is not Scalar)
+            _depth--;
         if (!start.Anchor.IsEmpty)
             _anchors[start.Anchor] = node;
         return node;

@@ -65,11 +65,17 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
     {
         try
         {
-            return Number(formula, Convert.ToDouble(new DataTable().Compute(formula.Text[1..], null), CultureInfo.InvariantCulture));
+            var result = Convert.ToDouble(new DataTable().Compute(formula.Text[1..], null), CultureInfo.InvariantCulture);
+            return double.IsFinite(result) ? Number(formula, result) : throw formula.Error($"Cannot work out '{formula.Text}': it comes to {result}.");
         }
         catch (DataException exception)
         {
             throw formula.Error($"Cannot work out '{formula.Text}': {exception.Message}");
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidCastException or IndexOutOfRangeException)
+        {
+            // The sum comes to a text or to nothing, or it nests too deep to read.
+            throw formula.Error($"Cannot work out '{formula.Text}': it is no sum that comes to a number.");
         }
     }
 
