@@ -70,6 +70,37 @@ public sealed class SlipPlaceTests : IDisposable
             "box.yaml(3): error: '1e40' is no finite number."
         },
         {
+            "a node repeated fewer than no times",
+            ["ui/box.yaml", "Pf_Box:\n  children:\n    - { each: -1, id: \"dot${i}\" }\n"],
+            "box.yaml(3): error: 'each' repeats from 0 to 10000 times, not -1."
+        },
+        {
+            "a node repeated a billion times",
+            ["ui/box.yaml", "Pf_Box:\n  children:\n    - { each: 1000000000, id: \"dot${i}\" }\n"],
+            "box.yaml(3): error: 'each' repeats from 0 to 10000 times, not 1000000000."
+        },
+        {
+            "a story scene whose lines go to a book that has no such label",
+            ["talk/cast.yaml", "hidden-name: \"???\"\ncharacters:\n  mira: { id: 1, art: mira, name-id: 1, name: Captain Mira }\nfaces:\n  Normal: { id: 0, clip: 0 }\n",
+             "talk/scenes/hangar.yaml", "scene: hangar\nid: 0x2001\nlines: TxTalkEventChapter0/chapter9_9\nscript:\n  - TextV2: [mira, \"Welcome aboard.\"]\n"],
+            "hangar.yaml(3): error: TxTalkEventChapter0/chapter9_9 is no label that holds lines"
+        },
+        {
+            "a sound cue that would play for days",
+            ["sound/SE/SE_Test.yaml", "SE_BEEP:\n  voices:\n    - { wave: Square, start: 99999999, notes: \"C5\" }\n"],
+            "SE_Test.yaml(3): error: SE_BEEP would last"
+        },
+        {
+            "a voice that starts before its cue",
+            ["sound/SE/SE_Test.yaml", "SE_BEEP:\n  voices:\n    - { wave: Square, start: -2, notes: \"C5\" }\n"],
+            "SE_Test.yaml(3): error: A voice starts at beat 0 or later."
+        },
+        {
+            "a sound cue with no voices",
+            ["sound/SE/SE_Test.yaml", "SE_BEEP:\n  voices: []\n"],
+            "SE_Test.yaml(2): error: SE_BEEP has no voices to play."
+        },
+        {
             "brackets opened thousands deep",
             ["ui/box.yaml", "Pf_Box:\n  position: [0, 0, 0]\n  children: " + new string('[', 20_000) + new string(']', 20_000) + "\n"],
             "box.yaml(3): error: Lists and maps nest more than 100 deep here"
@@ -83,7 +114,8 @@ public sealed class SlipPlaceTests : IDisposable
         var build = _content.AddAll(files).Compile();
 
         report = report.Replace("{ui}", Path.Combine(_content.Folder, "ui"), StringComparison.Ordinal);
-        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)),
-            $"{slip}: {string.Join("\n", build.Errors.Select(error => error.Report))}");
+        var reports = string.Join("\n", build.Errors.Select(error => error.Report));
+        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)), $"{slip}: {reports}");
+        Assert.False(build.Errors.Any(error => error.Message.StartsWith("The builder could not read", StringComparison.Ordinal)), $"{slip}: {reports}");
     }
 }

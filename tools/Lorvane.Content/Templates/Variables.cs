@@ -10,11 +10,15 @@ namespace Lorvane.Content;
 /// </summary>
 internal sealed partial class Variables(Variables? outer, IdScope? scope)
 {
+    private const int MostRepetitions = 10_000;
+
+    private static readonly ReferenceTrail s_noneFollowed = ReferenceTrail.Start("value", "names");
+
     private readonly Dictionary<string, Source> _values = [];
     private readonly Dictionary<string, Source> _shared = [];
 
     /// <summary>The shared values being filled in, each inside the one that names it.</summary>
-    private ReferenceTrail _following = ReferenceTrail.Start("value", "names");
+    private ReferenceTrail _following = s_noneFollowed;
 
     public void Define(string name, Source value) => _values[name] = value;
 
@@ -24,7 +28,7 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
     /// </summary>
     public void DefineUnexpanded(string name, Source value)
     {
-        if (_values.ContainsKey(name) || !_shared.TryAdd(name, value))
+        if (!_shared.TryAdd(name, value))
             throw value.Error($"The value '{name}' is defined twice.");
     }
 
@@ -43,7 +47,7 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
             return [this];
 
         var items = Expand(each) is var given && given is SourceText count
-            ? [.. Enumerable.Range(0, count.AsInt()).Select(i => Number(count, i))]
+            ? [.. Enumerable.Range(0, Count(count)).Select(i => Number(count, i))]
             : given.AsList();
         return items.Select((item, i) =>
         {
@@ -54,6 +58,11 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
             return inner;
         });
     }
+
+    /// <summary>Far more than any content repeats (a sky's 700 stars), and far short of what would fill the builder's memory.</summary>
+    private static int Count(SourceText count) => count.AsInt() is var times && times is >= 0 and <= MostRepetitions
+        ? times
+        : throw count.Error($"'each' repeats from 0 to {MostRepetitions} times, not {times}.");
 
     public string ExpandKey(string key, SourcePosition position) => ExpandText(new(position, key)).AsText();
 

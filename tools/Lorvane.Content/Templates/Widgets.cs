@@ -26,9 +26,10 @@ public sealed class Widgets
         return Open(map, ref trail);
     }
 
+    /// <summary>As <see cref="Open(SourceMap)"/>, for a map that lies inside other widgets.</summary>
     /// <param name="trail">
-    /// The widgets that the map lies inside, to which those that it opens are added. A widget's use that comes round again inside
-    /// itself, at the same line, would open for ever, so it is refused with the ring.
+    /// The widgets that the map lies inside, to which those that it opens are added. A use of a widget that comes round again inside
+    /// itself, at the same place, would open for ever, so it is refused with the ring.
     /// </param>
     /// <param name="onLevel">Sees the map, and may take keys from it, before each widget in the chain is opened; it gets that widget's scope.</param>
     public SourceMap Open(SourceMap map, ref ReferenceTrail trail, Action<SourceMap, IdScope>? onLevel = null)
