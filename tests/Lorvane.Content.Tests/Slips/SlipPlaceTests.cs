@@ -118,4 +118,18 @@ public sealed class SlipPlaceTests : IDisposable
         Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)), $"{slip}: {reports}");
         Assert.False(build.Errors.Any(error => error.Message.StartsWith("The builder could not read", StringComparison.Ordinal)), $"{slip}: {reports}");
     }
+
+    /// <summary>A theme value that is wrong in itself fails the same way at every use: it is one refusal, which names the theme's line.</summary>
+    [Fact]
+    public void A_theme_value_that_fits_nowhere_is_refused_once()
+    {
+        var build = _content.AddAll(
+            "ui/theme/theme.yaml", "values:\n  color-edge: \"#4DE1FZ\"\n",
+            "ui/box.yaml", "Pf_Box:\n  children:\n    - { Image: { color: $color-edge } }\n    - { Image: { color: $color-edge } }\n").Compile();
+
+        var theme = Path.Combine(_content.Folder, "ui", "theme", "theme.yaml");
+        var error = Assert.Single(build.Errors);
+        Assert.EndsWith($"box.yaml(3): error: Expected a colour, such as \"#4DE1FF\" (with the quotes). (The value filled in here is written at {theme}(2).)",
+            error.Report, StringComparison.Ordinal);
+    }
 }

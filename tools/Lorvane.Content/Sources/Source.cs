@@ -10,8 +10,9 @@ public abstract record Source(SourcePosition Position)
     /// <summary>For a shared value filled in where it is used, which <see cref="Position"/> is, where the value itself is written.</summary>
     public SourcePosition? WrittenAt { get; init; }
 
-    public ContentException Error(string message) =>
-        Position.Error(WrittenAt is { } written && written != Position ? $"{message} (The value filled in here is written at {written}.)" : message);
+    public ContentException Error(string message) => WrittenAt is { } written && written != Position
+        ? new(Position, $"{message} (The value filled in here is written at {written}.)", written)
+        : Position.Error(message);
 
     public SourceMap AsMap() => this as SourceMap ?? throw Error("Expected keys and values here.");
 
