@@ -17,6 +17,13 @@ public sealed class SlipPlaceTests : IDisposable
         "ui/theme/kit.yaml", "widgets:\n  label:\n    params: { text: \"\", color: \"#F2F5FF\" }\n    Text: { text: $text, color: $color }\n",
     ];
 
+    /// <summary>The least cast that a story scene can name.</summary>
+    private static readonly string[] s_cast =
+    [
+        "talk/cast.yaml",
+        "hidden-name: \"???\"\ncharacters:\n  mira: { id: 1, art: mira, name-id: 1, name: Captain Mira }\nfaces:\n  Normal: { id: 0, clip: 0 }\n",
+    ];
+
     public static TheoryData<string, string[], string> Slips => new()
     {
         {
@@ -81,9 +88,15 @@ public sealed class SlipPlaceTests : IDisposable
         },
         {
             "a story scene whose lines go to a book that has no such label",
-            ["talk/cast.yaml", "hidden-name: \"???\"\ncharacters:\n  mira: { id: 1, art: mira, name-id: 1, name: Captain Mira }\nfaces:\n  Normal: { id: 0, clip: 0 }\n",
-             "talk/scenes/hangar.yaml", "scene: hangar\nid: 0x2001\nlines: TxTalkEventChapter0/chapter9_9\nscript:\n  - TextV2: [mira, \"Welcome aboard.\"]\n"],
+            [.. s_cast, "talk/scenes/hangar.yaml", "scene: hangar\nid: 0x2001\nlines: TxTalkEventChapter0/chapter9_9\nscript:\n  - TextV2: [mira, \"Welcome aboard.\"]\n"],
             "hangar.yaml(3): error: TxTalkEventChapter0/chapter9_9 is no label that holds lines"
+        },
+        {
+            "two story scenes whose lines go to one label",
+            [.. s_cast,
+             "talk/scenes/hangar.yaml", "scene: hangar\nid: 0x2001\nlines: TxTalkEventChapter0/chapter0_0\nscript:\n  - TextV2: [mira, \"Welcome aboard.\"]\n",
+             "talk/scenes/hangar_again.yaml", "scene: hangar_again\nid: 0x2002\nlines: TxTalkEventChapter0/chapter0_0\nscript:\n  - TextV2: [mira, \"Again.\"]\n"],
+            "hangar_again.yaml(3): error: TxTalkEventChapter0_chapter0_0 already holds the lines of hangar"
         },
         {
             "a sound cue that would play for days",

@@ -146,7 +146,7 @@ internal sealed class TalkSceneCompiler : IContentCompiler
         foreach (var group in scenes.Where(scene => isLineLabel(scene.Book, scene.BookLabel)).GroupBy(scene => scene.Book + "_" + scene.BookLabel))
         {
             if (group.Count() > 1)
-                build.Guard(() => throw group.Last().Position.Error($"{group.Key} already holds the lines of {group.First().Label}; give each scene a label of its own."));
+                build.Guard(() => throw group.Last().LinesAt.Error($"{group.Key} already holds the lines of {group.First().Label}; give each scene a label of its own."));
             foreach (var (id, line) in group.First().Lines)
                 files[group.Key][id] = line;
         }
