@@ -32,6 +32,14 @@ internal sealed class SampleContent : IDisposable
             .Add($"ui/pictures/{name}.yaml", $"{name}: {{ type: SpriteLoadAsset, path: {path}, m_sprite: {{ type: Sprite, texture: Tex_{name} }} }}\n");
     }
 
+    /// <summary>Adds each file of a list of paths and their texts.</summary>
+    public SampleContent AddAll(params string[] pathsAndTexts)
+    {
+        for (var i = 0; i < pathsAndTexts.Length; i += 2)
+            Add(pathsAndTexts[i], pathsAndTexts[i + 1]);
+        return this;
+    }
+
     /// <summary>Fills in the server's rules files that the test leaves out, each with no rules at all, as the builder needs them all.</summary>
     public SampleContent WithTheOtherServerRules()
     {

@@ -47,7 +47,7 @@ public sealed class MasterDataCompilerTests : IDisposable
     [Theory]
     [InlineData("battle_enemy:\n  - { id: 1, nmae: Drone }", "enemies.yaml(2): error: battle_enemy has no column 'nmae'.")]
     [InlineData("battle_enemy:\n  - { id: 1 }\n  - { id: 1 }", "enemies.yaml(3): error: battle_enemy has a second row with id = 1; the first is at")]
-    [InlineData("battle_enemies:\n  - { id: 1 }", "enemies.yaml(2): error: The master data has no table 'battle_enemies'.")]
+    [InlineData("battle_enemies:\n  - { id: 1 }", "enemies.yaml(1): error: The master data has no table 'battle_enemies'.")]
     [InlineData("battle_enemy:\n  - { id: -1 }", "enemies.yaml(2): error: -1 does not fit the column id (UInt32).")]
     [InlineData("battle_enemy_phase:\n  - { id: 1, switch_timing: Sometimes }", "enemies.yaml(2): error: 'Sometimes' is not a BattleEnemyPhaseSwitch.")]
     [InlineData("battle_enemy_phase:\n  - { id: 1, attack_id: [0, 12] }", "enemies.yaml(2): error: battle_enemy_phase.attack_id names 12, which is no id of battle_attack.")]

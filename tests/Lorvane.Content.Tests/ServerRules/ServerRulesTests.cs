@@ -112,6 +112,7 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("stamina.yaml", "orb_cost: 5", "orb_cots: 5", "stamina.yaml(2): error: The server cannot read this: ")]
     [InlineData("new_player.yaml", "stamina: 60", "stamina: lots", "new_player.yaml(1): error: The server cannot read this: ")]
     [InlineData("house_accounts.yaml", "name: Rho", "name: \" \"", "house_accounts.yaml(1): error: house_accounts.yaml:   has a name or message that a player could not write.")]
+    [InlineData("house_accounts.yaml", "}\n", "}\n- { name: Sol, level: 3, message: \"\\t\", character: 0x0100010000000001, ship: 0x0200010000000001 }\n", "house_accounts.yaml(2): error: house_accounts.yaml: Sol has a name or message that a player could not write.")]
     // Object ids of every kind, each where its kind is wanted.
     [InlineData("gacha.yaml", "object: 0x0200010000000002", "object: 0x02000100000000FF", "gacha.yaml(11): error: 0x02000100000000FF names no ship of the master data")]
     [InlineData("gacha.yaml", "object: 0x0200010000000002", "object: 0x0402000000000001", "gacha.yaml(11): error: 0x0402000000000001 is item, where pilot or ship or cube is wanted")]
@@ -125,7 +126,7 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("stamina.yaml", "0x0402000000000001: 30", "0x0402000000000002: 30", "stamina.yaml(1): error: 0x0402000000000002 names no item")]
     [InlineData("house_accounts.yaml", "ship: 0x0200010000000001", "ship: 0x0100010000000001", "house_accounts.yaml(1): error: 0x0100010000000001 is pilot, where ship is wanted")]
     // Stages and rewards.
-    [InlineData("quests.yaml", "0x00010101:", "0x00010199:", "quests.yaml(3): error: Drops for stage 0x00010199, which is no stage_id of quest_stage.")]
+    [InlineData("quests.yaml", "0x00010101:", "0x00010199:", "quests.yaml(2): error: Drops for stage 0x00010199, which is no stage_id of quest_stage.")]
     [InlineData("quests.yaml", "reward_id: 1", "reward_id: 7", "quests.yaml(4): error: The drop pays reward 7, which is no reward_id of reward_battle.")]
     [InlineData("common_params.yaml", "0x00010101", "0x00010199", "common_params.yaml(1): error: TRAINING_MODE_QUEST_STAGE_ID names stage 0x00010199")]
     // A draw with nothing to draw, or a price or a trade of nothing.

@@ -95,7 +95,7 @@ public sealed class StageLayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData("items:\n  - { id: 1 }", "(2): error: A stage layout has no list 'items'")]
+    [InlineData("items:\n  - { id: 1 }", "(1): error: A stage layout has no list 'items'")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 0]], speed: 3 }", "(2): error: Unknown key 'speed'")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5 }", "(2): error: 'positions' is missing")]
     [InlineData("enemies:\n  - { id: 1, enemyId: 5, positions: [] }", "(2): error: A path needs at least the point where it starts")]

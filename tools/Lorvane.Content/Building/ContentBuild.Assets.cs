@@ -1,31 +1,30 @@
 namespace Lorvane.Content;
 
 /// <summary>An asset that others can name. It is made when first needed.</summary>
-/// <param name="build">Told which asset is being made, so that a failure of the builder names it.</param>
-public sealed class DeclaredAsset(string key, SourcePosition position, Func<DeclaredAsset, EngineObject> make, ContentBuild? build = null)
+/// <param name="build">Told which asset is being made, so that a failure of the builder names it, and which assets are made from which.</param>
+public sealed class DeclaredAsset(string key, SourcePosition position, Func<DeclaredAsset, EngineObject> make, ContentBuild build)
 {
     private EngineObject? _value;
     private ContentException? _failure;
-    private bool _isMaking;
 
     public string Key { get; } = key;
 
     public SourcePosition Position { get; } = position;
 
-    public EngineObject Value => _failure != null ? throw _failure : _value ?? Make();
+    public EngineObject Value => ValueFor(Position);
 
     /// <summary>Lets a factory show its asset before it has finished, so that assets may refer to each other in a circle.</summary>
     public void Publish(EngineObject unfinished) => _value = unfinished;
 
-    private EngineObject Make()
-    {
-        if (_isMaking)
-            throw Position.Error($"{Key} is made out of itself.");
+    /// <param name="askedAt">Where it is named, which a refusal shows when the asset turns out to be made from itself.</param>
+    internal EngineObject ValueFor(SourcePosition askedAt) => _failure != null ? throw _failure : _value ?? Make(askedAt);
 
-        _isMaking = true;
-        var outer = build?.Reading;
-        if (build != null)
-            build.Reading = Position;
+    private EngineObject Make(SourcePosition askedAt)
+    {
+        var outerTrail = build.Making;
+        build.Making = outerTrail.Follow(Key, askedAt);
+        var outer = build.Reading;
+        build.Reading = Position;
         try
         {
             _value = make(this);
@@ -35,10 +34,13 @@ public sealed class DeclaredAsset(string key, SourcePosition position, Func<Decl
             _failure = error;
             throw;
         }
+        finally
+        {
+            build.Making = outerTrail;
+        }
 
         // Left as it is on a failure, so that the innermost asset is the one named.
-        if (build != null)
-            build.Reading = outer;
+        build.Reading = outer;
         if (_value.Name == "")
             _value.Name = Key;
         return _value;
@@ -82,7 +84,10 @@ public sealed partial class ContentBuild
     public bool IsDeclared(string key) => _declared.ContainsKey(key);
 
     public EngineObject Find(string key, SourcePosition askedAt) =>
-        _declared.TryGetValue(key, out var asset) ? asset.Value : throw askedAt.Error($"There is no asset named {key}.");
+        _declared.TryGetValue(key, out var asset) ? asset.ValueFor(askedAt) : throw askedAt.Error($"There is no asset named {key}.");
+
+    /// <summary>The assets being made, each inside the one that is made from it.</summary>
+    internal ReferenceTrail Making { get; set; } = ReferenceTrail.Start("asset", "is made from");
 
     public T Find<T>(Source name) where T : EngineObject =>
         Find(name.AsText(), name.Position) as T ?? throw name.Error($"{name.AsText()} is not a {typeof(T).Name}.");

@@ -59,7 +59,7 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         }
         catch (ContentException error)
         {
-            if (_errors.TrueForAll(known => known.Report != error.Report))
+            if (!_errors.Exists(error.Repeats))
                 _errors.Add(error);
         }
     }

@@ -36,7 +36,7 @@ internal sealed class ServerRulesCompiler : IContentCompiler
                     throw new SourcePosition(folder).Error($"The server's rules need {name}.");
                 var text = build.ReadText(file);
                 RuleRanges.Check(build.ReadYaml(file), shape);
-                ReadAsTheServerDoes(file, text, shape);
+                ReadAsTheServerDoes(file, text, shape, build.ReadYaml(file));
                 build.Service<ServerRuleSources>().Add(name, build.ReadYaml(file));
                 build.ExportServerFile(RulesOutput + name, File.ReadAllBytes(file), new SourcePosition(file));
             });
@@ -49,7 +49,7 @@ internal sealed class ServerRulesCompiler : IContentCompiler
     public void Check(ContentBuild build) => ServerRulesChecks.Run(build, build.Service<ServerRuleSources>());
 
     /// <summary>A key that no field has, or a value that does not fit its field, stops the server at its start: here it stops the build.</summary>
-    private static void ReadAsTheServerDoes(string file, string text, Type shape)
+    private static void ReadAsTheServerDoes(string file, string text, Type shape, Source written)
     {
         object? rules;
         try
@@ -66,13 +66,18 @@ internal sealed class ServerRulesCompiler : IContentCompiler
             throw new SourcePosition(file).Error("The file is empty.");
         if (rules is List<Lorvane.Server.HouseAccount> houses)
         {
-            try
+            // One at a time, so that the refusal is at the pilot's own row.
+            var rows = written.AsList();
+            for (var i = 0; i < houses.Count; i++)
             {
-                Lorvane.Server.HouseAccount.CheckAll(houses);
-            }
-            catch (InvalidDataException refused)
-            {
-                throw new SourcePosition(file).Error(refused.Message);
+                try
+                {
+                    Lorvane.Server.HouseAccount.CheckAll([houses[i]]);
+                }
+                catch (InvalidDataException refused)
+                {
+                    throw (i < rows.Count ? rows[i].Position : new SourcePosition(file)).Error(refused.Message);
+                }
             }
         }
     }

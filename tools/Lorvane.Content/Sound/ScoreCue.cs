@@ -10,6 +10,9 @@ internal static class ScoreCue
     /// <summary>Above this level the mix is rounded off rather than clipped.</summary>
     private const float Knee = 0.7f;
 
+    /// <summary>Far longer than any cue plays, and far short of a wave that would fill the builder's memory.</summary>
+    private const float LongestSeconds = 600;
+
     /// <param name="cached">Gives the rendered wave from an earlier build when the score has not changed since, else makes it.</param>
     public static Cue Make(string name, int number, SourceMap source, Func<Func<byte[]>, byte[]> cached)
     {
@@ -31,10 +34,20 @@ internal static class ScoreCue
         var lengthSource = source.Take("length");
         var blocks = source.Take("blocks");
         var echo = Echo.Read(source.Take("echo")?.AsMap());
-        var voices = source.TakeRequired("voices").AsList().Select(voice => Voice.Read(voice.AsMap())).ToList();
+        var voiceSources = source.TakeRequired("voices") is var written && written.AsList() is { Count: > 0 } list
+            ? list
+            : throw written.Error($"{name} has no voices to play.");
+        var voices = voiceSources.Select(voice => Voice.Read(voice.AsMap())).ToList();
         source.RefuseLeftovers();
 
         float beats = lengthSource is { } given ? Positive(given) : voices.Max(voice => voice.EndBeat);
+        float seconds = beats * secondsPerBeat + Tail(voices, echo);
+        if (!(seconds <= LongestSeconds))
+        {
+            var longest = lengthSource ?? voiceSources[voices.FindIndex(voice => voice.EndBeat == beats)];
+            throw longest.Error($"{name} would last {seconds:0} seconds, and a cue lasts at most {LongestSeconds:0}.");
+        }
+
         int length = (int)(beats * secondsPerBeat * SampleRate);
         cue.Wave = cached(() => Render(voices, echo, secondsPerBeat, length, isLooping));
         if (isLooping)
@@ -49,8 +62,7 @@ internal static class ScoreCue
     /// <summary>The voices played together and through the echo, as the bytes of 16-bit samples.</summary>
     private static byte[] Render(List<Voice> voices, Echo? echo, float secondsPerBeat, int length, bool isLooping)
     {
-        float tail = voices.Max(voice => voice.Envelope.Release) + (echo?.TailSeconds ?? 0);
-        var samples = new float[length + (int)(tail * SampleRate)];
+        var samples = new float[length + (int)(Tail(voices, echo) * SampleRate)];
         var synthesiser = new Synthesiser(SampleRate, secondsPerBeat);
         foreach (var voice in voices)
             synthesiser.Play(voice, samples);
@@ -59,6 +71,9 @@ internal static class ScoreCue
         var wave = isLooping ? FoldTail(samples, length) : samples;
         return MemoryMarshal.AsBytes(wave.Select(Quantise).ToArray().AsSpan()).ToArray();
     }
+
+    /// <summary>What sounds on past the cue's end: the longest release, and the echo's.</summary>
+    private static float Tail(List<Voice> voices, Echo? echo) => voices.Max(voice => voice.Envelope.Release) + (echo?.TailSeconds ?? 0);
 
     /// <summary>A loop's tails sound again over its start, so that its seam cannot be heard.</summary>
     private static float[] FoldTail(float[] samples, int length)

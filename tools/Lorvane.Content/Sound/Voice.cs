@@ -27,7 +27,9 @@ internal sealed class Voice
     public static Voice Read(SourceMap source)
     {
         float step = source.Take("step") is { } stepSource ? Positive(stepSource) : 1;
-        float start = source.Take("start")?.AsFloat() ?? 0;
+        float start = source.Take("start") is { } startSource
+            ? startSource.AsFloat() is >= 0 and var beat ? beat : throw startSource.Error("A voice starts at beat 0 or later.")
+            : 0;
         var vibrato = source.Take("vibrato")?.AsMap();
         var voice = new Voice
         {

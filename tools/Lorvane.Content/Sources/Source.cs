@@ -7,7 +7,12 @@ namespace Lorvane.Content;
 /// <summary>A piece of YAML that knows where it was written. Reading it as the wrong thing is a <see cref="ContentException"/>.</summary>
 public abstract record Source(SourcePosition Position)
 {
-    public ContentException Error(string message) => Position.Error(message);
+    /// <summary>For a shared value filled in where it is used, which <see cref="Position"/> is, where the value itself is written.</summary>
+    public SourcePosition? WrittenAt { get; init; }
+
+    public ContentException Error(string message) => WrittenAt is { } written && written != Position
+        ? new(Position, $"{message} (The value filled in here is written at {written}.)", written)
+        : Position.Error(message);
 
     public SourceMap AsMap() => this as SourceMap ?? throw Error("Expected keys and values here.");
 
@@ -23,8 +28,10 @@ public abstract record Source(SourcePosition Position)
 
     public bool AsBool() => bool.TryParse(AsText(), out bool value) ? value : throw Error($"'{AsText()}' is neither true nor false.");
 
-    public float AsFloat() =>
-        float.TryParse(AsText(), CultureInfo.InvariantCulture, out float value) ? value : throw Error($"'{AsText()}' is not a number.");
+    /// <summary>Not <c>NaN</c>, nor so large that it stands for infinity: no shape, size or time of the game is either.</summary>
+    public float AsFloat() => float.TryParse(AsText(), CultureInfo.InvariantCulture, out float value)
+        ? float.IsFinite(value) ? value : throw Error($"'{AsText()}' is no finite number.")
+        : throw Error($"'{AsText()}' is not a number.");
 
     public int AsInt() => AsInteger() is var value && value == (int)value ? (int)value : throw Error($"{AsText()} is too large.");
 

@@ -12,7 +12,7 @@ public sealed record SourceMap(SourcePosition Position, OrderedDictionary<string
     public Source? this[string key] => Entries.GetValueOrDefault(key) is { } value and not SourceNull ? value : null;
 
     /// <summary>A copy to <see cref="Take"/> from, since one source may be read many times.</summary>
-    public SourceMap Copy() => new(Position, new(Entries));
+    public SourceMap Copy() => new(Position, new(Entries)) { WrittenAt = WrittenAt };
 
     /// <summary>The keys asked for so far, which are the ones that a leftover key was likely meant to be.</summary>
     private readonly List<string> _asked = [];
@@ -37,6 +37,6 @@ public sealed record SourceMap(SourcePosition Position, OrderedDictionary<string
     public void RefuseLeftovers()
     {
         foreach (var (key, value) in Entries)
-            throw value.Error($"Unknown key '{key}'.{Spelling.DidYouMean(key, _asked)}");
+            throw value.Position.Error($"Unknown key '{key}'.{Spelling.DidYouMean(key, _asked)}");
     }
 }

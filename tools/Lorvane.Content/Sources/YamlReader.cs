@@ -11,7 +11,11 @@ public sealed class YamlReader
     private readonly Parser _parser;
     private readonly string _text;
 
+    /// <summary>Far deeper than any content nests, and far short of where reading deeper would exhaust the builder's stack.</summary>
+    private const int DeepestNesting = 100;
+
     private SourcePosition _lastRead;
+    private int _depth;
 
     private YamlReader(string file, string text)
     {
@@ -31,6 +35,10 @@ public sealed class YamlReader
         }
         catch (YamlException exception)
         {
+            // The parser blames a tab on the key or list above it, as far off as the file's first line.
+            if (exception.Message.Contains(" tab ", StringComparison.Ordinal) && TabIndented(text, (int)exception.Start.Line) is { } tabbed)
+                throw new SourcePosition(file, tabbed).Error("A tab indents this line, and YAML indents with spaces only: put spaces in its place.");
+
             var hint = exception.Message.Contains("flow", StringComparison.Ordinal) && UnclosedBracket(text) is var (line, opening)
                 ? $" The '{opening}' at line {line} is never closed."
                 : "";
@@ -84,15 +92,35 @@ public sealed class YamlReader
         return open.Count > 0 ? open.Peek() : null;
     }
 
-    private SourcePosition PositionOf(Mark mark) => new(_file, (int)mark.Line);
+    /// <summary>The first line from <paramref name="from"/> on whose indent holds a tab.</summary>
+    private static int? TabIndented(string text, int from)
+    {
+        var lines = text.Split('\n');
+        for (int number = Math.Max(1, from); number <= lines.Length; number++)
+        {
+            string line = lines[number - 1];
+            if (line[..(line.Length - line.TrimStart(' ', '\t').Length)].Contains('\t', StringComparison.Ordinal))
+                return number;
+        }
 
-    private Source ReadNode()
+        return null;
+    }
+
+    private SourcePosition PositionOf(Mark mark) => new(_file, (int)mark.Line, (int)mark.Column);
+
+    /// <param name="key">The key whose value this is. A block list or map starts on the line below its key, and stands at the key's.</param>
+    private Source ReadNode(Source? key = null)
     {
         if (_parser.TryConsume<AnchorAlias>(out var alias))
             return _anchors.GetValueOrDefault(alias.Value) ?? throw PositionOf(alias.Start).Error($"No anchor named {alias.Value}.");
 
         var start = _parser.Consume<NodeEvent>();
         var position = _lastRead = PositionOf(start.Start);
+        if (key != null && start is SequenceStart { Style: SequenceStyle.Block } or MappingStart { Style: MappingStyle.Block })
+            position = key.Position;
+        if (start is not Scalar && ++_depth > DeepestNesting)
+            throw position.Error($"Lists and maps nest more than {DeepestNesting} deep here: look for brackets that open where none should.");
+
         Source node = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new SourceNull(position),
@@ -100,6 +128,8 @@ public sealed class YamlReader
             SequenceStart => ReadList(position),
             _ => ReadMap(position),
         };
+        if (start is not Scalar)
+            _depth--;
         if (!start.Anchor.IsEmpty)
             _anchors[start.Anchor] = node;
         return node;
@@ -119,7 +149,7 @@ public sealed class YamlReader
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadNode();
-            if (!map.Entries.TryAdd(key.AsText(), ReadNode()))
+            if (!map.Entries.TryAdd(key.AsText(), ReadNode(key)))
                 throw key.Error($"The key '{key.AsText()}' is given twice.");
         }
 

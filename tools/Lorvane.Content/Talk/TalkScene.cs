@@ -33,6 +33,9 @@ internal sealed class TalkScene
     public string ConditionValue { get; init; } = "";
     public string ConditionValue2 { get; init; } = "";
     public required SourcePosition Position { get; init; }
+
+    /// <summary>Where the book and label of its lines are written.</summary>
+    public required SourcePosition LinesAt { get; init; }
     public List<DataRecordTalkeventStoryEvent> Rows { get; } = [];
 
     /// <summary>The cues that the script plays, sounds and voices alike, where it names them.</summary>
@@ -62,6 +65,7 @@ internal sealed class TalkScene
             Book = place[0],
             BookLabel = place[1],
             Position = source.Position,
+            LinesAt = lines.Position,
             Condition = source["trigger"] is { } trigger ? (uint)trigger.AsMap()["condition"]!.AsEnum<Lorvane.Game.Talk.TalkEventDataAccessor.ConditionType>() : 0,
             ConditionValue = source["trigger"]?.AsMap()["stage"] is { } stage ? "0x" + ((uint)stage.AsInteger()).ToString("X8", CultureInfo.InvariantCulture) : "",
             ConditionValue2 = source["trigger"]?.AsMap()["value"]?.AsText() ?? "",

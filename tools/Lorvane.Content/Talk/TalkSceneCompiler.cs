@@ -110,7 +110,7 @@ internal sealed class TalkSceneCompiler : IContentCompiler
             build.Guard(() =>
             {
                 if (!isLineLabel(scene.Book, scene.BookLabel))
-                    throw scene.Position.Error($"{scene.Book}/{scene.BookLabel} is no label that holds lines; choose one of books 0 to 8.");
+                    throw scene.LinesAt.Error($"{scene.Book}/{scene.BookLabel} is no label that holds lines; choose one of books 0 to 8.");
 
                 var place = scene.Book + "/" + scene.BookLabel;
                 if (!textTypes.TryGetValue(place, out var textId))
@@ -161,10 +161,11 @@ internal sealed class TalkSceneCompiler : IContentCompiler
         foreach (var (key, title) in titles.Texts)
             files[shared + "_Title"][key] = title;
 
-        foreach (var group in scenes.GroupBy(scene => scene.Book + "_" + scene.BookLabel))
+        // A scene whose lines have no such place is refused already.
+        foreach (var group in scenes.Where(scene => isLineLabel(scene.Book, scene.BookLabel)).GroupBy(scene => scene.Book + "_" + scene.BookLabel))
         {
             if (group.Count() > 1)
-                build.Guard(() => throw group.Last().Position.Error($"{group.Key} already holds the lines of {group.First().Label}; give each scene a label of its own."));
+                build.Guard(() => throw group.Last().LinesAt.Error($"{group.Key} already holds the lines of {group.First().Label}; give each scene a label of its own."));
             foreach (var (id, line) in group.First().Lines)
                 files[group.Key][id] = line;
         }

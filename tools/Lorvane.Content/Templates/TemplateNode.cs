@@ -13,14 +13,19 @@ public sealed class TemplateNode
         Parent = parent;
         Object = SceneObject.CreateTemplate("");
         Object.Transform.SetParent(parent?.Object.Transform, keepWorldPose: false);
-        Keys = composer.Widgets.Open(source.AsMap(), (level, scope) =>
+        var trail = parent?.Opened ?? Widgets.NoneOpened;
+        Keys = composer.Widgets.Open(source.AsMap(), ref trail, (level, scope) =>
         {
             TakeId(level);
             scope.Root = this;
             _widgetScopes.Add(scope);
         });
+        Opened = trail;
         TakeId(Keys);
     }
+
+    /// <summary>The widgets that this node lies inside, and those it is made from, so that one that holds its own use is refused.</summary>
+    public ReferenceTrail Opened { get; }
 
     public ContentBuild Build => _composer.Build;
 

@@ -103,7 +103,10 @@ public sealed class ValueBinder(ContentBuild build, TemplateNode? node = null)
         try
         {
             bool isWhole = type != typeof(float) && type != typeof(double) && type != typeof(char);
-            return Convert.ChangeType(isWhole ? (decimal)source.AsInteger() : source.AsText(), type, CultureInfo.InvariantCulture);
+            var value = Convert.ChangeType(isWhole ? (decimal)source.AsInteger() : source.AsText(), type, CultureInfo.InvariantCulture);
+            return value is double number && !double.IsFinite(number) || value is float single && !float.IsFinite(single)
+                ? throw source.Error($"'{source.AsText()}' is no finite number.")
+                : value;
         }
         catch (Exception exception) when (exception is FormatException or OverflowException)
         {

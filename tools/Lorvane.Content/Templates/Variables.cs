@@ -10,14 +10,25 @@ namespace Lorvane.Content;
 /// </summary>
 internal sealed partial class Variables(Variables? outer, IdScope? scope)
 {
-    private readonly Dictionary<string, Func<Source>> _values = [];
+    private const int MostRepetitions = 10_000;
 
-    public void Define(string name, Source value) => _values[name] = () => value;
+    private static readonly ReferenceTrail s_noneFollowed = ReferenceTrail.Start("value", "names");
 
-    /// <summary>Defines a value that may itself use values defined later.</summary>
+    private readonly Dictionary<string, Source> _values = [];
+    private readonly Dictionary<string, Source> _shared = [];
+
+    /// <summary>The shared values being filled in, each inside the one that names it.</summary>
+    private ReferenceTrail _following = s_noneFollowed;
+
+    public void Define(string name, Source value) => _values[name] = value;
+
+    /// <summary>
+    /// Defines a value for all files, which may itself use values defined later. Where it is used, it stands at the line of its
+    /// use, since that is where a value that does not fit was chosen.
+    /// </summary>
     public void DefineUnexpanded(string name, Source value)
     {
-        if (!_values.TryAdd(name, () => Expand(value)))
+        if (!_shared.TryAdd(name, value))
             throw value.Error($"The value '{name}' is defined twice.");
     }
 
@@ -36,7 +47,7 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
             return [this];
 
         var items = Expand(each) is var given && given is SourceText count
-            ? [.. Enumerable.Range(0, count.AsInt()).Select(i => Number(count, i))]
+            ? [.. Enumerable.Range(0, Count(count)).Select(i => Number(count, i))]
             : given.AsList();
         return items.Select((item, i) =>
         {
@@ -48,6 +59,11 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
         });
     }
 
+    /// <summary>Far more than any content repeats (a sky's 700 stars), and far short of what would fill the builder's memory.</summary>
+    private static int Count(SourceText count) => count.AsInt() is var times && times is >= 0 and <= MostRepetitions
+        ? times
+        : throw count.Error($"'each' repeats from 0 to {MostRepetitions} times, not {times}.");
+
     public string ExpandKey(string key, SourcePosition position) => ExpandText(new(position, key)).AsText();
 
     private static SourceText Number(Source at, double value) => new(at.Position, value.ToString(CultureInfo.InvariantCulture));
@@ -58,11 +74,17 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
     {
         try
         {
-            return Number(formula, Convert.ToDouble(new DataTable().Compute(formula.Text[1..], null), CultureInfo.InvariantCulture));
+            var result = Convert.ToDouble(new DataTable().Compute(formula.Text[1..], null), CultureInfo.InvariantCulture);
+            return double.IsFinite(result) ? Number(formula, result) : throw formula.Error($"Cannot work out '{formula.Text}': it comes to {result}.");
         }
         catch (DataException exception)
         {
             throw formula.Error($"Cannot work out '{formula.Text}': {exception.Message}");
+        }
+        catch (Exception exception) when (exception is FormatException or InvalidCastException or IndexOutOfRangeException)
+        {
+            // The sum comes to a text or to nothing, or it nests too deep to read.
+            throw formula.Error($"Cannot work out '{formula.Text}': it is no sum that comes to a number.");
         }
     }
 
@@ -117,11 +139,31 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
     private Source Lookup(string path, Source askedAt)
     {
         string[] steps = path.Split('.');
+        if (_shared.TryGetValue(steps[0], out var shared))
+            return Follow(steps, shared, askedAt);
         if (!_values.TryGetValue(steps[0], out var value))
             return outer?.Lookup(path, askedAt) ?? throw askedAt.Error($"There is no parameter or value named '{steps[0]}'.");
 
-        return steps.Skip(1).Aggregate(value(), (found, step) =>
-            (found is SourceList list && int.TryParse(step, out int index) ? list.Items.ElementAtOrDefault(index) : found.AsMap()[step])
-            ?? new SourceNull(askedAt.Position));
+        return Reach(steps, value, askedAt);
     }
+
+    /// <summary>A shared value, filled in, at the line of its use; a value that names itself, however far round, is refused.</summary>
+    private Source Follow(string[] steps, Source written, Source askedAt)
+    {
+        var outerTrail = _following;
+        _following = _following.Follow(steps[0], askedAt.Position);
+        try
+        {
+            var found = Reach(steps, Expand(written), askedAt);
+            return found with { Position = askedAt.Position, WrittenAt = found.WrittenAt ?? found.Position };
+        }
+        finally
+        {
+            _following = outerTrail;
+        }
+    }
+
+    private static Source Reach(string[] steps, Source value, Source askedAt) => steps.Skip(1).Aggregate(value, (found, step) =>
+        (found is SourceList list && int.TryParse(step, out int index) ? list.Items.ElementAtOrDefault(index) : found.AsMap()[step])
+        ?? new SourceNull(askedAt.Position));
 }

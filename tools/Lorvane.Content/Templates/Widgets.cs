@@ -16,17 +16,29 @@ public sealed class Widgets
     /// <summary>Fills in the shared values, for a compiler that reads files of its own.</summary>
     public Source Expand(Source source) => Values.Expand(source);
 
+    /// <summary>No widget opened yet: where a top node, or a value, starts.</summary>
+    public static ReferenceTrail NoneOpened { get; } = ReferenceTrail.Start("widget", "uses");
+
     /// <summary>Replaces <c>use</c> by the widget's body, over which the map's other keys are laid. Returns a copy to take from.</summary>
+    public SourceMap Open(SourceMap map)
+    {
+        var trail = NoneOpened;
+        return Open(map, ref trail);
+    }
+
+    /// <summary>As <see cref="Open(SourceMap)"/>, for a map that lies inside other widgets.</summary>
+    /// <param name="trail">
+    /// The widgets that the map lies inside, to which those that it opens are added. A use of a widget that comes round again inside
+    /// itself, at the same place, would open for ever, so it is refused with the ring.
+    /// </param>
     /// <param name="onLevel">Sees the map, and may take keys from it, before each widget in the chain is opened; it gets that widget's scope.</param>
-    public SourceMap Open(SourceMap map, Action<SourceMap, IdScope>? onLevel = null)
+    public SourceMap Open(SourceMap map, ref ReferenceTrail trail, Action<SourceMap, IdScope>? onLevel = null)
     {
         map = map.Copy();
-        HashSet<string> opened = [];
         while (map.Take("use") is { } use)
         {
             var body = _definitions.GetValueOrDefault(use.AsText())?.Copy() ?? throw use.Error($"There is no widget named '{use.AsText()}'.");
-            if (!opened.Add(use.AsText()))
-                throw use.Error($"The widget '{use.AsText()}' uses itself.");
+            trail = trail.Follow(use.AsText(), use.Position, $"{use.AsText()} {use.Position} {use.Position.Column}");
 
             var scope = new IdScope();
             onLevel?.Invoke(map, scope);
