@@ -19,7 +19,7 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
     /// An open connection, once one is free; null when the database went out of reach meanwhile, or already was and every
     /// connection is busy trying it: then nothing is gained by waiting.
     /// </summary>
-    /// <exception cref="TimeoutException">No connection came free within <paramref name="longest"/>.</exception>
+    /// <exception cref="NoConnectionFree">No connection came free within <paramref name="longest"/>.</exception>
     public Lent? Lend(TimeSpan longest)
     {
         try
@@ -67,8 +67,11 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
         }
     }
 
-    private static TimeoutException noneFree(TimeSpan longest) =>
-        new($"No connection to the database came free within {longest.TotalSeconds:0} s.");
+    private static NoConnectionFree noneFree(TimeSpan longest) =>
+        new($"No connection to the database came free within {longest.TotalSeconds:0.0} s.");
+
+    /// <summary>Every connection stayed busy with other calls, all the while that a call could wait.</summary>
+    internal sealed class NoConnectionFree(string message) : TimeoutException(message);
 
     public void Dispose()
     {

@@ -31,5 +31,13 @@ internal abstract class GameStore : IDisposable
     /// </summary>
     public abstract long RunsAgain { get; }
 
+    /// <summary>
+    /// A request gave up on a call that the database left unanswered, having begun at this <see cref="System.Diagnostics.Stopwatch"/>
+    /// time: a store that can be out of reach counts it as an outage.
+    /// </summary>
+    public virtual void Unanswered(Exception failure, long callBegan)
+    {
+    }
+
     public abstract void Dispose();
 }
