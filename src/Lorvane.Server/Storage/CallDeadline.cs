@@ -62,6 +62,16 @@ internal sealed class CallDeadline
     {
         if (IsPast)
             throw new DatabaseBusyException(new TimeoutException("The request's time was up before the statement was sent."));
+        return CommitSeconds(named);
+    }
+
+    /// <summary>
+    /// The seconds that the trip holding a write's commit may take: as a statement's, but sent whatever is left, at least a
+    /// second. The work is done by then, and a database that answers commits in a moment, so a write that reached its commit at
+    /// its deadline is kept rather than cut off with its outcome unknown.
+    /// </summary>
+    public int CommitSeconds(int named)
+    {
         var left = Math.Max(1, (int)Math.Round(Left.TotalSeconds));
         return named > 0 ? Math.Min(named, left) : left;
     }

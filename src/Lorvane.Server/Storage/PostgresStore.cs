@@ -461,7 +461,7 @@ internal sealed class PostgresStore : GameStore
 
         batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
         if (CallDeadline.Current is { } deadline)
-            batch.Timeout = deadline.StatementSeconds(connection.CommandTimeout);
+            batch.Timeout = deadline.CommitSeconds(connection.CommandTimeout);
         await batch.ExecuteNonQueryAsync();
     }
 }

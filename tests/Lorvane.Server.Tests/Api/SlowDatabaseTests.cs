@@ -102,6 +102,51 @@ public sealed class SlowDatabaseTests : IDisposable
         AssertNoOutageSaid(server);
     }
 
+    /// <summary>Players who change their names at once, more than the few connections can carry behind a slow statement in the game's wait.</summary>
+    private const int Crowd = 16;
+
+    [OwnClusterFact]
+    public async Task A_crowd_queued_behind_slow_statements_is_answered_inside_the_game_wait_each_request_done_or_not_at_all()
+    {
+        var few = new NpgsqlConnectionStringBuilder(_cluster.ConnectionString) { MaxPoolSize = 2 };
+        using var server = new ServerProcess(Path.Combine(_folder, "server"), few.ConnectionString);
+        var players = new List<EnvelopeClient>();
+        for (var i = 0; i < Crowd; i++)
+            players.Add(await Player(server, $"Crowd{i}"));
+        using (var db = new NpgsqlConnection(_cluster.ConnectionString))
+        {
+            db.Open();
+            db.Execute("""
+                CREATE FUNCTION slowly() RETURNS trigger LANGUAGE plpgsql AS $$ BEGIN PERFORM pg_sleep(1); RETURN NEW; END $$;
+                CREATE TRIGGER slow_names BEFORE UPDATE OF name ON users FOR EACH ROW EXECUTE FUNCTION slowly()
+                """);
+        }
+
+        var answers = await Task.WhenAll(players.Select(async (player, i) =>
+        {
+            var watch = Stopwatch.StartNew();
+            var reply = await player.Send(server.Url, "user/change_name", player.Envelope(new ReqUserChangeName { Name = $"Renamed{i}" }));
+            return (Name: $"Renamed{i}", Reply: reply, Waited: watch.Elapsed);
+        }));
+
+        using var check = new NpgsqlConnection(_cluster.ConnectionString);
+        check.Open();
+        foreach (var (name, reply, waited) in answers)
+        {
+            Assert.True(waited < GameWait.OfGame, $"{name} was answered after {waited.TotalSeconds:0.0} s.");
+            var done = check.Scalar<long>("SELECT count(*) FROM users WHERE name = $name", ("$name", name)) == 1;
+            if (reply.isAppResultSuccess)
+                Assert.True(done, $"{name} was answered done but is not.");
+            else
+                Assert.Equal((eServerErrorCode.EXCLUSIVELY_ERROR, false), ((eServerErrorCode)reply.code, done));
+        }
+
+        // Some got through and some were told to try again: the crowd did outlast the wait.
+        Assert.Contains(answers, answer => answer.Reply.isAppResultSuccess);
+        Assert.Contains(answers, answer => !answer.Reply.isAppResultSuccess);
+        AssertNoOutageSaid(server);
+    }
+
     private static async Task<EnvelopeClient> Player(ServerProcess server, string name)
     {
         var client = new EnvelopeClient(Codec, Settings.AppVersion);
