@@ -42,7 +42,7 @@ internal sealed class ApiEndpoint(
             var path = request.Path.Value ?? "";
             var envelope = await readEnvelope(request, path);
             var baseUrl = $"{request.Scheme}://{request.Host}";
-            return database.IsShared ? await inTime(path, envelope, baseUrl) : await run(path, envelope, baseUrl);
+            return database.RequestBound is { } bound ? await inTime(bound, path, envelope, baseUrl) : await run(path, envelope, baseUrl);
         }
         catch (ApiRefusal refusal)
         {
@@ -55,9 +55,9 @@ internal sealed class ApiEndpoint(
     /// (<see cref="GameWait"/>). A request still running when its time and the cancel's are up is left to end by itself, and
     /// whatever it then keeps, its reply is kept with, for the game's retry of the same envelope.
     /// </summary>
-    private async Task<ApiReply> inTime(string path, APIPostRequestData envelope, string baseUrl)
+    private async Task<ApiReply> inTime(TimeSpan bound, string path, APIPostRequestData envelope, string baseUrl)
     {
-        var deadline = new CallDeadline(TimeSpan.FromSeconds(GameWait.DatabaseSeconds));
+        var deadline = new CallDeadline(bound);
         var running = Task.Run(() =>
         {
             CallDeadline.Current = deadline;
@@ -65,7 +65,7 @@ internal sealed class ApiEndpoint(
         });
         try
         {
-            return await running.WaitAsync(TimeSpan.FromSeconds(GameWait.DatabaseSeconds) + GameWait.ForCancel);
+            return await running.WaitAsync(bound + GameWait.ForCancel);
         }
         catch (TimeoutException)
         {
@@ -210,8 +210,11 @@ internal sealed class ApiEndpoint(
 
     private static readonly ApiRefusal DatabaseAway = new(eServerErrorCode.FORCED_MAINTENANCE_ERROR, eErrorClientStatus.Maintenance);
 
-    /// <summary>What a player reads of a request that the database was too slow to finish in time; nothing of it was done.</summary>
-    public const string BusyRefusal = "The server is busy just now. Please try again in a moment.";
+    /// <summary>
+    /// What a player reads of a request that the database was too slow to finish in time. Nothing of it was done, unless it was
+    /// cut off in its commit, in which case its reply was kept with it for the same envelope sent again.
+    /// </summary>
+    public const string BusyRefusal = "The server is busy. Please try again in a moment.";
 
     private static readonly ApiRefusal DatabaseBusy = new(eServerErrorCode.EXCLUSIVELY_ERROR, message: BusyRefusal);
 

@@ -16,16 +16,24 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
     public NpgsqlDataSource Source => source;
 
     /// <summary>
-    /// An open connection, once one is free; null when the database went out of reach meanwhile, or already was and every
-    /// connection is busy trying it: then nothing is gained by waiting.
+    /// How long a call waits for a free connection when it finds every one busy while the database is out of reach: the calls
+    /// that hold them wait on a host that says nothing, for as long as the driver's time-outs allow, but once it answers again
+    /// they end in a moment, and the call that waited gets through rather than the pause.
+    /// </summary>
+    private static readonly TimeSpan WhileAway = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// An open connection, once one is free; null when the database went out of reach meanwhile, or already was and no
+    /// connection came free within <see cref="WhileAway"/>: then nothing is gained by waiting.
     /// </summary>
     /// <exception cref="NoConnectionFree">No connection came free within <paramref name="longest"/>.</exception>
     public Lent? Lend(TimeSpan longest)
     {
+        var away = outage.IsOn;
         try
         {
-            if (!_free.Wait(0) && !_free.Wait(longest, outage.Begins))
-                throw noneFree(longest);
+            if (!_free.Wait(0) && !(away ? _free.Wait(shorter(longest)) : _free.Wait(longest, outage.Begins)))
+                return away ? null : throw noneFree(longest);
         }
         catch (OperationCanceledException)
         {
@@ -46,10 +54,11 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
     /// <inheritdoc cref="Lend"/>
     public async Task<Lent?> LendAsync(TimeSpan longest)
     {
+        var away = outage.IsOn;
         try
         {
-            if (!_free.Wait(0) && !await _free.WaitAsync(longest, outage.Begins))
-                throw noneFree(longest);
+            if (!_free.Wait(0) && !(away ? await _free.WaitAsync(shorter(longest)) : await _free.WaitAsync(longest, outage.Begins)))
+                return away ? null : throw noneFree(longest);
         }
         catch (OperationCanceledException)
         {
@@ -66,6 +75,8 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
             throw;
         }
     }
+
+    private static TimeSpan shorter(TimeSpan longest) => longest < WhileAway ? longest : WhileAway;
 
     private static NoConnectionFree noneFree(TimeSpan longest) =>
         new($"No connection to the database came free within {longest.TotalSeconds:0.0} s.");

@@ -38,6 +38,9 @@ internal sealed class GameDatabase : IDisposable
     /// <inheritdoc cref="GameStore.WriteAsync"/>
     public Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false) => _store.WriteAsync(work, newPlayer);
 
+    /// <inheritdoc cref="GameStore.RequestBound"/>
+    public TimeSpan? RequestBound => _store.RequestBound;
+
     /// <inheritdoc cref="GameStore.Unanswered"/>
     public void Unanswered(Exception failure, long callBegan) => _store.Unanswered(failure, callBegan);
 

@@ -32,6 +32,12 @@ internal abstract class GameStore : IDisposable
     public abstract long RunsAgain { get; }
 
     /// <summary>
+    /// How long from its arrival a request's calls to this store may take, so that its reply finds the game still waiting; none
+    /// for a store that is never slow or silent but by the process's own doing.
+    /// </summary>
+    public virtual TimeSpan? RequestBound => null;
+
+    /// <summary>
     /// A request gave up on a call that the database left unanswered, having begun at this <see cref="System.Diagnostics.Stopwatch"/>
     /// time: a store that can be out of reach counts it as an outage.
     /// </summary>

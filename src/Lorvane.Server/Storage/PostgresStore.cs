@@ -64,6 +64,7 @@ internal sealed class PostgresStore : GameStore
         var reads = new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Options = $"{settings.Options} -c default_transaction_read_only=on" };
         _reads = new ConnectionGate(NpgsqlDataSource.Create(reads.ConnectionString), settings.MaxPoolSize, outage);
         _writeEnded = writeEnded;
+        RequestBound = RequestBoundOf(connectionString);
         ensureThreads(2 * settings.MaxPoolSize);
         using var connection = new NpgsqlConnection(UpgradeSettingsOf(connectionString).ConnectionString);
         connection.Open();
@@ -71,6 +72,21 @@ internal sealed class PostgresStore : GameStore
     }
 
     public override bool IsShared => true;
+
+    public override TimeSpan? RequestBound { get; }
+
+    /// <summary>
+    /// A request's time for the database: the server's share of the game's wait, or the operator's own time for a statement
+    /// where the connection string names one, since a request that waits that long for one statement cannot be answered sooner;
+    /// none where it names none at all (0).
+    /// </summary>
+    internal static TimeSpan? RequestBoundOf(string connectionString)
+    {
+        if (!names(connectionString, "Command Timeout", "CommandTimeout"))
+            return TimeSpan.FromSeconds(GameWait.DatabaseSeconds);
+        var named = new NpgsqlConnectionStringBuilder(connectionString).CommandTimeout;
+        return named > 0 ? TimeSpan.FromSeconds(named) : null;
+    }
 
     public override long RunsAgain => Interlocked.Read(ref _runsAgain);
 
@@ -176,12 +192,13 @@ internal sealed class PostgresStore : GameStore
     public static readonly TimeSpan LongestWaitForDatabase = TimeSpan.FromSeconds(3);
 
     /// <summary>
-    /// How long a new connection may take to be answered, where the operator names no time-out. A database that answers at all
-    /// does so in a small part of it, but a process whose threads a loaded machine holds up may read the answer late: at one
-    /// second, the server's tests beside thirty busy processes gave up on connections to a database that had answered them. A
-    /// request's reply does not wait on it (<see cref="GameWait"/>); it bounds how long the call goes on after that reply.
+    /// How long a new connection may take to be answered, where the operator names no time-out: as long as a request's calls to
+    /// the database may take. A database that answers at all does so in a small part of it, but a process whose threads a
+    /// loaded machine holds up may read the answer late: at one second, and at three, the server's tests beside thirty busy
+    /// processes gave up on connections to a database that had answered them. A request's reply does not wait for it longer
+    /// than <see cref="GameWait"/> allows.
     /// </summary>
-    internal const int ConnectSeconds = 3;
+    internal const int ConnectSeconds = GameWait.DatabaseSeconds;
 
     /// <summary>
     /// How long one statement may take, where the operator names no time-out: for a request, what is left of its time for the

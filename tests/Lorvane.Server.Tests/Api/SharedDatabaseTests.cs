@@ -15,9 +15,6 @@ public sealed class SharedDatabaseTests : ServerFixture
 
     private const int Crowd = 2000;
 
-    /// <summary>How often a player of the crowd tries again after hearing that the server is busy.</summary>
-    private const int BusyTries = 20;
-
     [Fact]
     public async Task A_session_from_one_process_holds_on_the_other_and_receipts_sent_to_both_at_once_pay_once()
     {
@@ -56,18 +53,11 @@ public sealed class SharedDatabaseTests : ServerFixture
         using var second = TestDatabase.OnPostgres ? new ServerProcess(Path.Combine(Options.DataFolder, "second"), Options.Database) : null;
         string[] servers = [first.Url, (second ?? first).Url];
 
-        // Every one of them befriends the same house pilots and starts under the same mentor, all in the same moment. So many
-        // at once may outlast the game's wait on a loaded machine; a player told that the server is busy tries again, as the
-        // game's own player would, and that first try did nothing.
-        var replies = await Task.WhenAll(Enumerable.Range(0, Crowd).Select(async player =>
+        // Every one of them befriends the same house pilots and starts under the same mentor, all in the same moment.
+        var replies = await Task.WhenAll(Enumerable.Range(0, Crowd).Select(player =>
         {
-            for (var tries = 1; ; tries++)
-            {
-                var client = new EnvelopeClient(Codec, Options.Settings.AppVersion);
-                var reply = await client.Send(servers[player % servers.Length], "registration", client.Envelope(new ReqRegistration { Name = $"Crowd {player}" }));
-                if (reply.emsg != ApiEndpoint.BusyRefusal || tries == BusyTries)
-                    return reply;
-            }
+            var client = new EnvelopeClient(Codec, Options.Settings.AppVersion);
+            return client.Send(servers[player % servers.Length], "registration", client.Envelope(new ReqRegistration { Name = $"Crowd {player}" }));
         }));
 
         var failures = replies.Where(reply => !reply.isAppResultSuccess).GroupBy(reply => (eServerErrorCode)reply.code).Select(group => $"{group.Key} x{group.Count()}");
