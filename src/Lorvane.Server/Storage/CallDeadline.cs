@@ -41,10 +41,10 @@ internal sealed class CallDeadline
 
     private static readonly TimeSpan Nearly = TimeSpan.FromSeconds(0.5);
 
-    /// <summary>Whether a call to the database is under way for the request now.</summary>
+    /// <summary>Whether the request holds a connection to the database now, or is opening one; not while it waits for one.</summary>
     public bool InDatabase => Volatile.Read(ref _inDatabase) > 0;
 
-    /// <summary>Marks a call to the database under way for the current request, if there is one, until the mark is disposed.</summary>
+    /// <summary>Marks a connection held or being opened for the current request, if there is one, until the mark is disposed.</summary>
     public static Call Entered()
     {
         var deadline = Current;

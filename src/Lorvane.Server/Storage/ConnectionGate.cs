@@ -40,12 +40,14 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
             return null;
         }
 
+        var inDatabase = CallDeadline.Entered();
         try
         {
-            return new Lent(source.OpenConnection(), _free);
+            return new Lent(source.OpenConnection(), _free, inDatabase);
         }
         catch
         {
+            inDatabase.Dispose();
             _free.Release();
             throw;
         }
@@ -65,12 +67,14 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
             return null;
         }
 
+        var inDatabase = CallDeadline.Entered();
         try
         {
-            return new Lent(await source.OpenConnectionAsync(), _free);
+            return new Lent(await source.OpenConnectionAsync(), _free, inDatabase);
         }
         catch
         {
+            inDatabase.Dispose();
             _free.Release();
             throw;
         }
@@ -90,8 +94,11 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
         _free.Dispose();
     }
 
-    /// <summary>A connection lent out; disposed, it goes back to the pool and its place to the next caller.</summary>
-    internal sealed class Lent(NpgsqlConnection connection, SemaphoreSlim free) : IDisposable, IAsyncDisposable
+    /// <summary>
+    /// A connection lent out, and with it its request's mark of a call under way in the database; disposed, it goes back to the
+    /// pool and its place to the next caller.
+    /// </summary>
+    internal sealed class Lent(NpgsqlConnection connection, SemaphoreSlim free, CallDeadline.Call inDatabase) : IDisposable, IAsyncDisposable
     {
         private int _returned;
 
@@ -107,6 +114,7 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
             }
             finally
             {
+                inDatabase.Dispose();
                 free.Release();
             }
         }
@@ -121,6 +129,7 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
             }
             finally
             {
+                inDatabase.Dispose();
                 free.Release();
             }
         }

@@ -109,7 +109,6 @@ internal sealed class PostgresStore : GameStore
     private T reaching<T>(ConnectionGate gate, Func<NpgsqlConnection, T> call)
     {
         var started = Stopwatch.GetTimestamp();
-        using var inDatabase = CallDeadline.Entered();
         for (var attempt = 1; ; attempt++)
         {
             try
@@ -121,7 +120,7 @@ internal sealed class PostgresStore : GameStore
             }
             catch (ConnectionGate.NoConnectionFree none)
             {
-                throw new DatabaseBusyException(none);
+                throw _outage.Begins.WaitHandle.WaitOne(waitForOutage()) ? gaveUp(new BusyWithOutage(), started) : new DatabaseBusyException(none);
             }
             catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
             {
@@ -137,7 +136,6 @@ internal sealed class PostgresStore : GameStore
     public override async Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool newPlayer = false)
     {
         var started = Stopwatch.GetTimestamp();
-        using var inDatabase = CallDeadline.Entered();
         for (var attempt = 1; ; attempt++)
         {
             try
@@ -163,7 +161,7 @@ internal sealed class PostgresStore : GameStore
             }
             catch (ConnectionGate.NoConnectionFree none)
             {
-                throw new DatabaseBusyException(none);
+                throw await outageBegins() ? gaveUp(new BusyWithOutage(), started) : new DatabaseBusyException(none);
             }
             catch (CommitCutOff cut)
             {
@@ -267,6 +265,30 @@ internal sealed class PostgresStore : GameStore
         catch (Exception failure) when (DatabaseOutage.IsSlowAnswer(failure, connection))
         {
             throw new DatabaseBusyException(failure);
+        }
+    }
+
+    /// <summary>
+    /// How long a request's call that found no connection free by its deadline waits for an outage to begin. The calls that hold
+    /// the connections are slow, or wait on a host gone silent, which the first of them finds at its own deadline or its
+    /// connection's time-out, about when this call's deadline came: then the call is answered with the pause, not as busy. Less
+    /// than <see cref="GameWait.ForCancel"/>, after which the reply no longer waits for the call.
+    /// </summary>
+    private static readonly TimeSpan OutageAfterDeadline = TimeSpan.FromSeconds(1);
+
+    private static TimeSpan waitForOutage() => CallDeadline.Current != null ? OutageAfterDeadline : TimeSpan.Zero;
+
+    /// <inheritdoc cref="OutageAfterDeadline"/>
+    private async Task<bool> outageBegins()
+    {
+        try
+        {
+            await Task.Delay(waitForOutage(), _outage.Begins);
+            return _outage.IsOn;
+        }
+        catch (OperationCanceledException)
+        {
+            return true;
         }
     }
 

@@ -12,6 +12,7 @@ namespace Lorvane.Server.Tests;
 /// A server on a PostgreSQL database that answers, slowly: another connection holds a player's row, or a trigger takes its
 /// time. A database that answers is waited for, within the game's wait, and is never taken for one out of reach.
 /// </summary>
+[Collection(nameof(GameWaitCollection))]
 public sealed class SlowDatabaseTests : IDisposable
 {
     private static readonly DeploymentSettings Settings = DeploymentSettings.Current;
