@@ -72,10 +72,11 @@ internal sealed class ApiEndpoint(
             _ = running.ContinueWith(late => late.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         }
 
-        // Still in a call to the database, the request met one that left even the cancel of its statement unanswered.
+        // Still holding or opening a connection, the request met a database that left it, or even the cancel of its statement,
+        // unanswered.
         if (deadline.InDatabase)
         {
-            database.Unanswered(new TimeoutException("Not even the cancel of a statement was answered."), deadline.Began);
+            database.Unanswered(new TimeoutException("Nothing came back from it, not even for the cancel of a statement."), deadline.Began);
             return refused(DatabaseAway, envelope.session);
         }
 
