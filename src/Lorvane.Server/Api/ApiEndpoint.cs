@@ -41,12 +41,47 @@ internal sealed class ApiEndpoint(
         {
             var path = request.Path.Value ?? "";
             var envelope = await readEnvelope(request, path);
-            return await run(path, envelope, $"{request.Scheme}://{request.Host}");
+            var baseUrl = $"{request.Scheme}://{request.Host}";
+            return database.RequestBound is { } bound ? await inTime(bound, path, envelope, baseUrl) : await run(path, envelope, baseUrl);
         }
         catch (ApiRefusal refusal)
         {
             return refused(refusal, session: null);
         }
+    }
+
+    /// <summary>
+    /// Runs a request on a shared store apart from its reply, which goes out inside the game's wait whatever the database does
+    /// (<see cref="GameWait"/>). A request still running when its time and the cancel's are up is left to end by itself, and
+    /// whatever it then keeps, its reply is kept with, for the game's retry of the same envelope.
+    /// </summary>
+    private async Task<ApiReply> inTime(TimeSpan bound, string path, APIPostRequestData envelope, string baseUrl)
+    {
+        var deadline = new CallDeadline(bound);
+        var running = Task.Run(() =>
+        {
+            CallDeadline.Current = deadline;
+            return run(path, envelope, baseUrl);
+        });
+        try
+        {
+            return await running.WaitAsync(bound + GameWait.ForCancel);
+        }
+        catch (TimeoutException)
+        {
+            _ = running.ContinueWith(late => late.Result.Dispose(), CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        }
+
+        // Still holding or opening a connection, the request met a database that left it, or even the cancel of its statement,
+        // unanswered.
+        if (deadline.InDatabase)
+        {
+            database.Unanswered(new TimeoutException("Nothing came back from it, not even for the cancel of a statement."), deadline.Began);
+            return refused(DatabaseAway, envelope.session);
+        }
+
+        log.LogWarning("The operation {Path} ran out of time before its reply was ready, and was answered busy", path);
+        return refused(DatabaseBusy, envelope.session);
     }
 
     // The body is read into a pooled buffer and the envelope straight out of it: no copy of it is kept past this.
@@ -161,12 +196,28 @@ internal sealed class ApiEndpoint(
         if (failure is DatabaseUnreachableException)
             return refused(DatabaseAway, exchange.Envelope.session);
 
+        // A database that answers, too slowly for the game's wait, is no outage: the player hears that the server is busy and
+        // to try again, and keeps the session.
+        if (failure is DatabaseBusyException)
+        {
+            log.LogWarning("The operation {Path} was answered busy: {Reason}", exchange.Path, failure.GetBaseException().Message);
+            return refused(DatabaseBusy, exchange.Envelope.session);
+        }
+
         // Only the path and the failure go to the log: the envelope holds the session key.
         log.LogError(failure, "The operation {Path} failed", exchange.Path);
         return refused(new ApiRefusal(eServerErrorCode.EXCLUSIVELY_ERROR), exchange.ProvenSession);
     }
 
     private static readonly ApiRefusal DatabaseAway = new(eServerErrorCode.FORCED_MAINTENANCE_ERROR, eErrorClientStatus.Maintenance);
+
+    /// <summary>
+    /// What a player reads of a request that the database was too slow to finish in time. Nothing of it was done, unless it was
+    /// cut off in its commit, in which case its reply was kept with it for the same envelope sent again.
+    /// </summary>
+    public const string BusyRefusal = "The server is busy. Please try again in a moment.";
+
+    private static readonly ApiRefusal DatabaseBusy = new(eServerErrorCode.EXCLUSIVELY_ERROR, message: BusyRefusal);
 
     /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
     private async Task<ApiReply> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)

@@ -28,8 +28,11 @@ internal static class RelayHosting
             CheckFriend = (userId, friendId) => AreFriends(database, userId, friendId),
             OnError = error =>
             {
-                // A database out of reach has been logged once for all the calls that meet it.
-                if (error is not DatabaseUnreachableException)
+                // A database out of reach has been logged once for all the calls that meet it; one that answered too slowly
+                // is no fault of the relay's.
+                if (error is DatabaseBusyException)
+                    log.LogWarning("A relay's call to the database ran out of time: {Reason}", error.GetBaseException().Message);
+                else if (error is not DatabaseUnreachableException)
                     log.LogError(error, "The relay failed");
             },
             OnDiscarded = count => log.LogWarning("The relay threw away {Count} malformed or stray datagrams", count),

@@ -16,28 +16,38 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
     public NpgsqlDataSource Source => source;
 
     /// <summary>
-    /// An open connection, once one is free; null when the database went out of reach meanwhile, or already was and every
-    /// connection is busy trying it: then nothing is gained by waiting.
+    /// How long a call waits for a free connection when it finds every one busy while the database is out of reach: the calls
+    /// that hold them wait on a host that says nothing, for as long as the driver's time-outs allow, but once it answers again
+    /// they end in a moment, and the call that waited gets through rather than the pause.
     /// </summary>
-    /// <exception cref="TimeoutException">No connection came free within <paramref name="longest"/>.</exception>
+    private static readonly TimeSpan WhileAway = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// An open connection, once one is free; null when the database went out of reach meanwhile, or already was and no
+    /// connection came free within <see cref="WhileAway"/>: then nothing is gained by waiting.
+    /// </summary>
+    /// <exception cref="NoConnectionFree">No connection came free within <paramref name="longest"/>.</exception>
     public Lent? Lend(TimeSpan longest)
     {
+        var away = outage.IsOn;
         try
         {
-            if (!_free.Wait(0) && !_free.Wait(longest, outage.Begins))
-                throw noneFree(longest);
+            if (!_free.Wait(0) && !(away ? _free.Wait(shorter(longest)) : _free.Wait(longest, outage.Begins)))
+                return away ? null : throw noneFree(longest);
         }
         catch (OperationCanceledException)
         {
             return null;
         }
 
+        var inDatabase = CallDeadline.Entered();
         try
         {
-            return new Lent(source.OpenConnection(), _free);
+            return new Lent(source.OpenConnection(), _free, inDatabase);
         }
         catch
         {
+            inDatabase.Dispose();
             _free.Release();
             throw;
         }
@@ -46,29 +56,37 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
     /// <inheritdoc cref="Lend"/>
     public async Task<Lent?> LendAsync(TimeSpan longest)
     {
+        var away = outage.IsOn;
         try
         {
-            if (!_free.Wait(0) && !await _free.WaitAsync(longest, outage.Begins))
-                throw noneFree(longest);
+            if (!_free.Wait(0) && !(away ? await _free.WaitAsync(shorter(longest)) : await _free.WaitAsync(longest, outage.Begins)))
+                return away ? null : throw noneFree(longest);
         }
         catch (OperationCanceledException)
         {
             return null;
         }
 
+        var inDatabase = CallDeadline.Entered();
         try
         {
-            return new Lent(await source.OpenConnectionAsync(), _free);
+            return new Lent(await source.OpenConnectionAsync(), _free, inDatabase);
         }
         catch
         {
+            inDatabase.Dispose();
             _free.Release();
             throw;
         }
     }
 
-    private static TimeoutException noneFree(TimeSpan longest) =>
-        new($"No connection to the database came free within {longest.TotalSeconds:0} s.");
+    private static TimeSpan shorter(TimeSpan longest) => longest < WhileAway ? longest : WhileAway;
+
+    private static NoConnectionFree noneFree(TimeSpan longest) =>
+        new($"No connection to the database came free within {longest.TotalSeconds:0.0} s.");
+
+    /// <summary>Every connection stayed busy with other calls, all the while that a call could wait.</summary>
+    internal sealed class NoConnectionFree(string message) : TimeoutException(message);
 
     public void Dispose()
     {
@@ -76,8 +94,11 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
         _free.Dispose();
     }
 
-    /// <summary>A connection lent out; disposed, it goes back to the pool and its place to the next caller.</summary>
-    internal sealed class Lent(NpgsqlConnection connection, SemaphoreSlim free) : IDisposable, IAsyncDisposable
+    /// <summary>
+    /// A connection lent out, and with it its request's mark of a call under way in the database; disposed, it goes back to the
+    /// pool and its place to the next caller.
+    /// </summary>
+    internal sealed class Lent(NpgsqlConnection connection, SemaphoreSlim free, CallDeadline.Call inDatabase) : IDisposable, IAsyncDisposable
     {
         private int _returned;
 
@@ -93,6 +114,7 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
             }
             finally
             {
+                inDatabase.Dispose();
                 free.Release();
             }
         }
@@ -107,6 +129,7 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
             }
             finally
             {
+                inDatabase.Dispose();
                 free.Release();
             }
         }

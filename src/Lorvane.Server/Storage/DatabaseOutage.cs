@@ -43,6 +43,18 @@ internal sealed class DatabaseOutage
     public static bool IsSilence(Exception failure) => failure is NpgsqlException { InnerException: TimeoutException };
 
     /// <summary>
+    /// Whether the database answered, only not in time: it ended a statement on its own time-out for statements or for locks,
+    /// or on a cancel. The driver cancels a statement that outlasts its time-out and reports the end as a time-out, but then the
+    /// connection is still open, where against a host that did not answer the cancel either it is broken.
+    /// </summary>
+    public static bool IsSlowAnswer(Exception failure, NpgsqlConnection connection) => failure switch
+    {
+        PostgresException postgres => postgres.SqlState is QueryCanceled or LockNotAvailable,
+        NpgsqlException { InnerException: TimeoutException } => connection.FullState == System.Data.ConnectionState.Open,
+        _ => false,
+    };
+
+    /// <summary>
     /// Cancelled as an outage begins, so that a call waiting for a connection gives up with it rather than queue behind calls
     /// that are themselves waiting for a database that does not answer.
     /// </summary>
@@ -54,6 +66,8 @@ internal sealed class DatabaseOutage
     private const string AdminShutdown = "57P01";
     private const string CrashShutdown = "57P02";
     private const string CannotConnectNow = "57P03";
+    private const string QueryCanceled = "57014";
+    private const string LockNotAvailable = "55P03";
 
     /// <summary>
     /// A call that began at this <see cref="Stopwatch"/> time gave up on the database; the first since it was last reached tells

@@ -38,6 +38,12 @@ internal sealed class GameDatabase : IDisposable
     /// <inheritdoc cref="GameStore.WriteAsync"/>
     public Task<T> WriteAsync<T>(Func<DbConnection, T> work, bool unwatched = false) => _store.WriteAsync(work, unwatched);
 
+    /// <inheritdoc cref="GameStore.RequestBound"/>
+    public TimeSpan? RequestBound => _store.RequestBound;
+
+    /// <inheritdoc cref="GameStore.Unanswered"/>
+    public void Unanswered(Exception failure, long callBegan) => _store.Unanswered(failure, callBegan);
+
     /// <inheritdoc cref="GameStore.RunsAgain"/>
     public long RunsAgain => _store.RunsAgain;
 

@@ -33,5 +33,19 @@ internal abstract class GameStore : IDisposable
     /// </summary>
     public abstract long RunsAgain { get; }
 
+    /// <summary>
+    /// How long from its arrival a request's calls to this store may take, so that its reply finds the game still waiting; none
+    /// for a store that is never slow or silent but by the process's own doing.
+    /// </summary>
+    public virtual TimeSpan? RequestBound => null;
+
+    /// <summary>
+    /// A request gave up on a call that the database left unanswered, having begun at this <see cref="System.Diagnostics.Stopwatch"/>
+    /// time: a store that can be out of reach counts it as an outage.
+    /// </summary>
+    public virtual void Unanswered(Exception failure, long callBegan)
+    {
+    }
+
     public abstract void Dispose();
 }

@@ -66,6 +66,7 @@ internal sealed class PostgresStore : GameStore
         var reads = new NpgsqlConnectionStringBuilder(settings.ConnectionString) { Options = $"{settings.Options} -c default_transaction_read_only=on" };
         _reads = new ConnectionGate(NpgsqlDataSource.Create(reads.ConnectionString), settings.MaxPoolSize, outage);
         _writeEnded = writeEnded;
+        RequestBound = RequestBoundOf(connectionString);
         ensureThreads(2 * settings.MaxPoolSize);
         using var connection = new NpgsqlConnection(UpgradeSettingsOf(connectionString).ConnectionString);
         connection.Open();
@@ -73,6 +74,21 @@ internal sealed class PostgresStore : GameStore
     }
 
     public override bool IsShared => true;
+
+    public override TimeSpan? RequestBound { get; }
+
+    /// <summary>
+    /// A request's time for the database: the server's share of the game's wait, or the operator's own time for a statement
+    /// where the connection string names one, since a request that waits that long for one statement cannot be answered sooner;
+    /// none where it names none at all (0).
+    /// </summary>
+    internal static TimeSpan? RequestBoundOf(string connectionString)
+    {
+        if (!names(connectionString, "Command Timeout", "CommandTimeout"))
+            return TimeSpan.FromSeconds(GameWait.DatabaseSeconds);
+        var named = new NpgsqlConnectionStringBuilder(connectionString).CommandTimeout;
+        return named > 0 ? TimeSpan.FromSeconds(named) : null;
+    }
 
     public override long RunsAgain => Interlocked.Read(ref _runsAgain);
 
@@ -90,7 +106,7 @@ internal sealed class PostgresStore : GameStore
     /// <summary>
     /// Runs a call that may safely be made again, until it reaches the database: a call that meets a database out of reach is
     /// tried again at once, on a connection opened anew, and then for as long as <see cref="LongestWaitForDatabase"/> allows,
-    /// unless an outage is already known.
+    /// unless an outage is already known. A database that answers too slowly for the request's deadline is not tried again.
     /// </summary>
     private T reaching<T>(ConnectionGate gate, Func<NpgsqlConnection, T> call)
     {
@@ -99,10 +115,14 @@ internal sealed class PostgresStore : GameStore
         {
             try
             {
-                using var lent = gate.Lend(LongestRetrying) ?? throw gaveUp(new BusyWithOutage(), started);
-                var result = call(lent.Connection);
+                using var lent = gate.Lend(waitLeft(started)) ?? throw gaveUp(new BusyWithOutage(), started);
+                var result = answered(lent.Connection, call);
                 _outage.Reached();
                 return result;
+            }
+            catch (ConnectionGate.NoConnectionFree none)
+            {
+                throw _outage.Begins.WaitHandle.WaitOne(waitForOutage()) ? gaveUp(new BusyWithOutage(), started) : new DatabaseBusyException(none);
             }
             catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
             {
@@ -130,11 +150,20 @@ internal sealed class PostgresStore : GameStore
                     return result;
                 }
             }
-            catch (PostgresException conflict) when (mayRunAgain(conflict) && Stopwatch.GetElapsedTime(started) < LongestRetrying)
+            catch (PostgresException conflict) when (mayRunAgain(conflict) && hasTime(started))
             {
                 // Handled below, once the connection is back in the pool for the pause: a crowd of writes that kept theirs
                 // through their pauses emptied it, and those waiting for one failed after its time-out.
                 Interlocked.Increment(ref _runsAgain);
+            }
+            catch (PostgresException conflict) when (mayRunAgain(conflict) && CallDeadline.Current is { IsPast: true })
+            {
+                // Rolled back whole, with no time left to run it again.
+                throw new DatabaseBusyException(conflict);
+            }
+            catch (ConnectionGate.NoConnectionFree none)
+            {
+                throw await outageBegins() ? gaveUp(new BusyWithOutage(), started) : new DatabaseBusyException(none);
             }
             catch (CommitCutOff cut)
             {
@@ -163,18 +192,20 @@ internal sealed class PostgresStore : GameStore
     public static readonly TimeSpan LongestWaitForDatabase = TimeSpan.FromSeconds(3);
 
     /// <summary>
-    /// How long a new connection may take to be answered, where the operator names no time-out. A database that answers at all
-    /// does so in a small part of it: sixty connections opened at once on a machine loaded fifteen times over its cores were all
-    /// answered within 0.2 s.
+    /// How long a new connection may take to be answered, where the operator names no time-out: as long as a request's calls to
+    /// the database may take. A database that answers at all does so in a small part of it, but a process whose threads a
+    /// loaded machine holds up may read the answer late: at one second, and at three, the server's tests beside thirty busy
+    /// processes gave up on connections to a database that had answered them. A request's reply does not wait for it longer
+    /// than <see cref="GameWait"/> allows.
     /// </summary>
-    internal const int ConnectSeconds = 1;
+    internal const int ConnectSeconds = GameWait.DatabaseSeconds;
 
     /// <summary>
-    /// How long one statement may go unanswered, where the operator names no time-out: well past a lock that another write
-    /// holds for a second or two, and short enough that a connection to a host gone silent, which the driver gives up only after
-    /// this and twice <see cref="ConnectSeconds"/> more in trying to cancel the statement, is given up inside the game's wait.
+    /// How long one statement may take, where the operator names no time-out: for a request, what is left of its time for the
+    /// database, which is at most this (<see cref="CallDeadline"/>); for work outside any request, this. The driver then cancels
+    /// the statement, and a database that answers ends it at once: it was slow, not out of reach.
     /// </summary>
-    internal const int StatementSeconds = 3;
+    internal const int StatementSeconds = GameWait.DatabaseSeconds;
 
     /// <summary>
     /// Whether a call that found the database out of reach tries again. The first failure may be only that of a connection
@@ -205,6 +236,62 @@ internal sealed class PostgresStore : GameStore
         _reads.Source.Clear();
         _outage.TurnedAway(failure, started);
         return new DatabaseUnreachableException(failure);
+    }
+
+    /// <summary>
+    /// A request's call gave up on a database that answered nothing, not even the cancel of its statement, within the request's
+    /// time: counted and logged as an outage, as a call's own give-up is.
+    /// </summary>
+    public override void Unanswered(Exception failure, long callBegan) => gaveUp(failure, callBegan);
+
+    /// <summary>Whether a write turned back for meeting another has time to run again: within its own bound and its request's deadline.</summary>
+    private static bool hasTime(long started) =>
+        Stopwatch.GetElapsedTime(started) < LongestRetrying && CallDeadline.Current is not { IsPast: true };
+
+    /// <summary>How long a call may still wait for a free connection: within its own bound and its request's deadline.</summary>
+    private static TimeSpan waitLeft(long started)
+    {
+        var left = LongestRetrying - Stopwatch.GetElapsedTime(started);
+        if (CallDeadline.Current is { } deadline && deadline.Left < left)
+            left = deadline.Left;
+        return left > TimeSpan.Zero ? left : TimeSpan.Zero;
+    }
+
+    /// <summary>A call on a connection, whose statement the database answered too late turned into the request's busy failure.</summary>
+    private static T answered<T>(NpgsqlConnection connection, Func<NpgsqlConnection, T> call)
+    {
+        try
+        {
+            return call(connection);
+        }
+        catch (Exception failure) when (DatabaseOutage.IsSlowAnswer(failure, connection))
+        {
+            throw new DatabaseBusyException(failure);
+        }
+    }
+
+    /// <summary>
+    /// How long a request's call that found no connection free by its deadline waits for an outage to begin. The calls that hold
+    /// the connections are slow, or wait on a host gone silent, which the first of them finds at its own deadline or its
+    /// connection's time-out, about when this call's deadline came: then the call is answered with the pause, not as busy. Less
+    /// than <see cref="GameWait.ForCancel"/>, after which the reply no longer waits for the call.
+    /// </summary>
+    private static readonly TimeSpan OutageAfterDeadline = TimeSpan.FromSeconds(1);
+
+    private static TimeSpan waitForOutage() => CallDeadline.Current != null ? OutageAfterDeadline : TimeSpan.Zero;
+
+    /// <inheritdoc cref="OutageAfterDeadline"/>
+    private async Task<bool> outageBegins()
+    {
+        try
+        {
+            await Task.Delay(waitForOutage(), _outage.Begins);
+            return _outage.IsOn;
+        }
+        catch (OperationCanceledException)
+        {
+            return true;
+        }
     }
 
     /// <summary>A call waited for a free connection while the others that held them found the database out of reach.</summary>
@@ -311,9 +398,9 @@ internal sealed class PostgresStore : GameStore
         ConnectionGate.Lent? lent;
         try
         {
-            lent = await _writes.LendAsync(TimeSpan.FromTicks(Math.Max(0, (LongestRetrying - Stopwatch.GetElapsedTime(started)).Ticks)));
+            lent = await _writes.LendAsync(waitLeft(started));
         }
-        catch (NpgsqlException failure) when (!DatabaseOutage.IsUnreachable(failure) && Stopwatch.GetElapsedTime(started) < LongestRetrying)
+        catch (NpgsqlException failure) when (!DatabaseOutage.IsUnreachable(failure) && hasTime(started))
         {
             return null;
         }
@@ -365,12 +452,22 @@ internal sealed class PostgresStore : GameStore
             {
                 await commitWith(connection, last);
             }
+            catch (Exception failure) when (DatabaseOutage.IsSlowAnswer(failure, connection))
+            {
+                // Cut off in the trip that held its commit, the write is kept or not as the database decided, and its reply with
+                // it; it is not run again.
+                throw new DatabaseBusyException(failure);
+            }
             catch (Exception failure) when (DatabaseOutage.IsUnreachable(failure))
             {
                 throw new CommitCutOff(failure);
             }
 
             return result;
+        }
+        catch (Exception failure) when (DatabaseOutage.IsSlowAnswer(failure, connection))
+        {
+            throw new DatabaseBusyException(failure);
         }
         catch (DatabaseUnreachableException)
         {
@@ -404,6 +501,8 @@ internal sealed class PostgresStore : GameStore
         }
 
         batch.BatchCommands.Add(new NpgsqlBatchCommand("COMMIT"));
+        if (CallDeadline.Current is { } deadline)
+            batch.Timeout = deadline.CommitSeconds(connection.CommandTimeout);
         await batch.ExecuteNonQueryAsync();
     }
 }

@@ -84,7 +84,10 @@ internal sealed class StatementCache
             SqliteException.ThrowExceptionForRC(code, db);
     }
 
-    /// <summary>A command for the text, holding these values; dispose the lease when done with the command and its reader.</summary>
+    /// <summary>
+    /// A command for the text, holding these values; dispose the lease when done with the command and its reader. Within a
+    /// request that has a deadline, the command may take only what is left of it.
+    /// </summary>
     public static Lease Rent(DbConnection connection, string sql, (string Name, object? Value)[] parameters)
     {
         caches.TryGetValue(connection, out var cache);
@@ -96,6 +99,16 @@ internal sealed class StatementCache
 
         var dialect = SqlDialect.Of(connection);
         var command = connection.CreateCommand();
+        try
+        {
+            CallDeadline.Bound(command);
+        }
+        catch
+        {
+            command.Dispose();
+            throw;
+        }
+
         command.CommandText = dialect.Text(sql);
         foreach (var (name, value) in parameters)
             add(command, dialect, name, value);

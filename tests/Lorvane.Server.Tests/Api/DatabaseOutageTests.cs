@@ -10,6 +10,7 @@ namespace Lorvane.Server.Tests;
 /// A server on a PostgreSQL database that goes away and comes back, as an operator's may: a cluster of the test's own, which it
 /// stops and starts again, under a server in a process of its own, as an operator runs it.
 /// </summary>
+[Collection(nameof(GameWaitCollection))]
 public sealed class DatabaseOutageTests : IDisposable
 {
     private static readonly DeploymentSettings Settings = DeploymentSettings.Current;

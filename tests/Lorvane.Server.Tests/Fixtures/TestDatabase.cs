@@ -30,7 +30,12 @@ public sealed class TestDatabase : IDisposable
             create.ExecuteNonQuery();
         }
 
-        ConnectionString = new NpgsqlConnectionStringBuilder(cluster) { Database = _name }.ConnectionString;
+        // The run's cluster is never silent, but a test process runs many servers at once, and on a machine loaded several times
+        // over its cores it read answers seconds late: with the server's own time-outs for a new connection and a statement, it
+        // took a database that had answered for one out of reach, and a crowd of requests outlasted the game's wait. So the
+        // tests name the longer ones that an operator may; those of a slow or silent database keep the server's own, on
+        // clusters of their own.
+        ConnectionString = new NpgsqlConnectionStringBuilder(cluster) { Database = _name, Timeout = 30, CommandTimeout = 60 }.ConnectionString;
     }
 
     /// <summary>Whether this run's tests are on PostgreSQL.</summary>

@@ -20,14 +20,15 @@ public sealed class PostgresSettingsTests
     }
 
     [Theory]
-    [InlineData("Host=db.example;Database=lorvane", PostgresStore.ConnectSeconds, PostgresStore.StatementSeconds, Npgsql.GssEncryptionMode.Disable)]
-    [InlineData("Host=db.example;Database=lorvane;Timeout=20;Command Timeout=60;GSS Encryption Mode=Require", 20, 60, Npgsql.GssEncryptionMode.Require)]
-    [InlineData("Host=db.example;Database=lorvane;timeout=5;CommandTimeout=0;GssEncryptionMode=Prefer", 5, 0, Npgsql.GssEncryptionMode.Prefer)]
+    [InlineData("Host=db.example;Database=lorvane", PostgresStore.ConnectSeconds, PostgresStore.StatementSeconds, Npgsql.GssEncryptionMode.Disable, GameWait.DatabaseSeconds)]
+    [InlineData("Host=db.example;Database=lorvane;Timeout=20;Command Timeout=60;GSS Encryption Mode=Require", 20, 60, Npgsql.GssEncryptionMode.Require, 60)]
+    [InlineData("Host=db.example;Database=lorvane;timeout=5;CommandTimeout=0;GssEncryptionMode=Prefer", 5, 0, Npgsql.GssEncryptionMode.Prefer, null)]
     public void A_silent_database_is_given_up_within_our_time_outs_unless_the_operator_names_others(
-        string connectionString, int connect, int statement, Npgsql.GssEncryptionMode encryption)
+        string connectionString, int connect, int statement, Npgsql.GssEncryptionMode encryption, int? requestSeconds)
     {
         var settings = PostgresStore.SettingsOf(connectionString);
 
         Assert.Equal((connect, statement, encryption), (settings.Timeout, settings.CommandTimeout, settings.GssEncryptionMode));
+        Assert.Equal(requestSeconds, (int?)PostgresStore.RequestBoundOf(connectionString)?.TotalSeconds);
     }
 }
