@@ -16,7 +16,13 @@ internal static class ShippedContentLists
     private static readonly Lazy<GachaRules> s_draws = new(() =>
         GameRules.Reader.Deserialize<GachaRules>(File.ReadAllText(Path.Combine(AssetRelease.Installed.ServerRulesFolder, "gacha.yaml"))).withMissingListsEmpty());
 
+    private static readonly Lazy<NewPlayerStock> s_newPlayer = new(() =>
+        GameRules.Reader.Deserialize<NewPlayerStock>(File.ReadAllText(Path.Combine(AssetRelease.Installed.ServerRulesFolder, "new_player.yaml"))));
+
     public static MemoryDatabase Master => s_master.Value;
+
+    /// <summary>How many of an item a newly made account holds before anything is paid to it.</summary>
+    public static long StartingCount(long objectId) => s_newPlayer.Value.Items.GetValueOrDefault(objectId);
 
     /// <summary>The bay's pages at <paramref name="now"/>, in the server's order: each running group by its first gacha.</summary>
     public static List<uint> DrawPages(DateTimeOffset now) =>

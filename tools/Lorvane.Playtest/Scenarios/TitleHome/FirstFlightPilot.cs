@@ -38,6 +38,9 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     /// <summary>Each pilot's row on the result, by the name it bears, and the level it shows.</summary>
     public Dictionary<string, string> ShownPilotLevels { get; } = [];
 
+    /// <summary>What the result's reward list showed, each kind by its object id with the amount its tiles add to.</summary>
+    public Dictionary<long, long> ShownRewards { get; } = [];
+
     /// <summary>How long the pilot takes in the screen when a new marker shows.</summary>
     private const float LookSeconds = 1f;
 
@@ -195,7 +198,17 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
                 ShownPilotLevels[row.ShownName] = row.ShownRank;
             ResultTime.Check(game, result, "the first flight's result");
         }
+
+        if (result.CurrentState == InGameResult.State.Reward && result.ResultUI?.Reward is { CurrentState: InGameResultRewardUI.State.End } reward)
+            noteRewards(reward);
         game.Click(button);
+    }
+
+    private void noteRewards(InGameResultRewardUI reward)
+    {
+        ShownRewards.Clear();
+        foreach (var kind in reward.ShownTiles.Select(tile => tile.Icon!.Item).GroupBy(item => item.objId.ID))
+            ShownRewards[kind.Key] = kind.Sum(item => (long)item.amount);
     }
 
     private static Vector3? nearestEnemy(Vector3 from)

@@ -43,11 +43,12 @@ internal static class FirstRunScenario
 
         WatchTheOpening(game);
         ReadTheFirstStory(game);
-        var shownLevels = FlyTheFirstFlight(game, fightShot: "first-fight");
+        var (shownLevels, shownRewards) = FlyTheFirstFlight(game, fightShot: "first-fight");
         NameThePilot(game, "Vega");
         ReadTheWelcome(game);
         ArriveHome(game);
         PilotLevelsHeld(game, shownLevels);
+        RewardsHeld(game, shownRewards);
         // The opening and the debrief were read before the account was made: their pictures came with it.
         foreach (var picture in (long[])[0x0900000000000006, 0x0900000000000007])
         {
@@ -116,9 +117,9 @@ internal static class FirstRunScenario
 
     /// <summary>
     /// The first flight: the lead ship alone to the first marker, the choice of controls, the tips, the fights and the result.
-    /// Returns the level that the result showed for each pilot, by name.
+    /// Returns the level that the result showed for each pilot, by name, and the rewards it listed, by object id.
     /// </summary>
-    internal static IReadOnlyDictionary<string, string> FlyTheFirstFlight(PlaytestGame game, string fightShot)
+    internal static (IReadOnlyDictionary<string, string> Levels, IReadOnlyDictionary<long, long> Rewards) FlyTheFirstFlight(PlaytestGame game, string fightShot)
     {
         var pilot = new FirstFlightPilot(game);
         pilot.FlyLesson(() => pilot.Script is { CurrentStep: >= FirstFightStep });
@@ -127,7 +128,23 @@ internal static class FirstRunScenario
         pilot.FlyLesson(() => tutorial.phase != TutorialManager.ePhase.Phase001);
         if (SavedSettings.player._tutorialPhase != (int)TutorialManager.ePhase.Phase002)
             game.Fail($"After the first flight the saved tutorial phase is {SavedSettings.player._tutorialPhase}, not the name entry's.");
-        return pilot.ShownPilotLevels;
+        return (pilot.ShownPilotLevels, pilot.ShownRewards);
+    }
+
+    /// <summary>
+    /// Each reward the first flight's result listed is in the hold afterwards, on top of what a new account starts with, and no
+    /// more of it: the list showed what was paid.
+    /// </summary>
+    private static void RewardsHeld(PlaytestGame game, IReadOnlyDictionary<long, long> shown)
+    {
+        if (shown.Count == 0)
+            game.Fail("The first flight's result listed no rewards.");
+        foreach (var (objId, amount) in shown)
+        {
+            long start = ShippedContentLists.StartingCount(objId), held = NetCacheItemInfo.Instance.getCount(new ObjectIDValue(objId));
+            if (held != start + amount)
+                game.Fail($"The first flight's result listed {amount} of {objId:X16}, but the hold has {held} of it where a new account starts with {start}.");
+        }
     }
 
     /// <summary>
