@@ -9,24 +9,21 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameGraphicsManager
 {
     /// <summary>
-    /// The part of the screen, in viewport fractions from the lower left, that no HUD widget covers: the ship's panel, the timer,
-    /// the counts, a lesson's target line, the boss's gauge and its warning stand above it, the allies' column and the skill
-    /// buttons to its right, the crew's skill button and the battle's lines below.
+    /// How far inside the HUD's clear part a docked ship, and with it its base, may be framed, in viewport fractions: well inside,
+    /// since the base reaches far round the ship and the skill buttons fill the lower right. A ship flying alone is small and may
+    /// go anywhere in the clear part.
     /// </summary>
-    public static readonly Rect CLEAR_OF_HUD = new(0.03f, 0.22f, 0.75f, 0.44f);
+    private static readonly (float Left, float Bottom, float Right, float Top) DOCKED_INSET = (0.09f, 0.1f, 0.12f, 0f);
 
     /// <summary>
-    /// Where a docked ship, and with it its base, may be framed: well inside the clear part, since the base reaches far round the
-    /// ship and the skill buttons fill the lower right. A ship flying alone is small and may go anywhere in the clear part.
+    /// How far inside the clear part a docked ship may be framed while a boss stands: down to the clear part's foot, so that a tall
+    /// boss far across the deck comes out from under its gauge once the camera has drawn back as far as it goes; the base's near
+    /// rim still keeps above the foot.
     /// </summary>
-    public static readonly Rect SHIP_FRAMING = new(0.12f, 0.32f, 0.54f, 0.34f);
+    private static readonly (float Left, float Bottom, float Right, float Top) DOCKED_INSET_BY_BOSS = (0.09f, 0f, 0.12f, 0f);
 
-    /// <summary>
-    /// Where a docked ship may be framed while a boss stands: down to the clear part's foot, so that a tall boss far across the
-    /// deck comes out from under its gauge once the camera has drawn back as far as it goes. The base may pass over the battle's
-    /// lines for that while, but the boss is what the squad must see.
-    /// </summary>
-    private static readonly Rect SHIP_FRAMING_BY_BOSS = new(0.12f, 0.22f, 0.54f, 0.44f);
+    /// <summary>Where the HUD stands on the screen this frame; before it comes, nothing covers the view.</summary>
+    private static HudBlocks Hud => InGameManager.Instance?.UIManager?.UIController?.Blocks ?? HudBlocks.None;
 
     /// <summary>A point this far off the screen's sides is not yet framed: it is not under the HUD, and the way-arrow shows it.</summary>
     private const float FRAMING_REACH = 0.15f;
@@ -77,7 +74,7 @@ public sealed partial class InGameGraphicsManager
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
         var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship), dockedBase(player, ship));
-        gatherMustSee(camera, aim, kept, guide);
+        gatherMustSee(camera, aim, kept, guide, ship, dockedBase(player, ship));
         return kept;
     }
 
@@ -102,19 +99,27 @@ public sealed partial class InGameGraphicsManager
         ship.isDocking() && player.StrikeBase is { } strikeBase ? (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate()) : null;
 
     private Rect shipFraming(InGameStrikeShip ship) =>
-        !ship.isDocking() ? CLEAR_OF_HUD : _framedBodies.Count > 0 ? SHIP_FRAMING_BY_BOSS : SHIP_FRAMING;
+        !ship.isDocking() ? Hud.Clear : inside(Hud.Clear, _framedBodies.Count > 0 ? DOCKED_INSET_BY_BOSS : DOCKED_INSET);
 
-    private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point) =>
-        !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));
+    private static Rect inside(Rect clear, (float Left, float Bottom, float Right, float Top) inset) => new(
+        clear.X + inset.Left, clear.Y + inset.Bottom,
+        Math.Max(0f, clear.Width - inset.Left - inset.Right), Math.Max(0f, clear.Height - inset.Bottom - inset.Top));
+
+    /// <summary>A point is out of the frame off the screen, or under any block of the HUD, whichever side of the clear part it lies.</summary>
+    private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, HudBlocks hud)
+    {
+        var seen = toVector2(seenFrom(camera, currentAim, aim, point));
+        return seen.X is < 0f or > 1f || seen.Y is < 0f or > 1f || hud.over(seen) != null;
+    }
 
     /// <summary>
     /// Gathers what the camera must show clear of the HUD, however far back it has to stand for it: while a guide marker shows,
     /// that marker alone, since it is what the player steers for; else the boss's body and each copy's, from foot to top, since a
     /// tall boss in the deck's far half reaches up under the HUD's top row from the near half; the nearest foe and each foe that
     /// has just come, wherever they stand; and every other foe on the screen or near it, which the aim alone could not clear, as
-    /// a crowd at a far gate or a wave dropped into the deck's far corners.
+    /// a crowd at a far gate or a wave dropped into the deck's far corners, each from foot to top.
     /// </summary>
-    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide)
+    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide, InGameStrikeShip ship, (Vector3 Middle, float Radius)? docked)
     {
         _mustSee.Clear();
         if (guide is { } sought)
@@ -123,17 +128,32 @@ public sealed partial class InGameGraphicsManager
             return;
         }
 
+        // The squad's own: the ship, and the base it is docked on from its near rim to its far one, where the other ships dock.
+        _mustSee.Add(ship.getPosition());
+        if (docked is { } strikeBase)
+        {
+            var ahead = aheadOf(camera) * strikeBase.Radius;
+            _mustSee.Add(strikeBase.Middle + ahead);
+            _mustSee.Add(strikeBase.Middle - ahead);
+        }
+
         foreach (var body in _framedBodies)
         {
             _mustSee.Add(body.Foot);
             _mustSee.Add(body.Top);
         }
 
+        var enemies = InGameManager.Instance?.ReplicatorManager?.EnemyManager;
         foreach (var (_, position, index) in _foesByDistance)
         {
             var seen = seenFrom(camera, currentAim, aim, position);
-            if (index == _framedFoe || isArriving(index) || (seen.Z > 0f && isNearScreen(seen)))
-                _mustSee.Add(position);
+            if (index != _framedFoe && !isArriving(index) && (seen.Z <= 0f || !isNearScreen(seen)))
+                continue;
+
+            // Its foot and its top: a foe whose foot stands clear beside a button may still stand with its body under it.
+            _mustSee.Add(position);
+            if (enemies?.getEnemy(index) is { } foe)
+                _mustSee.Add(BossBody.of(foe, position).Top);
         }
     }
 
@@ -153,7 +173,7 @@ public sealed partial class InGameGraphicsManager
             return;
         var chosen = line.Length / _framingPullBack;
         _pullBackMost = ShownGuide != null ? MAX_GUIDE_PULL_BACK : mostPullBack(chosen);
-        _framingPullBackWanted = pullBackFor(camera, posedAim, _cameraTarget.LocalPosition, line.Normalized, chosen, _framingPullBack, _mustSee, _pullBackMost);
+        _framingPullBackWanted = pullBackFor(camera, posedAim, _cameraTarget.LocalPosition, line.Normalized, chosen, _framingPullBack, _mustSee, _pullBackMost, Hud);
     }
 
     /// <summary>
@@ -162,11 +182,12 @@ public sealed partial class InGameGraphicsManager
     /// stand at <paramref name="chosen"/> times the pull-back, so a point seen from there shows as the point moved forward along
     /// that line, seen from here, does. A point that no pull-back clears asks for the most.
     /// </summary>
-    public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most)
+    public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most,
+        HudBlocks hud)
     {
-        if (allClear(camera, currentAim, aim, back * (chosen * (1f - pullBack)), points))
+        if (allClear(camera, currentAim, aim, back * (chosen * (1f - pullBack)), points, hud))
             return 1f;
-        if (!allClear(camera, currentAim, aim, back * (chosen * (most - pullBack)), points))
+        if (!allClear(camera, currentAim, aim, back * (chosen * (most - pullBack)), points, hud))
             return most;
 
         // Every point draws in towards the middle of the view as the camera draws back, so the first pull-back that clears them all
@@ -175,7 +196,7 @@ public sealed partial class InGameGraphicsManager
         for (var i = 0; i < PULL_BACK_STEPS; i++)
         {
             var mid = (low + high) * 0.5f;
-            if (allClear(camera, currentAim, aim, back * (chosen * (mid - pullBack)), points))
+            if (allClear(camera, currentAim, aim, back * (chosen * (mid - pullBack)), points, hud))
                 high = mid;
             else
                 low = mid;
@@ -186,11 +207,11 @@ public sealed partial class InGameGraphicsManager
 
     private const int PULL_BACK_STEPS = 12;
 
-    private static bool allClear(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 drawnBack, List<Vector3> points)
+    private static bool allClear(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 drawnBack, List<Vector3> points, HudBlocks hud)
     {
         for (var i = 0; i < points.Count; i++)
         {
-            if (isOutOfFrame(camera, currentAim, aim, points[i] - drawnBack))
+            if (isOutOfFrame(camera, currentAim, aim, points[i] - drawnBack, hud))
                 return false;
         }
 
@@ -359,10 +380,8 @@ public sealed partial class InGameGraphicsManager
         if (seen.Z <= 0f || (!anywhere && !isNearScreen(seen)))
             return aim;
 
-        var reach = radiusOnScreen(camera, point, radius);
-        var want = new Vector2(
-            keepInside(seen.X, CLEAR_OF_HUD.X, CLEAR_OF_HUD.Width, reach.X),
-            keepInside(seen.Y, CLEAR_OF_HUD.Y, CLEAR_OF_HUD.Height, reach.Y));
+        var (reach, clear) = (radiusOnScreen(camera, point, radius), Hud.Clear);
+        var want = new Vector2(keepInside(seen.X, clear.X, clear.Width, reach.X), keepInside(seen.Y, clear.Y, clear.Height, reach.Y));
         if (want.X == seen.X && want.Y == seen.Y || floorPointAt(camera, want, point.Y) is not { } wanted)
             return aim;
 
@@ -410,12 +429,20 @@ public sealed partial class InGameGraphicsManager
         if (docked is not { } strikeBase)
             return true;
 
-        // The deck's far edge is the point of its rim that stands highest on the screen: the one straight ahead of the camera.
+        // The deck's far edge is the point of its rim that stands highest on the screen, the one straight ahead of the camera, and
+        // its near edge the lowest, where a ship docked at the base's back stands over the battle's lines.
+        var ahead = aheadOf(camera) * strikeBase.Radius;
+        return isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle), allowed)
+            && isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle + ahead), Hud.Clear)
+            && isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle - ahead), Hud.Clear);
+    }
+
+    /// <summary>Straight ahead of the camera along the deck, of unit length, or nothing for a camera that looks straight down.</summary>
+    private static Vector3 aheadOf(Camera camera)
+    {
         var ahead = camera.Transform.Rotation * Vector3.Forward;
         ahead = new Vector3(ahead.X, 0f, ahead.Z);
-        var farEdge = strikeBase.Middle + (ahead.LengthSquared > 1e-6f ? ahead.Normalized * strikeBase.Radius : Vector3.Zero);
-        return isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle), allowed)
-            && isClear(seenFrom(camera, currentAim, aim, farEdge), CLEAR_OF_HUD);
+        return ahead.LengthSquared > 1e-6f ? ahead.Normalized : Vector3.Zero;
     }
 
     /// <summary>Where a point shows, as a viewport point, once the camera that now aims at one place aims at another.</summary>

@@ -1,3 +1,5 @@
+using Lorvane.Game.Battle;
+
 namespace Lorvane.Playtest;
 
 /// <summary>
@@ -6,17 +8,9 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class HudLayoutCheck
 {
-    // Each stands alone on the screen: the four ally panels of either column, every skill button, the dash, the top bar and the corners.
-    private static readonly string[] Widgets =
-    [
-        "player", "damageUp", "timer", "condition", "crush", "cubes", "boss", "menuButton", "calibration", "stampButton",
-        "charaSkill", "strikeSkill", "shipSkill", "friendSkill", "dash", "abilityButton",
-    ];
+    private static string[] Widgets => HudBlocks.Widgets;
 
-    private static readonly string[][] AllyColumns = [["a0", "a1", "a2", "a3"], ["p0", "p1", "p2", "p3"]];
-
-    /// <summary>Whether a node of the HUD is one of its widgets that stand alone on the screen.</summary>
-    public static bool IsWidget(string name) => Widgets.Contains(name) || AllyColumns.Any(column => column.Contains(name));
+    private static string[][] AllyColumns => HudBlocks.AllyColumns;
 
     /// <summary>Shows all four allies in each column in turn and fails on the widgets that overlap, a panel's notice among them.</summary>
     public static void Check(PlaytestGame game, SceneObject hud)

@@ -28,6 +28,7 @@ public sealed partial class InGameUIManager
             updateOwnShip(hud, ship, progress);
         hud.updateAlly();
         updateBossGauge(hud);
+        hud.readBlocks();
         hud._guidePin.OrNull()?.point(battle.GraphicsManager?.ShownGuide);
     }
 
