@@ -57,13 +57,35 @@ public sealed class InGameEnemyModel : InGameGimmickEnemyModelBase
         }
     }
 
+    /// <summary>
+    /// The rim that outlines every foe in the danger colour: faceted and dark, a foe sank into the dark deck, where the ships'
+    /// pale rim reads well enough on their bright hulls.
+    /// </summary>
+    public static readonly Color FOE_RIM = new(1f, 0.33f, 0.44f, 1f);
+
+    private const string RIM_PROPERTY = "_RimColor";
+
     protected override void initAfterImages()
     {
         base.initAfterImages();
+        outlineBody();
         if (_pendingMaterial is { } pending)
         {
             _pendingMaterial = null;
             setMaterial(pending.shader, pending.alpha);
+        }
+    }
+
+    /// <summary>Every toon-shaded material of the body takes the foe's rim; the materials are the kind's own, so each kind is lit once.</summary>
+    private void outlineBody()
+    {
+        foreach (var renderer in GetComponentsInChildren<Renderer>(true))
+        {
+            foreach (var material in renderer.Materials)
+            {
+                if (material?.Shader.Shading == Shading.Toon && material.GetColor(RIM_PROPERTY) != FOE_RIM)
+                    material.SetColor(RIM_PROPERTY, FOE_RIM);
+            }
         }
     }
 
