@@ -74,7 +74,7 @@ public sealed partial class InGameGraphicsManager
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
         var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship), dockedBase(player, ship));
-        gatherMustSee(camera, aim, kept, guide, ship, dockedBase(player, ship));
+        gatherMustSee(camera, aim, kept, guide, ship, ship.isDocking() ? player.StrikeBase : null);
         return kept;
     }
 
@@ -119,7 +119,7 @@ public sealed partial class InGameGraphicsManager
     /// has just come, wherever they stand; and every other foe on the screen or near it, which the aim alone could not clear, as
     /// a crowd at a far gate or a wave dropped into the deck's far corners, each from foot to top.
     /// </summary>
-    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide, InGameStrikeShip ship, (Vector3 Middle, float Radius)? docked)
+    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide, InGameStrikeShip ship, InGameStrikeBase? docked)
     {
         _mustSee.Clear();
         if (guide is { } sought)
@@ -128,13 +128,18 @@ public sealed partial class InGameGraphicsManager
             return;
         }
 
-        // The squad's own: the ship, and the base it is docked on from its near rim to its far one, where the other ships dock.
+        // The squad's own: the ship, and the base it is docked on from its near rim to its far one, with every ship docked round it.
         _mustSee.Add(ship.getPosition());
         if (docked is { } strikeBase)
         {
-            var ahead = aheadOf(camera) * strikeBase.Radius;
-            _mustSee.Add(strikeBase.Middle + ahead);
-            _mustSee.Add(strikeBase.Middle - ahead);
+            var ahead = aheadOf(camera) * (BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
+            _mustSee.Add(strikeBase.getPosition() + ahead);
+            _mustSee.Add(strikeBase.getPosition() - ahead);
+            for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
+            {
+                if (strikeBase.getDockingShip(slot) is { } other)
+                    _mustSee.Add(other.getPosition());
+            }
         }
 
         foreach (var body in _framedBodies)
