@@ -223,7 +223,10 @@ public sealed class HudBlocks
         return root;
     }
 
-    /// <summary>The battle's lines stand in a canvas of their own, made once the talk of the stage is in: looked for now and then until found.</summary>
+    /// <summary>
+    /// The battle's lines stand in a canvas of their own, made once the talk of the stage is in, and hidden until a line comes: looked
+    /// for now and then until made, hidden or not, so that they count from the first frame they show.
+    /// </summary>
     private RectTransform? findLines()
     {
         if (_lines.IsAlive())
@@ -231,6 +234,6 @@ public sealed class HudBlocks
         if (++_readsSinceLinesLook < LinesLookReads)
             return null;
         _readsSinceLinesLook = 0;
-        return _lines = Scenes.Find<TalkEventBattleWindowUI>()?.SceneObject.GetComponent<RectTransform>();
+        return _lines = Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).FirstOrDefault()?.SceneObject.GetComponent<RectTransform>();
     }
 }
