@@ -52,7 +52,8 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
 
     /// <summary>
     /// Looks once at a room's fight as at a flight alone, its patience counted in frames, and at every other member's name over
-    /// their ship, which must stand whole on the screen, clear of the HUD and of every other name, on every frame.
+    /// their ship, which must stand whole on the screen and clear of the HUD (but for the moment in which a block slides in over
+    /// it, as the battle's lines do) and never run into another name.
     /// </summary>
     public void lookInRoom()
     {
@@ -62,10 +63,19 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
             .Where(plate => plate.SceneObject.IsActiveInTree).Select(plate => plate.Transform).OfType<RectTransform>()];
         for (var i = 0; i < plates.Count; i++)
         {
-            if (markBlocked(plates[i]) is { } where)
+            if (markBlocked(plates[i]) is not { } where)
             {
-                game.Shot("hud-cover-name");
-                game.Fail($"A member's name over their ship stands at {LayoutCheck.Bounds(plates[i])}, {where}.");
+                _markBlockedSince.Remove(plates[i]);
+            }
+            else
+            {
+                if (!_markBlockedSince.TryGetValue(plates[i], out var since))
+                    _markBlockedSince[plates[i]] = since = Now;
+                if (Now - since >= MarkPatienceSeconds)
+                {
+                    game.Shot("hud-cover-name");
+                    game.Fail($"A member's name over their ship stands at {LayoutCheck.Bounds(plates[i])}, {where}, for over {MarkPatienceSeconds} s.");
+                }
             }
 
             for (var j = i + 1; j < plates.Count; j++)
@@ -105,7 +115,45 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         watchShips(player, ship, camera, patience);
         if (watchesFoes)
             watchFoes(camera, ship.getPosition(), patience);
+        gaugesOffTheHud();
     }
+
+    /// <summary>
+    /// A gauge over the world does not stay on a HUD block: through the members' thin panels it read as their own bars. It may for
+    /// the frame in which a block comes up over it, as the boss's gauge does when the boss comes.
+    /// </summary>
+    private void gaugesOffTheHud()
+    {
+        foreach (var gauge in Scenes.FindAll<InGameUIGauge3D>())
+        {
+            if (gauge.Transform is not RectTransform rect)
+                continue;
+            if (!gauge.isActive() || !gauge.SceneObject.IsActiveInTree || HudBlocks.shownAlpha(gauge.Transform) < HudBlocks.MinimumShownAlpha
+                || markBlocked(rect) is not { } where || where == OffTheScreenMark)
+            {
+                _markBlockedSince.Remove(rect);
+                continue;
+            }
+
+            if (!_markBlockedSince.TryGetValue(rect, out var since))
+                _markBlockedSince[rect] = since = Now;
+            if (Now - since < MarkPatienceSeconds)
+                continue;
+            game.Shot("hud-cover-gauge");
+            game.Fail($"A gauge over the world shows at {LayoutCheck.Bounds(rect)}, {where}, for over {MarkPatienceSeconds} s.");
+        }
+    }
+
+    /// <summary>
+    /// How long a mark of the HUD's own (a name, a gauge) may stand on a block: longer than the few frames in which a block comes
+    /// up or slides in over it, and shorter than a look at it.
+    /// </summary>
+    private const float MarkPatienceSeconds = 0.25f;
+
+    private readonly Dictionary<RectTransform, double> _markBlockedSince = [];
+
+    /// <summary>What <see cref="markBlocked"/> says of a mark that reaches past the screen's edge.</summary>
+    private const string OffTheScreenMark = "off the screen";
 
     /// <summary>The battle's camera, the player's ship and where the HUD's blocks stand as the game read them; false outside a fight.</summary>
     private bool findHud(out Camera camera, out InGamePlayer player, out InGameStrikeShip ship)
@@ -127,7 +175,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     {
         var box = LayoutCheck.Bounds(mark);
         if (box.X < 0 || box.Y < 0 || box.X + box.Width > Display.Width || box.Y + box.Height > Display.Height)
-            return "off the screen";
+            return OffTheScreenMark;
         var area = new Rect((box.X / Display.Width) + MarkTouching, (box.Y / Display.Height) + MarkTouching,
             (box.Width / Display.Width) - (2 * MarkTouching), (box.Height / Display.Height) - (2 * MarkTouching));
         return _blocks.overlapping(area) is { } block ? $"under the HUD's {block}" : null;
