@@ -94,9 +94,23 @@ public sealed partial class InGameGraphicsManager
             : eased;
     }
 
-    /// <summary>The middle and the reach of the base that the ship is docked on, or null while it flies alone.</summary>
-    private static (Vector3 Middle, float Radius)? dockedBase(InGamePlayer player, InGameStrikeShip ship) =>
-        ship.isDocking() && player.StrikeBase is { } strikeBase ? (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate()) : null;
+    /// <summary>
+    /// The middle and the reach of the base that the ship is docked on, out to the farthest ship docked round its deck, or null while
+    /// the ship flies alone: the ships dock past the deck's rim, and the one nearest the camera stood at the screen's foot.
+    /// </summary>
+    private static (Vector3 Middle, float Radius)? dockedBase(InGamePlayer player, InGameStrikeShip ship)
+    {
+        if (!ship.isDocking() || player.StrikeBase is not { } strikeBase)
+            return null;
+        var (middle, reach) = (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
+        for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
+        {
+            if (strikeBase.getDockingShip(slot) is { } docked)
+                reach = Math.Max(reach, flatDistance(docked.getPosition(), middle));
+        }
+
+        return (middle, reach);
+    }
 
     private Rect shipFraming(InGameStrikeShip ship) =>
         !ship.isDocking() ? Hud.Clear : inside(Hud.Clear, _framedBodies.Count > 0 ? DOCKED_INSET_BY_BOSS : DOCKED_INSET);
