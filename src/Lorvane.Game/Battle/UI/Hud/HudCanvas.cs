@@ -17,10 +17,32 @@ internal static class HudCanvas
         if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
             return point;
         var screen = root.Rect;
-        var clear = InGameGraphicsManager.CLEAR_OF_HUD;
+        var clear = blocks().Clear;
         var (halfWidth, halfHeight) = (size.X / 2f, size.Y / 2f);
         return new Vector2(
             InGameGraphicsManager.keepInside(point.X, screen.X + (clear.X * screen.Width), clear.Width * screen.Width, halfWidth),
             InGameGraphicsManager.keepInside(point.Y, screen.Y + (clear.Y * screen.Height), clear.Height * screen.Height, halfHeight));
     }
+
+    /// <summary>The top of the part of the screen that no HUD block covers, on the HUD's canvas.</summary>
+    public static float clearTop()
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return float.MaxValue;
+        return root.Rect.Y + (blocks().Clear.YMax * root.Rect.Height);
+    }
+
+    /// <summary>
+    /// Whether a mark of this size placed at a canvas point would stand on a HUD block: a foe's gauge beside the members' panels
+    /// would show through them.
+    /// </summary>
+    public static bool isOnHud(Vector2 point, Vector2 size)
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return false;
+        var mark = HudBlocks.shareOf(new Rect(point - (size / 2f), size), root.Rect);
+        return mark.Width > 0f && blocks().overlapping(mark) != null;
+    }
+
+    private static HudBlocks blocks() => InGameManager.Instance?.UIManager?.UIController?.Blocks ?? HudBlocks.None;
 }

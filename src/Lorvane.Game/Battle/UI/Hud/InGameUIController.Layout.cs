@@ -32,6 +32,14 @@ public sealed partial class InGameUIController
         };
     }
 
+    /// <summary>Where the HUD's blocks stand on the screen, as the last frame drawn laid them out.</summary>
+    public HudBlocks Blocks => _blocks ??= getRectTransform() is { } root ? HudBlocks.of(root, _posTransform) : HudBlocks.None;
+
+    private HudBlocks? _blocks;
+
+    /// <summary>Every render, once the HUD has taken its layout for the frame.</summary>
+    public void readBlocks() => Blocks.read();
+
     public void set3DUIvisible(bool visible)
     {
         // The revival gauges stay: a ship's countdown shows whatever the rest of the layer does.
@@ -106,6 +114,30 @@ public sealed partial class InGameUIController
             plate.OrNull()?.setWorldPosition(x, y, z);
         if (_respawnGauges.TryGetValue(memberId, out var gauge))
             gauge.OrNull()?.setWorldPosition(x, y, z);
+    }
+
+    private readonly InGamePlayerNameUI?[] _shownNames = new InGamePlayerNameUI?[NameSlots];
+    private readonly Rect[] _shownNamePlaces = new Rect[NameSlots];
+
+    /// <summary>A room holds four, so three names at most show over the others' ships.</summary>
+    private const int NameSlots = 4;
+
+    /// <summary>Once every name stands over its ship: the names that would run into each other stack, kept under the clear part's top.</summary>
+    public void separatePlayerNames()
+    {
+        var count = 0;
+        foreach (var plate in _playerNames.Values)
+        {
+            if (count < NameSlots && plate.IsAlive() && plate.SceneObject.IsActiveInTree)
+                (_shownNames[count], _shownNamePlaces[count++]) = (plate, plate.Placed);
+        }
+
+        NamePlateStack.separate(_shownNamePlaces.AsSpan(0, count), _shownNames.AsSpan(0, count), HudCanvas.clearTop());
+        for (var i = 0; i < count; i++)
+        {
+            _shownNames[i]!.setAnchoredPosition(_shownNamePlaces[i].Center);
+            _shownNames[i] = null;
+        }
     }
 
     public void removePlayer(FwMultiplayMemberId memberId)

@@ -100,5 +100,7 @@ public sealed partial class InGameUIManager
             var at = ship.getPosition();
             _uiController.setPlayerNamePos(memberId, at.X, at.Y, at.Z);
         }
+
+        _uiController?.separatePlayerNames();
     }
 }
