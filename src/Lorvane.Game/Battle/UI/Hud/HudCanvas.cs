@@ -19,9 +19,46 @@ internal static class HudCanvas
         var screen = root.Rect;
         var clear = blocks().Clear;
         var (halfWidth, halfHeight) = (size.X / 2f, size.Y / 2f);
-        return new Vector2(
+        var placed = new Vector2(
             InGameGraphicsManager.keepInside(point.X, screen.X + (clear.X * screen.Width), clear.Width * screen.Width, halfWidth),
             InGameGraphicsManager.keepInside(point.Y, screen.Y + (clear.Y * screen.Height), clear.Height * screen.Height, halfHeight));
+        return offBanners(placed, size, screen);
+    }
+
+    /// <summary>The space kept between a mark and a banner that it stepped off, in canvas units.</summary>
+    private const float BannerGap = 4f;
+
+    /// <summary>
+    /// A banner passes over the field without narrowing the clear part, so a mark that would stand under one steps off it: below a
+    /// banner high on the screen, above one low on it. The guide marker's pin sat over the lesson's target line.
+    /// </summary>
+    private static Vector2 offBanners(Vector2 placed, Vector2 size, Rect screen)
+    {
+        var shown = blocks().Shown;
+        // Banners stack, so stepping off one may land on the next; each is stepped off at most once.
+        for (var step = 0; step < shown.Count; step++)
+        {
+            var mark = HudBlocks.shareOf(new Rect(placed - (size / 2f), size), screen);
+            if (bannerOver(shown, mark) is not { } banner)
+                return placed;
+            var isHigh = banner.Y + (banner.Height / 2f) > 0.5f;
+            placed = new Vector2(placed.X, isHigh
+                ? screen.Y + (banner.Y * screen.Height) - (size.Y / 2f) - BannerGap
+                : screen.Y + (banner.YMax * screen.Height) + (size.Y / 2f) + BannerGap);
+        }
+
+        return placed;
+    }
+
+    private static Rect? bannerOver(IReadOnlyList<HudBlocks.Block> shown, Rect mark)
+    {
+        foreach (var block in shown)
+        {
+            if (block.Passing && block.Area.Overlaps(mark))
+                return block.Area;
+        }
+
+        return null;
     }
 
     /// <summary>The top of the part of the screen that no HUD block covers, on the HUD's canvas.</summary>
