@@ -111,7 +111,11 @@ public sealed partial class InGameUIController
     public void setPlayerNamePos(FwMultiplayMemberId memberId, float x, float y, float z)
     {
         if (_playerNames.TryGetValue(memberId, out var plate))
+        {
             plate.OrNull()?.setWorldPosition(x, y, z);
+            _namesPlaced.Add(memberId);
+        }
+
         if (_respawnGauges.TryGetValue(memberId, out var gauge))
             gauge.OrNull()?.setWorldPosition(x, y, z);
     }
@@ -122,9 +126,23 @@ public sealed partial class InGameUIController
     /// <summary>A room holds four, so three names at most show over the others' ships.</summary>
     private const int NameSlots = 4;
 
-    /// <summary>Once every name stands over its ship: the names that would run into each other stack, kept under the clear part's top.</summary>
+    /// <summary>The members whose names were placed over their ships this frame.</summary>
+    private readonly HashSet<FwMultiplayMemberId> _namesPlaced = new(NameSlots);
+
+    /// <summary>
+    /// Once every name stands over its ship: a name that was not placed this frame goes, as its member has left, its ship is gone
+    /// or the room is lost, and it would hang where the ship last stood; the names that would run into each other stack, kept
+    /// under the clear part's top.
+    /// </summary>
     public void separatePlayerNames()
     {
+        foreach (var (memberId, plate) in _playerNames)
+        {
+            if (!_namesPlaced.Contains(memberId))
+                plate.OrNull()?.SceneObject.SetActive(false);
+        }
+
+        _namesPlaced.Clear();
         var count = 0;
         foreach (var plate in _playerNames.Values)
         {
