@@ -142,8 +142,17 @@ public sealed partial class InGameGraphicsManager
             return;
         var docking = ship.isDocking();
         var goal = ship.getPosition();
-        if (docking)
-            goal.Y += (player.StrikeBase?.getScaleRate() ?? 1f) * InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE;
+        if (docking && player.StrikeBase is { } strikeBase)
+        {
+            // Docked, the camera follows the base's middle: each member's ship docks on its own side of the base, and the host's,
+            // at the side nearest the camera, had the deck reach a whole base higher up the screen than a guest's did.
+            goal = new Vector3(strikeBase.getPosition().X, goal.Y, strikeBase.getPosition().Z);
+            goal.Y += strikeBase.getScaleRate() * InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE;
+        }
+        else if (docking)
+        {
+            goal.Y += InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE;
+        }
 
         if (docking != _cameraModeDocking)
         {

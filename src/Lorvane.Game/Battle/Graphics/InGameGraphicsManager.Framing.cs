@@ -9,32 +9,22 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameGraphicsManager
 {
     /// <summary>
-    /// The part of the screen, in viewport fractions from the lower left, that no HUD widget covers: the ship's panel, the timer,
-    /// the counts, a lesson's target line, the boss's gauge and its warning stand above it, the allies' column and the skill
-    /// buttons to its right, the crew's skill button and the battle's lines below.
+    /// How far inside the HUD's clear part a docked ship, and with it its base, may be framed, in viewport fractions: well inside,
+    /// since the base reaches far round the ship and the skill buttons fill the lower right. A ship flying alone is small and may
+    /// go anywhere in the clear part.
     /// </summary>
-    public static readonly Rect CLEAR_OF_HUD = new(0.03f, 0.22f, 0.75f, 0.44f);
+    private static readonly (float Left, float Bottom, float Right, float Top) DOCKED_INSET = (0.09f, 0.1f, 0.12f, 0f);
 
     /// <summary>
-    /// Where a docked ship, and with it its base, may be framed: well inside the clear part, since the base reaches far round the
-    /// ship and the skill buttons fill the lower right. A ship flying alone is small and may go anywhere in the clear part.
+    /// How far inside the clear part a docked ship may be framed while a boss stands: down to the clear part's foot, so that a tall
+    /// boss far across the deck comes out from under its gauge once the camera has drawn back as far as it goes; the base's near
+    /// rim still keeps above the foot.
     /// </summary>
-    public static readonly Rect SHIP_FRAMING = new(0.12f, 0.32f, 0.54f, 0.34f);
+    private static readonly (float Left, float Bottom, float Right, float Top) DOCKED_INSET_BY_BOSS = (0.09f, 0f, 0.12f, 0f);
 
-    /// <summary>
-    /// Where a docked ship may be framed while a boss stands: down to the clear part's foot, so that a tall boss far across the
-    /// deck comes out from under its gauge once the camera has drawn back as far as it goes. The base may pass over the battle's
-    /// lines for that while, but the boss is what the squad must see.
-    /// </summary>
-    private static readonly Rect SHIP_FRAMING_BY_BOSS = new(0.12f, 0.22f, 0.54f, 0.44f);
+    /// <summary>Where the HUD stands on the screen this frame; before it comes, nothing covers the view.</summary>
+    private static HudBlocks Hud => InGameManager.Instance?.UIManager?.UIController?.Blocks ?? HudBlocks.None;
 
-    /// <summary>
-    /// Where a ship flying alone to a guide marker may be framed: about the clear part's middle. The player steers it there,
-    /// so the camera keeps it in plain view and shows the way ahead, rather than leaving it at the screen's side while the
-    /// marker and the base pull the view across; what does not fit beside it the camera draws back for, and past that the
-    /// marker's pin shows the way.
-    /// </summary>
-    public static readonly Rect GUIDED_SHIP_FRAMING = new(0.22f, 0.28f, 0.38f, 0.3f);
 
     /// <summary>A point this far off the screen's sides is not yet framed: it is not under the HUD, and the way-arrow shows it.</summary>
     private const float FRAMING_REACH = 0.15f;
@@ -85,7 +75,7 @@ public sealed partial class InGameGraphicsManager
             framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
 
         var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship), dockedBase(player, ship));
-        gatherMustSee(camera, aim, kept, guide);
+        gatherMustSee(camera, aim, kept, guide, ship, ship.isDocking() ? player.StrikeBase : null);
         return kept;
     }
 
@@ -105,25 +95,56 @@ public sealed partial class InGameGraphicsManager
             : eased;
     }
 
-    /// <summary>The middle and the reach of the base that the ship is docked on, or null while it flies alone.</summary>
-    private static (Vector3 Middle, float Radius)? dockedBase(InGamePlayer player, InGameStrikeShip ship) =>
-        ship.isDocking() && player.StrikeBase is { } strikeBase ? (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate()) : null;
+    /// <summary>
+    /// The middle and the reach of the base that the ship is docked on, out to the farthest ship docked round its deck, or null while
+    /// the ship flies alone: the ships dock past the deck's rim, and the one nearest the camera stood at the screen's foot.
+    /// </summary>
+    private static (Vector3 Middle, float Radius)? dockedBase(InGamePlayer player, InGameStrikeShip ship)
+    {
+        if (!ship.isDocking() || player.StrikeBase is not { } strikeBase)
+            return null;
+        var (middle, reach) = (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
+        for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
+        {
+            if (strikeBase.getDockingShip(slot) is { } docked)
+                reach = Math.Max(reach, flatDistance(docked.getPosition(), middle));
+        }
+
+        return (middle, reach);
+    }
 
     private Rect shipFraming(InGameStrikeShip ship) => ship.isDocking()
-        ? _framedBodies.Count > 0 ? SHIP_FRAMING_BY_BOSS : SHIP_FRAMING
-        : ShownGuide != null ? GUIDED_SHIP_FRAMING : CLEAR_OF_HUD;
+        ? inside(Hud.Clear, _framedBodies.Count > 0 ? DOCKED_INSET_BY_BOSS : DOCKED_INSET)
+        : ShownGuide != null ? middleOf(Hud.Clear) : Hud.Clear;
 
-    private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point) =>
-        !CLEAR_OF_HUD.Contains(toVector2(seenFrom(camera, currentAim, aim, point)));
+    /// <summary>
+    /// Where a ship flying alone to a guide marker may be framed: the middle half of the clear part's width and its middle
+    /// two fifths of height. The player steers it there, so the camera keeps it in plain view and shows the way ahead, rather
+    /// than leaving it at the screen's side while the marker and the base pull the view across; what does not fit beside it
+    /// the camera draws back for, and past that the marker's pin shows the way.
+    /// </summary>
+    private static Rect middleOf(Rect clear) =>
+        new(clear.X + (clear.Width * 0.25f), clear.Y + (clear.Height * 0.3f), clear.Width * 0.5f, clear.Height * 0.4f);
+
+    private static Rect inside(Rect clear, (float Left, float Bottom, float Right, float Top) inset) => new(
+        clear.X + inset.Left, clear.Y + inset.Bottom,
+        Math.Max(0f, clear.Width - inset.Left - inset.Right), Math.Max(0f, clear.Height - inset.Bottom - inset.Top));
+
+    /// <summary>A point is out of the frame off the screen, or under any block of the HUD, whichever side of the clear part it lies.</summary>
+    private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, HudBlocks hud)
+    {
+        var seen = toVector2(seenFrom(camera, currentAim, aim, point));
+        return seen.X is < 0f or > 1f || seen.Y is < 0f or > 1f || hud.over(seen) != null;
+    }
 
     /// <summary>
     /// Gathers what the camera must show clear of the HUD, however far back it has to stand for it: while a guide marker shows,
     /// that marker alone, since it is what the player steers for; else the boss's body and each copy's, from foot to top, since a
     /// tall boss in the deck's far half reaches up under the HUD's top row from the near half; the nearest foe and each foe that
     /// has just come, wherever they stand; and every other foe on the screen or near it, which the aim alone could not clear, as
-    /// a crowd at a far gate or a wave dropped into the deck's far corners.
+    /// a crowd at a far gate or a wave dropped into the deck's far corners, each from foot to top.
     /// </summary>
-    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide)
+    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide, InGameStrikeShip ship, InGameStrikeBase? docked)
     {
         _mustSee.Clear();
         if (guide is { } sought)
@@ -132,17 +153,37 @@ public sealed partial class InGameGraphicsManager
             return;
         }
 
+        // The squad's own: the ship, and the base it is docked on from its near rim to its far one, with every ship docked round it.
+        _mustSee.Add(ship.getPosition());
+        if (docked is { } strikeBase)
+        {
+            var ahead = aheadOf(camera) * (BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
+            _mustSee.Add(strikeBase.getPosition() + ahead);
+            _mustSee.Add(strikeBase.getPosition() - ahead);
+            for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
+            {
+                if (strikeBase.getDockingShip(slot) is { } other)
+                    _mustSee.Add(other.getPosition());
+            }
+        }
+
         foreach (var body in _framedBodies)
         {
             _mustSee.Add(body.Foot);
             _mustSee.Add(body.Top);
         }
 
+        var enemies = InGameManager.Instance?.ReplicatorManager?.EnemyManager;
         foreach (var (_, position, index) in _foesByDistance)
         {
             var seen = seenFrom(camera, currentAim, aim, position);
-            if (index == _framedFoe || isArriving(index) || (seen.Z > 0f && isNearScreen(seen)))
-                _mustSee.Add(position);
+            if (index != _framedFoe && !isArriving(index) && (seen.Z <= 0f || !isNearScreen(seen)))
+                continue;
+
+            // Its foot and its top: a foe whose foot stands clear beside a button may still stand with its body under it.
+            _mustSee.Add(position);
+            if (enemies?.getEnemy(index) is { } foe)
+                _mustSee.Add(BossBody.of(foe, position).Top);
         }
     }
 
@@ -162,7 +203,7 @@ public sealed partial class InGameGraphicsManager
             return;
         var chosen = line.Length / _framingPullBack;
         _pullBackMost = ShownGuide != null ? MAX_GUIDE_PULL_BACK : mostPullBack(chosen);
-        _framingPullBackWanted = pullBackFor(camera, posedAim, _cameraTarget.LocalPosition, line.Normalized, chosen, _framingPullBack, _mustSee, _pullBackMost);
+        _framingPullBackWanted = pullBackFor(camera, posedAim, _cameraTarget.LocalPosition, line.Normalized, chosen, _framingPullBack, _mustSee, _pullBackMost, Hud);
     }
 
     /// <summary>
@@ -171,11 +212,12 @@ public sealed partial class InGameGraphicsManager
     /// stand at <paramref name="chosen"/> times the pull-back, so a point seen from there shows as the point moved forward along
     /// that line, seen from here, does. A point that no pull-back clears asks for the most.
     /// </summary>
-    public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most)
+    public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most,
+        HudBlocks hud)
     {
-        if (allClear(camera, currentAim, aim, back * (chosen * (1f - pullBack)), points))
+        if (allClear(camera, currentAim, aim, back * (chosen * (1f - pullBack)), points, hud))
             return 1f;
-        if (!allClear(camera, currentAim, aim, back * (chosen * (most - pullBack)), points))
+        if (!allClear(camera, currentAim, aim, back * (chosen * (most - pullBack)), points, hud))
             return most;
 
         // Every point draws in towards the middle of the view as the camera draws back, so the first pull-back that clears them all
@@ -184,7 +226,7 @@ public sealed partial class InGameGraphicsManager
         for (var i = 0; i < PULL_BACK_STEPS; i++)
         {
             var mid = (low + high) * 0.5f;
-            if (allClear(camera, currentAim, aim, back * (chosen * (mid - pullBack)), points))
+            if (allClear(camera, currentAim, aim, back * (chosen * (mid - pullBack)), points, hud))
                 high = mid;
             else
                 low = mid;
@@ -195,11 +237,11 @@ public sealed partial class InGameGraphicsManager
 
     private const int PULL_BACK_STEPS = 12;
 
-    private static bool allClear(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 drawnBack, List<Vector3> points)
+    private static bool allClear(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 drawnBack, List<Vector3> points, HudBlocks hud)
     {
         for (var i = 0; i < points.Count; i++)
         {
-            if (isOutOfFrame(camera, currentAim, aim, points[i] - drawnBack))
+            if (isOutOfFrame(camera, currentAim, aim, points[i] - drawnBack, hud))
                 return false;
         }
 
@@ -368,10 +410,8 @@ public sealed partial class InGameGraphicsManager
         if (seen.Z <= 0f || (!anywhere && !isNearScreen(seen)))
             return aim;
 
-        var reach = radiusOnScreen(camera, point, radius);
-        var want = new Vector2(
-            keepInside(seen.X, CLEAR_OF_HUD.X, CLEAR_OF_HUD.Width, reach.X),
-            keepInside(seen.Y, CLEAR_OF_HUD.Y, CLEAR_OF_HUD.Height, reach.Y));
+        var (reach, clear) = (radiusOnScreen(camera, point, radius), Hud.Clear);
+        var want = new Vector2(keepInside(seen.X, clear.X, clear.Width, reach.X), keepInside(seen.Y, clear.Y, clear.Height, reach.Y));
         if (want.X == seen.X && want.Y == seen.Y || floorPointAt(camera, want, point.Y) is not { } wanted)
             return aim;
 
@@ -419,12 +459,20 @@ public sealed partial class InGameGraphicsManager
         if (docked is not { } strikeBase)
             return true;
 
-        // The deck's far edge is the point of its rim that stands highest on the screen: the one straight ahead of the camera.
+        // The deck's far edge is the point of its rim that stands highest on the screen, the one straight ahead of the camera, and
+        // its near edge the lowest, where a ship docked at the base's back stands over the battle's lines.
+        var ahead = aheadOf(camera) * strikeBase.Radius;
+        return isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle), allowed)
+            && isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle + ahead), Hud.Clear)
+            && isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle - ahead), Hud.Clear);
+    }
+
+    /// <summary>Straight ahead of the camera along the deck, of unit length, or nothing for a camera that looks straight down.</summary>
+    private static Vector3 aheadOf(Camera camera)
+    {
         var ahead = camera.Transform.Rotation * Vector3.Forward;
         ahead = new Vector3(ahead.X, 0f, ahead.Z);
-        var farEdge = strikeBase.Middle + (ahead.LengthSquared > 1e-6f ? ahead.Normalized * strikeBase.Radius : Vector3.Zero);
-        return isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle), allowed)
-            && isClear(seenFrom(camera, currentAim, aim, farEdge), CLEAR_OF_HUD);
+        return ahead.LengthSquared > 1e-6f ? ahead.Normalized : Vector3.Zero;
     }
 
     /// <summary>Where a point shows, as a viewport point, once the camera that now aims at one place aims at another.</summary>

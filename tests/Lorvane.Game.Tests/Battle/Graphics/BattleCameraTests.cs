@@ -76,31 +76,56 @@ public sealed class BattleCameraTests : GameFixture
     public void A_framed_point_stays_inside_the_clear_part_or_at_its_middle_when_it_is_too_wide(float seen, float reach, float expected) =>
         Assert.Equal(expected, InGameGraphicsManager.keepInside(seen, from: 0.1f, size: 0.8f, reach), 4);
 
+    // A HUD of a bar along the top, a column of panels on the right and a button low on the right, in viewport fractions.
+    private static readonly HudBlocks.Block[] Layout =
+    [
+        new("top", new Rect(0.2f, 0.75f, 0.6f, 0.25f), Passing: false),
+        new("column", new Rect(0.82f, 0.4f, 0.18f, 0.45f), Passing: false),
+        new("button", new Rect(0.72f, 0.05f, 0.12f, 0.2f), Passing: false),
+        new("notice", new Rect(0.3f, 0.4f, 0.2f, 0.1f), Passing: true),
+    ];
+
     // The pull-back is found from the pose the camera has, by sliding each point along the camera's line rather than moving the
     // camera: from the pull-back asked for, every point shows clear of the HUD, from a little less one does not, and a point
-    // that no pull-back brings clear asks for the most.
+    // that no pull-back brings clear asks for the most. A point beside the clear part that no block covers needs no pull-back.
     [Fact]
     public void The_camera_asks_to_draw_back_just_far_enough_to_show_every_point_clear_of_the_HUD()
     {
         var camera = _camera.getCamera();
         (camera.FieldOfView, camera.Near, camera.Far) = (33f, 0.3f, 400f);
+        var hud = HudBlocks.standing(Layout);
         var (aim, back, chosen) = (new Vector3(-30f, 10f, -30f), new Vector3(0f, 20f, -24f).Normalized, 80f);
         bool clearFrom(float pullBack, List<Vector3> points)
         {
             _camera.setCameraPosition(aim + (back * (chosen * pullBack)));
             _camera.lookAtCamera(aim);
-            return points.TrueForAll(point => InGameGraphicsManager.CLEAR_OF_HUD.Contains(new Vector2(camera.WorldToViewport(point).X, camera.WorldToViewport(point).Y)));
+            return points.TrueForAll(point => camera.WorldToViewport(point) is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f } seen
+                && hud.over(new Vector2(seen.X, seen.Y)) == null);
         }
 
         List<Vector3> farSide = [new(0f, 0f, 20f), new(-30f, 8f, 10f), new(-30f, 0f, -28f)];
         clearFrom(1.3f, farSide);
-        var asked = InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1.3f, farSide, most: 4f);
+        var asked = InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1.3f, farSide, most: 4f, hud);
         Assert.InRange(asked, 1.5f, 3.9f);
         Assert.True(clearFrom(asked, farSide));
         Assert.False(clearFrom(asked - 0.02f, farSide));
 
         clearFrom(1f, farSide);
-        Assert.Equal(1f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -24f)], most: 4f));
-        Assert.Equal(4f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -200f)], most: 4f));
+        Assert.Equal(1f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -24f)], most: 4f, hud));
+        Assert.Equal(4f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -200f)], most: 4f, hud));
+    }
+
+    // The clear part is cut back past each lasting block on the side that keeps the most of the screen; a passing notice cuts
+    // nothing, though it still covers what lies under it.
+    [Fact]
+    public void The_clear_part_lies_between_the_lasting_blocks_and_every_block_covers_its_own_rect()
+    {
+        var hud = HudBlocks.standing(Layout);
+        Assert.Equal(new Rect(0f, 0f, 0.72f, 0.75f), hud.Clear);
+        Assert.Equal("button", hud.over(new Vector2(0.78f, 0.2f)));
+        Assert.Equal("notice", hud.over(new Vector2(0.4f, 0.45f)));
+        Assert.Null(hud.over(new Vector2(0.9f, 0.3f)));
+        Assert.Equal("column", hud.overlapping(new Rect(0.8f, 0.5f, 0.05f, 0.05f)));
+        Assert.Equal(new Rect(0f, 0f, 1f, 1f), HudBlocks.None.Clear);
     }
 }

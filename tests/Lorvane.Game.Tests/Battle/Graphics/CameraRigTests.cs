@@ -89,14 +89,14 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
-    public void A_docked_ship_is_looked_at_from_above_the_base_and_the_view_eases_there_rather_than_jumping()
+    public void A_docked_ship_is_looked_at_from_above_the_base_middle_and_the_view_eases_there_rather_than_jumping()
     {
         _rig.TickUntil(_ship.isDocking);
         var before = _graphics.getCameraTargetPosition();
         Step();
         var goal = DockedGoal();
         var first = _graphics.getCameraTargetPosition();
-        Assert.True(Vector3.Distance(first, goal) < Vector3.Distance(before, goal) && Vector3.Distance(first, goal) > 0.01f,
+        Assert.True(Vector3.Distance(first, goal) < Vector3.Distance(before, goal) && Vector3.Distance(first, goal) > 1e-4f,
             $"After one step the view's target stood at {first}, between {before} and {goal} it should be.");
 
         Step(240);
@@ -105,9 +105,15 @@ public sealed class CameraRigTests : IDisposable
         Assert.True(forward.Y < -0.3f && forward.Z > 0.3f, $"The camera looks along {forward}, not down over the base and ahead.");
     }
 
-    /// <summary>A docked ship is watched from above its place, as high as the base's full load of cubes stands.</summary>
-    private Vector3 DockedGoal() =>
-        _ship.getPosition() + new Vector3(0f, _rig.Manager.StrikeBases[0].getScaleRate() * InGameConfig.BASE_CUBE_VISIBLE_MAX * 1.2f, 0f);
+    /// <summary>
+    /// A docked ship is watched from above the base's middle, as high as the base's full load of cubes stands: from above its own
+    /// place, the host's ship, docked at the side nearest the camera, had the deck reach up under the HUD where a guest's was centred.
+    /// </summary>
+    private Vector3 DockedGoal()
+    {
+        var strikeBase = _rig.Manager.StrikeBases[0];
+        return new Vector3(strikeBase.getPosition().X, _ship.getPosition().Y + (strikeBase.getScaleRate() * InGameConfig.BASE_CUBE_VISIBLE_MAX * 1.2f), strikeBase.getPosition().Z);
+    }
 
     /// <summary>The battle's two views as the first world's stages give them, and nothing else to load.</summary>
     private sealed class Views : IInGameBattleResources

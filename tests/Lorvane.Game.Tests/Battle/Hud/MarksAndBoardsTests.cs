@@ -40,6 +40,37 @@ public sealed class MarksAndBoardsTests : GameFixture
         Assert.Equal((250, InGameUIDamage3D.Type.Recovery), (oldest.ShownNumber, oldest.ShownType));
     }
 
+    // A squad firing at one foe once stacked a number for each shot into a blob: hits of one kind on one unit add up in the number
+    // still popping in over it, while another unit, another kind of hit or a number that has popped in each show their own.
+    [Fact]
+    public void Hits_on_one_unit_add_up_in_the_number_popping_in_over_it()
+    {
+        Spawn<InGameManager>();
+        var hud = Spawn<InGameUIController>();
+        hud._damageTop = HudRig.Widget<RectTransform>("Damages");
+        var template = HudRig.Widget<InGameUIDamage3D>("Damage");
+        template.SceneObject.AddComponent<FwPlayableAnimator>().setAnimClips(new[] { HudRig.Clip("Normal", 0.5f), HudRig.Clip("Critical", 0.5f), HudRig.Clip("Recovery", 0.5f) });
+        template._num = HudRig.Widget<CmnNumberUI>("Number", template.Transform);
+        template.SceneObject.SetActive(false);
+        hud._damagePrefab = template;
+        RunFrames();
+        var (foe, other) = (new Spot(Vector3.Zero), new Spot(Vector3.One));
+
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 120, foe, 1f, 0f);
+        RunFrames();
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 120, foe, 1f, 0f);
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 60, foe, 1f, 0f);
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamageCritical, 500, foe, 1f, 0f);
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 75, other, 1f, 0f);
+        RunFrames();
+        Assert.Equal([(300, InGameUIDamage3D.Type.EnemyDamage), (500, InGameUIDamage3D.Type.EnemyDamageCritical), (75, InGameUIDamage3D.Type.EnemyDamage)],
+            hud.Damages.Select(damage => (damage.ShownNumber, damage.ShownType)));
+
+        RunFrames(90);
+        hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 40, foe, 1f, 0f);
+        Assert.Equal(40, hud.Damages.Single(damage => damage.isActive()).ShownNumber);
+    }
+
     [Theory]
     [InlineData(1520f, 100f, 760f, 50f)]
     [InlineData(100f, 1000f, 34f, 340f)]

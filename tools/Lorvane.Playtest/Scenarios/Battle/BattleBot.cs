@@ -36,14 +36,14 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     private readonly BattleSight _sight = new(root);
 
-    // The player must see the fight: the base, the nearest foe and the boss clear of the HUD, and every foe in sight as it comes.
+    // The player must see the fight: the base, its ships, the nearest foe and the boss clear of the HUD, and every foe in sight as it comes.
     private readonly HudCover _cover = new(game);
 
     /// <summary>
     /// Whether the bot fails the fight when the player could not see it: whenever it fights a stage alone, from the moment its plan
     /// turns to fighting. A room's fight keeps the wall's pace, on which a busy machine's late frames would count against the
-    /// camera; a bot that keeps away from the foes, or stands still, looks for no fight. In a room it still looks at what the
-    /// camera holds on every frame: the base it is docked on and the members' names over their ships.
+    /// camera, so there the same look counts its patience in frames drawn, and looks at the members' names over their ships too;
+    /// a bot that keeps away from the foes, or stands still, looks for no fight.
     /// </summary>
     public bool ChecksSight => root.Mode != InGameManager.StageMode.Multiplay && Plan == BattlePlan.Fight;
 

@@ -6,12 +6,25 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
-/// camera takes to bring it clear: a guide marker, the base, the nearest foe and any foe on the screen may not stay under a HUD
-/// widget, and a foe that comes into the fight must show on the screen, clear of the HUD, soon after it appears; a boss, and each copy that it splits
-/// into, stays on the screen and clear of it throughout. The window of the battle's lines counts as the HUD while it shows.
+/// camera takes to bring it clear: a guide marker, the base, the ships docked on it, the nearest foe and any foe on the screen,
+/// from foot to top, may not stay under a block of the HUD, and a foe that comes into the fight must show on the screen, clear of
+/// the HUD, soon after it appears; a boss, and each copy that it splits into, stays on the screen and clear of it throughout. The
+/// HUD's blocks are the game's own, as the camera reads them: the window of the battle's lines and a member's notice count while
+/// they show.
 /// </summary>
 internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
 {
+    /// <summary>
+    /// A room's fight keeps the wall's pace, and a busy machine draws it in fewer frames than its seconds ask; the camera moves by
+    /// the frames it draws, so in a room the patience is counted in frames, at the battle's rate.
+    /// </summary>
+    private const double RoomFramesASecond = 60;
+
+    private bool _inRoom;
+
+    /// <summary>The watch's clock, in seconds: the game's own alone, its frames drawn in a room.</summary>
+    private double Now => _inRoom ? Clock.FrameCount / RoomFramesASecond : Clock.Uptime.TotalSeconds;
+
     /// <summary>A thing may pass under the HUD while the camera turns to it, but no longer than this.</summary>
     private const float PatienceSeconds = 1.5f;
 
@@ -21,19 +34,15 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     /// </summary>
     private const float MarkerPatienceSeconds = 0.5f;
 
-    /// <summary>The banners that stand over the field while they are shown, beside the HUD's fixed widgets.</summary>
-    private static readonly string[] Banners = ["target", "bossAlert"];
-
-    private readonly Dictionary<string, TimeSpan> _coveredSince = [];
+    private readonly Dictionary<string, double> _coveredSince = [];
 
     /// <summary>The enemy records whose foe has come into the fight and has yet to be seen, with the time it came.</summary>
-    private readonly Dictionary<int, TimeSpan> _unseenSince = [];
+    private readonly Dictionary<int, double> _unseenSince = [];
 
     /// <summary>The enemy records whose foe has been seen since it came; a foe that falls and comes again is looked for anew.</summary>
     private readonly HashSet<int> _seen = [];
 
-    private InGameUIController? _hud;
-    private List<RectTransform> _widgets = [];
+    private HudBlocks _blocks = HudBlocks.None;
 
     /// <summary>Foes that came into the fight, and how many of them showed clear of the HUD at once.</summary>
     public (int Came, int AtOnce) Arrivals { get; private set; }
@@ -42,21 +51,40 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     public void look() => look(PatienceSeconds);
 
     /// <summary>
-    /// Looks once at a room's fight: the base while this player's ship is docked on it, and every other member's name over their
-    /// ship, which must stand whole on the screen and clear of the HUD on every frame. The foes are left to the flight alone, whose
-    /// clock is the game's own.
+    /// Looks once at a room's fight as at a flight alone, its patience counted in frames, and at every other member's name over
+    /// their ship, which must stand whole on the screen and clear of the HUD (but for the moment in which a block slides in over
+    /// it, as the battle's lines do) and never run into another name.
     /// </summary>
     public void lookInRoom()
     {
-        if (!findHud(out var camera, out var player, out var ship))
-            return;
-        watch("the base", ship.isDocking() ? player.StrikeBase?.getPosition() : null, camera, PatienceSeconds);
-        foreach (var plate in Scenes.FindAll<InGamePlayerNameUI>())
+        _inRoom = true;
+        look(PatienceSeconds);
+        List<RectTransform> plates = [.. Scenes.FindAll<InGamePlayerNameUI>()
+            .Where(plate => plate.SceneObject.IsActiveInTree).Select(plate => plate.Transform).OfType<RectTransform>()];
+        for (var i = 0; i < plates.Count; i++)
         {
-            if (plate.SceneObject.IsActiveInTree && plate.Transform is RectTransform rect && markBlocked(rect) is { } where)
+            if (markBlocked(plates[i]) is not { } where)
             {
-                game.Shot("hud-cover-name");
-                game.Fail($"A member's name over their ship stands at {LayoutCheck.Bounds(rect)}, {where}.");
+                _markBlockedSince.Remove(plates[i]);
+            }
+            else
+            {
+                if (!_markBlockedSince.TryGetValue(plates[i], out var since))
+                    _markBlockedSince[plates[i]] = since = Now;
+                if (Now - since >= MarkPatienceSeconds)
+                {
+                    game.Shot("hud-cover-name");
+                    game.Fail($"A member's name over their ship stands at {LayoutCheck.Bounds(plates[i])}, {where}, for over {MarkPatienceSeconds} s.");
+                }
+            }
+
+            for (var j = i + 1; j < plates.Count; j++)
+            {
+                if (LayoutCheck.Cover(LayoutCheck.Bounds(plates[i]), LayoutCheck.Bounds(plates[j])))
+                {
+                    game.Shot("hud-cover-names");
+                    game.Fail($"Two members' names run into each other: {LayoutCheck.Bounds(plates[i])} and {LayoutCheck.Bounds(plates[j])}.");
+                }
             }
         }
     }
@@ -83,36 +111,85 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         }
 
         watch("the marker", pin == null ? marker?.Transform.Position : null, camera, Math.Min(patience, MarkerPatienceSeconds));
-        watch("the base", player.StrikeBase?.getPosition(), camera, patience);
+        watch("the base", ship.isDocking() || !_inRoom ? player.StrikeBase?.getPosition() : null, camera, patience);
+        watchShips(player, ship, camera, patience);
         if (watchesFoes)
             watchFoes(camera, ship.getPosition(), patience);
+        gaugesOffTheHud();
     }
 
-    /// <summary>The battle's camera and the player's ship, and the HUD's widgets taken once for each HUD; false outside a fight.</summary>
+    /// <summary>
+    /// A gauge over the world does not stay on a HUD block: through the members' thin panels it read as their own bars. It may for
+    /// the frame in which a block comes up over it, as the boss's gauge does when the boss comes.
+    /// </summary>
+    private void gaugesOffTheHud()
+    {
+        foreach (var gauge in Scenes.FindAll<InGameUIGauge3D>())
+        {
+            if (gauge.Transform is not RectTransform rect)
+                continue;
+            if (!gauge.isActive() || !gauge.SceneObject.IsActiveInTree || HudBlocks.shownAlpha(gauge.Transform) < HudBlocks.MinimumShownAlpha
+                || markBlocked(rect) is not { } where || where == OffTheScreenMark)
+            {
+                _markBlockedSince.Remove(rect);
+                continue;
+            }
+
+            if (!_markBlockedSince.TryGetValue(rect, out var since))
+                _markBlockedSince[rect] = since = Now;
+            if (Now - since < MarkPatienceSeconds)
+                continue;
+            game.Shot("hud-cover-gauge");
+            game.Fail($"A gauge over the world shows at {LayoutCheck.Bounds(rect)}, {where}, for over {MarkPatienceSeconds} s.");
+        }
+    }
+
+    /// <summary>
+    /// How long a mark of the HUD's own (a name, a gauge) may stand on a block: longer than the few frames in which a block comes
+    /// up or slides in over it, and shorter than a look at it.
+    /// </summary>
+    private const float MarkPatienceSeconds = 0.25f;
+
+    private readonly Dictionary<RectTransform, double> _markBlockedSince = [];
+
+    /// <summary>What <see cref="markBlocked"/> says of a mark that reaches past the screen's edge.</summary>
+    private const string OffTheScreenMark = "off the screen";
+
+    /// <summary>The battle's camera, the player's ship and where the HUD's blocks stand as the game read them; false outside a fight.</summary>
     private bool findHud(out Camera camera, out InGamePlayer player, out InGameStrikeShip ship)
     {
         (camera, player, ship) = (null!, null!, null!);
-        if (Scenes.FindAll<InGameUIController>().FirstOrDefault() is not { } hud
+        if (InGameManager.Instance?.UIManager?.UIController is not { } hud
             || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } main
             || InGameManager.Instance?.ReplicatorManager?.SelfPlayer is not { ControlStrikeShip: { } steered } self)
             return false;
-        if (hud != _hud)
-            (_hud, _widgets) = (hud, hud.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
-                .Where(rect => HudLayoutCheck.IsWidget(rect.Name) || Banners.Contains(rect.Name))
-                .Concat(Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).Select(lines => lines.SceneObject.GetComponent<RectTransform>()).OfType<RectTransform>())
-                .ToList());
-        (camera, player, ship) = (main, self, steered);
+        (camera, player, ship, _blocks) = (main, self, steered, hud.Blocks);
         return true;
     }
 
-    /// <summary>What keeps a mark of the HUD's own (a name, a pin) from being seen: the screen's edge or a widget over it; null if nothing.</summary>
+    /// <summary>A mark may touch a block's edge, where the HUD keeps it, by this much of the screen.</summary>
+    private const float MarkTouching = 0.001f;
+
+    /// <summary>What keeps a mark of the HUD's own (a name, a pin) from being seen: the screen's edge or a block over it; null if nothing.</summary>
     private string? markBlocked(RectTransform mark)
     {
         var box = LayoutCheck.Bounds(mark);
         if (box.X < 0 || box.Y < 0 || box.X + box.Width > Display.Width || box.Y + box.Height > Display.Height)
-            return "off the screen";
-        return _widgets.FirstOrDefault(rect => rect.IsAlive() && rect.SceneObject.IsActiveInTree && shownAlpha(rect) >= MinimumShownAlpha
-            && LayoutCheck.Cover(box, LayoutCheck.Bounds(rect)))?.Name is { } widget ? $"under the HUD's {widget}" : null;
+            return OffTheScreenMark;
+        var area = new Rect((box.X / Display.Width) + MarkTouching, (box.Y / Display.Height) + MarkTouching,
+            (box.Width / Display.Width) - (2 * MarkTouching), (box.Height / Display.Height) - (2 * MarkTouching));
+        return _blocks.overlapping(area) is { } block ? $"under the HUD's {block}" : null;
+    }
+
+    /// <summary>The player's own ship wherever it flies, and every ship docked on the base.</summary>
+    private void watchShips(InGamePlayer player, InGameStrikeShip own, Camera camera, float patience)
+    {
+        watch("the player's ship", own.getPosition(), camera, patience);
+        for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
+        {
+            var docked = player.StrikeBase?.getDockingShip(slot);
+            watch($"the ship docked at the {slot}", docked != null && docked != own ? docked.getPosition() : null, camera, patience);
+        }
     }
 
     private void watchFoes(Camera camera, Vector3 ship, float patience)
@@ -127,6 +204,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
                 _unseenSince.Remove(i);
                 _seen.Remove(i);
                 _coveredSince.Remove(foeName(i));
+                _coveredSince.Remove(foeTopName(i));
                 continue;
             }
 
@@ -135,7 +213,9 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
                 nearest = (at, distance);
             arrival(i, at, camera, patience);
             // Off the screen a foe is the way-arrow's to show; on it, nothing of the HUD may hide it for long, wherever it stands.
-            watch(foeName(i), isOnScreen(camera.WorldToViewport(at)) ? at : null, camera, patience);
+            var shown = isOnScreen(camera.WorldToViewport(at));
+            watch(foeName(i), shown ? at : null, camera, patience);
+            watch(foeTopName(i), shown && enemies.getEnemy(i) is { } foe ? BossBody.of(foe, at).Top : null, camera, patience);
         }
 
         watch("the nearest foe", nearest?.At, camera, patience);
@@ -171,6 +251,11 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     private string foeName(int index) =>
         _foeNames.TryGetValue(index, out var name) ? name : _foeNames[index] = $"a foe on the screen (enemy {index})";
 
+    private readonly Dictionary<int, string> _foeTopNames = [];
+
+    private string foeTopName(int index) =>
+        _foeTopNames.TryGetValue(index, out var name) ? name : _foeTopNames[index] = $"the top of a foe on the screen (enemy {index})";
+
     /// <summary>How many copies of the boss stood at the last look, so that the watch on one that has gone ends.</summary>
     private int _copiesWatched;
 
@@ -179,11 +264,11 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     {
         if (_seen.Contains(index))
             return;
-        var screen = camera.WorldToScreen(at);
+        var screen = camera.WorldToViewport(at);
         var isFirstLook = !_unseenSince.TryGetValue(index, out var since);
         if (isFirstLook)
-            _unseenSince[index] = since = Clock.Uptime;
-        if (isOnScreen(camera.WorldToViewport(at)) && widgetOver(screen) == null)
+            _unseenSince[index] = since = Now;
+        if (isOnScreen(screen) && widgetOver(screen) == null)
         {
             _seen.Add(index);
             _unseenSince.Remove(index);
@@ -191,7 +276,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
             return;
         }
 
-        if ((Clock.Uptime - since).TotalSeconds >= Math.Max(patience, PatienceSeconds))
+        if (Now - since >= Math.Max(patience, PatienceSeconds))
         {
             game.Shot("hud-cover");
             game.Fail($"A foe that came into the fight at ({at.X:0}, {at.Z:0}) was not in sight, clear of the HUD, within {PatienceSeconds} s" +
@@ -207,7 +292,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     {
         var widget = point is not { } at ? null
             : mustShow && !isOnScreen(camera.WorldToViewport(at)) ? OffTheScreen
-            : widgetOver(camera.WorldToScreen(at));
+            : widgetOver(camera.WorldToViewport(at));
         if (widget == null)
         {
             _coveredSince.Remove(what);
@@ -215,8 +300,8 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         }
 
         if (!_coveredSince.TryGetValue(what, out var since))
-            _coveredSince[what] = since = Clock.Uptime;
-        if ((Clock.Uptime - since).TotalSeconds >= patience)
+            _coveredSince[what] = since = Now;
+        if (Now - since >= patience)
         {
             game.Shot("hud-cover");
             var where = widget == OffTheScreen ? "off the screen" : $"under the HUD's {widget}";
@@ -227,46 +312,8 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
     /// <summary>What covers a point that is not on the screen at all.</summary>
     private const string OffTheScreen = "";
 
-    /// <summary>A widget faded below this covers nothing: the HUD keeps some, such as the ability button, laid out but unseen until needed.</summary>
-    private const float MinimumShownAlpha = 0.05f;
-
-    /// <summary>How opaque the groups on and above a widget leave it.</summary>
-    private static float shownAlpha(Transform widget)
-    {
-        var alpha = 1f;
-        for (var at = widget; at != null; at = at.Parent)
-        {
-            if (at.SceneObject.GetComponent<CanvasGroup>() is not { } group)
-                continue;
-            alpha *= group.Alpha;
-            if (group.IgnoreParentGroups)
-                break;
-        }
-
-        return alpha;
-    }
-
     private static bool isOnScreen(Vector3 viewport) => viewport is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f };
 
-    /// <summary>The shown HUD widget that covers a point of the screen, if one does.</summary>
-    private string? widgetOver(Vector3 screen)
-    {
-        if (screen.Z <= 0f)
-            return null;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        foreach (var rect in _widgets)
-        {
-            if (!rect.IsAlive() || !rect.SceneObject.IsActiveInTree || shownAlpha(rect) < MinimumShownAlpha)
-                continue;
-            rect.GetWorldCorners(corners);
-            var min = Vector3.Min(Vector3.Min(corners[0], corners[1]), Vector3.Min(corners[2], corners[3]));
-            var max = Vector3.Max(Vector3.Max(corners[0], corners[1]), Vector3.Max(corners[2], corners[3]));
-            if (rect.Canvas?.EventCamera is { } canvasCamera)
-                (min, max) = (canvasCamera.WorldToScreen(min), canvasCamera.WorldToScreen(max));
-            if (screen.X >= min.X && screen.X <= max.X && screen.Y >= min.Y && screen.Y <= max.Y)
-                return rect.Name;
-        }
-
-        return null;
-    }
+    /// <summary>The shown HUD block that covers a viewport point, if one does.</summary>
+    private string? widgetOver(Vector3 viewport) => viewport.Z <= 0f ? null : _blocks.over(new Vector2(viewport.X, viewport.Y));
 }

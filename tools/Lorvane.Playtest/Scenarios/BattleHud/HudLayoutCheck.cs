@@ -1,3 +1,7 @@
+using System.Globalization;
+using Lorvane.Game.Battle;
+using Lorvane.Game.UI;
+
 namespace Lorvane.Playtest;
 
 /// <summary>
@@ -6,17 +10,9 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class HudLayoutCheck
 {
-    // Each stands alone on the screen: the four ally panels of either column, every skill button, the dash, the top bar and the corners.
-    private static readonly string[] Widgets =
-    [
-        "player", "damageUp", "timer", "condition", "crush", "cubes", "boss", "menuButton", "calibration", "stampButton",
-        "charaSkill", "strikeSkill", "shipSkill", "friendSkill", "dash", "abilityButton",
-    ];
+    private static string[] Widgets => HudBlocks.Widgets;
 
-    private static readonly string[][] AllyColumns = [["a0", "a1", "a2", "a3"], ["p0", "p1", "p2", "p3"]];
-
-    /// <summary>Whether a node of the HUD is one of its widgets that stand alone on the screen.</summary>
-    public static bool IsWidget(string name) => Widgets.Contains(name) || AllyColumns.Any(column => column.Contains(name));
+    private static string[][] AllyColumns => HudBlocks.AllyColumns;
 
     /// <summary>Shows all four allies in each column in turn and fails on the widgets that overlap, a panel's notice among them.</summary>
     public static void Check(PlaytestGame game, SceneObject hud)
@@ -40,18 +36,39 @@ internal static class HudLayoutCheck
                 }
             }
 
-            // A panel's notice of what befell its ship shows over the panel alone: never over the counts, the clock or another panel.
+            // A panel's notice of what befell its ship shows beside the panel: never over the member's name and HP, the counts, the
+            // clock or another panel.
             foreach (var name in column)
             {
-                var log = LayoutCheck.Bounds(LayoutCheck.Node(game, LayoutCheck.Node(game, hud, name).SceneObject, "log"));
-                overlaps.AddRange(shown.Where(widget => widget.name != name && widget.rect.Overlaps(log)).Select(widget => $"{name}'s notice {log} and {widget.name} {widget.rect}"));
+                var panel = LayoutCheck.Node(game, hud, name).SceneObject;
+                var (log, status) = (LayoutCheck.Bounds(LayoutCheck.Node(game, panel, "log")), LayoutCheck.Bounds(LayoutCheck.Node(game, panel, "status")));
+                overlaps.AddRange(shown.Where(widget => widget.rect.Overlaps(log)).Select(widget => $"{name}'s notice {log} and {widget.name} {widget.rect}"));
+                if (status.Overlaps(log))
+                    overlaps.Add($"{name}'s notice {log} and its name and HP {status}");
             }
 
             if (overlaps.Count > 0)
                 game.Fail("On the HUD these overlap: " + string.Join("; ", overlaps) + ".");
+            NoticesFit(game, hud, column);
 
             for (int i = 0; i < allies.Count; i++)
                 allies[i].SetActive(wasActive[i]);
+        }
+    }
+
+    /// <summary>A member's longest notice, naming a member, fits beside each panel of the column without running out of its box.</summary>
+    private static void NoticesFit(PlaytestGame game, SceneObject hud, string[] column)
+    {
+        var notice = string.Format(CultureInfo.InvariantCulture, FwUISSManager.MessageManager?.getMessage(Lorvane.Game.MessageLabels.ingame.battle.MSG_DISCONNECT_PILOT) ?? "{0}", "Marigold");
+        var logs = column.Select(name => LayoutCheck.Node(game, LayoutCheck.Node(game, hud, name).SceneObject, "log").SceneObject.GetComponent<InGameUILog>()!).ToList();
+        foreach (var log in logs)
+            log.addLog(notice);
+        game.RunSeconds(0.4f);
+        game.Shot("hud-notices-" + column[0][0]);
+        foreach (var text in logs.SelectMany(log => log.SceneObject.GetComponentsInChildren<TextGraphic>()))
+        {
+            if (text.PreferredHeight > text.RectTransform.Rect.Height + 1f || text.RenderedFontSize < text.FontSizeOf())
+                game.Fail($"The notice \"{text.Text}\" needs {text.PreferredHeight:0} units of height in its box of {text.RectTransform.Rect.Height:0}.");
         }
     }
 }

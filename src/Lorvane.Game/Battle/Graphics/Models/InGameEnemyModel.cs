@@ -57,13 +57,40 @@ public sealed class InGameEnemyModel : InGameGimmickEnemyModelBase
         }
     }
 
+    /// <summary>
+    /// The rim that outlines every foe in the danger colour: faceted and dark, a foe sank into the dark deck, where the ships'
+    /// pale rim reads well enough on their bright hulls.
+    /// </summary>
+    public static readonly Color FOE_RIM = new(1f, 0.33f, 0.44f, 1f);
+
+    /// <summary>A faint glow of the same colour over the whole body, which lifts its dark faces off the deck's without washing out their shading.</summary>
+    public static readonly Color FOE_GLOW = new(0.14f, 0.03f, 0.08f, 1f);
+
+    private const string RIM_PROPERTY = "_RimColor";
+
     protected override void initAfterImages()
     {
         base.initAfterImages();
+        outlineBody();
         if (_pendingMaterial is { } pending)
         {
             _pendingMaterial = null;
             setMaterial(pending.shader, pending.alpha);
+        }
+    }
+
+    /// <summary>Every toon-shaded material of the body takes the foe's rim and glow; the materials are the kind's own, so each kind is lit once.</summary>
+    private void outlineBody()
+    {
+        foreach (var renderer in GetComponentsInChildren<Renderer>(true))
+        {
+            foreach (var material in renderer.Materials)
+            {
+                if (material?.Shader.Shading != Shading.Toon || material.GetColor(RIM_PROPERTY) == FOE_RIM)
+                    continue;
+                material.SetColor(RIM_PROPERTY, FOE_RIM);
+                material.SetColor(MaterialProperty.Emission, FOE_GLOW);
+            }
         }
     }
 

@@ -17,10 +17,69 @@ internal static class HudCanvas
         if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
             return point;
         var screen = root.Rect;
-        var clear = InGameGraphicsManager.CLEAR_OF_HUD;
+        var clear = blocks().Clear;
         var (halfWidth, halfHeight) = (size.X / 2f, size.Y / 2f);
-        return new Vector2(
+        var placed = new Vector2(
             InGameGraphicsManager.keepInside(point.X, screen.X + (clear.X * screen.Width), clear.Width * screen.Width, halfWidth),
             InGameGraphicsManager.keepInside(point.Y, screen.Y + (clear.Y * screen.Height), clear.Height * screen.Height, halfHeight));
+        return offBanners(placed, size, screen);
     }
+
+    /// <summary>The space kept between a mark and a banner that it stepped off, in canvas units.</summary>
+    private const float BannerGap = 4f;
+
+    /// <summary>
+    /// A banner passes over the field without narrowing the clear part, so a mark that would stand under one steps off it: below a
+    /// banner high on the screen, above one low on it. The guide marker's pin sat over the lesson's target line.
+    /// </summary>
+    private static Vector2 offBanners(Vector2 placed, Vector2 size, Rect screen)
+    {
+        var shown = blocks().Shown;
+        // Banners stack, so stepping off one may land on the next; each is stepped off at most once.
+        for (var step = 0; step < shown.Count; step++)
+        {
+            var mark = HudBlocks.shareOf(new Rect(placed - (size / 2f), size), screen);
+            if (bannerOver(shown, mark) is not { } banner)
+                return placed;
+            var isHigh = banner.Y + (banner.Height / 2f) > 0.5f;
+            placed = new Vector2(placed.X, isHigh
+                ? screen.Y + (banner.Y * screen.Height) - (size.Y / 2f) - BannerGap
+                : screen.Y + (banner.YMax * screen.Height) + (size.Y / 2f) + BannerGap);
+        }
+
+        return placed;
+    }
+
+    private static Rect? bannerOver(IReadOnlyList<HudBlocks.Block> shown, Rect mark)
+    {
+        foreach (var block in shown)
+        {
+            if (block.Passing && block.Area.Overlaps(mark))
+                return block.Area;
+        }
+
+        return null;
+    }
+
+    /// <summary>The top of the part of the screen that no HUD block covers, on the HUD's canvas.</summary>
+    public static float clearTop()
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return float.MaxValue;
+        return root.Rect.Y + (blocks().Clear.YMax * root.Rect.Height);
+    }
+
+    /// <summary>
+    /// Whether a mark of this size placed at a canvas point would stand on a HUD block: a foe's gauge beside the members' panels
+    /// would show through them.
+    /// </summary>
+    public static bool isOnHud(Vector2 point, Vector2 size)
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return false;
+        var mark = HudBlocks.shareOf(new Rect(point - (size / 2f), size), root.Rect);
+        return mark.Width > 0f && blocks().overlapping(mark) != null;
+    }
+
+    private static HudBlocks blocks() => InGameManager.Instance?.UIManager?.UIController?.Blocks ?? HudBlocks.None;
 }

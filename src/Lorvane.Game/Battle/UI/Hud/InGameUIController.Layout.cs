@@ -32,6 +32,14 @@ public sealed partial class InGameUIController
         };
     }
 
+    /// <summary>Where the HUD's blocks stand on the screen, as the last frame drawn laid them out.</summary>
+    public HudBlocks Blocks => _blocks ??= getRectTransform() is { } root ? HudBlocks.of(root, _posTransform) : HudBlocks.None;
+
+    private HudBlocks? _blocks;
+
+    /// <summary>Every render, once the HUD has taken its layout for the frame.</summary>
+    public void readBlocks() => Blocks.read();
+
     public void set3DUIvisible(bool visible)
     {
         // The revival gauges stay: a ship's countdown shows whatever the rest of the layer does.
@@ -103,9 +111,51 @@ public sealed partial class InGameUIController
     public void setPlayerNamePos(FwMultiplayMemberId memberId, float x, float y, float z)
     {
         if (_playerNames.TryGetValue(memberId, out var plate))
+        {
             plate.OrNull()?.setWorldPosition(x, y, z);
+            _namesPlaced.Add(memberId);
+        }
+
         if (_respawnGauges.TryGetValue(memberId, out var gauge))
             gauge.OrNull()?.setWorldPosition(x, y, z);
+    }
+
+    private readonly InGamePlayerNameUI?[] _shownNames = new InGamePlayerNameUI?[NameSlots];
+    private readonly Rect[] _shownNamePlaces = new Rect[NameSlots];
+
+    /// <summary>A room holds four, so three names at most show over the others' ships.</summary>
+    private const int NameSlots = 4;
+
+    /// <summary>The members whose names were placed over their ships this frame.</summary>
+    private readonly HashSet<FwMultiplayMemberId> _namesPlaced = new(NameSlots);
+
+    /// <summary>
+    /// Once every name stands over its ship: a name that was not placed this frame goes, as its member has left, its ship is gone
+    /// or the room is lost, and it would hang where the ship last stood; the names that would run into each other stack, kept
+    /// under the clear part's top.
+    /// </summary>
+    public void separatePlayerNames()
+    {
+        foreach (var (memberId, plate) in _playerNames)
+        {
+            if (!_namesPlaced.Contains(memberId))
+                plate.OrNull()?.SceneObject.SetActive(false);
+        }
+
+        _namesPlaced.Clear();
+        var count = 0;
+        foreach (var plate in _playerNames.Values)
+        {
+            if (count < NameSlots && plate.IsAlive() && plate.SceneObject.IsActiveInTree)
+                (_shownNames[count], _shownNamePlaces[count++]) = (plate, plate.Placed);
+        }
+
+        NamePlateStack.separate(_shownNamePlaces.AsSpan(0, count), _shownNames.AsSpan(0, count), HudCanvas.clearTop());
+        for (var i = 0; i < count; i++)
+        {
+            _shownNames[i]!.setAnchoredPosition(_shownNamePlaces[i].Center);
+            _shownNames[i] = null;
+        }
     }
 
     public void removePlayer(FwMultiplayMemberId memberId)

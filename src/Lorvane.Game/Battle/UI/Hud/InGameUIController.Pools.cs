@@ -18,9 +18,18 @@ public sealed partial class InGameUIController
     public InGameUIGauge3D.Handle? createPlayerHpGauge(IInGameGraphicTransform_Hp transform, float offset3d, float offset2d) =>
         takeGauge(_playerHpGauges, _playerHpGaugePrefab)?.setTransform(transform, offset3d, offset2d);
 
-    public void createDamage(InGameUIDamage3D.Type type, int damage, IInGameGraphicTransform transform, float offset3d, float offset2d) =>
+    /// <summary>A hit's number over the unit, or the hit added to the number that still pops in over it.</summary>
+    public void createDamage(InGameUIDamage3D.Type type, int damage, IInGameGraphicTransform transform, float offset3d, float offset2d)
+    {
+        foreach (var shown in _damages)
+        {
+            if (shown.IsAlive() && shown.tryAdd(type, damage, transform))
+                return;
+        }
+
         takeMark(_damages, DAMAGE_COUNT_MAX, _damagePrefab, _damageTop, static mark => mark.isActive())
             ?.start(type, damage, transform, offset3d, offset2d);
+    }
 
     public void createNoiseScore(uint score, float multiplying, IInGameGraphicTransform transform, float offset3d, float offset2d) =>
         takeMark(_noiseScores, NOISE_SCORE_COUNT_MAX, _noiseScorePrefab, _noiseScoreTop, static mark => mark.isActive())

@@ -7,15 +7,26 @@ public sealed class InGamePlayerNameUI : FwUIBase
     [Stored] private float _offset3D;
     [Stored] private float _offset2D;
     private string? _setTest;
+    private float _widest;
 
-    /// <summary>Shows a member's name, as the player typed it.</summary>
+    /// <summary>The plate's room round its name, in canvas units.</summary>
+    private const float NamePadding = 40f;
+
+    /// <summary>Shows a member's name, as the player typed it, on a plate as wide as the name, up to the template's width.</summary>
     public void setText(string text)
     {
         if (string.Equals(text, _setTest, StringComparison.Ordinal))
             return;
         _text?.setPlainText(text);
         _setTest = text;
+        if (getRectTransform() is not { } rect || _text?._text is not { } line)
+            return;
+        _widest = _widest > 0f ? _widest : rect.SizeDelta.X;
+        rect.SizeDelta = new Vector2(Math.Min(_widest, line.PreferredWidth + NamePadding), rect.SizeDelta.Y);
     }
+
+    /// <summary>Where the plate stands on the names' layer.</summary>
+    public Rect Placed => getRectTransform() is { } rect ? new Rect(rect.AnchoredPosition - (rect.SizeDelta / 2f), rect.SizeDelta) : default;
 
     /// <summary>
     /// Above the point by its 3D offset, projected onto the main canvas, then raised by its 2D offset, and kept clear of the HUD's

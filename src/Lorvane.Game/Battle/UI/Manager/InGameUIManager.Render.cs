@@ -9,6 +9,9 @@ public sealed partial class InGameUIManager
         if (_uiController is not { } hud || Battle is not { } battle || Progress is not { } progress)
             return;
         var self = battle.ReplicatorManager?.SelfPlayer;
+
+        // First, so that the names placed below keep off a block that came up this frame, as the battle's lines do.
+        hud.readBlocks();
         if (progress.QuestLimitTimeUs == long.MaxValue)
             hud.setTimerUnlimited();
         else if (battle.StageType is AppDef.StageType.Survivor or AppDef.StageType.HighScore)

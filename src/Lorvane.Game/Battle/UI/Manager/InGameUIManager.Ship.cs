@@ -86,7 +86,11 @@ public sealed partial class InGameUIManager
     {
         var room = FwMultiplayManager.CurrentRoom;
         if (battle.ReplicatorManager?.Players is not { } players || room is null)
+        {
+            _uiController?.separatePlayerNames();
             return;
+        }
+
         foreach (var (memberId, player) in players)
         {
             if (player == null || room.getMember(memberId) is not { } member)
@@ -100,5 +104,7 @@ public sealed partial class InGameUIManager
             var at = ship.getPosition();
             _uiController.setPlayerNamePos(memberId, at.X, at.Y, at.Z);
         }
+
+        _uiController?.separatePlayerNames();
     }
 }

@@ -116,10 +116,13 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
             return;
         }
 
-        bool visible = _handle.Visible && _transform.isVisible();
+        updatePos(force: false);
+
+        // A gauge beside the HUD's panels showed through them, over the squad's own bars: it waits until its unit comes clear.
+        bool visible = _handle.Visible && _transform.isVisible()
+            && !(getRectTransform() is { } rect && HudCanvas.isOnHud(getAnchoredPosition(), rect.SizeDelta));
         showGraphics(visible);
         canvasGroup().Alpha = visible ? 1f : 0f;
-        updatePos(force: false);
         _bars.step(FwGameTime.getTime(), _gaugeAnimator.OrNull()?.SceneObject);
         _abilityIcons.OrNull()?.setObject(visible ? _transform as IInGameGetStatus : null);
     }

@@ -82,6 +82,19 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
+    /// <summary>
+    /// Adds a hit to this number while it still pops in over the same unit for the same kind of hit, and pops it again: a squad
+    /// firing at one foe shows one growing figure, where a number for each shot stacked into a blob.
+    /// </summary>
+    public bool tryAdd(Type type, int value, IInGameGraphicTransform transform)
+    {
+        if (!_stateCtrl.checkCurrentState(State.In) || type != _type || !ReferenceEquals(transform, _transform) || _num.OrNull() is not { } num)
+            return false;
+        num.setNumber(Math.Min(int.MaxValue - Math.Abs(value), num.getNumber()) + Math.Abs(value));
+        _stateCtrl.changeState(State.In, 0);
+        return true;
+    }
+
     protected override void processUpdate()
     {
         base.processUpdate();

@@ -1,0 +1,239 @@
+using Lorvane.Game.Talk;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Where the battle HUD stands on the screen: each block that is shown (a panel, the clock and the counts, a button, a banner, a
+/// member's notice, the battle's lines), as a rect in viewport fractions from the lower left, read from the laid-out HUD on every
+/// frame drawn. The camera keeps what the squad fights out from under them and the marks over the world keep off them, so that a
+/// block moved in the HUD's template moves what they avoid with it.
+/// </summary>
+public sealed class HudBlocks
+{
+    /// <summary>The blocks that stand alone on the screen: the player's panel, the top bar, the corners, every skill button and the dash.</summary>
+    public static readonly string[] Widgets =
+    [
+        "player", "damageUp", "timer", "condition", "crush", "cubes", "boss", "menuButton", "calibration", "stampButton",
+        "charaSkill", "strikeSkill", "shipSkill", "friendSkill", "dash", "abilityButton",
+    ];
+
+    /// <summary>The members' panels of either column; the pad layout stands them on the right.</summary>
+    public static readonly string[][] AllyColumns = [["a0", "a1", "a2", "a3"], ["p0", "p1", "p2", "p3"]];
+
+    /// <summary>
+    /// What shows over the field for a few seconds: the banners and the members' notices. They hide what lies under them as any
+    /// block does, but the clear part is not narrowed for them, so the view does not swing each time one comes and goes.
+    /// </summary>
+    private static readonly string[] Banners = ["target", "bossAlert", "instruct"];
+
+    /// <summary>A member's notice is named after its panel.</summary>
+    public const string NoticeSuffix = ".log";
+
+    /// <summary>A block faded below this covers nothing: the HUD keeps some, such as the ability button, laid out but unseen until needed.</summary>
+    public const float MinimumShownAlpha = 0.05f;
+
+    /// <summary>How many reads go by between looks for the battle's lines while they have not come.</summary>
+    private const int LinesLookReads = 30;
+
+    private static readonly Rect Whole = new(0f, 0f, 1f, 1f);
+
+    /// <summary>No HUD at all: nothing covers the screen.</summary>
+    public static readonly HudBlocks None = new();
+
+    public readonly record struct Block(string Name, Rect Area, bool Passing);
+
+    private readonly record struct Node(string Name, RectTransform Rect, RectTransform Frame, bool Passing);
+
+    private readonly List<Node> _nodes = [];
+    private readonly List<Block> _shown = [];
+    private RectTransform? _lines;
+    private int _readsSinceLinesLook = LinesLookReads;
+    private bool _readsLines;
+
+    /// <summary>The blocks shown at the last read, in the HUD's own order, the battle's lines last.</summary>
+    public IReadOnlyList<Block> Shown => _shown;
+
+    /// <summary>
+    /// The largest part of the screen between the blocks that stand there for good, in viewport fractions: the camera aims to
+    /// keep what it frames inside it.
+    /// </summary>
+    public Rect Clear { get; private set; } = Whole;
+
+    /// <summary>Takes the blocks of a laid-out HUD; the battle's lines are looked for as they come.</summary>
+    public static HudBlocks of(RectTransform root, RectTransform? pos)
+    {
+        var blocks = new HudBlocks { _readsLines = true };
+        foreach (var rect in root.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true))
+        {
+            var frame = pos != null && isUnder(rect, pos) ? pos : root;
+            if (IsWidget(rect.Name))
+                blocks._nodes.Add(new(rect.Name, rect, frame, Passing: false));
+            else if (Banners.Contains(rect.Name))
+                blocks._nodes.Add(new(rect.Name, rect, frame, Passing: true));
+            else if (rect.Name == "log" && rect.Parent is RectTransform { Name: var panel } && AllyColumns.Any(column => column.Contains(panel)))
+                blocks._nodes.Add(new(panel + NoticeSuffix, rect, frame, Passing: true));
+        }
+
+        blocks.read();
+        return blocks;
+    }
+
+    /// <summary>Blocks that stand where they are given, as a HUD that never moves lays them out.</summary>
+    public static HudBlocks standing(params Block[] blocks)
+    {
+        var standing = new HudBlocks();
+        standing._shown.AddRange(blocks);
+        standing.Clear = clearOf(standing._shown);
+        return standing;
+    }
+
+    /// <summary>Whether a node of the HUD is one of its blocks that stand alone on the screen.</summary>
+    public static bool IsWidget(string name) => Widgets.Contains(name) || AllyColumns.Any(column => column.Contains(name));
+
+    /// <summary>Reads where each shown block stands now, and the clear part between them.</summary>
+    public void read()
+    {
+        _shown.Clear();
+        foreach (var node in _nodes)
+        {
+            if (isShown(node.Rect))
+                _shown.Add(new(node.Name, areaOf(node.Rect, node.Frame), node.Passing));
+        }
+
+        if (_readsLines && findLines() is { } lines && isShown(lines) && rootOf(lines) is { } frame)
+            _shown.Add(new("lines", areaOf(lines, frame), Passing: false));
+        Clear = clearOf(_shown);
+    }
+
+    /// <summary>The shown block that covers a viewport point, if one does.</summary>
+    public string? over(Vector2 viewport)
+    {
+        foreach (var block in _shown)
+        {
+            if (block.Area.Contains(viewport))
+                return block.Name;
+        }
+
+        return null;
+    }
+
+    /// <summary>The shown block that overlaps a part of the screen given in viewport fractions, if one does.</summary>
+    public string? overlapping(Rect area)
+    {
+        foreach (var block in _shown)
+        {
+            if (block.Area.Overlaps(area))
+                return block.Name;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The clear part: the whole screen, cut back past each lasting block that reaches into it on the side that keeps the most of
+    /// it, so a panel along an edge narrows it from that edge and a button in a corner from the side it stands out least.
+    /// </summary>
+    public static Rect clearOf(IReadOnlyList<Block> blocks)
+    {
+        var (left, bottom, right, top) = (0f, 0f, 1f, 1f);
+        foreach (var block in blocks)
+        {
+            var a = block.Area;
+            if (block.Passing || a.XMax <= left || a.X >= right || a.YMax <= bottom || a.Y >= top)
+                continue;
+            var (width, height) = (right - left, top - bottom);
+            var (fromLeft, fromRight) = ((right - a.XMax) * height, (a.X - left) * height);
+            var (fromBottom, fromTop) = ((top - a.YMax) * width, (a.Y - bottom) * width);
+            var most = Math.Max(Math.Max(fromLeft, fromRight), Math.Max(fromBottom, fromTop));
+            if (most == fromTop)
+                top = a.Y;
+            else if (most == fromBottom)
+                bottom = a.YMax;
+            else if (most == fromRight)
+                right = a.X;
+            else
+                left = a.XMax;
+        }
+
+        return new Rect(left, bottom, Math.Max(0f, right - left), Math.Max(0f, top - bottom));
+    }
+
+    /// <summary>How opaque the groups on and above a node leave it.</summary>
+    public static float shownAlpha(Transform node)
+    {
+        var alpha = 1f;
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<CanvasGroup>() is not { } group)
+                continue;
+            alpha *= group.Alpha;
+            if (group.IgnoreParentGroups)
+                break;
+        }
+
+        return alpha;
+    }
+
+    private static bool isShown(RectTransform rect) => rect.IsAlive() && rect.SceneObject.IsActiveInTree && shownAlpha(rect) >= MinimumShownAlpha;
+
+    /// <summary>
+    /// A node's rect as a share of the frame it is laid out in: the HUD's zooming layer for what zooms in with the entry, the
+    /// HUD's own rect for the rest, so that a block reads where it comes to rest while the entry still plays.
+    /// </summary>
+    private static Rect areaOf(RectTransform rect, RectTransform frame)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        foreach (var corner in corners)
+        {
+            var local = frame.WorldToLocalPoint(corner);
+            (min, max) = (Vector2.Min(min, new(local.X, local.Y)), Vector2.Max(max, new(local.X, local.Y)));
+        }
+
+        return shareOf(Rect.FromMinMax(min, max), frame.Rect);
+    }
+
+    /// <summary>A part of a rect as a share of it, from its lower left; nothing of a rect of no size.</summary>
+    public static Rect shareOf(Rect area, Rect whole) => whole.Width <= 0f || whole.Height <= 0f
+        ? default
+        : new Rect((area.X - whole.X) / whole.Width, (area.Y - whole.Y) / whole.Height, area.Width / whole.Width, area.Height / whole.Height);
+
+    private static bool isUnder(Transform node, Transform ancestor)
+    {
+        for (var at = node; at != null; at = at.Parent)
+        {
+            if (at == ancestor)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The outermost rect above a node: its screen's canvas.</summary>
+    private static RectTransform? rootOf(RectTransform rect)
+    {
+        RectTransform? root = null;
+        for (Transform? at = rect; at != null; at = at.Parent)
+        {
+            if (at is RectTransform shown)
+                root = shown;
+        }
+
+        return root;
+    }
+
+    /// <summary>
+    /// The battle's lines stand in a canvas of their own, made once the talk of the stage is in, and hidden until a line comes: looked
+    /// for now and then until made, hidden or not, so that they count from the first frame they show.
+    /// </summary>
+    private RectTransform? findLines()
+    {
+        if (_lines.IsAlive())
+            return _lines;
+        if (++_readsSinceLinesLook < LinesLookReads)
+            return null;
+        _readsSinceLinesLook = 0;
+        return _lines = Scenes.FindAll<TalkEventBattleWindowUI>(includeInactive: true).FirstOrDefault()?.SceneObject.GetComponent<RectTransform>();
+    }
+}
