@@ -139,8 +139,8 @@ public sealed partial class InGameGraphicsManager
 
     /// <summary>
     /// Gathers what the camera must show clear of the HUD, however far back it has to stand for it: while a guide marker shows,
-    /// that marker alone, since it is what the player steers for; else the boss's body and each copy's, from foot to top, since a
-    /// tall boss in the deck's far half reaches up under the HUD's top row from the near half; the nearest foe and each foe that
+    /// that marker alone, since it is what the player steers for; else the boss's body and each copy's, its foot, middle and top,
+    /// since a tall boss in the deck's far half reaches up under the HUD's top row from the near half; the nearest foe and each foe that
     /// has just come, wherever they stand; and every other foe on the screen or near it, which the aim alone could not clear, as
     /// a crowd at a far gate or a wave dropped into the deck's far corners, each from foot to top.
     /// </summary>
@@ -167,9 +167,11 @@ public sealed partial class InGameGraphicsManager
             }
         }
 
+        // Its middle too: a body whose foot stood below the boss's gauge and its top above it still stood with its middle under it.
         foreach (var body in _framedBodies)
         {
             _mustSee.Add(body.Foot);
+            _mustSee.Add(body.Middle);
             _mustSee.Add(body.Top);
         }
 
@@ -207,35 +209,65 @@ public sealed partial class InGameGraphicsManager
     }
 
     /// <summary>
-    /// The least pull-back, from none to <paramref name="most"/>, at which every point shows clear of the HUD once the camera aims at
-    /// <paramref name="aim"/>. The camera keeps its pose as it draws back along its line from the aim, <paramref name="back"/>, to
-    /// stand at <paramref name="chosen"/> times the pull-back, so a point seen from there shows as the point moved forward along
-    /// that line, seen from here, does. A point that no pull-back clears asks for the most.
+    /// The pull-back, from none to <paramref name="most"/>, nearest the present one, <paramref name="pullBack"/>, at which every
+    /// point shows clear of the HUD once the camera aims at <paramref name="aim"/>: while all show clear, the least the camera may
+    /// come in to without passing one under a block on its way; while one does not, the least it must draw back. The camera keeps
+    /// its pose as it draws back along its line from the aim, <paramref name="back"/>, to stand at <paramref name="chosen"/> times
+    /// the pull-back, so a point seen from there shows as the point moved forward along that line, seen from here, does. A point
+    /// that no pull-back clears asks for the most.
     /// </summary>
+    /// <remarks>
+    /// A point goes under a block and out again as the camera moves along its line, and the HUD leaves gaps between its buttons, so
+    /// clear is not one side of a single pull-back: searched over the whole range, the answer could lie past a button, and the
+    /// camera, easing there, carried a foe under that button and held it there.
+    /// </remarks>
     public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most,
         HudBlocks hud)
     {
-        if (allClear(camera, currentAim, aim, back * (chosen * (1f - pullBack)), points, hud))
-            return 1f;
-        if (!allClear(camera, currentAim, aim, back * (chosen * (most - pullBack)), points, hud))
+        bool clearAt(float at) => allClear(camera, currentAim, aim, back * (chosen * (at - pullBack)), points, hud);
+
+        var from = Math.Clamp(pullBack, 1f, most);
+        var isClear = clearAt(from);
+        if (!isClear && !clearAt(most))
             return most;
 
-        // Every point draws in towards the middle of the view as the camera draws back, so the first pull-back that clears them all
-        // is found by halving.
-        var (low, high) = (1f, most);
-        for (var i = 0; i < PULL_BACK_STEPS; i++)
+        // In while all show clear, out while one does not, a step at a time, until the next step changes that or the range ends.
+        var (step, end) = isClear ? (-PULL_BACK_SCAN_STEP, 1f) : (PULL_BACK_SCAN_STEP, most);
+        var (near, far) = (from, from);
+        while (near != end)
         {
-            var mid = (low + high) * 0.5f;
-            if (allClear(camera, currentAim, aim, back * (chosen * (mid - pullBack)), points, hud))
-                high = mid;
-            else
-                low = mid;
+            far = isClear ? Math.Max(end, near + step) : Math.Min(end, near + step);
+            if (clearAt(far) != isClear)
+                break;
+            near = far;
         }
 
-        return high;
+        if (near == end)
+            return end;
+
+        // Between the last step that kept the present state and the first that did not, the first pull-back that is clear is found by halving.
+        var (notClear, clear) = isClear ? (far, near) : (near, far);
+        for (var i = 0; i < PULL_BACK_STEPS; i++)
+        {
+            var mid = (notClear + clear) * 0.5f;
+            if (clearAt(mid))
+                clear = mid;
+            else
+                notClear = mid;
+        }
+
+        // A little past the first that is clear, so that the camera stands off a block's edge rather than on it, where the least
+        // drift of a foe or of the aim put a point under the block again on every frame.
+        return Math.Min(isClear ? from : most, clear + PULL_BACK_MARGIN);
     }
 
-    private const int PULL_BACK_STEPS = 12;
+    private const int PULL_BACK_STEPS = 8;
+
+    /// <summary>How far past the first pull-back that shows every point clear the camera stands, as a factor of the player's distance.</summary>
+    private const float PULL_BACK_MARGIN = 0.05f;
+
+    /// <summary>How far each step of the search for a pull-back goes, as a factor of the player's distance: narrower than a button.</summary>
+    private const float PULL_BACK_SCAN_STEP = 0.05f;
 
     private static bool allClear(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 drawnBack, List<Vector3> points, HudBlocks hud)
     {
@@ -332,23 +364,35 @@ public sealed partial class InGameGraphicsManager
 
         _foesByDistance.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         var framed = goal;
-        foreach (var (_, position, _) in _foesByDistance)
-            framed = frame(camera, aim, framed, position, FOE_FRAMING_RADIUS);
+        foreach (var (_, position, index) in _foesByDistance)
+            framed = frameFoe(camera, aim, framed, enemies, index, position);
 
         _framedFoe = nearestFoe(enemies, ship);
         if (_framedFoe >= 0 && foeAt(enemies, _framedFoe) is { } nearest)
-            framed = frame(camera, aim, framed, nearest, FOE_FRAMING_RADIUS, anywhere: true);
+            framed = frameFoe(camera, aim, framed, enemies, _framedFoe, nearest, anywhere: true);
         bossBodies(enemies, _framedBodies);
         foreach (var body in _framedBodies)
-            framed = frame(camera, aim, framed, body.Middle, Math.Max(FOE_FRAMING_RADIUS, body.Height * 0.5f), anywhere: true);
+            framed = frameBody(camera, aim, framed, body, anywhere: true);
         foreach (var (_, position, index) in _foesByDistance)
         {
             if (isArriving(index))
-                framed = frame(camera, aim, framed, position, FOE_FRAMING_RADIUS, anywhere: true);
+                framed = frameFoe(camera, aim, framed, enemies, index, position, anywhere: true);
         }
 
         return framed;
     }
+
+    /// <summary>
+    /// The aim moved so that a foe's whole body, from its foot to its top, falls inside the clear part: a tall one framed by its
+    /// foot alone stood with its head under the top row.
+    /// </summary>
+    private static Vector3 frameFoe(Camera camera, Vector3 currentAim, Vector3 aim, InGameEnemyManager enemies, int index, Vector3 foot, bool anywhere = false) =>
+        enemies.getEnemy(index) is { } foe
+            ? frameBody(camera, currentAim, aim, BossBody.of(foe, foot), anywhere)
+            : frame(camera, currentAim, aim, foot, FOE_FRAMING_RADIUS, anywhere);
+
+    private static Vector3 frameBody(Camera camera, Vector3 currentAim, Vector3 aim, BossBody body, bool anywhere) =>
+        frame(camera, currentAim, aim, body.Middle, Math.Max(FOE_FRAMING_RADIUS, body.Height * 0.5f), anywhere);
 
     /// <summary>The boss standing and the copies it has split into, the boss last; the camera keeps all of each in view.</summary>
     private readonly List<BossBody> _framedBodies = [];

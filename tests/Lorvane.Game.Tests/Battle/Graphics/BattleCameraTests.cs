@@ -85,34 +85,75 @@ public sealed class BattleCameraTests : GameFixture
         new("notice", new Rect(0.3f, 0.4f, 0.2f, 0.1f), Passing: true),
     ];
 
+    private static readonly Vector3 Aim = new(-30f, 10f, -30f);
+
+    private static readonly Vector3 Back = new Vector3(0f, 20f, -24f).Normalized;
+
+    private const float Chosen = 80f;
+
+    /// <summary>Poses the camera drawn back to a pull-back along its line from the aim, as the battle's camera stands.</summary>
+    private Camera PosedAt(float pullBack)
+    {
+        var camera = _camera.getCamera();
+        (camera.FieldOfView, camera.Near, camera.Far) = (33f, 0.3f, 400f);
+        _camera.setCameraPosition(Aim + (Back * (Chosen * pullBack)));
+        _camera.lookAtCamera(Aim);
+        return camera;
+    }
+
+    private bool ClearFrom(float pullBack, List<Vector3> points, HudBlocks hud)
+    {
+        var camera = PosedAt(pullBack);
+        return points.TrueForAll(point => camera.WorldToViewport(point) is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f } seen
+            && hud.over(new Vector2(seen.X, seen.Y)) == null);
+    }
+
+    private float Asked(float from, List<Vector3> points, HudBlocks hud) =>
+        InGameGraphicsManager.pullBackFor(PosedAt(from), Aim, Aim, Back, Chosen, from, points, most: 4f, hud);
+
+    /// <summary>Every point shows clear from the pull-back asked for, and from a little less, but not from much less.</summary>
+    private void JustFarEnough(float asked, List<Vector3> points, HudBlocks hud)
+    {
+        Assert.True(ClearFrom(asked, points, hud));
+        Assert.True(ClearFrom(asked - 0.04f, points, hud));
+        Assert.False(ClearFrom(asked - 0.07f, points, hud));
+    }
+
     // The pull-back is found from the pose the camera has, by sliding each point along the camera's line rather than moving the
-    // camera: from the pull-back asked for, every point shows clear of the HUD, from a little less one does not, and a point
+    // camera: from the pull-back asked for, every point shows clear of the HUD, from a good deal less one does not, and a point
     // that no pull-back brings clear asks for the most. A point beside the clear part that no block covers needs no pull-back.
     [Fact]
     public void The_camera_asks_to_draw_back_just_far_enough_to_show_every_point_clear_of_the_HUD()
     {
-        var camera = _camera.getCamera();
-        (camera.FieldOfView, camera.Near, camera.Far) = (33f, 0.3f, 400f);
         var hud = HudBlocks.standing(Layout);
-        var (aim, back, chosen) = (new Vector3(-30f, 10f, -30f), new Vector3(0f, 20f, -24f).Normalized, 80f);
-        bool clearFrom(float pullBack, List<Vector3> points)
-        {
-            _camera.setCameraPosition(aim + (back * (chosen * pullBack)));
-            _camera.lookAtCamera(aim);
-            return points.TrueForAll(point => camera.WorldToViewport(point) is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f } seen
-                && hud.over(new Vector2(seen.X, seen.Y)) == null);
-        }
-
         List<Vector3> farSide = [new(0f, 0f, 20f), new(-30f, 8f, 10f), new(-30f, 0f, -28f)];
-        clearFrom(1.3f, farSide);
-        var asked = InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1.3f, farSide, most: 4f, hud);
+        var asked = Asked(1.3f, farSide, hud);
         Assert.InRange(asked, 1.5f, 3.9f);
-        Assert.True(clearFrom(asked, farSide));
-        Assert.False(clearFrom(asked - 0.02f, farSide));
+        JustFarEnough(asked, farSide, hud);
 
-        clearFrom(1f, farSide);
-        Assert.Equal(1f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -24f)], most: 4f, hud));
-        Assert.Equal(4f, InGameGraphicsManager.pullBackFor(camera, aim, aim, back, chosen, 1f, [new(-30f, 0f, -200f)], most: 4f, hud));
+        Assert.Equal(1f, Asked(1f, [new(-30f, 0f, -24f)], hud));
+        Assert.Equal(4f, Asked(1f, [new(-30f, 0f, -200f)], hud));
+    }
+
+    // As the camera draws back, a foe low on the screen slides in towards the middle and may pass under a button on its way; the
+    // HUD leaves gaps between its buttons, so it is clear again past it. The camera once came in past the button, since the foe
+    // showed clear from there too, and carried the foe under the button and held it there. It stops a little short of the button
+    // now, and from under the button it draws back out rather than coming in through it.
+    [Fact]
+    public void The_camera_comes_in_no_further_than_a_button_that_a_foe_would_pass_under()
+    {
+        List<Vector3> foe = [Aim + new Vector3(20f, -10f, -6f)];
+        Vector2 seenFrom(float pullBack) => PosedAt(pullBack).WorldToViewport(foe[0]) is var seen ? new(seen.X, seen.Y) : default;
+        var under = seenFrom(1.5f);
+        var hud = HudBlocks.standing(new HudBlocks.Block("button", new Rect(under.X - 0.03f, under.Y - 0.03f, 0.06f, 0.06f), Passing: false));
+        Assert.True(ClearFrom(1f, foe, hud) && !ClearFrom(1.5f, foe, hud) && ClearFrom(2.5f, foe, hud));
+
+        foreach (var from in new[] { 2.5f, 1.5f })
+        {
+            var asked = Asked(from, foe, hud);
+            Assert.InRange(asked, 1.5f, 2.5f);
+            JustFarEnough(asked, foe, hud);
+        }
     }
 
     // The clear part is cut back past each lasting block on the side that keeps the most of the screen; a passing notice cuts
