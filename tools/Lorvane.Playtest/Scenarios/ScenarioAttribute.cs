@@ -15,7 +15,10 @@ public sealed class ScenarioAttribute(string name) : Attribute
     /// <summary>Runs only when named on the command line: it measures or soaks for minutes, and its test plays a shorter form.</summary>
     public bool IsLong { get; init; }
 
-    /// <summary>Keeps the game's own pace even headless: it flies a battle with a game of its own beside it, and both must agree on time.</summary>
+    /// <summary>
+    /// Keeps the game's own pace even headless: it flies a battle with a game of its own beside it, and both must agree on time, or
+    /// it waits on the relay, which answers in real time.
+    /// </summary>
     public bool IsPaced { get; init; }
 
     /// <summary>Plays beside games of its own that keep the game's pace, as co-op peers must, so it takes minutes on any machine.</summary>

@@ -21,7 +21,9 @@ internal static class RoomServerGone
     /// <summary>The reports of a request that reached no server: the network layer's own, and its error event's.</summary>
     private static readonly string[] NetworkFailureMarks = ["[Net]", "errorType=Network"];
 
-    [Scenario("room-server-gone", Description = "A pilot in an open room loses the server and its relay, as a guest whose host's game closes: the room's loss is told, then in words that the server's game has gone, and To title leads back to the title once the server is back.")]
+    // Paced: the room is opened over the relay, whose answer comes in real time, and a game on its own clock ran out its wait for
+    // the room in a few seconds of a busy machine's time.
+    [Scenario("room-server-gone", IsPaced = true, Description = "A pilot in an open room loses the server and its relay, as a guest whose host's game closes: the room's loss is told, then in words that the server's game has gone, and To title leads back to the title once the server is back.")]
     private static void ServerGone(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Vega");
