@@ -232,29 +232,41 @@ internal sealed class ApiEndpoint(
     /// <summary>Runs the operation inside the request's transaction, for the session that the envelope names.</summary>
     private ApiReply answer(DbConnection db, ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
-        var key = exchange.Operation is { ReadsOnly: false, NeedsSession: true } ? RepeatedEnvelopes.KeyOf(exchange.Path, exchange.Envelope.requestKey ?? "") : null;
-        // Where writes run side by side, the first reply is looked for apart from the write (see RepeatedEnvelopes.FirstReply).
-        var lookedFirst = key != null && database.IsShared ? new LiveSessions.KnownReply(true, database.Read(reads => _answered.FirstReply(reads, key))) : default;
-        var call = openCall(db, exchange, rules, _draws, lookedFirst.Read ? null : key, out var known);
+        var operation = exchange.Operation;
+        var key = operation.KeepsReply ? RepeatedEnvelopes.KeyOf(exchange.Path, exchange.Envelope.requestKey ?? "") : null;
+
+        // Where writes run side by side, a watched write looks for the first reply apart from itself (see RepeatedEnvelopes.FirstReply),
+        // and one that is not watched looks once it holds its player's turn: a copy that came a moment after its first, looking
+        // before, waited for the turn behind it and then ran as well, and a paid draw's copy was told that the orbs were spent.
+        var shared = database.IsShared;
+        var lookedFirst = key != null && shared && !operation.IsUnwatched ? new LiveSessions.KnownReply(true, database.Read(reads => _answered.FirstReply(reads, key))) : default;
+        var call = openCall(db, exchange, rules, _draws, shared ? null : key, out var known);
         if (lookedFirst.Read)
             known = lookedFirst;
-        if (call.SessionUser == null)
-            key = null;
-        PooledBytes param;
-        if (key != null && (known.Read ? known.Reply : _answered.FirstReply(db, key)) is { } first)
-        {
-            param = new PooledBytes(first.Length);
-            first.CopyTo(param.GetSpan(first.Length));
-            param.Advance(first.Length);
-        }
-        else
-        {
-            param = step(call);
-            if (key != null)
-                _answered.Keep(db, key, call.User, exchange.Now, param.Written);
-        }
 
+        if (key != null && (known.Read ? known.Reply : _answered.FirstReply(db, key)) is { } first)
+            return firstReply(exchange, call, first);
+
+        var param = step(call);
+        if (key != null)
+            _answered.Keep(db, key, call.SessionUser ?? RepeatedEnvelopes.NoPlayer, exchange.Now, keptForm(exchange, call, param));
         return new ApiReply(new APIResponseData { session = call.ReplySession, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
+    }
+
+    /// <summary>
+    /// A request made for a session keeps its reply's record as it is: its session is the envelope's own. One made without a session
+    /// keeps its reply sealed for the envelope alone, with the session that it issued.
+    /// </summary>
+    private static ReadOnlySpan<byte> keptForm(ApiExchange exchange, ApiCall call, PooledBytes param) =>
+        exchange.Operation.NeedsSession ? param.Written : SealedReply.Seal(exchange.Envelope.requestKey ?? "", call.ReplySession, param.Written);
+
+    private static ApiReply firstReply(ApiExchange exchange, ApiCall call, byte[] kept)
+    {
+        var (session, record) = exchange.Operation.NeedsSession ? (call.ReplySession, kept) : SealedReply.Open(exchange.Envelope.requestKey ?? "", kept);
+        var param = new PooledBytes(record.Length);
+        record.CopyTo(param.GetSpan(record.Length));
+        param.Advance(record.Length);
+        return new ApiReply(new APIResponseData { session = session, result = APIResponseData.RESULT_SUCCESS, date = (int)exchange.Now }, param);
     }
 
     private ApiCall openCall(DbConnection db, ApiExchange exchange, GameRules rules, Random draws, string? envelopeKey, out LiveSessions.KnownReply known)

@@ -73,5 +73,11 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     {
         /// <summary>Whether its write need not be watched for meeting others' (see <see cref="GameStore.WriteAsync"/>).</summary>
         public bool IsUnwatched => NewPlayer || (OwnRowsOnly && NeedsSession);
+
+        /// <summary>
+        /// Whether a copy of its envelope is answered with the first reply (see <see cref="RepeatedEnvelopes"/>): every write made
+        /// for a session, and a sign-up, which has none yet but whose copy would make another player.
+        /// </summary>
+        public bool KeepsReply => !ReadsOnly && (NeedsSession || NewPlayer);
     }
 }

@@ -4,10 +4,12 @@ using System.Text;
 namespace Lorvane.Server;
 
 /// <summary>
-/// The replies of the writes made for players' sessions, by the envelope that asked: an envelope that comes again is answered
-/// with its first reply and changes nothing more, so that a game's retry after a lost reply is safe and a captured request
-/// cannot be spent twice. An envelope dated beyond the tolerance is turned down before it gets here, so a reply is kept no longer.
-/// The reply is kept in the write's own transaction: it is there exactly when what the write did is.
+/// The replies of the writes made for players' sessions, and of sign-ups, by the envelope that asked: an envelope that comes
+/// again is answered with its first reply and changes nothing more, so that a game's retry after a lost reply is safe, a
+/// captured request cannot be spent twice and a sign-up sent again makes no second player. An envelope dated beyond the
+/// tolerance is turned down before it gets here, so a reply is kept no longer. The reply is kept in the write's own
+/// transaction: it is there exactly when what the write did is. A sign-up's reply holds its new secrets, and is kept sealed
+/// (see <see cref="SealedReply"/>).
 /// </summary>
 internal sealed class RepeatedEnvelopes(long toleranceSeconds)
 {
@@ -18,15 +20,21 @@ internal sealed class RepeatedEnvelopes(long toleranceSeconds)
     public static string KeyOf(string path, string requestKey) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(path.TrimStart('/') + "\n" + requestKey)));
 
+    /// <summary>The player that a kept reply is filed under where the request came with no session.</summary>
+    public const long NoPlayer = 0;
+
     /// <summary>The constraint by which a store refuses a second reply to one envelope.</summary>
     public const string OneReplyEach = "answered_envelopes_pkey";
 
     /// <summary>
     /// The first reply to an envelope, if one was kept. A store that runs writes side by side and watches what each read reads it
-    /// in a read of its own, before the write: watched, each write's look and then its own reply met every other write's in the
-    /// few pages of the key's index, and writes that shared nothing else were turned back many times each. Unwatched, two copies
-    /// of one envelope at once may both find none and both do their work, but only one of them keeps its reply: the other meets
-    /// <see cref="OneReplyEach"/>, is rolled back whole and runs again, and then finds the first reply.
+    /// in a read of its own, before a watched write: watched, each write's look and then its own reply met every other write's in
+    /// the few pages of the key's index, and writes that shared nothing else were turned back many times each. A copy that looked
+    /// while its first still ran waits for the player's turn behind it, and the database then turns the copy back, to run again
+    /// and find the first reply. A write that is not watched looks inside itself, once it holds the player's turn, and so finds
+    /// the reply of a copy that held the turn before it. Two copies of a sign-up, which takes no turn, may both find none and both
+    /// do their work, but only one of them keeps its reply: the other meets <see cref="OneReplyEach"/>, is rolled back whole and
+    /// runs again, and then finds the first reply.
     /// </summary>
     public byte[]? FirstReply(DbConnection db, string key) =>
         db.Query("SELECT reply FROM answered_envelopes WHERE key_hash = $key", row => (byte[])row.GetValue(0), ("$key", key)).FirstOrDefault();

@@ -45,6 +45,84 @@ public sealed class SharedDatabaseTests : ServerFixture
         Assert.Empty((await client.Call<EmptyParam, ResPresentList>(servers[0], "present/list", new EmptyParam())).Presents!);
     }
 
+    /// <summary>
+    /// A draw's copy sent to the other process at the same moment, as a game's retry may go while its first is still running: the
+    /// player has the orbs for one draw, so a copy that checked them for itself behind its first was told that they were spent.
+    /// </summary>
+    [Fact]
+    public async Task A_draw_sent_to_both_processes_at_once_gets_its_first_reply_from_both()
+    {
+        using var first = new ServerProcess(Path.Combine(Options.DataFolder, "first"), Options.Database);
+        using var second = TestDatabase.OnPostgres ? new ServerProcess(Path.Combine(Options.DataFolder, "second"), Options.Database) : null;
+        string[] servers = [first.Url, (second ?? first).Url];
+        var client = new EnvelopeClient(Codec, Options.Settings.AppVersion);
+        var userId = (await client.Call<ReqRegistration, ResRegistration>(servers[0], "registration", new ReqRegistration { Name = "Twin" })).User!.UserId;
+
+        for (var round = 0; round < Envelopes * 2; round++)
+        {
+            storeInFirst("UPDATE users SET orb_free = $orbs, orb_paid = 0 WHERE user_id = $user", ("$orbs", DrawOrbs), ("$user", userId));
+            var draw = client.Envelope(new ReqGachaPlay { GachaId = 101, GachaCostUId = 1 }, secondsBack: round);
+            var replies = await Task.WhenAll(servers.Select(url => Task.Run(() => client.Send(url, "gacha/play", draw))));
+
+            Assert.True(replies[0].isAppResultSuccess || replies[1].isAppResultSuccess, $"Neither copy drew: {(eServerErrorCode)replies[0].code}");
+            Assert.Equal((replies[0].code, replies[0].param), (replies[1].code, replies[1].param));
+            Assert.Equal(0, readInFirst("SELECT orb_free + orb_paid FROM users WHERE user_id = $user", ("$user", userId)));
+        }
+    }
+
+    /// <summary>
+    /// A sign-up has no session to know its copies by, and each made another player. The first's reply holds the new device key
+    /// and session, which the store keeps for the copies sealed, so that nobody who reads the store learns them.
+    /// </summary>
+    [Fact]
+    public async Task A_registration_sent_again_on_either_process_makes_one_player_and_keeps_its_secrets_sealed()
+    {
+        using var first = new ServerProcess(Path.Combine(Options.DataFolder, "first"), Options.Database);
+        using var second = TestDatabase.OnPostgres ? new ServerProcess(Path.Combine(Options.DataFolder, "second"), Options.Database) : null;
+        string[] servers = [first.Url, (second ?? first).Url];
+        var client = new EnvelopeClient(Codec, Options.Settings.AppVersion);
+        var request = new ReqRegistration { Name = "Twin", DeviceInfo = "rig", InstallationId = "rig-twin" };
+        var signUp = client.Envelope(request);
+
+        var together = await Task.WhenAll(servers.Concat(servers).Select(url => Task.Run(() => client.Send(url, "registration", signUp))));
+        var later = await client.Send(servers[1], "registration", signUp);
+
+        var firstReply = together[0];
+        Assert.True(firstReply.isAppResultSuccess, $"{(eServerErrorCode)firstReply.code}");
+        Assert.All(together.Append(later), copy => Assert.Equal((firstReply.code, firstReply.session, firstReply.param), (copy.code, copy.session, copy.param)));
+        Assert.Equal(1, readInFirst("SELECT COUNT(*) FROM users WHERE house = 0"));
+
+        var made = Codec.decryptAPIGameParam<ResRegistration>(firstReply.param).User!;
+        var stored = TestDatabase.OnPostgres ? StoredText() : new TestDatabase(Path.Combine(Options.DataFolder, "first")).Contents();
+        Assert.DoesNotContain(made.Udid!, stored);
+        Assert.DoesNotContain(firstReply.session!, stored);
+
+        // The device key works, and the same sign-up made a second later is another player's, told nothing of the first.
+        Assert.Equal(made.UserId, (await client.Call<ReqLogin, ResLogin>(servers[0], "login", new ReqLogin { Udid = made.Udid })).User!.UserId);
+        var another = await client.Send(servers[1], "registration", client.Envelope(request, secondsBack: 1));
+        Assert.NotEqual(made.UserId, Codec.decryptAPIGameParam<ResRegistration>(another.param).User!.UserId);
+        Assert.Equal(2, readInFirst("SELECT COUNT(*) FROM users WHERE house = 0"));
+    }
+
+    /// <summary>What a single draw of the test banner costs: the player is given that much, and no more, for each round.</summary>
+    private const long DrawOrbs = 5;
+
+    // The embedded store is the first process's own file, which it holds; a shared one is the test's own.
+    private void storeInFirst(string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var db = firstStore();
+        db.Execute(sql, parameters);
+    }
+
+    private long readInFirst(string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var db = firstStore();
+        return db.Scalar<long>(sql, parameters);
+    }
+
+    private System.Data.Common.DbConnection firstStore() =>
+        TestDatabase.OnPostgres ? Storage.Open() : new TestDatabase(Path.Combine(Options.DataFolder, "first")).Open();
+
     [Fact]
     public async Task A_crowd_registering_at_once_through_both_processes_all_gets_in()
     {
