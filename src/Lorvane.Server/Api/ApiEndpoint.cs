@@ -13,7 +13,7 @@ namespace Lorvane.Server;
 /// </summary>
 internal sealed class ApiEndpoint(
     ApiOperations operations, ApiParamCodec codec, GameDatabase database, LoadingRules loading, ServerOptions options, TimeProvider clock,
-    ILogger<ApiEndpoint> log)
+    RoomRoster rooms, ILogger<ApiEndpoint> log)
 {
     /// <summary>The largest envelope the game sends is a few kilobytes.</summary>
     public const int MaxBodyBytes = 1024 * 1024;
@@ -151,7 +151,7 @@ internal sealed class ApiEndpoint(
         {
             var rules = await loading.Loaded;
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
-            var step = await operation.Begin(new ApiPrelude(database, exchange.Now, rules), envelope.param);
+            var step = await operation.Begin(new ApiPrelude(database, exchange.Now, rules, rooms), envelope.param);
             exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly
                 ? await runReading(exchange, step, rules)

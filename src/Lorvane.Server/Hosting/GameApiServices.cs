@@ -14,6 +14,7 @@ internal static class GameApiServices
         services.AddSingleton(options.Clock);
         services.AddSingleton(new LoadingRules(options, database));
         services.AddSingleton(new LiveSessions(database, options.Clock));
+        services.AddSingleton(new RoomRoster(database));
         services.AddSingleton(_ => operations(codec, options));
         services.AddSingleton<ApiEndpoint>();
     }

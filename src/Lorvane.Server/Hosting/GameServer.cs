@@ -113,7 +113,9 @@ public sealed class GameServer : IDisposable
         var port = new Uri(app.Urls.First()).Port;
         try
         {
-            return new GameServer(app, RelayHosting.StartRelay(app.Services, options, port), folder);
+            var relay = RelayHosting.StartRelay(app.Services, options, port);
+            app.Services.GetRequiredService<RoomRoster>().Relay = relay;
+            return new GameServer(app, relay, folder);
         }
         catch (IOException failure)
         {

@@ -25,7 +25,7 @@ internal sealed partial class RelayRegistry(GameDatabase database, string host, 
     /// <summary>Long past any pause of a live relay; one that comes back later only writes its rows anew.</summary>
     public const long ForgottenAfterMs = 60_000;
 
-    private const string NowMs = "CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT)";
+    internal const string NowMs = "CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT)";
     private const string IsLive = $"r.heartbeat_at >= {NowMs} - $stale";
 
     public string RelayId { get; } = Guid.NewGuid().ToString("N");

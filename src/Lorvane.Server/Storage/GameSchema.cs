@@ -398,6 +398,11 @@ internal static class GameSchema
         ) WITH (fillfactor = 50);
         INSERT INTO player_turns (user_id) SELECT user_id FROM users;
         """,
+        // The room's start token that a play began with, by which a member's continue finds the plays of its own battle; empty
+        // for a play begun before.
+        """
+        ALTER TABLE plays ADD COLUMN token TEXT NOT NULL DEFAULT '';
+        """,
     ];
 
     /// <summary>The first line of a step that only PostgreSQL takes; SQLite counts it taken as it stands.</summary>

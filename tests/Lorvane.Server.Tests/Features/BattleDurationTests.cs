@@ -13,6 +13,9 @@ namespace Lorvane.Server.Tests;
 public sealed class BattleDurationTests : ServerFixture
 {
     private const uint Room = 4711;
+
+    /// <summary>The room's name on the relay: its number, as the game writes it.</summary>
+    private const string RoomName = "004711";
     private const uint Limit = 180;
 
     private long _userId;
@@ -117,6 +120,8 @@ public sealed class BattleDurationTests : ServerFixture
             members.Add((registered.User!.UserId, Session!, registered.Orb!.FreeNum));
         }
 
+        // They sit in the room on the server's relay, as the game's room screens seat them, before the host launches.
+        using var room = SeatedRoom.Seat(Server.RelayPort, RoomName, [.. members.Select(member => (member.User, member.Session))]);
         Session = members[0].Session;
         var token = (await Call<ReqQuestPreStart, ResQuestPreStart>(
             "quest/pre_start", new ReqQuestPreStart { StageId = TestMaster.FirstStage, RoomId = Room, UserIds = [.. members.Select(member => member.User)] })).Token!;

@@ -6,7 +6,7 @@ namespace Lorvane.Server;
 /// </summary>
 internal static class BattleOperations
 {
-    private const uint DockingPositions = 4;
+    internal const uint DockingPositions = 4;
 
     /// <summary>A timer runs a little past its limit before the battle notices.</summary>
     private const uint EndTimeSlackSeconds = 5;

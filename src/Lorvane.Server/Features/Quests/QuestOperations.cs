@@ -11,7 +11,8 @@ internal static class QuestOperations
     public static void MapQuests(this ApiOperations api)
     {
         api.Map<ReqQuestList, ResQuestList>("quest/list", (call, request) => new ResQuestList { Quests = PlayerQuests.OfWorld(call, call.User, (uint)request.WorldId) }, readsOnly: true);
-        api.Map<ReqQuestPreStart, ResQuestPreStart>("quest/pre_start", preStart);
+        api.Map<ReqQuestPreStart, bool, ResQuestPreStart>(
+            "quest/pre_start", (prelude, request) => prelude.Rooms.SitTogether(request.RoomId, request.UserIds ?? []), preStart);
         api.Map<ReqQuestStart, ResQuestStart>("quest/start", start);
         api.MapBattle();
         api.MapQuestResults();
@@ -27,7 +28,11 @@ internal static class QuestOperations
         return stage;
     }
 
-    private static ResQuestPreStart preStart(ApiCall call, ReqQuestPreStart request)
+    /// <summary>
+    /// The room's host names its members, who must really sit in the room with it: the token is what lets each of them start,
+    /// and what a continue paid by one of them counts on (see <see cref="QuestPlay.CountContinue"/>).
+    /// </summary>
+    private static ResQuestPreStart preStart(ApiCall call, ReqQuestPreStart request, bool seatedTogether)
     {
         var stage = OpenStage(call, request.StageId);
         var members = (request.UserIds ?? []).Distinct().ToList();
@@ -35,6 +40,8 @@ internal static class QuestOperations
             throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_CAPACITY);
         if (!members.TrueForAll(member => PlayerStore.Exists(call.Db, member)))
             throw new ApiRefusal(eServerErrorCode.NOT_FOUND_USER);
+        if (!seatedTogether)
+            throw new ApiRefusal(eServerErrorCode.INVALID_QUEST_CAPACITY);
 
         var token = Secrets.NewToken();
         var drops = StageDropLottery.Draw(call, stage.getStageId());
@@ -76,7 +83,7 @@ internal static class QuestOperations
         });
 
         var drops = JsonSerializer.Deserialize<ResQuestStart>(token.Drops, JsonFields) ?? new ResQuestStart();
-        QuestPlay.Begin(call, stage.getStageId(), request.RoomId, token.Members, drops);
+        QuestPlay.Begin(call, stage.getStageId(), request.RoomId, request.Token!, token.Members, drops);
         return drops;
     }
 

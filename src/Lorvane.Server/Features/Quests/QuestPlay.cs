@@ -23,6 +23,9 @@ internal sealed class QuestPlay
 
     public List<long> Members { get; init; } = [];
 
+    /// <summary>The room's start token that the play began with, which every member's play of the same battle shares; empty for a play begun before it was kept.</summary>
+    public string Token { get; init; } = "";
+
     public State Stage { get; init; }
 
     /// <summary>Unix seconds of the server's clock at the play's start, and at its battle's start (0 until the battle has begun).</summary>
@@ -55,7 +58,8 @@ internal sealed class QuestPlay
 
     public static QuestPlay? Load(DbConnection db, long userId) => db.QuerySingle(
         """
-        SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score, started_at, battle_started_at, continued_at
+        SELECT stage_id, room_id, members, state, drops, is_clear, end_time, cube_num, enemy_num, acquired, continues, score, started_at, battle_started_at, continued_at,
+            token
         FROM plays WHERE user_id = $user
         """,
         row => new QuestPlay
@@ -76,19 +80,20 @@ internal sealed class QuestPlay
             StartedAt = row.GetInt64(12),
             BattleStartedAt = row.GetInt64(13),
             ContinuedAt = row.GetInt64(14),
+            Token = row.GetString(15),
         },
         ("$user", userId));
 
     /// <summary>A new play takes the place of the player's last one whole, its results and counts back at their start.</summary>
-    public static void Begin(ApiCall call, uint stageId, uint roomId, List<long> members, ResQuestStart drops)
+    public static void Begin(ApiCall call, uint stageId, uint roomId, string token, List<long> members, ResQuestStart drops)
     {
         call.Db.Execute("DELETE FROM plays WHERE user_id = $user", ("$user", call.User));
         call.Db.Execute(
             """
-            INSERT INTO plays (user_id, stage_id, room_id, members, started_at, state, drops)
-            VALUES ($user, $stage, $room, $members, $now, $state, $drops)
+            INSERT INTO plays (user_id, stage_id, room_id, token, members, started_at, state, drops)
+            VALUES ($user, $stage, $room, $token, $members, $now, $state, $drops)
             """,
-            ("$user", call.User), ("$stage", stageId), ("$room", roomId), ("$members", JsonSerializer.Serialize(members)), ("$now", call.Now),
+            ("$user", call.User), ("$stage", stageId), ("$room", roomId), ("$token", token), ("$members", JsonSerializer.Serialize(members)), ("$now", call.Now),
             ("$state", (int)State.Started), ("$drops", JsonSerializer.Serialize(drops, IncludeFields)));
     }
 
@@ -101,18 +106,21 @@ internal sealed class QuestPlay
 
     /// <summary>
     /// A continue winds the clock back for the whole room, though only one member pays for it; so it counts on the play of every
-    /// member still in this battle, each of whom reports the same renewed clock at its end.
+    /// member still in this battle, each of whom reports the same renewed clock at its end. The battle is the one that the room's
+    /// token started, whose members sat in the room together when it was issued: a play of the same stage and room number that
+    /// another start began is another battle, and a play begun before tokens were kept counts its own continues alone.
     /// </summary>
     public void CountContinue(ApiCall call)
     {
-        foreach (var member in Members.Append(UserId).Distinct())
+        var battle = Token.Length == 0 ? [UserId] : Members.Append(UserId).Distinct();
+        foreach (var member in battle)
         {
             call.Db.Execute(
                 """
                 UPDATE plays SET continues = continues + 1, continued_at = $now
-                WHERE user_id = $user AND stage_id = $stage AND room_id = $room AND state <> $ended
+                WHERE user_id = $user AND stage_id = $stage AND room_id = $room AND token = $token AND state <> $ended
                 """,
-                ("$now", call.Now), ("$user", member), ("$stage", StageId), ("$room", RoomId), ("$ended", (int)State.Ended));
+                ("$now", call.Now), ("$user", member), ("$stage", StageId), ("$room", RoomId), ("$token", Token), ("$ended", (int)State.Ended));
         }
     }
 
