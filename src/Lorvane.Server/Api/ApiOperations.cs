@@ -18,17 +18,22 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// Whether the operation never writes, so that it can run beside others on a snapshot; one that tries to write anyway fails.
     /// </param>
     /// <param name="newPlayer">Whether the operation writes only the rows of a player it makes (see <see cref="GameStore.WriteAsync"/>).</param>
+    /// <param name="repliesOnce">
+    /// Whether an operation made without a session answers a copy of its envelope with the first reply, as every write made for a
+    /// session does: one that signs a device up or in, whose copy would make another player or end the session just issued.
+    /// </param>
     /// <param name="ownRowsOnly">
     /// Whether the operation reads and writes only rows of its own player, of tables whose rows only their player's own writes
     /// change (see <see cref="GameStore.WriteAsync"/>): its balances, holdings and counts.
     /// </param>
     public void Map<TRequest, TResponse>(
-        string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false, bool newPlayer = false, bool ownRowsOnly = false) =>
+        string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false, bool newPlayer = false, bool ownRowsOnly = false,
+        bool repliesOnce = false) =>
         _byPath.Add(path, new Operation(needsSession, readsOnly, (_, param) =>
         {
             var request = decode<TRequest>(param);
             return Task.FromResult<Step>(call => codec.packAPIGameParam(handler(call, request), _packed));
-        }, newPlayer, ownRowsOnly));
+        }, newPlayer, ownRowsOnly, repliesOnce));
 
     /// <summary>
     /// An operation with work to do before its transaction (see <see cref="ApiPrelude"/>); what that work yields goes to the handler.
@@ -69,15 +74,13 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// waits while a large record is unpacked.
     /// </summary>
     public sealed record Operation(
-        bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin, bool NewPlayer = false, bool OwnRowsOnly = false)
+        bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin, bool NewPlayer = false, bool OwnRowsOnly = false,
+        bool RepliesOnce = false)
     {
         /// <summary>Whether its write need not be watched for meeting others' (see <see cref="GameStore.WriteAsync"/>).</summary>
         public bool IsUnwatched => NewPlayer || (OwnRowsOnly && NeedsSession);
 
-        /// <summary>
-        /// Whether a copy of its envelope is answered with the first reply (see <see cref="RepeatedEnvelopes"/>): every write made
-        /// for a session, and a sign-up, which has none yet but whose copy would make another player.
-        /// </summary>
-        public bool KeepsReply => !ReadsOnly && (NeedsSession || NewPlayer);
+        /// <summary>Whether a copy of its envelope is answered with the first reply (see <see cref="RepeatedEnvelopes"/>).</summary>
+        public bool KeepsReply => !ReadsOnly && (NeedsSession || RepliesOnce);
     }
 }

@@ -4,12 +4,12 @@ using System.Text;
 namespace Lorvane.Server;
 
 /// <summary>
-/// The replies of the writes made for players' sessions, and of sign-ups, by the envelope that asked: an envelope that comes
-/// again is answered with its first reply and changes nothing more, so that a game's retry after a lost reply is safe, a
-/// captured request cannot be spent twice and a sign-up sent again makes no second player. An envelope dated beyond the
-/// tolerance is turned down before it gets here, so a reply is kept no longer. The reply is kept in the write's own
-/// transaction: it is there exactly when what the write did is. A sign-up's reply holds its new secrets, and is kept sealed
-/// (see <see cref="SealedReply"/>).
+/// The replies of the writes made for players' sessions, and of sign-ups and logins, by the envelope that asked: an envelope
+/// that comes again is answered with its first reply and changes nothing more, so that a game's retry after a lost reply is
+/// safe, a captured request cannot be spent twice, a sign-up sent again makes no second player and a login sent again ends
+/// no session that it issued. An envelope dated beyond the tolerance is turned down before it gets here, so a reply is kept no
+/// longer. The reply is kept in the write's own transaction: it is there exactly when what the write did is. A reply made
+/// without a session holds the secrets that it issued, and is kept sealed (see <see cref="SealedReply"/>).
 /// </summary>
 internal sealed class RepeatedEnvelopes(long toleranceSeconds)
 {

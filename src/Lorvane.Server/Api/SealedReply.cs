@@ -5,7 +5,7 @@ using System.Text;
 namespace Lorvane.Server;
 
 /// <summary>
-/// The kept reply of a request made without a session, such as a sign-up, whose reply carries a new device key and session: it
+/// The kept reply of a request made without a session, a sign-up or a login, whose reply carries a new device key or session: it
 /// is kept sealed under a key that only the envelope itself gives, so that the store never holds those in the clear, and no
 /// other envelope, nor anyone who reads the store, can open it. The store finds the reply by a digest of the envelope, from
 /// which the sealing key cannot be had.

@@ -55,13 +55,13 @@ public sealed class SharedDatabaseTests : ServerFixture
         using var first = new ServerProcess(Path.Combine(Options.DataFolder, "first"), Options.Database);
         using var second = TestDatabase.OnPostgres ? new ServerProcess(Path.Combine(Options.DataFolder, "second"), Options.Database) : null;
         string[] servers = [first.Url, (second ?? first).Url];
-        var client = new EnvelopeClient(Codec, Options.Settings.AppVersion);
+        var client = new EnvelopeClient(Codec, Options.Settings.AppVersion, envelopeDates());
         var userId = (await client.Call<ReqRegistration, ResRegistration>(servers[0], "registration", new ReqRegistration { Name = "Twin" })).User!.UserId;
 
         for (var round = 0; round < Envelopes * 2; round++)
         {
             storeInFirst("UPDATE users SET orb_free = $orbs, orb_paid = 0 WHERE user_id = $user", ("$orbs", DrawOrbs), ("$user", userId));
-            var draw = client.Envelope(new ReqGachaPlay { GachaId = 101, GachaCostUId = 1 }, secondsBack: round);
+            var draw = client.Envelope(new ReqGachaPlay { GachaId = 101, GachaCostUId = 1 }, secondsBack: round + 1);
             var replies = await Task.WhenAll(servers.Select(url => Task.Run(() => client.Send(url, "gacha/play", draw))));
 
             Assert.True(replies[0].isAppResultSuccess || replies[1].isAppResultSuccess, $"Neither copy drew: {(eServerErrorCode)replies[0].code}");
@@ -71,16 +71,17 @@ public sealed class SharedDatabaseTests : ServerFixture
     }
 
     /// <summary>
-    /// A sign-up has no session to know its copies by, and each made another player. The first's reply holds the new device key
-    /// and session, which the store keeps for the copies sealed, so that nobody who reads the store learns them.
+    /// A sign-up has no session to know its copies by, and each made another player; each copy of a login issued another session
+    /// and ended the one before. The first's reply holds the new device key or session, which the store keeps for the copies
+    /// sealed, so that nobody who reads the store learns them.
     /// </summary>
     [Fact]
-    public async Task A_registration_sent_again_on_either_process_makes_one_player_and_keeps_its_secrets_sealed()
+    public async Task A_registration_or_login_sent_again_on_either_process_hears_the_first_reply_and_its_secrets_stay_sealed()
     {
         using var first = new ServerProcess(Path.Combine(Options.DataFolder, "first"), Options.Database);
         using var second = TestDatabase.OnPostgres ? new ServerProcess(Path.Combine(Options.DataFolder, "second"), Options.Database) : null;
         string[] servers = [first.Url, (second ?? first).Url];
-        var client = new EnvelopeClient(Codec, Options.Settings.AppVersion);
+        var client = new EnvelopeClient(Codec, Options.Settings.AppVersion, envelopeDates());
         var request = new ReqRegistration { Name = "Twin", DeviceInfo = "rig", InstallationId = "rig-twin" };
         var signUp = client.Envelope(request);
 
@@ -93,16 +94,30 @@ public sealed class SharedDatabaseTests : ServerFixture
         Assert.Equal(1, readInFirst("SELECT COUNT(*) FROM users WHERE house = 0"));
 
         var made = Codec.decryptAPIGameParam<ResRegistration>(firstReply.param).User!;
-        var stored = TestDatabase.OnPostgres ? StoredText() : new TestDatabase(Path.Combine(Options.DataFolder, "first")).Contents();
-        Assert.DoesNotContain(made.Udid!, stored);
-        Assert.DoesNotContain(firstReply.session!, stored);
 
-        // The device key works, and the same sign-up made a second later is another player's, told nothing of the first.
-        Assert.Equal(made.UserId, (await client.Call<ReqLogin, ResLogin>(servers[0], "login", new ReqLogin { Udid = made.Udid })).User!.UserId);
+        // The device key logs in, and a login's copies all hear the one session that it issued, which stays live.
+        var logIn = client.Envelope(new ReqLogin { Udid = made.Udid });
+        var logins = await Task.WhenAll(servers.Select(url => Task.Run(() => client.Send(url, "login", logIn))));
+        Assert.True(logins[0].isAppResultSuccess, $"{(eServerErrorCode)logins[0].code}");
+        Assert.Equal((logins[0].session, logins[0].param), (logins[1].session, logins[1].param));
+        client.Session = logins[1].session;
+        await client.Call<EmptyParam, ResPresentList>(servers[0], "present/list", new EmptyParam());
+
+        // The same sign-up made a second later is another player's, told nothing of the first.
+        client.Session = null;
         var another = await client.Send(servers[1], "registration", client.Envelope(request, secondsBack: 1));
         Assert.NotEqual(made.UserId, Codec.decryptAPIGameParam<ResRegistration>(another.param).User!.UserId);
         Assert.Equal(2, readInFirst("SELECT COUNT(*) FROM users WHERE house = 0"));
+
+        var stored = TestDatabase.OnPostgres ? StoredText() : new TestDatabase(Path.Combine(Options.DataFolder, "first")).Contents();
+        Assert.All(new[] { made.Udid!, firstReply.session!, logins[0].session! }, secret => Assert.DoesNotContain(secret, stored));
     }
+
+    /// <summary>
+    /// The processes keep the machine's clock, so the envelopes are dated near it; but by a clock of the test's own, so that each
+    /// envelope made again on purpose is dated apart from the others, however many seconds the test takes.
+    /// </summary>
+    private static TestClock envelopeDates() => new(TimeProvider.System.GetUtcNow());
 
     /// <summary>What a single draw of the test banner costs: the player is given that much, and no more, for each round.</summary>
     private const long DrawOrbs = 5;

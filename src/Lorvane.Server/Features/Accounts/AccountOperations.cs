@@ -9,9 +9,9 @@ internal static class AccountOperations
 
     public static void MapAccounts(this ApiOperations api)
     {
-        api.Map<ReqRegistration, ResRegistration>("registration", register, needsSession: false, newPlayer: true);
-        api.Map<ReqLogin, ResLogin>("login", login, needsSession: false);
-        api.Map<ReqLoginClosedLogin, ResLoginClosedLogin>("login/closed_login", closedLogin, needsSession: false);
+        api.Map<ReqRegistration, ResRegistration>("registration", register, needsSession: false, newPlayer: true, repliesOnce: true);
+        api.Map<ReqLogin, ResLogin>("login", login, needsSession: false, repliesOnce: true);
+        api.Map<ReqLoginClosedLogin, ResLoginClosedLogin>("login/closed_login", closedLogin, needsSession: false, repliesOnce: true);
         api.Map("user/delete", delete);
     }
 
