@@ -36,6 +36,22 @@ public sealed class EntryFloodTests
         Assert.Empty(doorRelay.Errors);
     }
 
+    [Fact]
+    public void A_new_room_at_a_door_whose_fleet_cannot_be_asked_is_to_be_tried_again_and_not_refused_as_the_fleet_full()
+    {
+        var fleet = new PlacingFleet(() => throw new IOException("The fleet's database is away."));
+        using var door = new RelayHarness(fleet, maxRooms: 0);
+        var maker = door.Connect("maker");
+        for (var attempt = 1; attempt <= 2; attempt++)
+        {
+            Assert.True(maker.Client.Enter(RoomEntry.Create("lobby", "room", RelayHarness.Blueprint())));
+            door.PumpUntil(() => maker.Refusals.Count == attempt, "the entry's answer");
+        }
+
+        Assert.Equal([RelayError.NotAllowedNow, RelayError.NotAllowedNow], maker.Refusals);
+        Assert.Equal(2, fleet.Placed["maker"]);
+    }
+
     /// <summary>A fleet that places every new room where the test says, counts the placements of each maker, and notes the threads it is asked on.</summary>
     private sealed class PlacingFleet(Func<FleetRelay?> placeOn) : IRelayFleet
     {

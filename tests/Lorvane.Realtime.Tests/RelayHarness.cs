@@ -25,8 +25,8 @@ public sealed class RelayHarness : IDisposable
     }
 
     /// <summary>A relay of a fleet that the test stands in for.</summary>
-    public RelayHarness(IRelayFleet fleet)
-        : this(1024, RelaySockets.DefaultCount, fleet, [])
+    public RelayHarness(IRelayFleet fleet, int maxRooms = 1024)
+        : this(maxRooms, RelaySockets.DefaultCount, fleet, [])
     {
     }
 

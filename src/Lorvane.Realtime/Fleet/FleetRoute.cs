@@ -5,6 +5,9 @@ internal sealed record FleetRoute(FleetRelay? Relay = null, RelayError? Error = 
 {
     public static FleetRoute Here { get; } = new();
 
+    /// <summary>The fleet could not be asked, as while its database is away or slow; told from <see cref="Here"/> by reference.</summary>
+    public static FleetRoute Unasked { get; } = new();
+
     /// <summary>
     /// Decides for an entry that this relay cannot take from what it holds: a named room that is elsewhere is joined there, a match
     /// may be found elsewhere, and a room that is to be made goes to the relay with the most room to spare.

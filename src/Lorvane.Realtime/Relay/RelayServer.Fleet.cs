@@ -67,7 +67,7 @@ public sealed partial class RelayServer
 
     /// <summary>
     /// An entry that this relay cannot take from what it holds goes where the fleet says, unless another relay sent it here. A
-    /// fleet that cannot be asked leaves the relay on its own.
+    /// fleet that cannot be asked leaves the relay on its own, and a relay that takes no rooms tells the guest to try again.
     /// </summary>
     private bool RouteThroughFleet(Guest guest, EnterRoom request)
     {
@@ -86,9 +86,14 @@ public sealed partial class RelayServer
         }
 
         var (realm, userId) = (guest.Realm.Name, guest.UserId);
-        var isAsked = TryAskFleet(guest, () => FleetRoute.Of(fleet, realm, userId, request.Entry), FleetRoute.Here, route =>
+        var isAsked = TryAskFleet(guest, () => FleetRoute.Of(fleet, realm, userId, request.Entry), FleetRoute.Unasked, route =>
         {
-            if (route.Relay is { } relay)
+            if (ReferenceEquals(route, FleetRoute.Unasked) && _options.MaxRooms == 0)
+            {
+                // A relay that takes no rooms has none to make on its own: the truth is that the fleet is busy, not full.
+                RefuseEntry(guest, request.Entry.Kind, RelayError.NotAllowedNow, "The fleet cannot be asked just now: try again.");
+            }
+            else if (route.Relay is { } relay)
             {
                 (guest.IsEntering, guest.WasSentOn) = (false, true);
                 guest.Send(new Moved(relay.Host, relay.Port));
