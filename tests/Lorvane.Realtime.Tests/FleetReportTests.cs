@@ -57,7 +57,7 @@ public sealed class FleetReportTests
                 throw new Refused();
         }
 
-        public FleetRelay? Place() => new(RelayId, "127.0.0.1", 0);
+        public FleetRelay? Place(string realm, string userId) => new(RelayId, "127.0.0.1", 0);
 
         public FleetRelay? Holder(string realm, string roomName) => null;
 

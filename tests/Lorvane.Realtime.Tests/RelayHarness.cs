@@ -25,17 +25,23 @@ public sealed class RelayHarness : IDisposable
     }
 
     /// <summary>A relay of a fleet that the test stands in for.</summary>
-    public RelayHarness(IRelayFleet fleet)
-        : this(1024, RelaySockets.DefaultCount, fleet, [])
+    public RelayHarness(IRelayFleet fleet, int maxRooms = 1024)
+        : this(maxRooms, RelaySockets.DefaultCount, fleet, [])
     {
     }
 
-    private RelayHarness(int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends) => Relay = new RelayServer(new RelayOptions
+    /// <summary>A relay whose host checks sessions as the test says.</summary>
+    public RelayHarness(SessionCheck checkSession)
+        : this(1024, RelaySockets.DefaultCount, fleet: null, [], checkSession)
+    {
+    }
+
+    private RelayHarness(int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends, SessionCheck? checkSession = null) => Relay = new RelayServer(new RelayOptions
     {
         Fleet = fleet,
         Sockets = sockets,
         EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
-        CheckSession = (userId, session) => session == "live-" + userId,
+        CheckSession = checkSession ?? IsLive,
         CheckFriend = (userId, friendId) => friends.Contains((userId, friendId)) || friends.Contains((friendId, userId)),
         OnError = Errors.Add,
         Timeout = LineTimeout,
@@ -49,6 +55,9 @@ public sealed class RelayHarness : IDisposable
     private static readonly TimeSpan LineTimeout = TimeSpan.FromSeconds(15);
 
     public RelayServer Relay { get; }
+
+    /// <summary>The harness's own check: "live-" and the user id.</summary>
+    public static bool IsLive(string userId, string session) => session == "live-" + userId;
 
     public List<Exception> Errors { get; } = [];
 
@@ -152,6 +161,10 @@ public sealed class RelayHarness : IDisposable
         public void EntryRefused(EntryKind kind, RelayError error, string reason) => Refusals.Add(error);
 
         public void SeatFreed(bool freed) => SeatsFreed.Add(freed);
+
+        public IReadOnlyList<RoomListing>? Found { get; private set; }
+
+        public void RoomsFound(IReadOnlyList<RoomListing> rooms) => Found = rooms;
 
         public void PlayerPropertiesChanged(RelayPlayer player, PropertyBag changes) =>
             Heard.Add($"properties of {player.Number}: {string.Join(",", changes.Select(change => change.Key))}");

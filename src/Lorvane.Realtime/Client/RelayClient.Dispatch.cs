@@ -5,6 +5,7 @@ public sealed partial class RelayClient
     /// <summary>Handles one thing that has arrived, and tells the listeners. True when more is waiting.</summary>
     public bool Dispatch()
     {
+        KnockAgainIfDue();
         if (_hasDisconnectToReport)
         {
             _hasDisconnectToReport = false;
@@ -34,7 +35,7 @@ public sealed partial class RelayClient
                 OpenLobbyOnceKnown();
                 break;
             case RelayLink.ArrivalKind.Ended:
-                if (!ComeBackFromMove())
+                if (!ComeBackFromMove() && !KnockAgainLater(arrival.Cause))
                     Close(arrival.Cause);
                 break;
             case RelayLink.ArrivalKind.Frame:
@@ -45,7 +46,7 @@ public sealed partial class RelayClient
 
     private void Welcome(Welcome welcome)
     {
-        (Region, _welcomeRegions) = (welcome.Region, welcome.Regions);
+        (Region, _welcomeRegions, _knockingUntil) = (welcome.Region, welcome.Regions, 0);
         if (EnterOnceMoved())
             return;
         Tell(listener => listener.Authenticated(new Dictionary<string, object> { ["UserId"] = welcome.UserId, ["Region"] = welcome.Region }));

@@ -21,8 +21,7 @@ public sealed partial class RelayClient
             return;
 
         _closing = Task.WhenAll(_closing, _link!.CloseAsync());
-        _link = new RelayLink(_settings.At(moved.Host, moved.Port), UserId, Simulation);
-        (_welcomeRegions, _isClockSet) = (null, false);
+        Link(_settings.At(moved.Host, moved.Port));
         _moving = _entering with { IsPlaced = true };
     }
 
@@ -38,8 +37,7 @@ public sealed partial class RelayClient
 
         _cameBack = true;
         _closing = Task.WhenAll(_closing, _link!.CloseAsync());
-        _link = new RelayLink(_settings, UserId, Simulation);
-        (_welcomeRegions, _isClockSet) = (null, false);
+        Link(_settings);
         _moving = _entering;
         return true;
     }

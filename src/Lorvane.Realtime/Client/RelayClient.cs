@@ -70,9 +70,9 @@ public sealed partial class RelayClient : IDisposable
             return false;
         }
 
-        _link = new RelayLink(settings, UserId, Simulation);
-        (_settings, _moving) = (settings, null);
-        (_asksForRegion, _welcomeRegions, _isClockSet, Region) = (settings.Region is null, null, false, null);
+        Link(settings);
+        (_settings, _moving, _knockingUntil) = (settings, null, 0);
+        (_asksForRegion, Region) = (settings.Region is null, null);
         State = RelayState.Connecting;
         return true;
     }
@@ -162,13 +162,14 @@ public sealed partial class RelayClient : IDisposable
 
     private void Close(DisconnectCause cause)
     {
-        if (_link is null)
+        if (_link is null && _knockAgainAt is null)
         {
             return;
         }
 
-        _closing = Task.WhenAll(_closing, _link.CloseAsync());
-        _link = null;
+        if (_link is not null)
+            _closing = Task.WhenAll(_closing, _link.CloseAsync());
+        (_link, _knockAgainAt) = (null, null);
         _moving = null;
         ForgetRoom();
         State = RelayState.Disconnected;

@@ -5,11 +5,14 @@ internal sealed record FleetRoute(FleetRelay? Relay = null, RelayError? Error = 
 {
     public static FleetRoute Here { get; } = new();
 
+    /// <summary>The fleet could not be asked, as while its database is away or slow; told from <see cref="Here"/> by reference.</summary>
+    public static FleetRoute Unasked { get; } = new();
+
     /// <summary>
     /// Decides for an entry that this relay cannot take from what it holds: a named room that is elsewhere is joined there, a match
     /// may be found elsewhere, and a room that is to be made goes to the relay with the most room to spare.
     /// </summary>
-    public static FleetRoute Of(IRelayFleet fleet, string realm, RoomEntry entry)
+    public static FleetRoute Of(IRelayFleet fleet, string realm, string userId, RoomEntry entry)
     {
         try
         {
@@ -29,7 +32,7 @@ internal sealed record FleetRoute(FleetRelay? Relay = null, RelayError? Error = 
                 return Here;
             }
 
-            return fleet.Place() switch
+            return fleet.Place(realm, userId) switch
             {
                 null => new(Error: RelayError.RelayFull, Reason: "No relay has room to spare."),
                 { } placed when placed.Id == fleet.RelayId => Here,

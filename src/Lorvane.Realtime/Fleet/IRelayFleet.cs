@@ -15,9 +15,11 @@ public interface IRelayFleet
     void Report(RelayLoad load);
 
     /// <summary>
-    /// The live relay, this one included, with the most rooms to spare, which counts the room at once; null when every one is full.
+    /// The live relay, this one included, with the most rooms to spare for a room that this user is to make; null when every one
+    /// is full. The room counts there at once, for a while, until its maker is in it: a user has one such room on its way at a
+    /// time, so a new one of the same user takes the place of the last.
     /// </summary>
-    FleetRelay? Place();
+    FleetRelay? Place(string realm, string userId);
 
     /// <summary>The live relay that holds the room of this name, if any.</summary>
     FleetRelay? Holder(string realm, string roomName);

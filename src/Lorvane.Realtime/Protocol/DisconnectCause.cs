@@ -18,4 +18,7 @@ public enum DisconnectCause : byte
 
     /// <summary>The client asked for a region that the relay does not serve.</summary>
     UnknownRegion,
+
+    /// <summary>The relay could not check the login just now, as while its database is away: the client knocks again a moment later.</summary>
+    TryAgain,
 }

@@ -18,6 +18,21 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
     public Seat? Seat { get; set; }
 
     /// <summary>
+    /// Whether an entry of the guest's is under way: the game makes one room at a time, and a guest that sent entry after entry
+    /// had each one placed on the fleet at once, counted as a room there and asked of the database.
+    /// </summary>
+    public bool IsEntering { get; set; }
+
+    /// <summary>
+    /// Whether the guest was sent on to another relay of the fleet: its game leaves this relay for that one, so this connection
+    /// takes no more entries.
+    /// </summary>
+    public bool WasSentOn { get; set; }
+
+    /// <summary>Whether a search or a friends' look-up of the guest's is under way, which the game asks one at a time.</summary>
+    public bool IsAsking { get; set; }
+
+    /// <summary>
     /// Said in answer to the client's first frame rather than at the accept: until a frame of the client's has come through, the
     /// transport may not have filed the connection, and the client would take the welcome for proof that it has.
     /// </summary>

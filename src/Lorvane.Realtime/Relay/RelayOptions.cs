@@ -2,10 +2,13 @@ using System.Net;
 
 namespace Lorvane.Realtime;
 
-/// <summary>Tells whether a user holds this live game-server session. It is called on the thread pool.</summary>
+/// <summary>
+/// Tells whether a user holds this live game-server session, on one of the relay's errand threads. It throws when it cannot tell
+/// just now, as while the host's database is away, and the login is told to try again.
+/// </summary>
 public delegate bool SessionCheck(string userId, string session);
 
-/// <summary>Tells whether <paramref name="userId"/> counts <paramref name="friendId"/> as a friend. It is called on the thread pool.</summary>
+/// <summary>Tells whether <paramref name="userId"/> counts <paramref name="friendId"/> as a friend, on one of the relay's errand threads.</summary>
 public delegate bool FriendCheck(string userId, string friendId);
 
 /// <summary>How a <see cref="RelayServer"/> runs.</summary>
@@ -50,6 +53,14 @@ public sealed record RelayOptions
 
     /// <summary>How often the relay tells its fleet what it holds.</summary>
     public TimeSpan ReportInterval { get; init; } = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// How many of the checks and the fleet's questions run at once, each on a thread of the relay's own: a host gives the relay as
+    /// many connections to its database, and no more, so that the game's requests beside it keep theirs.
+    /// </summary>
+    public int Errands { get; init; } = DefaultErrands;
+
+    public const int DefaultErrands = 4;
 
     /// <summary>The sockets that share the relay's port, each with a thread that receives and one that sends.</summary>
     public int Sockets { get; init; } = RelaySockets.DefaultCount;

@@ -67,7 +67,7 @@ public sealed partial class RelayServer
 
     /// <summary>
     /// An entry that this relay cannot take from what it holds goes where the fleet says, unless another relay sent it here. A
-    /// fleet that cannot be asked leaves the relay on its own.
+    /// fleet that cannot be asked leaves the relay on its own, and a relay that takes no rooms tells the guest to try again.
     /// </summary>
     private bool RouteThroughFleet(Guest guest, EnterRoom request)
     {
@@ -81,28 +81,43 @@ public sealed partial class RelayServer
         }
         catch (RefusalException refusal)
         {
-            guest.Send(new EntryRefused(request.Entry.Kind, refusal.Error, refusal.Message));
+            RefuseEntry(guest, request.Entry.Kind, refusal.Error, refusal.Message);
             return true;
         }
 
-        var realm = guest.Realm.Name;
-        AskFleet(guest, () => FleetRoute.Of(fleet, realm, request.Entry), FleetRoute.Here, route =>
+        var (realm, userId) = (guest.Realm.Name, guest.UserId);
+        var isAsked = TryAskFleet(guest, () => FleetRoute.Of(fleet, realm, userId, request.Entry), FleetRoute.Unasked, route =>
         {
-            if (route.Relay is { } relay)
+            if (ReferenceEquals(route, FleetRoute.Unasked) && _options.MaxRooms == 0)
+            {
+                // A relay that takes no rooms has none to make on its own: the truth is that the fleet is busy, not full.
+                RefuseEntry(guest, request.Entry.Kind, RelayError.NotAllowedNow, "The fleet cannot be asked just now: try again.");
+            }
+            else if (route.Relay is { } relay)
+            {
+                (guest.IsEntering, guest.WasSentOn) = (false, true);
                 guest.Send(new Moved(relay.Host, relay.Port));
+            }
             else if (route.Error is { } error)
-                guest.Send(new EntryRefused(request.Entry.Kind, error, route.Reason));
+            {
+                RefuseEntry(guest, request.Entry.Kind, error, route.Reason);
+            }
             else
+            {
                 EnterHere(guest, request);
+            }
         });
+        if (!isAsked)
+            RefuseEntry(guest, request.Entry.Kind, RelayError.NotAllowedNow, Busy);
         return true;
     }
 
     private void Search(Guest guest, SearchRooms request)
     {
         var realm = guest.Realm.Name;
-        AskFleet<IReadOnlyList<RoomListing>>(
+        AskOnce<IReadOnlyList<RoomListing>>(
             guest,
+            new RoomsFound([]),
             () => _options.Fleet is { } fleet ? [.. fleet.Rooms(realm, request.Lobby).Select(room => FleetListing.Read(room.Listing)).OfType<RoomListing>()] : [],
             [],
             elsewhere => Answer(guest, new RoomsFound([]), () => new RoomsFound(guest.Realm.Search(request, elsewhere))));
@@ -111,26 +126,48 @@ public sealed partial class RelayServer
     private void Locate(Guest guest, LocateFriends request)
     {
         var realm = guest.Realm.Name;
-        AskFleet(
+        AskOnce(
             guest,
+            new FriendsLocated([]),
             () => _options.Fleet is { } fleet && Realm.IsValid(request) ? fleet.Guests(realm, request.UserIds) : [],
             [],
             elsewhere => Answer(guest, new FriendsLocated([]), () => new FriendsLocated(guest.Realm.Locate(request, elsewhere))));
     }
 
     /// <summary>
-    /// Asks off this thread when there is a fleet to ask, as the fleet may have to ask its database and no room should wait for
-    /// that, and then answers on it, if the guest is still here; on a fault, as if the fleet had nothing to say.
+    /// A query of a guest's while none of its others is under way, as the game asks them: one asked while another is, or that the
+    /// relay has no room to ask just now, is answered at once with nothing.
     /// </summary>
-    private void AskFleet<T>(Guest guest, Func<T> question, T nothing, Action<T> then)
+    private void AskOnce<T>(Guest guest, Message nothingFound, Func<T> question, T nothing, Action<T> then)
+    {
+        if (guest.IsAsking || !TryAskFleet(guest, question, nothing, answer =>
+        {
+            guest.IsAsking = false;
+            then(answer);
+        }))
+        {
+            guest.Send(new Refused(RelayError.NotAllowedNow, guest.IsAsking ? "A query is under way." : Busy));
+            guest.Send(nothingFound);
+            return;
+        }
+
+        guest.IsAsking = _options.Fleet is not null;
+    }
+
+    /// <summary>
+    /// Asks off this thread when there is a fleet to ask, as the fleet may have to ask its database and no room should wait for
+    /// that, and then answers on it, if the guest is still here; on a fault, as if the fleet had nothing to say. False when the
+    /// relay's errands have no room for the question, which is then not asked.
+    /// </summary>
+    private bool TryAskFleet<T>(Guest guest, Func<T> question, T nothing, Action<T> then)
     {
         if (_options.Fleet is null)
         {
             then(nothing);
-            return;
+            return true;
         }
 
-        Task.Run(() =>
+        return _errands.TryRun(() =>
         {
             var answer = nothing;
             Run(() => answer = question());

@@ -116,12 +116,28 @@ public sealed partial class RelayServer
         }
     }
 
+    /// <summary>One entry of a guest's at a time, as the game makes them, and none once it was sent on to another relay.</summary>
     private void Enter(Guest guest, EnterRoom request)
     {
+        if (guest.IsEntering || guest.WasSentOn)
+        {
+            var why = guest.WasSentOn ? "This connection was sent on to another relay." : "An entry is under way.";
+            guest.Send(new EntryRefused(request.Entry.Kind, RelayError.NotAllowedNow, why));
+            return;
+        }
+
+        guest.IsEntering = true;
         if (!RouteThroughFleet(guest, request))
         {
             EnterHere(guest, request);
         }
+    }
+
+    /// <summary>The entry is over without a room: the guest hears why, and may enter again.</summary>
+    private static void RefuseEntry(Guest guest, EntryKind kind, RelayError error, string reason)
+    {
+        guest.IsEntering = false;
+        guest.Send(new EntryRefused(kind, error, reason));
     }
 
     private void EnterHere(Guest guest, EnterRoom request)
@@ -133,7 +149,7 @@ public sealed partial class RelayServer
         }
 
         // As with a login, the host may have to ask its database, and no room should wait for that.
-        Task.Run(() =>
+        var isAsked = _errands.TryRun(() =>
         {
             var isFriend = false;
             Run(() => isFriend = _options.CheckFriend(creator, guest.UserId));
@@ -145,7 +161,11 @@ public sealed partial class RelayServer
                 }
             });
         });
+        if (!isAsked)
+            RefuseEntry(guest, request.Entry.Kind, RelayError.NotAllowedNow, Busy);
     }
+
+    private const string Busy = "The relay is busy: try again.";
 
     private void Enter(Guest guest, EnterRoom request, string? friendOf)
     {
@@ -164,6 +184,7 @@ public sealed partial class RelayServer
         }
         finally
         {
+            guest.IsEntering = false;
             if (isHeld)
                 ReleaseUnlessMade(guest, made);
         }

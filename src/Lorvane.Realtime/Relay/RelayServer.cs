@@ -7,8 +7,6 @@ namespace Lorvane.Realtime;
 /// <summary>Carries rooms, their properties and their events between players over UDP. It knows nothing of what they mean.</summary>
 public sealed partial class RelayServer : IDisposable
 {
-    private const int MaxPendingLogins = 64;
-
     // What the worker runs before it lets the socket send, so that a flood still goes out in good time.
     private const int JobsPerSend = 64;
     private static readonly TimeSpan TidyInterval = TimeSpan.FromMilliseconds(100);
@@ -22,7 +20,7 @@ public sealed partial class RelayServer : IDisposable
     private readonly Thread _worker;
     private readonly Dictionary<LiteNetPeer, Guest> _guests = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, Realm> _realms = [];
-    private int _pendingLogins;
+    private readonly RelayErrands _errands;
     private long _discardsTold;
     private volatile bool _isStopping;
 
@@ -42,6 +40,8 @@ public sealed partial class RelayServer : IDisposable
             _work.Add(() => Receive(peer, frame, reliable: method != DeliveryMethod.Unreliable));
         };
 
+        // Every login waiting for its check, and one errand for each guest, fit the queue.
+        _errands = new RelayErrands(options.Errands, 2 * options.MaxConnections, options.OnError);
         _discardsTold = TransportNotices.Total;
         _sockets = new RelaySockets(listener, options.EndPoint, options.Timeout, options.Sockets);
 
@@ -58,6 +58,7 @@ public sealed partial class RelayServer : IDisposable
     {
         _isStopping = true;
         _worker.Join();
+        _errands.Dispose();
         LeaveFleet();
         _sockets.Stop();
     }
@@ -134,6 +135,7 @@ public sealed partial class RelayServer : IDisposable
 
     private void Tidy()
     {
+        TellLongWaitingLogins();
         foreach (var (name, realm) in _realms)
         {
             realm.Tidy(Now);
@@ -144,41 +146,9 @@ public sealed partial class RelayServer : IDisposable
         }
     }
 
-    private void CheckLogin(LiteConnectionRequest request)
+    private void Admit(LiteConnectionRequest request, Login login)
     {
-        if (ReadLogin(request.Data.GetRemainingBytesSpan()) is not { } login)
-        {
-            Reject(request, DisconnectCause.LoginRefused);
-        }
-        else if (login.Region is { } region && region != _options.Region)
-        {
-            Reject(request, DisconnectCause.UnknownRegion);
-        }
-        else if (_pendingLogins >= MaxPendingLogins)
-        {
-            Reject(request, DisconnectCause.RelayFull);
-        }
-        else
-        {
-            // The host may have to ask its database, and no room should wait for that.
-            _pendingLogins++;
-            Task.Run(() =>
-            {
-                var isLive = false;
-                Run(() => isLive = _options.CheckSession(login.UserId, login.Session));
-                _work.Add(() => Admit(request, login, isLive));
-            });
-        }
-    }
-
-    private void Admit(LiteConnectionRequest request, Login login, bool isLive)
-    {
-        _pendingLogins--;
-        if (!isLive)
-        {
-            Reject(request, DisconnectCause.LoginRefused);
-        }
-        else if (_guests.Count >= _options.MaxConnections
+        if (_guests.Count >= _options.MaxConnections
             || _guests.Values.Count(guest => guest.UserId == login.UserId) >= RelayLimits.ConnectionsPerUser)
         {
             Reject(request, DisconnectCause.RelayFull);

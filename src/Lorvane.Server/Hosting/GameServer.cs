@@ -15,14 +15,14 @@ public sealed class GameServer : IDisposable
     private const int ChosenPortAttempts = 5;
 
     private readonly WebApplication _app;
-    private readonly Lorvane.Realtime.RelayServer _relay;
+    private readonly HostedRelay _relay;
     private readonly LoadingRules _rules;
     private readonly DataFolderLock _folder;
     private readonly GameDatabase _database;
     private FirstRequestWarmUp? _warmUp;
     private bool _disposed;
 
-    private GameServer(WebApplication app, Lorvane.Realtime.RelayServer relay, DataFolderLock folder)
+    private GameServer(WebApplication app, HostedRelay relay, DataFolderLock folder)
     {
         _app = app;
         _relay = relay;

@@ -10,9 +10,9 @@ public sealed class RelayProcess : IDisposable
 {
     private readonly ILoggerFactory _logs;
     private readonly GameDatabase _database;
-    private readonly Lorvane.Realtime.RelayServer _relay;
+    private readonly HostedRelay _relay;
 
-    private RelayProcess(ILoggerFactory logs, GameDatabase database, Lorvane.Realtime.RelayServer relay) =>
+    private RelayProcess(ILoggerFactory logs, GameDatabase database, HostedRelay relay) =>
         (_logs, _database, _relay) = (logs, database, relay);
 
     /// <summary>The UDP port that the relay listens on.</summary>
@@ -30,8 +30,7 @@ public sealed class RelayProcess : IDisposable
         database.Outage.Log = logs.CreateLogger("Database");
         try
         {
-            var sessions = new LiveSessions(database, options.Clock);
-            return new RelayProcess(logs, database, RelayHosting.StartRelay(database, sessions, logs.CreateLogger("Relay"), options, options.Port));
+            return new RelayProcess(logs, database, RelayHosting.StartRelay(database, logs.CreateLogger("Relay"), options, options.Port));
         }
         catch
         {

@@ -18,9 +18,6 @@ internal sealed partial class RelayRegistry
     private Dictionary<(string Realm, string Name), FleetRoom>? _reportedRooms;
     private Dictionary<(string Realm, string UserId), FleetGuest[]>? _reportedGuests;
 
-    // The count of rooms that the last report wrote, which placements have added to since; -1 when not known.
-    private long _writtenRooms = -1;
-
     public void Report(RelayLoad load)
     {
         WriteLoad(load);
@@ -43,8 +40,7 @@ internal sealed partial class RelayRegistry
         {
             InTransaction(db =>
             {
-                var made = _reportedRooms == null ? 0 : rooms.Keys.Count(room => !_reportedRooms.ContainsKey(room));
-                if (WriteOwnRow(db, load, made) || _reportedRooms == null || _reportedGuests == null)
+                if (WriteOwnRow(db, load) || _reportedRooms == null || _reportedGuests == null)
                     WriteAll(db, rooms.Values, load.Guests);
                 else
                     WriteChanges(db, rooms, guests, _reportedRooms, _reportedGuests);
@@ -53,35 +49,26 @@ internal sealed partial class RelayRegistry
         }
         catch
         {
-            (_reportedRooms, _reportedGuests, _writtenRooms) = (null, null, -1);
+            (_reportedRooms, _reportedGuests) = (null, null);
             throw;
         }
     }
 
     /// <summary>
     /// Writes the relay's own row, and says whether it was made anew: a relay that others took for dead has no rows left. Its
-    /// count of rooms keeps the rooms placed on it since its last report whose players have not made them yet: written over
-    /// with the rooms that it held, a burst of placements was forgotten as soon as the relay reported, and more were sent to
-    /// the relay whose players were slower to arrive. The rooms made since the last report stand for the placements that
-    /// have arrived; a placement older than one report has had its time, and is forgotten.
+    /// count of rooms is the rooms that it holds; the rooms placed on it whose makers are on their way count beside it (see
+    /// <see cref="Place"/>).
     /// </summary>
-    private bool WriteOwnRow(DbConnection db, RelayLoad load, int made)
-    {
-        var (anew, written) = db.QuerySingle(
-            $"""
-            INSERT INTO relays (relay_id, host, port, region, capacity, rooms, guests, heartbeat_at)
-            VALUES ($id, $host, $port, $region, $capacity, $rooms, $guests, {NowMs})
-            ON CONFLICT (relay_id) DO UPDATE SET port = excluded.port, capacity = excluded.capacity, guests = excluded.guests,
-                heartbeat_at = excluded.heartbeat_at,
-                rooms = excluded.rooms + CASE WHEN $written < 0 THEN 0 ELSE GREATEST(relays.rooms - $written - $made, 0) END
-            RETURNING xmax = 0, rooms
-            """,
-            row => Tuple.Create(row.GetBoolean(0), row.GetInt64(1)),
-            ("$id", RelayId), ("$host", host), ("$port", load.Port), ("$region", region), ("$capacity", load.Capacity),
-            ("$rooms", load.RoomCount), ("$guests", load.GuestCount), ("$written", _writtenRooms), ("$made", made))!.ToValueTuple();
-        _writtenRooms = written;
-        return anew;
-    }
+    private bool WriteOwnRow(DbConnection db, RelayLoad load) => db.Scalar<bool>(
+        $"""
+        INSERT INTO relays (relay_id, host, port, region, capacity, rooms, guests, heartbeat_at)
+        VALUES ($id, $host, $port, $region, $capacity, $rooms, $guests, {NowMs})
+        ON CONFLICT (relay_id) DO UPDATE SET port = excluded.port, capacity = excluded.capacity, rooms = excluded.rooms,
+            guests = excluded.guests, heartbeat_at = excluded.heartbeat_at
+        RETURNING xmax = 0
+        """,
+        ("$id", RelayId), ("$host", host), ("$port", load.Port), ("$region", region), ("$capacity", load.Capacity),
+        ("$rooms", load.RoomCount), ("$guests", load.GuestCount));
 
     private void WriteAll(DbConnection db, IEnumerable<FleetRoom> rooms, IEnumerable<FleetGuest> guests)
     {
@@ -194,6 +181,7 @@ internal sealed partial class RelayRegistry
         const string Dead = "SELECT relay_id FROM relays WHERE heartbeat_at < $before";
         db.Execute($"DELETE FROM relay_guests WHERE relay_id IN ({Dead})", ("$before", before));
         db.Execute($"DELETE FROM relay_rooms WHERE relay_id IN ({Dead})", ("$before", before));
+        db.Execute($"DELETE FROM relay_placements WHERE relay_id IN ({Dead})", ("$before", before));
         db.Execute("DELETE FROM relays WHERE heartbeat_at < $before", ("$before", before));
     });
 }

@@ -11,7 +11,7 @@ namespace Lorvane.Server;
 /// for <see cref="ForgottenAfterMs"/>, the others take its rows away, so that a relay that crashed leaves nothing behind for good.
 /// Every time is the database's own, so the relays' clocks need not agree.
 /// </summary>
-internal sealed partial class RelayRegistry(GameDatabase database, string host, string region) : IRelayFleet
+internal sealed partial class RelayRegistry(RelayDatabase database, string host, string region) : IRelayFleet
 {
     /// <summary>Three reports missed.</summary>
     public const long StaleAfterMs = 3000;
@@ -25,36 +25,60 @@ internal sealed partial class RelayRegistry(GameDatabase database, string host, 
     /// <summary>Long past any pause of a live relay; one that comes back later only writes its rows anew.</summary>
     public const long ForgottenAfterMs = 60_000;
 
+    /// <summary>
+    /// How long a room placed on a relay counts there while its maker is on the way: a move, a login and an entry, and the
+    /// relay's report of the room, which a busy machine may take some seconds for. A maker that never arrives leaves nothing
+    /// counted past it.
+    /// </summary>
+    public const long PlacementLifeMs = 10_000;
+
     internal const string NowMs = "CAST(EXTRACT(EPOCH FROM clock_timestamp()) * 1000 AS BIGINT)";
     private const string IsLive = $"r.heartbeat_at >= {NowMs} - $stale";
 
     public string RelayId { get; } = Guid.NewGuid().ToString("N");
 
     /// <summary>
-    /// The relay for a new room, counted at once as holding one more: rooms placed between two of a relay's reports all went to
-    /// the same relay, which looked as empty for each of them until its next report, and that report counts them on until the
-    /// one after (see <see cref="WriteOwnRow"/>). Placements take turns: made at once, each chose from the same counts, and a
-    /// burst all went to one relay.
+    /// The relay for a new room, where the room counts at once as one more on its way: rooms placed between two of a relay's
+    /// reports all went to the same relay, which looked as empty for each of them until its next report. It counts until the
+    /// relay reports its maker in a room, when the room counts instead, or until <see cref="PlacementLifeMs"/> has passed. Each
+    /// maker has one room on its way: counted once for each placement, one guest's flood of entries that never went on to the
+    /// relays counted 2,048 rooms there while they held two, and every other player's new room was refused as the fleet full.
+    /// Placements take turns: made at once, each chose from the same counts, and a burst all went to one relay.
     /// </summary>
-    public FleetRelay? Place() => database.Use(db =>
+    public FleetRelay? Place(string realm, string userId) => database.Use(db =>
     {
         using var transaction = db.BeginTransaction();
         db.Execute("SELECT pg_advisory_xact_lock($lock)", ("$lock", PlacementLock));
+        db.Execute($"DELETE FROM relay_placements WHERE placed_at < {NowMs} - $life", ("$life", PlacementLifeMs));
         var placed = db.QuerySingle(
             $"""
-            UPDATE relays SET rooms = rooms + 1 WHERE relay_id = (
-                SELECT r.relay_id FROM relays r
-                WHERE r.region = $region AND r.rooms < r.capacity AND r.heartbeat_at >= {NowMs} - $placed
-                ORDER BY r.capacity - r.rooms DESC, r.relay_id LIMIT 1)
-            RETURNING relay_id, host, port
+            WITH on_the_way AS (
+                SELECT p.relay_id, COUNT(*) AS rooms FROM relay_placements p
+                WHERE NOT (p.realm = $realm AND p.user_id = $user) AND NOT EXISTS (
+                    SELECT 1 FROM relay_guests g
+                    WHERE g.realm = p.realm AND g.user_id = p.user_id AND g.relay_id = p.relay_id AND g.room_name IS NOT NULL)
+                GROUP BY p.relay_id)
+            SELECT r.relay_id, r.host, r.port FROM relays r LEFT JOIN on_the_way w ON w.relay_id = r.relay_id
+            WHERE r.region = $region AND r.rooms + COALESCE(w.rooms, 0) < r.capacity AND r.heartbeat_at >= {NowMs} - $placed
+            ORDER BY r.capacity - r.rooms - COALESCE(w.rooms, 0) DESC, r.relay_id LIMIT 1
             """,
-            ReadRelay, ("$region", region), ("$placed", PlacedWithinMs));
+            ReadRelay, ("$realm", realm), ("$user", userId), ("$region", region), ("$placed", PlacedWithinMs));
+        if (placed != null)
+        {
+            db.Execute(
+                $"""
+                INSERT INTO relay_placements (realm, user_id, relay_id, placed_at) VALUES ($realm, $user, $relay, {NowMs})
+                ON CONFLICT (realm, user_id) DO UPDATE SET relay_id = excluded.relay_id, placed_at = excluded.placed_at
+                """,
+                ("$realm", realm), ("$user", userId), ("$relay", placed.Id));
+        }
+
         transaction.Commit();
         return placed;
     });
 
     /// <summary>The turn that placements take, held until each one's count is committed.</summary>
-    private const long PlacementLock = 0x4C6F72706C6163;
+    internal const long PlacementLock = 0x4C6F72706C6163;
 
     public FleetRelay? Holder(string realm, string roomName) => database.Use(db => db.QuerySingle(
             $"""
@@ -86,6 +110,7 @@ internal sealed partial class RelayRegistry(GameDatabase database, string host, 
     {
         db.Execute("DELETE FROM relay_guests WHERE relay_id = $id", ("$id", RelayId));
         db.Execute("DELETE FROM relay_rooms WHERE relay_id = $id", ("$id", RelayId));
+        db.Execute("DELETE FROM relay_placements WHERE relay_id = $id", ("$id", RelayId));
         db.Execute("DELETE FROM relays WHERE relay_id = $id", ("$id", RelayId));
     });
 

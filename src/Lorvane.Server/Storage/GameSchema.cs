@@ -403,6 +403,18 @@ internal static class GameSchema
         """
         ALTER TABLE plays ADD COLUMN token TEXT NOT NULL DEFAULT '';
         """,
+        // The rooms placed on a fleet's relays whose makers are on their way there, one for each maker (RelayRegistry.Place).
+        """
+        CREATE TABLE relay_placements (
+            realm TEXT NOT NULL,
+            user_id TEXT NOT NULL,
+            relay_id TEXT NOT NULL,
+            placed_at INTEGER NOT NULL,
+            PRIMARY KEY (realm, user_id)
+        );
+        CREATE INDEX relay_placements_by_relay ON relay_placements(relay_id);
+        CREATE INDEX relay_placements_by_age ON relay_placements(placed_at);
+        """,
     ];
 
     /// <summary>The first line of a step that only PostgreSQL takes; SQLite counts it taken as it stands.</summary>

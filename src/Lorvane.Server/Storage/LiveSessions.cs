@@ -97,12 +97,15 @@ internal sealed class LiveSessions(GameDatabase database, TimeProvider clock)
     private sealed record Found(long UserId, long ExpiresAt, byte[]? Reply);
 
     /// <summary>Whether the player with this decimal id holds this live session. Safe on any thread.</summary>
-    public bool IsLive(string userId, string session)
+    public bool IsLive(string userId, string session) => IsLive(userId, session, clock, database.Use);
+
+    /// <summary>The same, asked through <paramref name="use"/>: the relay asks on connections of its own.</summary>
+    public static bool IsLive(string userId, string session, TimeProvider clock, Func<Func<DbConnection, long?>, long?> use)
     {
         if (!long.TryParse(userId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || string.IsNullOrEmpty(session))
             return false;
 
-        var owner = database.Use(db => db.Scalar<long?>(
+        var owner = use(db => db.Scalar<long?>(
             "SELECT user_id FROM sessions WHERE key_hash = $hash AND expires_at >= $now",
             ("$hash", Secrets.TokenHash(session)), ("$now", clock.GetUtcNow().ToUnixTimeSeconds())));
         return owner == id;

@@ -35,20 +35,24 @@ public sealed class RelayRig : IDisposable
     private static readonly TimeSpan MinimumRest = TimeSpan.FromMilliseconds(1);
 
     /// <param name="relayTimeout">How long the relay keeps a player that it no longer hears; as long as the players do when not given.</param>
-    public RelayRig(GameFixture game, TimeSpan? relayTimeout = null)
+    /// <param name="checkSession">The host's check of a login, when not the stand-in's.</param>
+    public RelayRig(GameFixture game, TimeSpan? relayTimeout = null, SessionCheck? checkSession = null)
     {
         _game = game;
         CrateTypes.Add();
         Relay = new RelayServer(new RelayOptions
         {
             EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
-            CheckSession = (userId, session) => session == "live-" + userId,
+            CheckSession = checkSession ?? IsLive,
             OnError = RelayErrors.Enqueue,
             Timeout = relayTimeout ?? LineTimeout,
         });
     }
 
     public RelayServer Relay { get; }
+
+    /// <summary>The stand-in's check: "live-" and the user id.</summary>
+    public static bool IsLive(string userId, string session) => session == "live-" + userId;
 
     public ConcurrentQueue<Exception> RelayErrors { get; } = [];
 

@@ -26,11 +26,29 @@ public sealed class RelayUser : IRelayListener, IDisposable
     /// <summary>Logs in at the relay on this port and waits for the lobby.</summary>
     public static RelayUser LogIn(long userId, string session, int port)
     {
+        var user = Begin(userId, session, port);
+        Pump(() => user.Client.IsReady, user);
+        return user;
+    }
+
+    /// <summary>Starts a login at the relay on this port, and leaves its outcome to the test.</summary>
+    public static RelayUser Begin(long userId, string session, int port)
+    {
         var user = new RelayUser();
         user.Client.UserId = userId.ToString(CultureInfo.InvariantCulture);
         Assert.True(user.Client.Connect(new RelaySettings { Host = "127.0.0.1", Port = port, Session = session }));
-        Pump(() => user.Client.IsReady, user);
         return user;
+    }
+
+    /// <summary>
+    /// Sends room-making entries, each for a room of its own, as a client that floods the relay would: the game's client sends
+    /// one at a time, and follows the move that it is told of. A search after them is answered once the relay has taken them all.
+    /// </summary>
+    public void Flood(string lobby, int entries, RoomBlueprint blueprint)
+    {
+        for (var room = 0; room < entries; room++)
+            Client.Post(Frames.Of(new EnterRoom(RoomEntry.Create(lobby, $"flood {Client.UserId} {room}", blueprint), "flooder")), reliable: true);
+        Client.Post(Frames.Of(new SearchRooms(lobby, "1=1")), reliable: true);
     }
 
     /// <summary>Runs the players' clients until the condition holds.</summary>

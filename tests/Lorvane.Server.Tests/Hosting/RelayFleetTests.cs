@@ -1,7 +1,10 @@
+using System.Data.Common;
 using System.Globalization;
+using Lorvane.Data.Api;
 using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
 using Lorvane.Realtime;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Lorvane.Server.Tests;
 
@@ -45,12 +48,22 @@ public sealed class RelayFleetTests : ServerFixture
             }
         }
 
-        using var database = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        using var game = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        using var database = OpenRelayDatabase(game);
         var registry = new RelayRegistry(database, "127.0.0.1", "jp");
-        Assert.Equal("roomy", registry.Place()?.Id);
+        Assert.Equal("roomy", registry.Place("realm", "maker")?.Id);
+
+        // A maker has one room on its way: entry after entry of the same maker counts it once.
+        Assert.All(Enumerable.Range(0, 20), _ => Assert.Equal("roomy", registry.Place("realm", "maker")?.Id));
 
         // Each room placed counts at once, so that rooms made before the relays report again spread as their spare room evens out.
-        Assert.Equal(["roomy", "roomy", "roomy", "busy", "roomy", "busy", "roomy", null], Enumerable.Range(0, 8).Select(_ => registry.Place()?.Id));
+        Assert.Equal(
+            ["roomy", "roomy", "roomy", "busy", "roomy", "busy", "roomy", null], Enumerable.Range(0, 8).Select(maker => registry.Place("realm", $"maker {maker}")?.Id));
+
+        // A placement whose maker never came has had its time, and counts no more.
+        using (var db = Storage.Open())
+            db.Execute("UPDATE relay_placements SET placed_at = placed_at - $life", ("$life", RelayRegistry.PlacementLifeMs));
+        Assert.Equal("roomy", registry.Place("realm", "late maker")?.Id);
         Assert.Equal(["room of answers-only", "room of busy", "room of full", "room of roomy"], registry.Rooms("realm", Lobby).Select(room => room.Name).Order());
         Assert.Equal("full", registry.Holder("realm", "room of full")?.Id);
         Assert.Null(registry.Holder("realm", "room of stale"));
@@ -75,7 +88,8 @@ public sealed class RelayFleetTests : ServerFixture
             return;
         }
 
-        using var database = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        using var game = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        using var database = OpenRelayDatabase(game);
         var registry = new RelayRegistry(database, "127.0.0.1", "jp");
         var rooms = Enumerable.Range(0, 50).Select(room => ListedRoom(room, "{}")).ToList();
         var guests = Enumerable.Range(0, 50).SelectMany(room => Enumerable.Range(0, 4).Select(member => Member(room, member, rooms[room].Name))).ToList();
@@ -113,42 +127,47 @@ public sealed class RelayFleetTests : ServerFixture
             return;
         }
 
-        using var database = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        using var game = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        using var database = OpenRelayDatabase(game);
         RelayRegistry[] relays = [new(database, "127.0.0.1", "jp"), new(database, "127.0.0.1", "jp")];
         var door = new RelayRegistry(database, "127.0.0.1", "jp");
-        Report(relays[0], rooms: 0);
-        Report(relays[1], rooms: 0);
+        Report(relays[0], makers: []);
+        Report(relays[1], makers: []);
 
-        // Half the rooms are asked for at once; then the first relay reports the rooms that its players have made, and the
-        // second reports none, as its players are still on their way, before the other half are asked for at once.
-        var placed = await PlaceAtOnce(door, Burst / 2);
-        Report(relays[0], rooms: placed.Count(id => id == relays[0].RelayId));
-        Report(relays[1], rooms: 0);
-        placed = [.. placed, .. await PlaceAtOnce(door, Burst / 2)];
+        // Half the rooms are asked for at once; then the first relay reports the rooms that its players have made, each with its
+        // maker in it, and the second reports none, as its players are still on their way, before the other half are asked for.
+        var placed = await PlaceAtOnce(door, Enumerable.Range(0, Burst / 2).Select(maker => $"maker {maker}"));
+        Report(relays[0], makers: [.. placed.Where(placing => placing.Relay == relays[0].RelayId).Select(placing => placing.Maker)]);
+        Report(relays[1], makers: []);
+        placed = [.. placed, .. await PlaceAtOnce(door, Enumerable.Range(Burst / 2, Burst / 2).Select(maker => $"maker {maker}"))];
 
-        var counts = relays.Select(relay => placed.Count(id => id == relay.RelayId)).ToList();
+        var counts = relays.Select(relay => placed.Count(placing => placing.Relay == relay.RelayId)).ToList();
         Assert.Equal(Burst, counts.Sum());
         Assert.True(Math.Abs(counts[0] - counts[1]) <= 2, $"The burst went {counts[0]} : {counts[1]}.");
     }
 
+    private RelayDatabase OpenRelayDatabase(GameDatabase game) =>
+        new(game, Storage.ConnectionString, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+
     /// <summary>
-    /// A relay's report of so many rooms, dated an hour ahead, so that however slowly a busy machine runs the placements, the relay
-    /// does not age past the window in which rooms are placed.
+    /// A relay's report of a room for each maker, with the maker in it, dated an hour ahead, so that however slowly a busy machine
+    /// runs the placements, the relay does not age past the window in which rooms are placed.
     /// </summary>
-    private void Report(RelayRegistry relay, int rooms)
+    private void Report(RelayRegistry relay, List<string> makers)
     {
-        relay.Report(Load([.. Enumerable.Range(0, rooms).Select(room => ListedRoom(room, "{}"))], []));
+        var rooms = makers.Select((maker, room) => ListedRoom(room, "{}")).ToList();
+        relay.Report(Load(rooms, [.. makers.Select((maker, room) => new FleetGuest("realm", maker, rooms[room].Name, true, true))]));
         using var db = Storage.Open();
         db.Execute("UPDATE relays SET heartbeat_at = heartbeat_at + 3600000 WHERE relay_id = $id", ("$id", relay.RelayId));
     }
 
-    private static async Task<string?[]> PlaceAtOnce(RelayRegistry door, int count)
+    private static async Task<(string Maker, string? Relay)[]> PlaceAtOnce(RelayRegistry door, IEnumerable<string> makers)
     {
         using var start = new ManualResetEventSlim();
-        var placing = Enumerable.Range(0, count).Select(_ => Task.Run(() =>
+        var placing = makers.Select(maker => Task.Run(() =>
         {
             start.Wait();
-            return door.Place()?.Id;
+            return (maker, door.Place("realm", maker)?.Id);
         })).ToList();
         start.Set();
         return await Task.WhenAll(placing);
@@ -331,25 +350,108 @@ public sealed class RelayFleetTests : ServerFixture
         // Until the door places the room, the dead relay looks as if it reported a second ago, with the most room to spare.
         using var hosting = RelayUser.LogIn(host, hostSession, Server.RelayPort);
         Assert.True(hosting.Client.Enter(RoomEntry.Create(Lobby, "000061", Blueprint(isFriendsOnly: false))));
+        var wasPlacedOnDead = false;
         RelayUser.Pump(() =>
         {
-            if (RoomsCounted(deadPort) == 0)
+            wasPlacedOnDead |= RoomsCounted(deadPort) > 0;
+            if (!wasPlacedOnDead)
                 Freshen(deadPort);
             return hosting.Client.State is RelayState.InRoom or RelayState.InLobby or RelayState.Disconnected;
         }, hosting);
 
-        // The player, sent there, could not reach it and came back; the room was placed on the live relay, and nobody was told.
-        Assert.Equal(1, RoomsCounted(deadPort));
+        // The player, sent there, could not reach it and came back; the room was placed on the live relay, where it counts in
+        // place of the dead one's, and nobody was told.
+        Assert.True(wasPlacedOnDead);
+        Assert.Equal(0, RoomsCounted(deadPort));
         Assert.Equal(RelayState.InRoom, hosting.Client.State);
         RelayUser.Pump(() => PortHolding("000061") is not null, hosting);
         Assert.Equal(livePort, PortHolding("000061"));
         Assert.Equal(["authenticated", "lobby", "created"], hosting.Heard);
     }
 
+    /// <summary>The rooms that a relay holds, as it reported them, and those placed on it.</summary>
+    [Fact]
+    public async Task Guests_that_flood_the_door_with_room_making_entries_count_a_room_each_and_the_game_s_requests_go_on_beside_them()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var relay = new ServerProcess(Path.Combine(Options.DataFolder, "relay"), Options.Database, "--relay-only", "--relay-rooms", $"{FewRooms}");
+        AwaitInFleet(relay);
+        HoldLive(relay);
+        var flooders = new List<(long UserId, string Session)>();
+        for (var i = 0; i < Flooders; i++)
+            flooders.Add(await Player($"Flooder {i}"));
+        var (host, hostSession) = await Player("Host");
+        var writers = await Task.WhenAll(Enumerable.Range(0, Writers).Select(async i =>
+        {
+            var client = new EnvelopeClient(Codec, Options.Settings.AppVersion, Clock);
+            await client.Call<ReqRegistration, ResRegistration>(Server.Url, "registration", new ReqRegistration { Name = $"Writer {i}" });
+            return client;
+        }));
+
+        // The test holds the fleet's turn for placements, as a database slow to give it would, so that the relays' questions
+        // wait; meanwhile each flooder sends its entries at the door, which takes no rooms, and never goes where it is sent.
+        await using var holder = new Npgsql.NpgsqlConnection(Storage.ConnectionString);
+        holder.Open();
+        holder.Execute("SELECT pg_advisory_lock($lock)", ("$lock", RelayRegistry.PlacementLock));
+        var flooding = flooders.Select(flooder => RelayUser.LogIn(flooder.UserId, flooder.Session, Server.RelayPort)).ToList();
+        using var hosting = RelayUser.LogIn(host, hostSession, Server.RelayPort);
+        try
+        {
+            flooding.ForEach(flooder => flooder.Flood(Lobby, FloodedEntries, Blueprint(isFriendsOnly: false)));
+            Assert.True(hosting.Client.Enter(RoomEntry.Create(Lobby, "000081", Blueprint(isFriendsOnly: false))));
+            RelayUser.Pump(() => WaitingForPlacement(holder) >= Lorvane.Realtime.RelayOptions.DefaultErrands, [hosting, .. flooding]);
+
+            // The game's writes go through beside the relays' waiting questions, which hold only the relays' own connections.
+            var written = await Task.WhenAll(writers.Select(async (writer, i) =>
+                (await writer.SendRaw(Server.Url, "user/change_name", writer.Envelope(new ReqUserChangeName { Name = $"Written {i}" }))).Reply));
+            Assert.All(written, reply => Assert.True(reply is { isAppResultSuccess: true }, $"A write failed: {(eServerErrorCode?)reply?.code}."));
+            Assert.InRange(RelayConnections(holder), 1, 2 * RelayDatabase.Connections);
+            Assert.False(Server.Services.GetRequiredService<GameDatabase>().Outage.IsOn);
+        }
+        finally
+        {
+            holder.Execute("SELECT pg_advisory_unlock($lock)", ("$lock", RelayRegistry.PlacementLock));
+        }
+
+        // Each flooder has one room on its way, and the honest host, beside them, makes its room on the relay.
+        RelayUser.Pump(() => flooding.All(flooder => flooder.Found is not null) && hosting.Client.State is RelayState.InRoom or RelayState.InLobby, [hosting, .. flooding]);
+        Assert.True(hosting.Client.State == RelayState.InRoom, $"The host's room was not made: {string.Join(", ", hosting.Heard)}.");
+        RelayUser.Pump(() => PortHolding("000081") is not null, [hosting, .. flooding]);
+        using (var db = Storage.Open())
+        {
+            var held = db.Scalar<long>("SELECT rooms FROM relays WHERE port = $port AND capacity > 0", ("$port", RelayPort(relay)));
+            Assert.Equal((1, Flooders + 1), (held, db.Scalar<long>("SELECT COUNT(*) FROM relay_placements")));
+        }
+
+        flooding.ForEach(flooder => flooder.Dispose());
+    }
+
+    /// <summary>Flooders, each of whose entries counted a room before: together far more than the relay takes.</summary>
+    private const int Flooders = 4;
+
+    private const int FloodedEntries = 50;
+
+    private const int FewRooms = 16;
+
+    private const int Writers = 20;
+
+    private static long WaitingForPlacement(DbConnection db) => db.Scalar<long>(
+        "SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock' AND wait_event = 'advisory'");
+
+    private static long RelayConnections(DbConnection db) => db.Scalar<long>(
+        "SELECT COUNT(*) FROM pg_stat_activity WHERE datname = current_database() AND application_name = $name", ("$name", RelayDatabase.ApplicationName));
+
     private long RoomsCounted(long port)
     {
         using var db = Storage.Open();
-        return db.Scalar<long>("SELECT rooms FROM relays WHERE port = $port AND capacity > 0", ("$port", port));
+        return db.Scalar<long>(
+            "SELECT r.rooms + (SELECT COUNT(*) FROM relay_placements p WHERE p.relay_id = r.relay_id) FROM relays r WHERE r.port = $port AND r.capacity > 0",
+            ("$port", port));
     }
 
     private void Freshen(long port)

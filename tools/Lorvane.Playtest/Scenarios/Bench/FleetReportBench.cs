@@ -41,7 +41,8 @@ internal static class FleetReportBench
         try
         {
             using var cluster = ThrowawayPostgres.Start(bin);
-            using var database = new GameDatabase(folder, cluster.ConnectionString);
+            using var game = new GameDatabase(folder, cluster.ConnectionString);
+            using var database = new RelayDatabase(game, cluster.ConnectionString, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
             var fleet = Enumerable.Range(0, Relays).Select(relay => new ReportingRelay(new RelayRegistry(database, "127.0.0.1", "jp"), relay)).ToList();
             for (var round = 0; round < WarmRounds; round++)
                 fleet.ForEach(relay => relay.ReportASecond());

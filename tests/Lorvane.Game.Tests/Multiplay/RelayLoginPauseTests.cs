@@ -1,0 +1,51 @@
+using Lorvane.Game.Multiplay;
+using Lorvane.Realtime;
+
+namespace Lorvane.Game.Tests.Multiplay;
+
+/// <summary>
+/// The game opens a room while the relay's host cannot check logins, as while its database is away: the relay says to try again,
+/// and the game's client knocks again until it is let in, with no failure for the screen to show.
+/// </summary>
+public sealed class RelayLoginPauseTests : GameFixture
+{
+    private readonly List<object> _messages = [];
+    private readonly Listening _listening;
+    private int _isAway = 1;
+    private int _turnedAway;
+
+    public RelayLoginPauseTests() => _listening = Listener.Attach(_messages);
+
+    public override void Dispose()
+    {
+        _listening.Dispose();
+        base.Dispose();
+    }
+
+    private IEnumerable<(FwMultiplayErrorCode Code, string Message)> Failures => _messages.OfType<(FwMultiplayErrorCode, string)>();
+
+    [Fact]
+    public void A_room_opened_while_the_relay_cannot_check_logins_is_made_once_it_can()
+    {
+        using var rig = new RelayRig(this, checkSession: (userId, session) =>
+        {
+            if (Volatile.Read(ref _isAway) == 1)
+            {
+                Interlocked.Increment(ref _turnedAway);
+                throw new IOException("The host's database is away.");
+            }
+
+            return RelayRig.IsLive(userId, session);
+        });
+        var host = rig.Join("21");
+        host.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "paused" });
+
+        // Turned away twice: the second time is a knock of its own, after the first was told to try again.
+        rig.RunUntil(() => Volatile.Read(ref _turnedAway) >= 2 || Failures.Any(), "the login to knock again");
+        Volatile.Write(ref _isAway, 0);
+        rig.RunUntil(() => host.Room.IsJoined || Failures.Any(), "the room");
+
+        Assert.True(host.Room.IsJoined);
+        Assert.Empty(Failures);
+    }
+}
