@@ -8,7 +8,6 @@ namespace Lorvane.Content;
 /// <param name="codeFolder">The game's source, whose load paths the content must have. With none, they are not checked.</param>
 public sealed partial class ContentBuild(string sourceFolder, string? cacheFolder = null, string? codeFolder = null)
 {
-    private readonly Dictionary<string, Source> _parsed = [];
     private readonly Dictionary<Type, object> _services = [];
     private readonly List<ContentException> _errors = [];
 
@@ -29,6 +28,10 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         Step("making the assets", MakeAllAssets);
         if (_errors.Count == 0)
             compilers.ForEach(compiler => Step(compiler.GetType().Name, () => compiler.Check(this)));
+
+        // Asked only of content that builds, when every reader has had its files: one that failed early reads nothing after.
+        if (_errors.Count == 0)
+            Step("finding the files that nothing reads", RefuseUnread);
         return _errors.Count == 0;
     }
 
@@ -62,28 +65,6 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
             if (!_errors.Exists(error.Repeats))
                 _errors.Add(error);
         }
-    }
-
-    /// <summary>The files at any depth under a folder of the content, in a fixed order.</summary>
-    public string[] Files(string folder, string pattern)
-    {
-        string root = Path.Combine(SourceFolder, folder);
-        return Directory.Exists(root) ? [.. Directory.GetFiles(root, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)] : [];
-    }
-
-    /// <summary>A file's text, as the file that the build is reading now. It must be UTF-8, with or without its mark.</summary>
-    public string ReadText(string file)
-    {
-        Reading = new(file);
-        return StrictText.Read(file, File.ReadAllBytes(file));
-    }
-
-    /// <summary>Parsed once and shared: <see cref="SourceMap.Copy"/> a map before taking from it.</summary>
-    public Source ReadYaml(string file)
-    {
-        if (_parsed.TryGetValue(file, out var source))
-            return source;
-        return _parsed[file] = YamlReader.Parse(file, ReadText(file));
     }
 
     /// <summary>This run's one instance of a class that several compilers share. Its constructor takes the build.</summary>

@@ -17,13 +17,14 @@ internal sealed class CodeAddressCheck : IContentCompiler
 
     public void Check(ContentBuild build)
     {
+        // The list is read, and its form checked, even where there is no code to hold it to.
+        var leftOut = readLeftOut(build);
         if (build.CodeFolder is not { } code || !Directory.Exists(code))
             return;
 
         var paths = build.LoadPaths.ToList();
         var roots = paths.Where(path => path.Contains('/', StringComparison.Ordinal))
             .Select(path => path[..path.IndexOf('/', StringComparison.Ordinal)]).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var leftOut = readLeftOut(build);
         var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var address in CodeAddresses.Read(code))
         {

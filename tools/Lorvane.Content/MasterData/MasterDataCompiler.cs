@@ -26,8 +26,9 @@ internal sealed class MasterDataCompiler : IContentCompiler
             build.Service<MainMasterRows>().Layouts.Add(layout);
         }
 
-        foreach (var file in build.Files("talk", "*.yaml"))
-            build.Guard(() => ReadDeclared(build, build.ReadYaml(file).AsMap().Copy(), databases));
+        // The talk folder's other files are the story's own, which its compiler reads.
+        foreach (var file in build.AllFiles("talk", "*.yaml"))
+            build.Guard(() => ReadDeclared(build, file, databases));
 
         foreach (var database in databases)
         {
@@ -70,10 +71,12 @@ internal sealed class MasterDataCompiler : IContentCompiler
     }
 
     /// <summary>A talk file holds tables only when it says which database and path they make.</summary>
-    private static void ReadDeclared(ContentBuild build, SourceMap file, List<MasterDatabaseSource> databases)
+    private static void ReadDeclared(ContentBuild build, string source, List<MasterDatabaseSource> databases)
     {
+        var file = build.PeekYaml(source).AsMap().Copy();
         if (file.Take("database") is not { } kindName)
             return;
+        build.Uses(source);
 
         var kind = MasterDatabaseKind.All.FirstOrDefault(kind => kind.Name == kindName.AsText()) ??
             throw kindName.Error($"'{kindName.AsText()}' is no database. Choose from {string.Join(", ", MasterDatabaseKind.All.Select(k => k.Name))}.");

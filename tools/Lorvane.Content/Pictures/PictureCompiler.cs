@@ -17,9 +17,16 @@ internal sealed class PictureCompiler : IContentCompiler
     /// <summary>Pictures of other formats, which the builder would pass over without a word: the game would miss them at run time.</summary>
     private static readonly string[] s_otherPictures = [".png", ".jpg", ".jpeg", ".gif", ".bmp", ".webp", ".tga", ".psd"];
 
+    static PictureCompiler()
+    {
+        // The checks of each picture's text already refuse a link out of it; the library is told to follow none besides.
+        Svg.SvgDocument.ResolveExternalImages = Svg.ExternalType.None;
+        Svg.SvgDocument.ResolveExternalElements = Svg.ExternalType.None;
+    }
+
     public void Declare(ContentBuild build)
     {
-        foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.*")))
+        foreach (string file in s_folders.SelectMany(folder => build.AllFiles(folder)))
         {
             if (s_otherPictures.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase))
                 build.Guard(() => throw new SourcePosition(file).Error(
@@ -29,7 +36,7 @@ internal sealed class PictureCompiler : IContentCompiler
         foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.svg")))
         {
             var position = new SourcePosition(file);
-            build.Guard(() => PictureText.Check(build.ReadText(file), position));
+            build.Guard(() => PictureText.Check(Read(build.ReadText(file), position), position));
             build.Guard(() => build.Declare(Path.GetFileNameWithoutExtension(file), position, _ => Draw(build, file, position)));
         }
     }
@@ -43,9 +50,18 @@ internal sealed class PictureCompiler : IContentCompiler
         return texture;
     }
 
+    /// <summary>The picture's document, once it is known to draw nothing from outside itself and to be within its bound.</summary>
+    private static System.Xml.Linq.XDocument Read(string svgText, SourcePosition position)
+    {
+        var document = PictureText.ParseSvg(svgText, position);
+        PictureReach.Check(document, position);
+        PictureSize.Check(document, position);
+        return document;
+    }
+
     private static byte[] Rasterise(string svgText, SourcePosition position)
     {
-        PictureText.ParseSvg(svgText, position);
+        Read(svgText, position);
         using var svg = new SKSvg();
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
         if (svg.Load(stream) is not { } picture)
@@ -55,6 +71,7 @@ internal sealed class PictureCompiler : IContentCompiler
         int width = (int)Math.Ceiling(bounds.Width), height = (int)Math.Ceiling(bounds.Height);
         if (width <= 0 || height <= 0)
             throw position.Error("The picture has no size; give the svg element a width and a height.");
+        PictureSize.CheckDrawn(bounds.Width, bounds.Height, position);
 
         using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         using (var canvas = new SKCanvas(bitmap))

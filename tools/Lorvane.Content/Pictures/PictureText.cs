@@ -15,9 +15,8 @@ internal static class PictureText
     private static readonly XName s_fontFamily = "font-family";
 
     /// <summary>Throws, at the text's line, for a text of the picture that is not set in the game's typeface first.</summary>
-    public static void Check(string svgText, SourcePosition position)
+    public static void Check(XDocument document, SourcePosition position)
     {
-        var document = ParseSvg(svgText, position);
         foreach (var text in document.Descendants().Where(element => element.Name.LocalName == "text"))
         {
             if (JapaneseScript.Contains(text.Value))

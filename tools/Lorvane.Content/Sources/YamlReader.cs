@@ -31,7 +31,9 @@ public sealed class YamlReader
         try
         {
             reader._parser.Consume<StreamStart>();
-            return reader._parser.TryConsume<DocumentStart>(out _) ? reader.ReadNode() : new SourceMap(new SourcePosition(file));
+            var root = reader._parser.TryConsume<DocumentStart>(out _) ? reader.ReadNode() : new SourceMap(new SourcePosition(file));
+            reader.RefuseAnotherDocument();
+            return root;
         }
         catch (YamlException exception)
         {
@@ -48,6 +50,20 @@ public sealed class YamlReader
         {
             // The parser stumbles, rather than reports, on some text that a brace left open takes in.
             throw reader.Stumbled();
+        }
+    }
+
+    /// <summary>
+    /// A file is one document. Each reader takes the first, so a second, after a <c>---</c>, would be dropped without a word, a
+    /// whole table with it.
+    /// </summary>
+    private void RefuseAnotherDocument()
+    {
+        _parser.TryConsume<DocumentEnd>(out _);
+        if (_parser.Accept<DocumentStart>(out var next))
+        {
+            throw PositionOf(next.Start).Error(
+                "A second YAML document starts here, and a content file is read as one document: everything from this '---' on would be dropped. Take the '---' out, or move what follows to a file of its own.");
         }
     }
 

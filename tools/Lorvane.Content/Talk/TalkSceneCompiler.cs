@@ -16,7 +16,12 @@ internal sealed class TalkSceneCompiler : IContentCompiler
     {
         var castFile = Path.Combine(build.SourceFolder, "talk", TalkCast.FileName);
         if (!File.Exists(castFile))
+        {
+            // Without its cast no scene is read, and each would be left out of the story without a word.
+            foreach (var file in build.AllFiles(Path.Combine("talk", ScenesFolder), "*.yaml").Take(1))
+                build.Guard(() => throw new SourcePosition(file).Error($"A scene is read with the cast of content/talk/{TalkCast.FileName}, which is not there: write the cast, which names whom the scenes show."));
             return;
+        }
 
         TalkCast? cast = null;
         build.Guard(() => cast = new TalkCast(build, castFile));

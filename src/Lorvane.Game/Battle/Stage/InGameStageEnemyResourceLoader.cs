@@ -90,7 +90,7 @@ public sealed partial class InGameStageEnemyResourceLoader
         if (record is not { phase_group: not 0 })
             return null;
         var machine = new InGameEnemyPhaseMachine();
-        machine.initialize(record.phase_group);
+        machine.initialize(record.phase_group, InGameEnemyPhaseMachine.describe(record));
         return machine;
     }
 

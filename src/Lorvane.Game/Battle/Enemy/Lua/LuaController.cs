@@ -28,6 +28,7 @@ public sealed class LuaController
 
     private ILuaEventReceiver? _luaEventReceiver;
     private string _phaseScriptPath = "";
+    private string _enemy = "";
     private long _handle;
     private int _scriptEnv;
     private int _luaInitialize;
@@ -45,13 +46,16 @@ public sealed class LuaController
 
     internal ILuaEventReceiver? Receiver => _luaEventReceiver;
 
-    public void initialize(ILuaEventReceiver receiver, uint id)
+    /// <param name="enemy">The enemy that runs the script, as the log names it when the script stops; empty when none is known.</param>
+    public void initialize(ILuaEventReceiver receiver, uint id, string enemy = "")
     {
         _luaEnv ??= LuaCallFunction.createSandbox();
         _luaEventReceiver = receiver;
         _handle = ++_nextHandle;
         _controllers[_handle] = this;
         _phaseScriptPath = getPhaseScriptPath(id);
+        // The log is read by whoever wrote the boss, who knows it by name rather than by its script's number.
+        _enemy = enemy.Length > 0 ? enemy : $"phase group {id}";
         ScriptSource?.requestScript(COMMON_SCRIPT_PATH);
         ScriptSource?.requestScript(_phaseScriptPath);
     }
@@ -162,7 +166,7 @@ public sealed class LuaController
 
     private bool stop(string reason)
     {
-        FwDebugLog.PrintError($"Enemy phase script stopped, {reason}");
+        FwDebugLog.PrintError($"Enemy phase script stopped for {_enemy}, {reason}");
         _isStopped = true;
         return false;
     }

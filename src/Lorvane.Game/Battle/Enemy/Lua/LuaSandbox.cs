@@ -78,7 +78,7 @@ internal sealed class LuaSandbox : IDisposable
         var top = _lua.GetTop();
         try
         {
-            var status = _lua.LoadBuffer(System.Text.Encoding.UTF8.GetBytes(source), chunkName, "t");
+            var status = LuaChunk.load(_lua, source, chunkName);
             if (status != LuaStatus.OK)
                 return _lua.ToString(-1) ?? status.ToString();
             _lua.RawGetInteger(LuaRegistry.Index, environment);

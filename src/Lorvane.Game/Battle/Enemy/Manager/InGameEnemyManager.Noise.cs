@@ -81,7 +81,7 @@ public sealed partial class InGameEnemyManager
         if (group._phaseGroup != 0)
         {
             machine = new InGameEnemyPhaseMachine();
-            machine.initialize(group._phaseGroup);
+            machine.initialize(group._phaseGroup, InGameEnemyPhaseMachine.describe(DataTableBattleEnemy._Data?.getRecordFromIndexKey(group._spawnEnemy, true)));
         }
 
         registEnemy(group._spawnEnemy, position, 0, (uint)spawnType, spawnValue, group._groupNumber, (InGameEnemyType)group._bossType, machine);

@@ -84,7 +84,8 @@ public sealed partial class InGameEnemyPhaseMachine : IFwMultiplaySerializeObjec
 
     public IReadOnlyList<InGameEnemyPhaseAction> PhaseAttackActions => _phaseAttackActions;
 
-    public void initialize(uint phaseGroup)
+    /// <param name="enemy">The enemy that the machine drives, as a failing phase script's log line names it.</param>
+    public void initialize(uint phaseGroup, string enemy = "")
     {
         _phaseGroup = phaseGroup;
         _phaseValue = _orderValue = 0;
@@ -103,7 +104,7 @@ public sealed partial class InGameEnemyPhaseMachine : IFwMultiplaySerializeObjec
         {
             _resourceType = ResourceType.Lua;
             _luaController = new LuaController();
-            _luaController.initialize(this, phaseGroup);
+            _luaController.initialize(this, phaseGroup, enemy);
         }
 
         _loading = loadAssets();
@@ -113,6 +114,10 @@ public sealed partial class InGameEnemyPhaseMachine : IFwMultiplaySerializeObjec
             _loading = null;
         }
     }
+
+    /// <summary>An enemy as the log names it: by its name, which is how its author knows it, and by its row and phase group.</summary>
+    public static string describe(DataRecordBattleEnemy? record) =>
+        record == null ? "" : $"{record.name} (enemy {record.id}, phase group {record.phase_group})";
 
     public void setOwner(IInGamePhaseOwner owner, IFwMultiplayReplicatorWork? replicatorWork)
     {

@@ -33,7 +33,7 @@ public sealed class LuaPhaseScriptTests : IDisposable
         _arena.Dispose();
     }
 
-    private (InGameEnemyPhaseMachine Machine, FakePhaseOwner Owner) start(string script, string common = Common)
+    private (InGameEnemyPhaseMachine Machine, FakePhaseOwner Owner) start(string script, string common = Common, string enemy = "")
     {
         LuaController.ScriptSource = new LuaScriptTexts(new Dictionary<string, string>
         {
@@ -42,7 +42,7 @@ public sealed class LuaPhaseScriptTests : IDisposable
         });
         var machine = new InGameEnemyPhaseMachine();
         var owner = new FakePhaseOwner();
-        machine.initialize(Group);
+        machine.initialize(Group, enemy);
         machine.setOwner(owner, null);
         Assert.True(machine.isLoadEnd());
         Assert.Equal(InGameEnemyPhaseMachine.ResourceType.Lua, machine.Resource);
@@ -107,6 +107,28 @@ public sealed class LuaPhaseScriptTests : IDisposable
         Assert.True(second.update());
         Assert.Equal(3u, second._phase);
         Assert.Equal(0u, first._phase);
+    }
+
+    [Fact]
+    public void AScriptLedByAByteOrderMarkRunsAsOneWithout()
+    {
+        var (machine, owner) = start("\uFEFF" + Boss);
+
+        Assert.True(machine.isUseBarrier());
+        Assert.Equal([2u], owner.Entries[0].Actions);
+        Assert.DoesNotContain(_arena.Log, entry => entry.ToString().Contains("phase script stopped", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AScriptThatDoesNotLoadIsLoggedWithItsBossItsFileAndItsLine()
+    {
+        var crown = new DataRecordBattleEnemy { id = 3020, name = "Hollow Crown", phase_group = Group };
+        var (machine, owner) = start("function enterPhase(phase)\n  if phase == 0\n    return\n  end\nend\n", enemy: InGameEnemyPhaseMachine.describe(crown));
+
+        Assert.False(machine.update());
+        var logged = Assert.Single(_arena.Log, entry => entry.ToString().Contains("phase script stopped", StringComparison.Ordinal)).ToString();
+        Assert.Contains("for Hollow Crown (enemy 3020, phase group 9), lua/enemyaiphase/enmaiphase00000009.lua:", logged, StringComparison.Ordinal);
+        Assert.Contains(":3: 'then' expected", logged, StringComparison.Ordinal);
     }
 
     [Fact]
