@@ -141,6 +141,7 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    guaranteed_slot: 2", "gacha.yaml(6): error: Gacha 101's group guarantees the tenth of ten at base rarity 2 or higher, but its pool draws none of those.")]
     [InlineData("gacha.yaml", "points: 30", "points: 0", "gacha.yaml(13): error: A trade of points costs at least 1 point.")]
     [InlineData("gacha.yaml", "product: 0x0200010000000001", "product: 0x0100010000000001", "gacha.yaml(13): error: Gacha 101 trades its points for 0x0100010000000001, which its pool does not hold.")]
+    [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    start_date: 2027-01-01 09:00:00 +09:00", "gacha.yaml(4): error: '2027-01-01 09:00:00 +09:00' is not a whole number: start_date takes unix seconds, the seconds since 1970-01-01 00:00 UTC. For that moment write 1798761600 (2027-01-01 00:00:00 UTC).")]
     [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    start_date: 2000\n    end_date: 1000", "gacha.yaml(5): error: The group ends (end_date 1000) before it starts (start_date 2000), so its page is never on show.")]
     [InlineData("new_player.yaml", "message: Welcome", "message: ようこそ", "new_player.yaml(7): error: The gift's message \"ようこそ\" is in Japanese: a player reads it")]
     [InlineData("house_accounts.yaml", "message: Hi", "message: やあ", "house_accounts.yaml(1): error: The house pilot's message \"やあ\" is in Japanese")]
