@@ -99,7 +99,7 @@ public sealed class PlaySlipTests : IDisposable
         {
             "a stage that no room can launch",
             ["master/stages.yaml", Stage("clear_condition_id: Collection, capacity_max: 0")],
-            "stages.yaml(12): error: quest_stage 0x00010101 is flown by rooms of 1 to 0: give capacity_min at least 1 and capacity_max from it up to 4, or no room can launch it."
+            "stages.yaml(12): error: quest_stage.capacity_max is 0: it takes 1 to 4, as a room of one to the four docks of a base launches it."
         },
         {
             "a pilot as a skill panel level's cost",
@@ -152,7 +152,7 @@ public sealed class PlaySlipTests : IDisposable
                   - { id: 4, enemyId: 7, positions: [[0, 0, 20]], spawnType: DeadGroup, spawnValue: 2, enemyType: Boss }
                 """).Compile();
 
-        var winning = new[] { "never comes", "is cleared when", "least_clear_time", "can launch" };
+        var winning = new[] { "never comes", "is cleared when", "least_clear_time", "capacity_max" };
         Assert.DoesNotContain(build.Errors, error => winning.Any(word => error.Message.Contains(word, StringComparison.Ordinal)));
     }
 

@@ -8,9 +8,9 @@ internal sealed partial class MasterRowChecks
     private const uint BossKind = (uint)Lorvane.Game.Battle.InGameEnemyBossType.Boss;
 
     /// <summary>
-    /// What the rows decide of whether a stage can be won: that a room can launch it, that every foe of its layout can come, that
-    /// its clear condition can be met by the foes that come, and that its clock leaves room for the least time that the server
-    /// takes a clear in. A stage that fails one of these is a stage that a new pilot can never pass.
+    /// What the rows decide of whether a stage can be won: that every foe of its layout can come, that its clear condition can be
+    /// met by the foes that come, and that a stage cleared at time-up has a clock. A stage that fails one of these is one that a
+    /// new pilot can never pass; its clock's room for the least clear time and its rooms' size are checked with its columns.
     /// </summary>
     private static void Winning(ContentBuild build, MainMasterRows rows)
     {
@@ -34,7 +34,6 @@ internal sealed partial class MasterRowChecks
                 if (stage.getContentId() == (uint)AppDef.StageContent.Story)
                     continue;
                 var name = $"{table} 0x{stage.getStageId():X8}";
-                Launchable(build, stage, name, columns.At(row, "capacity_max", at));
                 Clock(build, stage, name, columns.At(row, "clear_condition_id", at));
                 if (battles.GetValueOrDefault(stage.getBattleStageId()) is { } battle && layouts.GetValueOrDefault(battle.move_file) is { } foes
                     && !waves.Contains(battle.battle_stage_id))
@@ -46,17 +45,6 @@ internal sealed partial class MasterRowChecks
         check(rows.Rows<DataRecordEventStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "event_stage");
         check(rows.Rows<DataRecordEventChallengeStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "event_challenge_stage");
     }
-
-    /// <summary>The server starts a battle for a room of at least one and at most <c>capacity_max</c>; the room waits for <c>capacity_min</c>.</summary>
-    private static void Launchable(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at)
-    {
-        var (least, most) = (stage.getCapacityMin(), stage.getCapacityMax());
-        if (most < 1 || least > most || most > RoomSeats)
-            build.Guard(() => throw at.Error($"{name} is flown by rooms of {least} to {most}: give capacity_min at least 1 and capacity_max from it up to {RoomSeats}, or no room can launch it."));
-    }
-
-    /// <summary>The seats of a room: the four docks of a base.</summary>
-    private const uint RoomSeats = 4;
 
     /// <summary>A stage cleared when its clock runs out needs a clock.</summary>
     private static void Clock(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at)

@@ -40,3 +40,14 @@ public sealed class ObjectRefAttribute(params ObjectIDValue.eType[] kinds) : Att
     /// </summary>
     public string? OfferedNum { get; set; }
 }
+
+/// <summary>The column's whole numbers that the game and the server can play by; content outside them is refused at its line.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class WithinAttribute(long least, long most) : Attribute
+{
+    public long Least { get; } = least;
+    public long Most { get; } = most;
+
+    /// <summary>Why a number outside is no use, as a refusal says it.</summary>
+    public string Why { get; set; } = "";
+}
