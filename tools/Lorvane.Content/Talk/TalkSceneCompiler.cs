@@ -153,7 +153,8 @@ internal sealed class TalkSceneCompiler : IContentCompiler
 
         refuse(scenes.GroupBy(scene => scene.Label, StringComparer.OrdinalIgnoreCase), "label", scene => scene.LabelAt);
         refuse(scenes.GroupBy(scene => $"0x{scene.Id:X4}"), "id", scene => scene.IdAt);
-        scenes.RemoveAll(scene => scenes.Any(other => other != scene && (other.Id == scene.Id || other.Label.Equals(scene.Label, StringComparison.OrdinalIgnoreCase))));
+        var twins = scenes.Where(scene => scenes.Any(other => other != scene && (other.Id == scene.Id || other.Label.Equals(scene.Label, StringComparison.OrdinalIgnoreCase)))).ToHashSet();
+        scenes.RemoveAll(twins.Contains);
     }
 
     /// <summary>Lines are read by id from the story books only, not from the later event book or the shared one.</summary>
