@@ -79,7 +79,7 @@ public sealed class ServerRulesTests : IDisposable
                 quest_bgm:
                   - { id: 1 }
                 quest_stage:
-                  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1 }
+                  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, clear_condition_id: Collection }
                 reward_battle:
                   - { id: 1, reward_id: 1, object_id: {{Fuel}}, min_num: 1, max_num: 1, weight: 1 }
                 character_rarity:
@@ -130,6 +130,7 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("quests.yaml", "reward_id: 1", "reward_id: 7", "quests.yaml(4): error: The drop pays reward 7, which is no reward_id of reward_battle.")]
     [InlineData("common_params.yaml", "0x00010101", "0x00010199", "common_params.yaml(1): error: TRAINING_MODE_QUEST_STAGE_ID names stage 0x00010199")]
     // A draw with nothing to draw, or a price or a trade of nothing.
+    [InlineData("gacha.yaml", "weight: 4, pickup: true", "weight: 0, pickup: true", "gacha.yaml(10): error: Gacha 101's pickup 0x0200010000000001 has a weight of 0: the page shows it as the banner's pickup, and it can never be drawn. Give it a weight of 1 or more.")]
     [InlineData("gacha.yaml", "weight: 4, pickup: true }\n          - { object: 0x0200010000000002, weight: 8 }", "weight: 0, pickup: true }\n          - { object: 0x0200010000000002, weight: 0 }", "gacha.yaml(5): error: Gacha 101 has nothing to draw: every weight of its pool is 0.")]
     [InlineData("gacha.yaml", "pool:\n          - { object: 0x0200010000000001, weight: 4, pickup: true }\n          - { object: 0x0200010000000002, weight: 8 }", "pool: []", "gacha.yaml(5): error: Gacha 101 has nothing to draw: its pool is empty.")]
     [InlineData("gacha.yaml", "num: 5", "num: 0", "gacha.yaml(8): error: A draw's price is at least 1.")]
@@ -140,6 +141,7 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    guaranteed_slot: 2", "gacha.yaml(6): error: Gacha 101's group guarantees the tenth of ten at base rarity 2 or higher, but its pool draws none of those.")]
     [InlineData("gacha.yaml", "points: 30", "points: 0", "gacha.yaml(13): error: A trade of points costs at least 1 point.")]
     [InlineData("gacha.yaml", "product: 0x0200010000000001", "product: 0x0100010000000001", "gacha.yaml(13): error: Gacha 101 trades its points for 0x0100010000000001, which its pool does not hold.")]
+    [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    start_date: 2027-01-01 09:00:00 +09:00", "gacha.yaml(4): error: '2027-01-01 09:00:00 +09:00' is not a whole number: start_date takes unix seconds, the seconds since 1970-01-01 00:00 UTC. For that moment write 1798761600 (2027-01-01 00:00:00 UTC).")]
     [InlineData("gacha.yaml", "group_id: 1", "group_id: 1\n    start_date: 2000\n    end_date: 1000", "gacha.yaml(5): error: The group ends (end_date 1000) before it starts (start_date 2000), so its page is never on show.")]
     [InlineData("new_player.yaml", "message: Welcome", "message: ようこそ", "new_player.yaml(7): error: The gift's message \"ようこそ\" is in Japanese: a player reads it")]
     [InlineData("house_accounts.yaml", "message: Hi", "message: やあ", "house_accounts.yaml(1): error: The house pilot's message \"やあ\" is in Japanese")]

@@ -114,6 +114,17 @@ public sealed class SlipPlaceTests : IDisposable
             "SE_Test.yaml(2): error: SE_BEEP has no voices to play."
         },
         {
+            "a name misspelt in a list of values that a template repeats, far from its use",
+            ["ui/Tex_A.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#4DE1FF'/></svg>",
+             "ui/box.yaml", "values:\n  kinds:\n    - Drone\n    - Dorne\nSpr_Drone: { type: Sprite, texture: Tex_A }\n\n\n\"Pf_Box_${item}\":\n  each: $kinds\n  Image: { sprite: \"Spr_${item}\" }\n"],
+            "box.yaml(10): error: No node or asset is named 'Spr_Dorne'. (The value filled in here is written at {ui}/box.yaml(4).)"
+        },
+        {
+            "a row's date written with its time zone",
+            ["master/bonus.yaml", "login_bonus:\n  - login_bonus_id: 1\n    start_date: 2027-01-01T00:00:00+09:00\n"],
+            "bonus.yaml(3): error: '2027-01-01T00:00:00+09:00' is not a whole number: start_date takes unix seconds, the seconds since 1970-01-01 00:00 UTC. For that moment write 1798729200 (2026-12-31 15:00:00 UTC)."
+        },
+        {
             "brackets opened thousands deep",
             ["ui/box.yaml", "Pf_Box:\n  position: [0, 0, 0]\n  children: " + new string('[', 20_000) + new string(']', 20_000) + "\n"],
             "box.yaml(3): error: Lists and maps nest more than 100 deep here"

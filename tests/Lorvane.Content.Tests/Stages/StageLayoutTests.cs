@@ -8,7 +8,7 @@ public sealed class StageLayoutTests : IDisposable
 {
     private const string Known = """
         battle_enemy:
-          - { id: 5, hp_min: 1, hp_max: 1, resouce_name: Drone }
+          - { id: 5, hp_min: 1, hp_max: 1, resouce_name: Drone, is_dead_count: true, revival_count: 2 }
           - { id: 6, hp_min: 1, hp_max: 1, resouce_name: Drone }
         battle_gimmick:
           - { id: 10, type_id: Gimmick_DamageFloor, resouce_type: gimmick, resouce_name: GmkFloor }

@@ -46,4 +46,21 @@ public sealed class TalkEventDataAccessorTests
         Assert.Equal((InvalidId, 9u, (string?)null), (getTalkEventCharacterId("mira"), getTalkEventCharacterId("kip"), getTalkEventCommandLabel(0)));
         Assert.NotNull(getTalkEventStory(0x77));
     }
+    [Fact]
+    public void Two_scenes_under_one_label_keep_the_first_and_say_so_rather_than_throw()
+    {
+        var log = new List<LogEntry>();
+        EngineLog.Written += log.Add;
+        try
+        {
+            TalkTables.Load(Trigger(10, ConditionType.None, ""), new DataRecordTalkeventEventType { event_id = 11, event_label = "scene10", text_id = 1 });
+        }
+        finally
+        {
+            EngineLog.Written -= log.Add;
+        }
+
+        Assert.Equal(10u, getTalkEventId("scene10"));
+        Assert.Contains(log, entry => entry.Message.Contains("name 'scene10' twice (ids 10 and 11)", StringComparison.Ordinal));
+    }
 }

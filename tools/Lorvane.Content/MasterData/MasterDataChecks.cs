@@ -45,6 +45,27 @@ internal static class MasterDataChecks
         }
     }
 
+    /// <summary>A column that declares the numbers it takes holds one of them, or the row is one that nothing can play.</summary>
+    public static void CheckRanges(ContentBuild build, MasterDatabaseSource database)
+    {
+        var columns = build.Service<RowColumns>();
+        foreach (var (table, rows) in database.Tables)
+        {
+            foreach (var column in table.RecordType.GetProperties())
+            {
+                if (column.GetCustomAttribute<WithinAttribute>() is not { } within)
+                    continue;
+                foreach (var (row, position) in rows)
+                {
+                    var value = Convert.ToInt64(column.GetValue(row), CultureInfo.InvariantCulture);
+                    if (value < within.Least || value > within.Most)
+                        build.Guard(() => throw columns.At(row, column.Name, position).Error(
+                            $"{table.Name}.{column.Name} is {value}: it takes {within.Least} to {within.Most}{(within.Why.Length > 0 ? $", as {within.Why}" : "")}."));
+                }
+            }
+        }
+    }
+
     /// <summary>Every id of a referring column must be a row of the table that it names, unless it is that column's "none".</summary>
     public static void CheckReferences(ContentBuild build, IReadOnlyList<MasterDatabaseSource> databases)
     {
@@ -57,8 +78,8 @@ internal static class MasterDataChecks
         {
             foreach (var column in table.RecordType.GetProperties())
             {
-                if (column.GetCustomAttribute<ObjectRefAttribute>() != null)
-                    CheckObjects(build, table, column, rows);
+                if (column.GetCustomAttribute<ObjectRefAttribute>() is { } objectRef)
+                    CheckObjects(build, table, column, objectRef, rows);
                 if (column.GetCustomAttribute<RefersToAttribute>() is not { } reference)
                     continue;
 
@@ -77,7 +98,7 @@ internal static class MasterDataChecks
                         if (!reference.Required && IsNone(id))
                             continue;
                         if (!known.Contains(Describe(id)))
-                            build.Guard(() => throw position.Error(
+                            build.Guard(() => throw build.Service<RowColumns>().At(row, column.Name, position).Error(
                                 $"{AsWritten(table, column)} names {Describe(id)}, which is no {targetColumn} of {TableName(reference.RecordType)}.{HexHint(id, known)}"));
                     }
                 }
@@ -103,15 +124,25 @@ internal static class MasterDataChecks
     /// <summary>The table as content names it: the author writes rows under this name, not the record's class.</summary>
     private static string TableName(Type record) => record.GetCustomAttribute<MasterTableAttribute>()?.Name ?? record.Name;
 
-    /// <summary>An object id names a row of the table that its kind says: a unit, an item, a stamp, a story picture, or an orb.</summary>
-    private static void CheckObjects(ContentBuild build, TableSchema table, PropertyInfo column, List<(IMasterRecord Row, SourcePosition Position)> rows)
+    /// <summary>
+    /// An object id names a row of the table that its kind says (a unit, an item, a stamp, a story picture, or an orb), of a kind
+    /// that its column takes; and what a player holds once is offered one at a time.
+    /// </summary>
+    private static void CheckObjects(ContentBuild build, TableSchema table, PropertyInfo column, ObjectRefAttribute objectRef, List<(IMasterRecord Row, SourcePosition Position)> rows)
     {
         var objects = build.Service<ObjectIds>();
+        var columns = build.Service<RowColumns>();
+        var offered = objectRef.OfferedNum is { } name ? table.RecordType.GetProperty(name) : null;
         foreach (var (row, position) in rows)
         {
-            var id = Convert.ToInt64(column.GetValue(row), System.Globalization.CultureInfo.InvariantCulture);
-            if (!objects.IsNone(id) && objects.Refuse(id) is { } why)
-                build.Guard(() => throw position.Error($"{table.Name}.{column.Name}: {why}."));
+            var id = Convert.ToInt64(column.GetValue(row), CultureInfo.InvariantCulture);
+            if (objects.IsNone(id))
+                continue;
+            if (objects.Refuse(id, [.. objectRef.Kinds]) is { } why)
+                build.Guard(() => throw columns.At(row, column.Name, position).Error($"{table.Name}.{column.Name}: {why}."));
+            else if (offered != null && ObjectIds.IsHeldOnce(id) && Convert.ToInt64(offered.GetValue(row), CultureInfo.InvariantCulture) is var num and not 1)
+                build.Guard(() => throw columns.At(row, offered.Name, position).Error(
+                    $"{table.Name}.{offered.Name} offers {num} of 0x{id:X16} at a time, but a player holds one {ObjectIds.KindName(new ObjectIDValue(id).Type)} of a kind: offer 1, or the offer can never be taken."));
         }
     }
 

@@ -23,7 +23,14 @@ internal sealed class MasterDatabaseSource(MasterDatabaseKind kind, string path,
             {
                 var table = Kind.Find(tableName) ?? throw rows.Error($"The {Kind.Name} data has no table '{tableName}'.");
                 foreach (var row in rows.AsList())
-                    build.Guard(() => Add(MasterRowReader.Read(table, row.AsMap()), row.Position));
+                {
+                    build.Guard(() =>
+                    {
+                        var record = MasterRowReader.Read(table, row.AsMap());
+                        build.Service<RowColumns>().Note(record, row.AsMap());
+                        Add(record, row.Position);
+                    });
+                }
             });
         }
     }

@@ -28,6 +28,8 @@ internal sealed partial class MasterRowChecks : IContentCompiler
         Counts(build, rows);
         LeastClearTimes(build, rows);
         StartPoints(build, rows);
+        Loading(build, rows, places);
+        Winning(build, rows);
     }
 
     /// <summary>
@@ -353,25 +355,28 @@ internal sealed partial class MasterRowChecks : IContentCompiler
 
     /// <summary>
     /// Every stage fought against a clock names the fewest seconds in which it can be cleared, short of that clock: the server
-    /// refuses a clear that comes sooner, so a stage without one would pay a clear sent a moment after its start.
+    /// refuses a clear that comes sooner, so a stage without one would pay a clear sent a moment after its start, and one whose
+    /// clock runs out first could never be cleared. The server counts the clock in whole seconds, so a part second gives no room.
     /// </summary>
     private static void LeastClearTimes(ContentBuild build, MainMasterRows rows)
     {
-        void check(IEnumerable<(IDataRecordQuestStage Stage, SourcePosition At)> stages, string table)
+        var columns = build.Service<RowColumns>();
+        void check(IEnumerable<(IDataRecordQuestStage Stage, IMasterRecord Row, SourcePosition At)> stages, string table)
         {
-            foreach (var (stage, at) in stages)
+            foreach (var (stage, row, at) in stages)
             {
                 if (stage.getContentId() == (uint)AppDef.StageContent.Story || stage.getLimitTime() <= 0)
                     continue;
-                if (stage.getLeastClearTime() == 0 || stage.getLeastClearTime() >= stage.getLimitTime())
-                    build.Guard(() => throw at.Error(
-                        $"{table} 0x{stage.getStageId():X8} needs a least_clear_time: the fewest seconds that its battle can be cleared in, above 0 and below its limit_time of {stage.getLimitTime()}."));
+                var clock = (long)MathF.Floor(stage.getLimitTime());
+                if (stage.getLeastClearTime() == 0 || stage.getLeastClearTime() >= clock)
+                    build.Guard(() => throw columns.At(row, "least_clear_time", at).Error(
+                        $"{table} 0x{stage.getStageId():X8} needs a least_clear_time: the fewest seconds that its battle can be cleared in, above 0 and below its clock of {clock} whole seconds (limit_time {stage.getLimitTime().ToString(CultureInfo.InvariantCulture)}), not {stage.getLeastClearTime()}."));
             }
         }
 
-        check(rows.Rows<DataRecordQuestStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, entry.Position)), "quest_stage");
-        check(rows.Rows<DataRecordEventStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, entry.Position)), "event_stage");
-        check(rows.Rows<DataRecordEventChallengeStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, entry.Position)), "event_challenge_stage");
+        check(rows.Rows<DataRecordQuestStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "quest_stage");
+        check(rows.Rows<DataRecordEventStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "event_stage");
+        check(rows.Rows<DataRecordEventChallengeStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "event_challenge_stage");
     }
 
     private static void Weighted<T, TKey>(ContentBuild build, IEnumerable<(T Row, SourcePosition At)> rows, Func<T, TKey> group, Func<T, uint> weight, string what)

@@ -47,6 +47,8 @@ internal static class MasterRowReader
         Int128 number;
         if (column.GetCustomAttribute<CodedAttribute>() is { } coded && !LooksNumeric(value.AsText()))
             number = Int128.CreateChecked(System.Convert.ToInt64(value.AsEnum(coded.EnumType)));
+        else if (UnixSeconds.IsDate(column.Name))
+            number = UnixSeconds.Read(value, column.Name);
         else
             number = value.AsInteger();
 

@@ -13,6 +13,10 @@ internal sealed class ObjectIds(ContentBuild build)
 
     public bool IsNone(long id) => id is 0 or -1;
 
+    /// <summary>What a player holds one of at most: a second pilot or ship comes as its pieces, a second stamp or picture as nothing.</summary>
+    public static bool IsHeldOnce(long id) => new ObjectIDValue(id).Type is ObjectIDValue.eType.Chara or ObjectIDValue.eType.StrikeShip
+        or ObjectIDValue.eType.Stamp or ObjectIDValue.eType.StillPicture;
+
     public bool Exists(long id) => _known.Value.Contains(id) || isSkillPoints(id);
 
     /// <summary>Why <paramref name="id"/> cannot be named where one of <paramref name="kinds"/> is wanted, or null when it can.</summary>

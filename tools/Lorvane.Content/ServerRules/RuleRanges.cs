@@ -28,6 +28,9 @@ internal static class RuleRanges
         {
             if (source is SourceText text && Whole(text) is { } number && (number < range.Min || number > range.Max))
                 throw text.Error($"{text.Text} does not fit {field}: it takes a whole number from {range.Min} to {range.Max}.");
+            // The server's reader would answer a date with a piece of it cut at its first colon, and no word of what is wanted.
+            if (source is SourceText written && Whole(written) == null && UnixSeconds.IsDate(field))
+                throw UnixSeconds.NotANumber(written, field);
             return;
         }
 

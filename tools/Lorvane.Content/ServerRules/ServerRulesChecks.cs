@@ -61,6 +61,13 @@ internal static class ServerRulesChecks
             if (mission.getChallengeTransitionTypeType() == DataRecordMission.eChallengeTransitionType.Gacha && target != 0 && !known.Contains(target))
                 build.Guard(() => throw at.Error($"Mission {mission.mission_id} opens the bay on gacha {target}, which content/server/gacha.yaml does not hold."));
         }
+
+        var columns = build.Service<RowColumns>();
+        foreach (var (banner, at) in master.Rows<DataRecordHomeBanner>())
+        {
+            if (banner.banner_type == (uint)Lorvane.Game.Screens.TitleHome.HomeBannerInfo.eBannerType.Gacha && banner.param_id != 0 && !known.Contains(banner.param_id))
+                build.Guard(() => throw columns.At(banner, nameof(banner.param_id), at).Error($"Home banner {banner.id} opens the bay on gacha {banner.param_id}, which content/server/gacha.yaml does not hold."));
+        }
     }
 
     /// <param name="guaranteed">The lowest base rarity that the group's tenth draw of ten gives; 0 for none.</param>
@@ -86,6 +93,8 @@ internal static class ServerRulesChecks
         foreach (var entry in pool.Select(item => item.AsMap()))
         {
             var weight = entry["weight"] is { } written ? (long)written.AsInteger() : 0;
+            if (weight <= 0 && entry["pickup"] is { } pickup && pickup.AsBool())
+                build.Guard(() => throw (entry["weight"] ?? entry).Error($"Gacha {id}'s pickup {entry["object"]?.AsText()} has a weight of {weight}: the page shows it as the banner's pickup, and it can never be drawn. Give it a weight of 1 or more."));
             if (Object(build, objects, entry["object"], ObjectIds.Units) is { } unit)
             {
                 kinds.Add(new ObjectIDValue(unit).Type);

@@ -34,6 +34,11 @@ internal sealed class TalkScene
     public string ConditionValue2 { get; init; } = "";
     public required SourcePosition Position { get; init; }
 
+    /// <summary>Where the scene's <c>id</c> and its <c>scene</c> label are written.</summary>
+    public SourcePosition IdAt { get; init; }
+
+    public SourcePosition LabelAt { get; init; }
+
     /// <summary>Where the book and label of its lines are written.</summary>
     public required SourcePosition LinesAt { get; init; }
     public List<DataRecordTalkeventStoryEvent> Rows { get; } = [];
@@ -58,10 +63,14 @@ internal sealed class TalkScene
         if (place.Length != 2)
             throw lines.Error("Write the lines' place as Book/label, as TxTalkEventChapter0/chapter0_0.");
 
+        var id = source.TakeRequired("id");
+        var label = source.TakeRequired("scene");
         var scene = new TalkScene
         {
-            Id = (uint)source.TakeRequired("id").AsInteger(),
-            Label = source.TakeRequired("scene").AsText(),
+            Id = (uint)id.AsInteger(),
+            IdAt = id.Position,
+            Label = label.AsText(),
+            LabelAt = label.Position,
             Book = place[0],
             BookLabel = place[1],
             Position = source.Position,

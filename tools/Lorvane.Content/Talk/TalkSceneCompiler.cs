@@ -33,6 +33,7 @@ internal sealed class TalkSceneCompiler : IContentCompiler
         foreach (var file in build.Files(Path.Combine("talk", ScenesFolder), "*.yaml"))
             build.Guard(() => scenes.Add(TalkScene.Read(build, file, cast, titles)));
 
+        refuseTwins(build, scenes);
         var system = new MasterDatabaseSource(MasterDatabaseKind.TalkSystem, TalkEventResourceManager.TALK_DATA_PATH, cast.Position, isDataTable: false);
         var databases = new List<MasterDatabaseSource> { system };
         fillSystem(build, system, cast, scenes);
@@ -135,6 +136,30 @@ internal sealed class TalkSceneCompiler : IContentCompiler
                 }, scene.Position);
             });
         }
+    }
+
+    /// <summary>
+    /// Two scenes under one label (its script's load path ignores case) or one id: the story finds only one of them. Each is refused
+    /// at its own line, naming the other, since the builder cannot tell which of the two is the newer.
+    /// </summary>
+    private static void refuseTwins(ContentBuild build, List<TalkScene> scenes)
+    {
+        void refuse(IEnumerable<IGrouping<string, TalkScene>> groups, string what, Func<TalkScene, SourcePosition> at)
+        {
+            foreach (var group in groups.Where(group => group.Count() > 1))
+            {
+                foreach (var scene in group)
+                {
+                    var others = string.Join(", ", group.Where(other => other != scene).Select(other => at(other).ToString()));
+                    build.Guard(() => throw at(scene).Error($"Scene {scene.Label} has the {what} {group.Key}, as the scene at {others} has: give each scene {(what == "id" ? "an id" : "a label")} of its own."));
+                }
+            }
+        }
+
+        refuse(scenes.GroupBy(scene => scene.Label, StringComparer.OrdinalIgnoreCase), "label", scene => scene.LabelAt);
+        refuse(scenes.GroupBy(scene => $"0x{scene.Id:X4}"), "id", scene => scene.IdAt);
+        var twins = scenes.Where(scene => scenes.Any(other => other != scene && (other.Id == scene.Id || other.Label.Equals(scene.Label, StringComparison.OrdinalIgnoreCase)))).ToHashSet();
+        scenes.RemoveAll(twins.Contains);
     }
 
     /// <summary>Lines are read by id from the story books only, not from the later event book or the shared one.</summary>

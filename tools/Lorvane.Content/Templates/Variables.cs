@@ -52,7 +52,8 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
         return items.Select((item, i) =>
         {
             var inner = new Variables(this, scope);
-            inner.Define("item", item);
+            // An item of a list written elsewhere, as in a file's values, keeps its line, so that a slip filled in from it names it.
+            inner.Define("item", item.WrittenAt == null && item.Position.Line != each.Position.Line ? item with { WrittenAt = item.Position } : item);
             inner.Define("i", Number(item, i));
             inner.Define("n", Number(item, i + 1));
             return inner;
@@ -127,12 +128,18 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
         if (WholeReference().Match(text.Text) is { Success: true } whole)
             return Lookup(whole.Groups[1].Value, text);
 
+        SourcePosition? writtenAt = null;
         string filled = InnerReference().Replace(text.Text, ValueOf);
         return filled is ['=', _, ..]
             ? Compute(text with { Text = FormulaReference().Replace(filled, match => $"({ValueOf(match)})") })
-            : text with { Text = filled, Scope = scope };
+            : text with { Text = filled, Scope = scope, WrittenAt = text.WrittenAt ?? writtenAt };
 
-        string ValueOf(Match match) => Lookup(match.Groups[1].Value, text).AsText();
+        string ValueOf(Match match)
+        {
+            var value = Lookup(match.Groups[1].Value, text);
+            writtenAt ??= value.WrittenAt;
+            return value.AsText();
+        }
     }
 
     /// <summary>Follows <c>name</c>, <c>name.key</c> or <c>name.0</c>. A key that a map lacks reads as empty.</summary>

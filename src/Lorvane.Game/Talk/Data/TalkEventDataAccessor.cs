@@ -44,8 +44,10 @@ public static class TalkEventDataAccessor
         BattleArea = 9,
     }
 
-    /// <summary>Makes the database current and rebuilds every label map from it; the scene scripts stay.</summary>
-    /// <exception cref="ArgumentException">A table names one label twice.</exception>
+    /// <summary>
+    /// Makes the database current and rebuilds every label map from it; the scene scripts stay. A label given twice keeps its first
+    /// row, and the log says so: one doubled scene must not take the whole story down with it.
+    /// </summary>
     public static void initSystemMasterData(MemoryDatabase systemBase)
     {
         _talkEventSystemBase = systemBase;
@@ -57,7 +59,10 @@ public static class TalkEventDataAccessor
         foreach (var (map, rows) in sources)
         {
             foreach (var (label, id) in rows)
-                map.Add(label, id);
+            {
+                if (!map.TryAdd(label, id))
+                    FwDebugLog.PrintError(FwDebugLog.eTag.DB, $"The story tables name '{label}' twice (ids {map[label]} and {id}); the first stays.");
+            }
         }
 
         foreach (var faceId in _talkEventCharacterFaceLabelIdDict.Values)

@@ -71,8 +71,7 @@ public sealed class MissionPopupUIController() : StatefulAnimUIBase<MissionPopup
     public void startIn(uint missionConditionId, uint progressNum, uint targetNum, bool isNew, bool isClear)
     {
         setGameObjectActive(true);
-        string description = FwUISSManager.DBText?.TxMission.Description.get(missionConditionId) ?? "";
-        _descriptionText.OrNull()?.setText(string.Format(System.Globalization.CultureInfo.InvariantCulture, description, AmountText.of(targetNum)));
+        _descriptionText.OrNull()?.setText(MissionDescription.of(missionConditionId, targetNum));
 
         FwEngineObj.setActive(_gaugeObject, targetNum != 0);
         if (targetNum != 0)

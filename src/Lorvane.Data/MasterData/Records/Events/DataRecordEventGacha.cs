@@ -12,7 +12,7 @@ public sealed partial class DataRecordEventGacha
     public string event_name { get; init; } = "";
 
     /// <summary>The item that one draw takes.</summary>
-    [ObjectRef] public long gacha_cost_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem, ObjectIDValue.eType.Orb)] public long gacha_cost_object_id { get; init; }
 
     /// <summary>How many of that item one draw takes.</summary>
     public uint gacha_cost_object_num { get; init; }

@@ -21,7 +21,7 @@ public sealed partial class DataRecordEventTop
     [RefersTo<DataRecordEventGacha>] public uint event_gacha_id { get; init; }
 
     /// <summary>The item that the box gacha takes, shown with the count the player holds beside its button.</summary>
-    [ObjectRef] public long display_event_gacha_item_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem, ObjectIDValue.eType.Orb)] public long display_event_gacha_item_id { get; init; }
 
     /// <summary>The number of the box gacha button's picture.</summary>
     public uint event_gacha_button_resource_id { get; init; }
@@ -33,7 +33,7 @@ public sealed partial class DataRecordEventTop
     [RefersTo<DataRecordExchange>] public uint exchange_id { get; init; }
 
     /// <summary>The currency of its exchange, shown with the count the player holds beside its button.</summary>
-    [ObjectRef] public long display_exchange_item_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem, ObjectIDValue.eType.Orb)] public long display_exchange_item_id { get; init; }
 
     /// <summary>The number of the exchange button's picture; the window now draws that button from its template, so it is kept for the row's sake.</summary>
     public uint exchange_button_resource_id { get; init; }

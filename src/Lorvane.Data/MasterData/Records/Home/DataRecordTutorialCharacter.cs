@@ -9,7 +9,7 @@ public sealed partial class DataRecordTutorialCharacter
     public uint id { get; init; }
 
     /// <summary>The pilot, by object id.</summary>
-    [ObjectRef] public long chara_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.Chara)] public long chara_object_id { get; init; }
 
     /// <summary>The pilot's rarity.</summary>
     public uint chara_rarity { get; init; }
@@ -18,7 +18,7 @@ public sealed partial class DataRecordTutorialCharacter
     public uint chara_level { get; init; }
 
     /// <summary>The ship, by object id.</summary>
-    [ObjectRef] public long ship_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StrikeShip)] public long ship_object_id { get; init; }
 
     /// <summary>The ship's rarity.</summary>
     public uint ship_rarity { get; init; }

@@ -9,7 +9,7 @@ public sealed partial class DataRecordUserStaminaRecoverList
     [IdType] public uint id { get; init; }
 
     /// <summary>What the stamina dialog offers: orbs or a recovery item, by object id.</summary>
-    [ObjectRef] public long obj_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem, ObjectIDValue.eType.Orb)] public long obj_id { get; init; }
 
     /// <summary>How many of it the dialog says that one recovery takes; the server takes one item a recovery, and the orb cost of its rules.</summary>
     public uint use_num { get; init; }

@@ -49,7 +49,7 @@ public abstract class DataRecordQuestStageBase
     public uint capacity_min { get; init; } = 1;
 
     /// <summary>The most players its rooms take; the server refuses a battle of more.</summary>
-    public uint capacity_max { get; init; } = 4;
+    [Within(1, 4, Why = "a room of one to the four docks of a base launches it")] public uint capacity_max { get; init; } = 4;
 
     /// <summary>The stamina that one play costs.</summary>
     public uint use_stamina { get; init; }

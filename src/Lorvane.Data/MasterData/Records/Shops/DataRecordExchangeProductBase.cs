@@ -13,13 +13,13 @@ public abstract class DataRecordExchangeProductBase
     [RefersTo<DataRecordExchange>(Required = true)] public uint exchange_id { get; init; }
 
     /// <summary>What a trade gives, by object id; for a piece exchange, pieces, whose kind (pilot or ship) picks the price bands.</summary>
-    [ObjectRef] public long product_object_id { get; init; }
+    [ObjectRef(OfferedNum = nameof(product_num))] public long product_object_id { get; init; }
 
     /// <summary>How many of it one trade gives; an offer of 0 is never made.</summary>
     public uint product_num { get; init; }
 
     /// <summary>What pays for it, by object id.</summary>
-    [ObjectRef] public long currency_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem, ObjectIDValue.eType.Orb)] public long currency_object_id { get; init; }
 
     /// <summary>
     /// How many trades a player may make; 0 for no limit. An ordinary offer's limit starts again as its limit_reset_type says; a

@@ -33,7 +33,7 @@ public sealed partial class DataRecordCharacter
     public ushort team { get; init; }
 
     /// <summary>The pieces that a drawn duplicate turns into; 0 for none.</summary>
-    [ObjectRef] public long piece_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem)] public long piece_object_id { get; init; }
 
     /// <summary>How many times in all its pieces can be turned into skill points.</summary>
     public uint max_convert_skill_point { get; init; }
@@ -84,7 +84,7 @@ public sealed partial class DataRecordCharacter
     public short still_unlock_rarity { get; init; } = INVALID_STILL_PICTURE_RARITY;
 
     /// <summary>The story picture that reaching <see cref="still_unlock_rarity"/> grants; -1 for none.</summary>
-    [ObjectRef] public long still_object_id { get; init; } = INVALID_STILL_PICTURE_OBJ_ID;
+    [ObjectRef(ObjectIDValue.eType.StillPicture)] public long still_object_id { get; init; } = INVALID_STILL_PICTURE_OBJ_ID;
 
     public short getStillPictureUnlockRarity() => still_unlock_rarity;
     public long getStillPictureObjectId() => still_object_id;

@@ -10,7 +10,7 @@ public sealed partial class DataRecordCharacterSkillPanelConsumeObjectGroup
     [IdType] public uint character_skill_panel_consume_object_group_id { get; init; }
 
     /// <summary>An item that opening the level costs.</summary>
-    [ObjectRef] public long consume_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem)] public long consume_object_id { get; init; }
 
     /// <summary>How many of it.</summary>
     public uint num { get; init; }

@@ -27,10 +27,10 @@ public sealed partial class DataRecordStrikeship
     public ushort team { get; init; }
 
     /// <summary>The pilot that the ship is modelled on, if any.</summary>
-    [ObjectRef] public long motif_chara_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.Chara)] public long motif_chara_id { get; init; }
 
     /// <summary>The pieces that a drawn duplicate turns into and that its rarity-ups cost; 0 for none.</summary>
-    [ObjectRef] public long piece_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem)] public long piece_object_id { get; init; }
 
     /// <summary>An ability, in spite of the name.</summary>
     [RefersTo<DataRecordAbility>(Required = true)] public uint battle_skill_id { get; init; }

@@ -24,7 +24,7 @@ public sealed partial class DataRecordTalunCube
     [Coded<DataRecordBattleEnemyAttribute.BattleEnemyAttribute>] public uint element { get; init; }
 
     /// <summary>The item that its levels are bought with, and that selling it gives back (its rarity's convert_num of them); 0 for none.</summary>
-    [ObjectRef] public long level_up_object_id { get; init; }
+    [ObjectRef(ObjectIDValue.eType.StockItem)] public long level_up_object_id { get; init; }
 
     /// <summary>Hit points that it adds at level 1.</summary>
     public float hp_min { get; init; }

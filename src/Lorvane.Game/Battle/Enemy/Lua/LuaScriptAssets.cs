@@ -12,11 +12,15 @@ public sealed class LuaScriptAssets : ILuaScriptSource
             return;
 
         // A missing script is not worth a reboot: its enemy keeps its first phase, and the log says why.
-        FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(path, isArrowError: false, loadEndCallback: request =>
+        var started = FwResourceLoader.Instance.startLoadResource(FwResourceLoadData.CreateResource(path, isArrowError: false, loadEndCallback: request =>
         {
             _loaded[path] = request is { } done && done.isSuccess() && done.getAsset<DataFile>() is { } file ? file.Text : null;
             request?.destroyRequest();
         }));
+
+        // A path that the content has no asset at fails at once and never calls back: without this its boss would wait for it forever.
+        if (started.isError())
+            _loaded.TryAdd(path, null);
     }
 
     public bool isScriptLoaded(string path) => _loaded.ContainsKey(path);

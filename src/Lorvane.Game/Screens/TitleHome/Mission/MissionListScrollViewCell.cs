@@ -1,4 +1,3 @@
-using System.Globalization;
 using Category = Lorvane.Game.UI.CommonActionButtonSet.eButtonCategory;
 using InnerType = Lorvane.Game.UI.CommonActionButtonSet.eButtonInnerType;
 
@@ -69,8 +68,7 @@ public sealed class MissionListScrollViewCell : ListViewCell<MissionListScrollVi
         var mission = item.missionInfo;
         var anim = mission.isRewardAcquired ? showReceived() : showOpen(item);
         createIcon(item);
-        var description = FwUISSManager.DBText?.TxMission.Description.get(mission.missionConditionId) ?? "";
-        _descriptionUIText.OrNull()?.setText(string.Format(CultureInfo.InvariantCulture, description, AmountText.of(mission.progressTargetNum)));
+        _descriptionUIText.OrNull()?.setText(MissionDescription.of(mission.missionConditionId, mission.progressTargetNum));
         showTimeLimit(item);
         showProgress(mission.progressNowNum, mission.progressTargetNum);
         playAnim(anim);
