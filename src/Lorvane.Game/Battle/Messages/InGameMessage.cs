@@ -38,6 +38,9 @@ public static partial class InGameMessage
     /// <summary>The clear presentation starts.</summary>
     public sealed class GameClearEffect : FwMessage2;
 
+    /// <summary>The lost battle is given up: no continue was taken, or none was allowed.</summary>
+    public sealed class MissionFailed : FwMessage2;
+
     /// <summary>The input's resting attitude is to be taken again.</summary>
     public sealed class RequestCalibration : FwMessage2;
 

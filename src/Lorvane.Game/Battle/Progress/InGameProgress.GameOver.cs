@@ -1,8 +1,10 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// Game over: after three seconds the member whose ship leads team 0 pauses everyone and decides on a continue; the others wait
-/// for the pause and then see a waiting dialog. A retire on any member ends the battle.
+/// Game over: the member whose ship leads team 0 pauses everyone and decides on a continue at once; the others wait for the pause
+/// and then see a waiting dialog. A retire on any member ends the battle, and only then is the mission told as failed, for three
+/// seconds before the result: a failure's banner shown while a continue was still offered told the player it was over when it
+/// was not, and stood behind the offer.
 /// </summary>
 public sealed partial class InGameProgress
 {
@@ -20,13 +22,11 @@ public sealed partial class InGameProgress
         switch (Step)
         {
             case 0:
-                _timerValue = Now.addMicroseconds(InGameTime.toMicroseconds(GAME_OVER_WAIT, InGameTime.Round.Truncate));
                 _stateCtrl.setStep(STEP_WAIT_TIMER);
                 TalkEvents?.update();
                 break;
             case STEP_WAIT_TIMER:
-                if (TimerReached)
-                    offerContinue();
+                offerContinue();
                 break;
             case STEP_WAIT_PAUSE:
                 if (isContinuePlayer())
@@ -44,11 +44,14 @@ public sealed partial class InGameProgress
                 break;
             case GAMEOVER_STEP_RETIRE:
                 ContinueDialog?.closeRequest();
+                _timerValue = Now.addMicroseconds(InGameTime.toMicroseconds(GAME_OVER_WAIT, InGameTime.Round.Truncate));
+                FwMessage2Manager.create<InGameMessage.MissionFailed>().send();
                 battleEndSyncWait();
                 _stateCtrl.setStep(STEP_END_SYNC);
                 break;
             case STEP_END_SYNC:
-                if (battleEndSyncWait())
+                // The failure's banner has its time on the screen while the members agree on the end.
+                if (battleEndSyncWait() && TimerReached)
                     changeState(State.Result);
                 break;
         }

@@ -19,8 +19,16 @@ public sealed class CmnNumberTests : GameFixture
         RunFrames(2);
     }
 
+    // As the shipped digits are drawn: 68 by 100 pixels, the one half as wide.
     private static CmnNumberUI.Sprites DigitsOf(CmnNumberUI.Color color) =>
-        new() { _sprites = [.. Enumerable.Range(0, 10).Select(digit => new Sprite { Name = $"{color}{digit}" })] };
+        new() { _sprites = [.. Enumerable.Range(0, 10).Select(digit => Digit($"{color}{digit}", digit == 1 ? 34 : 68))] };
+
+    private static Sprite Digit(string name, int pixelWidth)
+    {
+        var sprite = Sprite.Create(new Texture(pixelWidth, 100));
+        sprite.Name = name;
+        return sprite;
+    }
 
     private List<CmnNumberUI> Chain()
     {
@@ -78,6 +86,33 @@ public sealed class CmnNumberTests : GameFixture
         Assert.Equal(expectedStart, lefts[^1], 1);
         Assert.Equal(34f, lefts[0] - lefts[1], 1);
         Assert.Equal(34f, lefts[1] - lefts[2], 1);
+    }
+
+    /// <summary>Each digit at its own width, flush beside the next, the whole still centred: "86 10" showed a gap before its one.</summary>
+    [Theory]
+    [InlineData(8610, new[] { 34f, 17f, 34f, 34f })]
+    [InlineData(111, new[] { 17f, 17f, 17f })]
+    [InlineData(2520, new[] { 34f, 34f, 34f, 34f })]
+    public void Each_digit_takes_its_own_width_and_the_number_stays_centred(int number, float[] widthsOnesFirst)
+    {
+        _number.setNumber(8);
+        RunFrames();
+        _number.setNumber(number);
+        RunFrames();
+
+        var digits = Chain().Take(widthsOnesFirst.Length).ToList();
+        Assert.Equal(widthsOnesFirst, digits.Select(digit => MathF.Round(RightOf(digit) - LeftOf(digit), 1)));
+        for (var i = 1; i < digits.Count; i++)
+            Assert.Equal(LeftOf(digits[i - 1]), RightOf(digits[i]), 1);
+        var middle = (LeftOf(digits[^1]) + RightOf(digits[0])) * 0.5f;
+        Assert.Equal(_number.Transform.Position.X, middle, 1);
+    }
+
+    private static float RightOf(CmnNumberUI digit)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        digit.getRectTransform()!.GetWorldCorners(corners);
+        return MathF.Max(corners[0].X, corners[2].X);
     }
 
     private static float LeftOf(CmnNumberUI digit)

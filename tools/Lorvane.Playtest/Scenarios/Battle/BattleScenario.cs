@@ -41,6 +41,7 @@ internal static class BattleScenario
         game.Shot("battle-end");
         Console.WriteLine(bot.Report());
         Expect(game, bot, "StageClear");
+        ExpectNoFoeLeftAtTheClear(game, bot.Root);
         ExpectSoonAfterContinue(game, bot);
         QuestScenario.LeaveResult(game, checkTime: true, continues: 1, flownBefore: firstClock);
     }
@@ -70,6 +71,29 @@ internal static class BattleScenario
         if (progress.ElapsedTime >= least - ServerRoundingSeconds)
             game.Fail($"The boss took {progress.ElapsedTime:0.0} s to fall after the continue, not under the stage's least of {least} s. {bot.Report()}");
     }
+
+    /// <summary>
+    /// Under MISSION CLEAR the foes that were shot down have fallen and gone, the boss with its gauge: the boss whose fall won the
+    /// fight stood on with an empty gauge.
+    /// </summary>
+    private static void ExpectNoFoeLeftAtTheClear(PlaytestGame game, InGameManager root)
+    {
+        game.RunSeconds(FallSeconds);
+        var enemies = root.ReplicatorManager?.EnemyManager;
+        var left = Enumerable.Range(0, enemies?.getEnemyCount() ?? 0).Select(index => enemies!.getEnemy(index))
+            .Count(enemy => enemy is InGameEnemy { } standing && standing.isDowned() && standing.CurrentState < InGameEnemy.State.Dead);
+        var bossGauge = root.UIManager?.UIController?._bossHpGauge;
+        if (left > 0 || bossGauge?.SceneObject.IsActiveInTree == true)
+        {
+            game.Shot("battle-clear-foes");
+            game.Fail($"{FallSeconds} s into the clear, {left} foes shot down still stand, the boss's gauge {(bossGauge?.SceneObject.IsActiveInTree == true ? "with them" : "gone")}.");
+        }
+
+        game.Shot("battle-clear");
+    }
+
+    /// <summary>A downed foe's fall and its burst, with time to spare.</summary>
+    private const float FallSeconds = 2.5f;
 
     /// <summary>The server counts whole seconds and the battle rounds its time left up.</summary>
     private const int ServerRoundingSeconds = 2;

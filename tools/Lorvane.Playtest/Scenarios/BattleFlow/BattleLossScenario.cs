@@ -10,6 +10,9 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class BattleLossScenario
 {
+    /// <summary>The lost fight's last moment and the offer's own opening, as the battle's end waits them out.</summary>
+    private const double OfferSeconds = 2.0;
+
     [Scenario("battle-loss", Description = "A pilot leaves the controls alone until the squad is down or the time is up, retreats at the continue question and sees the loss's result.")]
     private static void BattleLoss(PlaytestGame game)
     {
@@ -28,14 +31,23 @@ internal static class BattleLossScenario
         Console.WriteLine(progress.RemainMicroseconds < 1
             ? $"The time ran out on a squad that stood still for {(Clock.Uptime - start).TotalSeconds:0} s."
             : $"The squad was shot down after {(Clock.Uptime - start).TotalSeconds:0} s of standing still.");
-        game.RunSeconds(1f);
-        game.Shot("loss-game-over");
-
+        var failed = root.UIManager?.UIController?._signal._animators.ElementAtOrDefault((int)InGameUISignal.SignalType.GameOver);
+        var decided = Clock.Uptime;
         var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
+        var offeredAfter = (Clock.Uptime - decided).TotalSeconds;
+        game.RunSeconds(0.5f);
         game.Shot("loss-continue-ask");
+        // The continue is offered as the fight is lost, over the field and not over a failure that is not yet one.
+        if (offeredAfter > OfferSeconds)
+            game.Fail($"The continue was offered {offeredAfter:0.0} s after the fight was lost.");
+        if (failed?.SceneObject.IsActiveInTree == true)
+            game.Fail("The failure's banner shows behind the continue's offer.");
         game.Click("Retreat");
         var confirm = WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
         game.Click(confirm is Lorvane.Game.Screens.RetireConfirmDialog ? "OK" : "Yes");
+        game.WaitUntil(() => failed?.SceneObject.IsActiveInTree == true, "the failure's banner once the pilot retreated", seconds: 5);
+        game.RunSeconds(1f);
+        game.Shot("loss-game-over");
 
         InGameResult? result = null;
         game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().FirstOrDefault())?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,

@@ -30,6 +30,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     // The lesson's foes come where its script puts them, some of them away from the base, so only the marker and the base are watched.
     private readonly HudCover _cover = new(game, watchesFoes: false);
     private readonly MarkerFraming _framing = new(game);
+    private readonly MarkerPinWatch _pin = new(game);
     private int _lookedAt = -1;
 
     /// <summary>The HUD's cube count as last seen in the flight, for the result to match.</summary>
@@ -107,6 +108,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         }
 
         _cover.look();
+        _pin.look();
         var marker = MarkerSteps.Contains(script.CurrentStep) ? Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree) : null;
         _framing.look(ship, isFlyingToMarker: marker != null);
         if (marker != null)

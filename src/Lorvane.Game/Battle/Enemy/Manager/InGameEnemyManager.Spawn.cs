@@ -31,7 +31,18 @@ public sealed partial class InGameEnemyManager
         for (var i = 0; i < _enemies.Count; i++)
             getEnemy(i)?.updateDeadCheck();
         if (Battle?.isEnemyStop() == true)
+        {
+            // The foe whose fall decided the fight still falls and goes: the clear's banner stood over a boss that stayed with
+            // an empty gauge.
+            for (var i = 0; i < _enemies.Count; i++)
+            {
+                if (getEnemy(i) is InGameEnemy { } enemy && enemy.isDowned())
+                    enemy.update();
+            }
+
             return;
+        }
+
         if (isNoiseBattle())
         {
             updateNoiseReplicators();

@@ -426,6 +426,9 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     private bool isStatusDead() => Status?.isDead() ?? false;
 
+    /// <summary>Shot down, or already falling: what is left of it is its fall, which goes on once the fight is decided.</summary>
+    public bool isDowned() => isStatusDead() || !isAlive();
+
     private bool isStun() => Status?.isStun() ?? false;
 
     /// <summary>The summed move-speed rate of the status now, as a fraction: ups minus downs.</summary>

@@ -61,6 +61,10 @@ internal static class HudCanvas
         return null;
     }
 
+    /// <summary>Whether a canvas point lies on the screen, whatever covers it.</summary>
+    public static bool isOnScreen(Vector2 point) =>
+        FwUIManager.checkInstance() && FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is { } root && root.Rect.Contains(point);
+
     /// <summary>The top of the part of the screen that no HUD block covers, on the HUD's canvas.</summary>
     public static float clearTop()
     {

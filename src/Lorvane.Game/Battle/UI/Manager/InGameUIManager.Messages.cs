@@ -7,7 +7,7 @@ public sealed partial class InGameUIManager :
     IFwMessage2Listener<InGameMessage.ProgressStateChange>, IFwMessage2Listener<InGameMessage.BossAlertStart>,
     IFwMessage2Listener<FwMultiplaySystemMessage.MemberLeftRoom>, IFwMessage2Listener<InGameMessage.VisibleResultUI>,
     IFwMessage2Listener<InGameMessage.ActivationStamp>, IFwMessage2Listener<InGameMessage.RegisterState>,
-    IFwMessage2Listener<InGameMessage.GameClearEffect>
+    IFwMessage2Listener<InGameMessage.GameClearEffect>, IFwMessage2Listener<InGameMessage.MissionFailed>
 {
     public void receiveMessage(InGameMessage.ProgressStateChange message)
     {
@@ -33,8 +33,8 @@ public sealed partial class InGameUIManager :
                 abortDialog();
                 break;
             case ProgressState.GameOver:
+                // The failure is told once the continue is turned down, not over the offer.
                 abortDialog();
-                hud.playSignalIn(InGameUISignal.SignalType.GameOver);
                 break;
         }
     }
@@ -70,6 +70,8 @@ public sealed partial class InGameUIManager :
     public void receiveMessage(InGameMessage.RegisterState message) => showDamage(message.Payload);
 
     public void receiveMessage(InGameMessage.GameClearEffect message) => effectGameClear();
+
+    public void receiveMessage(InGameMessage.MissionFailed message) => _uiController?.playSignalIn(InGameUISignal.SignalType.GameOver);
 
     /// <summary>The stage is cleared: whatever dialog is open gives way to the clear's banner.</summary>
     public void effectGameClear()

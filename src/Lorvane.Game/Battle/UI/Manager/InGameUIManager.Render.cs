@@ -38,7 +38,8 @@ public sealed partial class InGameUIManager
     {
         var enemies = InGameEnemyManager.Instance;
         var index = enemies?.getBossIndex() ?? -1;
-        if (index < 0 || enemies?.getEnemy(index) is not { } boss)
+        // A boss shot down shows no empty gauge while it falls.
+        if (index < 0 || enemies?.getEnemy(index) is not { } boss || boss is InGameEnemy { } downed && downed.isDowned())
         {
             hud.setBossActive(false);
             return;

@@ -3,16 +3,18 @@ namespace Lorvane.Game.Screens;
 /// <summary>
 /// A number drawn in digit pictures of one of four colours. Each object shows one digit; the next higher digit is a copy of the
 /// object, made the first time the number needs it and kept hidden while it does not, so a number that grows and shrinks in
-/// battle makes no new objects.
+/// battle makes no new objects. Each digit is as wide as its own picture, so a narrow one leaves no gap beside it.
 /// </summary>
 public sealed class CmnNumberUI : FwUIBase
 {
-    private static readonly Vector2 HigherDigitOffset = new(-17f, 0.5f);
+    /// <summary>The higher digit's rise over the one to its right, for the digits' slant.</summary>
+    private const float HigherDigitRise = 0.5f;
     private const int Blank = -1;
 
     private Image? _image;
     private CmnNumberUI? _childNumber;
     private int _setNumber;
+    private float _fullWidth;
 
     public enum Color
     {
@@ -68,6 +70,8 @@ public sealed class CmnNumberUI : FwUIBase
             digit._color = color;
             digit.showDigit();
         }
+
+        setAlignImpl();
     }
 
     public void setAlign(Align align)
@@ -76,23 +80,28 @@ public sealed class CmnNumberUI : FwUIBase
         setAlignImpl();
     }
 
-    /// <summary>Pivots the ones digit so that the whole chain, each digit a width to the left of the one before, sits as aligned.</summary>
+    /// <summary>Pivots the ones digit so that the whole chain, each digit flush to the left of the one before, sits as aligned.</summary>
     public void setAlignImpl()
     {
-        int digits = getNumberOfDigits();
-        if (digits == 0 || getRectTransform() is not { } rect)
+        if (_setNumber == Blank || getRectTransform() is not { } rect || rect.SizeDelta.X <= 0f)
             return;
 
+        // The pivot is measured in the ones digit's own width, and the chain runs leftwards from its right edge.
+        float widths = getShownWidth() / rect.SizeDelta.X;
         float x = _align switch
         {
-            Align.Center => 1f - (digits * 0.5f),
-            Align.Left => 1f - digits,
+            Align.Center => 1f - (widths * 0.5f),
+            Align.Left => 1f - widths,
             _ => 1f,
         };
         rect.Pivot = new Vector2(x, 0.5f);
     }
 
     public int getNumberOfDigits() => _setNumber == Blank ? 0 : 1 + (_childNumber?.getNumberOfDigits() ?? 0);
+
+    /// <summary>The width of the digits shown, in reference units.</summary>
+    public float getShownWidth() =>
+        _setNumber == Blank ? 0f : (getRectTransform()?.SizeDelta.X ?? 0f) + (_childNumber?.getShownWidth() ?? 0f);
 
     public void startIn() => setGameObjectActive(true);
 
@@ -117,7 +126,7 @@ public sealed class CmnNumberUI : FwUIBase
         if (_childNumber == null)
         {
             _childNumber = this.Clone(Transform);
-            _childNumber.setAnchoredPosition(HigherDigitOffset);
+            _childNumber._fullWidth = _fullWidth;
             _childNumber.setColor(_color);
             _childNumber.setAlign(Align.Right);
         }
@@ -140,6 +149,28 @@ public sealed class CmnNumberUI : FwUIBase
         int colour = (int)_color;
         if (colour < _sprites.Length && _sprites[colour]._sprites is { } digits && _setNumber < digits.Length)
             shown.Sprite = digits[_setNumber];
+        fitWidth(shown.Sprite);
+    }
+
+    /// <summary>
+    /// Takes the width of the digit's picture at the widget's height, and stands the higher digit flush against its left edge: a
+    /// one is drawn narrower than the other digits, and at their width it left a gap ("86 10").
+    /// </summary>
+    private void fitWidth(Sprite? sprite)
+    {
+        if (getRectTransform() is not { } rect)
+            return;
+        if (_fullWidth <= 0f)
+            _fullWidth = rect.SizeDelta.X;
+
+        float width = _fullWidth;
+        if (sprite?.Texture is not null && sprite.PixelRect is { Width: > 0f, Height: > 0f } pixels && rect.SizeDelta.Y > 0f)
+            width = MathF.Min(_fullWidth, rect.SizeDelta.Y * pixels.Width / pixels.Height);
+        if (rect.SizeDelta.X != width)
+            rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+
+        // The higher digit hangs from this one's middle by its right edge.
+        _childNumber?.setAnchoredPosition(new Vector2(-width * 0.5f, HigherDigitRise));
     }
 
     /// <summary>The ten digits of one colour.</summary>

@@ -1,9 +1,9 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// A pin for the guide marker that the lesson asks the player to fly to, while the marker's ring lies under the HUD or beyond the
-/// screen: the pin stands at the nearest place clear of the HUD and its arrow points on towards the ring. Once the ring itself is
-/// in the clear part of the screen, the pin goes.
+/// A pin for the guide marker that the lesson asks the player to fly to, while the marker's ring lies beyond the screen: the pin
+/// stands at the nearest place clear of the HUD and its arrow points on towards the ring. Once the ring itself is on the screen
+/// the pin goes, even where a corner of the HUD lies over the ring: a pin beside a ring in sight read as a second ring.
 /// </summary>
 public sealed class InGameUIGuidePin : FwUIBase
 {
@@ -27,7 +27,7 @@ public sealed class InGameUIGuidePin : FwUIBase
             seen = new Vector2(-seen.X, -Math.Abs(seen.Y) - rect.SizeDelta.Y);
         var placed = HudCanvas.keepClearOfHud(seen, rect.SizeDelta);
         var away = seen - placed;
-        if (!behind && away.LengthSquared < 1f)
+        if (!behind && (away.LengthSquared < 1f || HudCanvas.isOnScreen(seen)))
         {
             setGameObjectActive(false);
             return;
