@@ -30,6 +30,7 @@ public sealed partial class InGameGraphicsManager
     private Plane[]? _frustumPlanes;
     private bool _isDocking;
     private bool _cameraControll = true;
+    private bool _isCameraPosed;
     private FwPostProcessVolume? _postProcess;
 
     public Transform? CameraTarget => _cameraTarget;
@@ -174,10 +175,12 @@ public sealed partial class InGameGraphicsManager
             }
         }
 
-        var (posedAim, posedTarget) = (_cameraTarget.LocalPosition, _cameraTarget.Position);
+        var (posedAim, posedTarget, steeredGoal) = (_cameraTarget.LocalPosition, _cameraTarget.Position, goal);
         goal = framedGoal(goal, player, ship, deltaTime);
-        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : keptInView(goal, stickOffset(goal, player, deltaTime), player, ship);
-        wantPullBack(posedAim, posedTarget);
+        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : keptInView(steeredGoal, goal, stickOffset(goal, player, deltaTime), player, ship);
+        // A camera not yet placed behind its ship sees the squad from wherever it was made, and would draw back for nothing.
+        if (_isCameraPosed)
+            wantPullBack(posedAim, posedTarget);
         if (docking != _isDocking)
         {
             _tpsCameraController.setCameraPreset((int)(docking ? CameraPresetType.Join : CameraPresetType.Separation));
@@ -188,6 +191,7 @@ public sealed partial class InGameGraphicsManager
         var d = Math.Clamp(Option.getValue(option) * 0.01f, 0f, 1f);
         _tpsCameraController.setOffsetDistance(framedDistance(InGameConfig.CAMERA_DISTANCE_MIN + ((InGameConfig.CAMERA_DISTANCE_MAX - InGameConfig.CAMERA_DISTANCE_MIN) * d), deltaTime));
         _tpsCameraController.updateCamera();
+        _isCameraPosed = true;
         _frustumPlanes = _tpsCameraController.calculateFrustumPlanes();
     }
 

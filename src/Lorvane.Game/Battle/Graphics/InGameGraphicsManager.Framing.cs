@@ -9,18 +9,12 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameGraphicsManager
 {
     /// <summary>
-    /// How far inside the HUD's clear part a docked ship, and with it its base, may be framed, in viewport fractions: well inside,
-    /// since the base reaches far round the ship and the skill buttons fill the lower right. A ship flying alone is small and may
-    /// go anywhere in the clear part.
+    /// Where on the screen what the player steers (the base while docked, else the ship) keeps its middle: the middle two fifths
+    /// across and the middle half up, within the HUD's clear part. The camera draws back to show the foes, a marker or a boss;
+    /// sliding the view aside for them left the base on the screen's foot under the skill buttons, and a ship at the far side
+    /// with two thirds of the screen empty.
     /// </summary>
-    private static readonly (float Left, float Bottom, float Right, float Top) DOCKED_INSET = (0.09f, 0.1f, 0.12f, 0f);
-
-    /// <summary>
-    /// How far inside the clear part a docked ship may be framed while a boss stands: down to the clear part's foot, so that a tall
-    /// boss far across the deck comes out from under its gauge once the camera has drawn back as far as it goes; the base's near
-    /// rim still keeps above the foot.
-    /// </summary>
-    private static readonly (float Left, float Bottom, float Right, float Top) DOCKED_INSET_BY_BOSS = (0.09f, 0f, 0.12f, 0f);
+    private static readonly Rect STEERED_MIDDLE = new(0.3f, 0.25f, 0.4f, 0.5f);
 
     /// <summary>Where the HUD stands on the screen this frame; before it comes, nothing covers the view.</summary>
     private static HudBlocks Hud => InGameManager.Instance?.UIManager?.UIController?.Blocks ?? HudBlocks.None;
@@ -31,9 +25,6 @@ public sealed partial class InGameGraphicsManager
 
     /// <summary>How far out from its middle a marker's ring is drawn.</summary>
     private const float MARKER_FRAMING_RADIUS = 3f;
-
-    /// <summary>How far out from its middle the base's deck reaches at its smallest.</summary>
-    private const float BASE_FRAMING_RADIUS = 6.2f;
 
     /// <summary>How far out from its middle a foe is drawn, give or take its size.</summary>
     private const float FOE_FRAMING_RADIUS = 2.5f;
@@ -72,63 +63,38 @@ public sealed partial class InGameGraphicsManager
 
         ShownGuide = guide;
         if (!ship.isDocking() && player.StrikeBase is { } strikeBase)
-            framed = frame(camera, aim, framed, strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
+            framed = frame(camera, aim, framed, strikeBase.getPosition(), SquadDisc.ofBase(strikeBase).Radius);
 
-        var kept = keepShipClear(camera, aim, goal, framed, ship.getPosition(), shipFraming(ship), dockedBase(player, ship));
-        gatherMustSee(camera, aim, kept, guide, ship, ship.isDocking() ? player.StrikeBase : null);
+        var kept = keepShipClear(camera, aim, goal, framed, SquadDisc.steered(player, ship));
+        gatherMustSee(camera, aim, kept, guide, player, ship);
         return kept;
     }
 
     /// <summary>
-    /// Keeps the framed aim, once eased and leant the way the player steers, from carrying the ship or the base it is docked on
-    /// under the HUD: the ease lags behind a base that the squad drives fast, and a ship docked at the base's back leaves the deck
-    /// reaching up the screen ahead of it. The aim is drawn on towards the framed one as far as that takes.
+    /// Keeps the framed aim, once eased and leant the way the player steers, from carrying what the player steers out of the
+    /// screen's middle or any of it under the HUD: the ease lags behind a base that the squad drives fast, and the lean runs ahead
+    /// of a ship steered hard. The aim is drawn back towards the framed one as far as that takes, or, where even that one cannot
+    /// keep them, towards the ship's own.
     /// </summary>
-    private Vector3 keptInView(Vector3 framed, Vector3 eased, InGamePlayer player, InGameStrikeShip ship)
+    private Vector3 keptInView(Vector3 goal, Vector3 framed, Vector3 eased, InGamePlayer player, InGameStrikeShip ship)
     {
         if (_cameraTarget == null || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
             return eased;
-        var (aim, allowed, docked) = (_cameraTarget.LocalPosition, shipFraming(ship), dockedBase(player, ship));
-        // Where even the framed aim cannot keep them clear, the ease stays as it is rather than snapping there on every frame.
-        return isShown(camera, aim, framed, ship.getPosition(), allowed, docked)
-            ? keepShipClear(camera, aim, framed, eased, ship.getPosition(), allowed, docked)
-            : eased;
+        var (aim, steered) = (_cameraTarget.LocalPosition, SquadDisc.steered(player, ship));
+        var anchor = isShown(camera, aim, framed, steered) ? framed : goal;
+        return keepShipClear(camera, aim, anchor, eased, steered);
     }
 
-    /// <summary>
-    /// The middle and the reach of the base that the ship is docked on, out to the farthest ship docked round its deck, or null while
-    /// the ship flies alone: the ships dock past the deck's rim, and the one nearest the camera stood at the screen's foot.
-    /// </summary>
-    private static (Vector3 Middle, float Radius)? dockedBase(InGamePlayer player, InGameStrikeShip ship)
+    /// <summary>The part of the screen in which what the player steers keeps its middle: the screen's middle, inside the clear part.</summary>
+    private static Rect steeredMiddle(Rect clear)
     {
-        if (!ship.isDocking() || player.StrikeBase is not { } strikeBase)
-            return null;
-        var (middle, reach) = (strikeBase.getPosition(), BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
-        for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
-        {
-            if (strikeBase.getDockingShip(slot) is { } docked)
-                reach = Math.Max(reach, flatDistance(docked.getPosition(), middle));
-        }
-
-        return (middle, reach);
+        var (left, bottom) = (Math.Max(clear.X, STEERED_MIDDLE.X), Math.Max(clear.Y, STEERED_MIDDLE.Y));
+        var (right, top) = (Math.Min(clear.XMax, STEERED_MIDDLE.XMax), Math.Min(clear.YMax, STEERED_MIDDLE.YMax));
+        // A HUD that leaves no room there still leaves the clear part's own middle.
+        return right > left && top > bottom
+            ? new Rect(left, bottom, right - left, top - bottom)
+            : new Rect(clear.X + (clear.Width * 0.25f), clear.Y + (clear.Height * 0.25f), clear.Width * 0.5f, clear.Height * 0.5f);
     }
-
-    private Rect shipFraming(InGameStrikeShip ship) => ship.isDocking()
-        ? inside(Hud.Clear, _framedBodies.Count > 0 ? DOCKED_INSET_BY_BOSS : DOCKED_INSET)
-        : ShownGuide != null ? middleOf(Hud.Clear) : Hud.Clear;
-
-    /// <summary>
-    /// Where a ship flying alone to a guide marker may be framed: the middle half of the clear part's width and its middle
-    /// two fifths of height. The player steers it there, so the camera keeps it in plain view and shows the way ahead, rather
-    /// than leaving it at the screen's side while the marker and the base pull the view across; what does not fit beside it
-    /// the camera draws back for, and past that the marker's pin shows the way.
-    /// </summary>
-    private static Rect middleOf(Rect clear) =>
-        new(clear.X + (clear.Width * 0.25f), clear.Y + (clear.Height * 0.3f), clear.Width * 0.5f, clear.Height * 0.4f);
-
-    private static Rect inside(Rect clear, (float Left, float Bottom, float Right, float Top) inset) => new(
-        clear.X + inset.Left, clear.Y + inset.Bottom,
-        Math.Max(0f, clear.Width - inset.Left - inset.Right), Math.Max(0f, clear.Height - inset.Bottom - inset.Top));
 
     /// <summary>A point is out of the frame off the screen, or under any block of the HUD, whichever side of the clear part it lies.</summary>
     private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, HudBlocks hud)
@@ -144,7 +110,7 @@ public sealed partial class InGameGraphicsManager
     /// has just come, wherever they stand; and every other foe on the screen or near it, which the aim alone could not clear, as
     /// a crowd at a far gate or a wave dropped into the deck's far corners, each from foot to top.
     /// </summary>
-    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide, InGameStrikeShip ship, InGameStrikeBase? docked)
+    private void gatherMustSee(Camera camera, Vector3 currentAim, Vector3 aim, Vector3? guide, InGamePlayer player, InGameStrikeShip ship)
     {
         _mustSee.Clear();
         if (guide is { } sought)
@@ -153,19 +119,11 @@ public sealed partial class InGameGraphicsManager
             return;
         }
 
-        // The squad's own: the ship, and the base it is docked on from its near rim to its far one, with every ship docked round it.
-        _mustSee.Add(ship.getPosition());
-        if (docked is { } strikeBase)
-        {
-            var ahead = aheadOf(camera) * (BASE_FRAMING_RADIUS * strikeBase.getScaleRate());
-            _mustSee.Add(strikeBase.getPosition() + ahead);
-            _mustSee.Add(strikeBase.getPosition() - ahead);
-            for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
-            {
-                if (strikeBase.getDockingShip(slot) is { } other)
-                    _mustSee.Add(other.getPosition());
-            }
-        }
+        // The squad's own, by their rims: the ship, and the base with every ship docked round it, while it is docked there or
+        // near enough that the squad flies beside it; the camera that framed only their middles left half the base off the screen.
+        addRim(SquadDisc.ofShip(ship));
+        if (player.StrikeBase is { } strikeBase && SquadDisc.keepsInView(strikeBase, ship))
+            addRim(SquadDisc.ofBase(strikeBase));
 
         // Its middle too: a body whose foot stood below the boss's gauge and its top above it still stood with its middle under it.
         foreach (var body in _framedBodies)
@@ -191,6 +149,13 @@ public sealed partial class InGameGraphicsManager
 
     /// <summary>What the camera must show clear of the HUD this frame.</summary>
     private readonly List<Vector3> _mustSee = [];
+
+    private void addRim(SquadDisc disc)
+    {
+        _mustSee.Add(disc.Middle);
+        for (var i = 0; i < SquadDisc.RIM_POINTS; i++)
+            _mustSee.Add(disc.rim(i));
+    }
 
     /// <summary>
     /// Sets how far back the camera means to stand, once it knows where it aims this frame: as little as shows all that it must
@@ -473,21 +438,20 @@ public sealed partial class InGameGraphicsManager
         reach * 2f >= size ? from + (size / 2f) : Math.Clamp(seen, from + reach, from + size - reach);
 
     /// <summary>
-    /// The framed aim drawn back towards the ship's own, as far as needed to keep the ship where it may be framed, and the base it
-    /// is docked on with it: the base's middle where the docked ship may be, and its deck's far edge below the HUD's top row.
+    /// The framed aim drawn back towards the one given, as far as needed to keep what the player steers with its middle in the
+    /// screen's middle and its whole rim inside the clear part.
     /// </summary>
-    private static Vector3 keepShipClear(Camera camera, Vector3 currentAim, Vector3 goal, Vector3 framed, Vector3 ship, Rect allowed,
-        (Vector3 Middle, float Radius)? docked = null)
+    private static Vector3 keepShipClear(Camera camera, Vector3 currentAim, Vector3 goal, Vector3 framed, SquadDisc steered)
     {
-        if (isShown(camera, currentAim, framed, ship, allowed, docked))
+        if (isShown(camera, currentAim, framed, steered))
             return framed;
 
-        // A bisection: the share of the shift that still keeps the ship inside the clear part.
+        // A bisection: the share of the shift that still keeps it there.
         var (low, high) = (0f, 1f);
         for (var i = 0; i < SHIP_CLAMP_STEPS; i++)
         {
             var mid = (low + high) * 0.5f;
-            if (isShown(camera, currentAim, goal + ((framed - goal) * mid), ship, allowed, docked))
+            if (isShown(camera, currentAim, goal + ((framed - goal) * mid), steered))
                 low = mid;
             else
                 high = mid;
@@ -496,27 +460,18 @@ public sealed partial class InGameGraphicsManager
         return goal + ((framed - goal) * low);
     }
 
-    private static bool isShown(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 ship, Rect allowed, (Vector3 Middle, float Radius)? docked)
+    private static bool isShown(Camera camera, Vector3 currentAim, Vector3 aim, SquadDisc steered)
     {
-        if (!isClear(seenFrom(camera, currentAim, aim, ship), allowed))
+        var clear = Hud.Clear;
+        if (!isClear(seenFrom(camera, currentAim, aim, steered.Middle), steeredMiddle(clear)))
             return false;
-        if (docked is not { } strikeBase)
-            return true;
+        for (var i = 0; i < SquadDisc.RIM_POINTS; i++)
+        {
+            if (!isClear(seenFrom(camera, currentAim, aim, steered.rim(i)), clear))
+                return false;
+        }
 
-        // The deck's far edge is the point of its rim that stands highest on the screen, the one straight ahead of the camera, and
-        // its near edge the lowest, where a ship docked at the base's back stands over the battle's lines.
-        var ahead = aheadOf(camera) * strikeBase.Radius;
-        return isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle), allowed)
-            && isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle + ahead), Hud.Clear)
-            && isClear(seenFrom(camera, currentAim, aim, strikeBase.Middle - ahead), Hud.Clear);
-    }
-
-    /// <summary>Straight ahead of the camera along the deck, of unit length, or nothing for a camera that looks straight down.</summary>
-    private static Vector3 aheadOf(Camera camera)
-    {
-        var ahead = camera.Transform.Rotation * Vector3.Forward;
-        ahead = new Vector3(ahead.X, 0f, ahead.Z);
-        return ahead.LengthSquared > 1e-6f ? ahead.Normalized : Vector3.Zero;
+        return true;
     }
 
     /// <summary>Where a point shows, as a viewport point, once the camera that now aims at one place aims at another.</summary>

@@ -12,7 +12,7 @@ namespace Lorvane.Playtest;
 /// HUD's blocks are the game's own, as the camera reads them: the window of the battle's lines and a member's notice count while
 /// they show.
 /// </summary>
-internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
+internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = true)
 {
     /// <summary>
     /// A room's fight keeps the wall's pace, and a busy machine draws it in fewer frames than its seconds ask; the camera moves by
@@ -111,7 +111,7 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         }
 
         watch("the marker", pin == null ? marker?.Transform.Position : null, camera, Math.Min(patience, MarkerPatienceSeconds));
-        watch("the base", ship.isDocking() || !_inRoom ? player.StrikeBase?.getPosition() : null, camera, patience);
+        watchSquad(player, ship, camera, patience);
         watchShips(player, ship, camera, patience);
         if (watchesFoes)
             watchFoes(camera, ship.getPosition(), patience);
@@ -181,10 +181,9 @@ internal sealed class HudCover(PlaytestGame game, bool watchesFoes = true)
         return _blocks.overlapping(area) is { } block ? $"under the HUD's {block}" : null;
     }
 
-    /// <summary>The player's own ship wherever it flies, and every ship docked on the base.</summary>
+    /// <summary>Every other ship docked on the base: the player's own, and the base, are watched whole.</summary>
     private void watchShips(InGamePlayer player, InGameStrikeShip own, Camera camera, float patience)
     {
-        watch("the player's ship", own.getPosition(), camera, patience);
         for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
         {
             var docked = player.StrikeBase?.getDockingShip(slot);

@@ -1,0 +1,73 @@
+using Lorvane.Game.Battle;
+
+namespace Lorvane.Playtest;
+
+// The squad's own, watched whole: the base's disc with every ship docked round it and the player's ship, by their rims as they
+// show on the screen, not their middles. A base half off the screen's foot, or under a skill button, had its middle clear.
+internal sealed partial class HudCover
+{
+    /// <summary>
+    /// The part of the screen in which what the player steers (the base while docked, else the ship) keeps its middle: the
+    /// screen's middle half across and its middle three fifths up. The camera may draw back to show the foes, but not slide the
+    /// squad out to a side with the screen's rest left empty.
+    /// </summary>
+    private static readonly Rect SteeredMiddle = new(0.25f, 0.2f, 0.5f, 0.6f);
+
+    /// <summary>
+    /// Fails when the disc of what the player steers stays off the screen's middle, or the base's or the ship's disc reaches under
+    /// the HUD or off the screen, for longer than the patience. A base the player has left is watched while the ship flies near it and a
+    /// guide marker does not send the ship away.
+    /// </summary>
+    private void watchSquad(InGamePlayer player, InGameStrikeShip ship, Camera camera, float patience)
+    {
+        var steered = SquadDisc.steered(player, ship);
+        watchGone("what the player steers", middleOff(steered, camera), patience);
+        var strikeBase = player.StrikeBase;
+        var watchesBase = strikeBase != null && SquadDisc.keepsInView(strikeBase, ship)
+            && (ship.isDocking() || Scenes.FindAll<InGameMarkerModel>().All(model => !model.SceneObject.IsActiveInTree));
+        watchGone("the base", watchesBase ? discBlocked(SquadDisc.ofBase(strikeBase!), camera) : null, patience);
+        watchGone("the player's ship", ship.isDocking() ? null : discBlocked(SquadDisc.ofShip(ship), camera), patience);
+    }
+
+    /// <summary>Where a disc's middle stands off the screen's middle, or null while it stands in it.</summary>
+    private static string? middleOff(SquadDisc disc, Camera camera)
+    {
+        var seen = camera.WorldToViewport(disc.Middle);
+        return seen.Z > 0f && SteeredMiddle.Contains(new Vector2(seen.X, seen.Y))
+            ? null
+            : $"with its middle at ({seen.X:0.00}, {seen.Y:0.00}) of the screen, out of its middle {SteeredMiddle}";
+    }
+
+    /// <summary>What keeps some of a disc from being seen: the screen's edge or a block of the HUD over its rim or middle; null if nothing.</summary>
+    private string? discBlocked(SquadDisc disc, Camera camera)
+    {
+        for (var i = -1; i < SquadDisc.RIM_POINTS; i++)
+        {
+            var seen = camera.WorldToViewport(i < 0 ? disc.Middle : disc.rim(i));
+            if (!isOnScreen(seen))
+                return $"reaching off the screen at ({seen.X:0.00}, {seen.Y:0.00})";
+            if (widgetOver(seen) is { } block)
+                return $"under the HUD's {block} at ({seen.X:0.00}, {seen.Y:0.00})";
+        }
+
+        return null;
+    }
+
+    /// <summary>Fails when something of the squad has been out of sight, as <paramref name="where"/> says, for longer than the patience.</summary>
+    private void watchGone(string what, string? where, float patience)
+    {
+        if (where == null)
+        {
+            _coveredSince.Remove(what);
+            return;
+        }
+
+        if (!_coveredSince.TryGetValue(what, out var since))
+            _coveredSince[what] = since = Now;
+        if (Now - since >= patience)
+        {
+            game.Shot("hud-cover-squad");
+            game.Fail(patience > 0f ? $"{what} stayed {where} for over {patience} s." : $"{what} stands {where}.");
+        }
+    }
+}
