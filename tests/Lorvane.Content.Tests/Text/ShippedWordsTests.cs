@@ -39,6 +39,51 @@ public sealed class ShippedWordsTests
         Assert.True(!others.Any(), $"These call the {currency} otherwise:\n{string.Join("\n", others)}");
     }
 
+    /// <summary>The player's texts and the README's lines, which name the game's screens and things in the game's own words.</summary>
+    private static IEnumerable<(string Where, string Text)> GameWords() =>
+        PlayerTexts().Concat(File.ReadLines(Path.Combine(Installation.ContentSources, "..", "README.md")).Select((line, index) => ($"README.md({index + 1})", line)));
+
+    [Theory]
+    [InlineData("a world, World 1", @"\bArea \d")]
+    [InlineData("the room's host", @"\bleader\b")]
+    [InlineData("the Hangar tab", @"\bPilots tab\b")]
+    [InlineData("a room of four", @"\bup to three pilots\b")]
+    [InlineData("Mira, the one captain", @",\s*captain\b")]
+    [InlineData("the foes defeated", @"^Down$")]
+    public void One_thing_has_one_word_everywhere(string thing, string otherWord)
+    {
+        var others = GameWords().Where(text => !(text.Where.EndsWith(".SORT_DESCENDING", StringComparison.Ordinal)) && Regex.IsMatch(text.Text, otherWord, RegexOptions.IgnoreCase))
+            .Select(text => $"{text.Where}: {text.Text}");
+        Assert.True(!others.Any(), $"These call {thing} otherwise:\n{string.Join("\n", others)}");
+    }
+
+    /// <summary>Two places that show one thing, on two screens or to two players, show it in the same words.</summary>
+    [Theory]
+    [InlineData("ingame.hud.DEFEATED", "ingame.result.CAPTION_DEFEATED")]
+    [InlineData("home.multiplay.ROOM_PURPOSE", "home.multiplay.ROOM_SETTING_WHY")]
+    [InlineData("ingame.battle.RETREAT_DIALOG", "ingame.battleContinue.RETIRE_CONFIRM_DIALOG_CONTENTS_1")]
+    [InlineData("ingame.battle.HOST_LEFT_DIALOG", "ingame.result.REWARD_NEXT_HOST_LEFT_DIALOG")]
+    public void One_thing_reads_alike_in_both_places(string one, string other) =>
+        Assert.Equal(TextOf(one), TextOf(other));
+
+    /// <summary>A figure written into a fixed text reads as the screens write every count: "10,000", never "10000".</summary>
+    [Fact]
+    public void A_fixed_text_writes_its_figures_grouped()
+    {
+        var bare = new Regex(@"(?<![\d,.#{:xX])\d{4,}(?![\d,}])");
+        var found = PlayerTexts().Select(text => (text.Where, Value: text.Where.StartsWith("Tx", StringComparison.Ordinal) ? ValueOf(text.Text) : text.Text))
+            .Where(text => bare.IsMatch(text.Value)).Select(text => $"{text.Where}: {text.Value}");
+        Assert.True(!found.Any(), $"These write a figure in bare digits:\n{string.Join("\n", found)}");
+    }
+
+    private static string ValueOf(string line) => line.IndexOf(':', StringComparison.Ordinal) is var colon and >= 0 ? line[(colon + 1)..] : "";
+
+    private static string TextOf(string where)
+    {
+        var parts = where.Split('.');
+        return ShippedContent.Build.Service<MessageBooks>().Books[parts[0]].Single(message => message.Group == parts[1] && message.Name == parts[2]).Text;
+    }
+
     [Theory]
     [InlineData("title", "top", "TUTORIAL_DOWNLOAD_COFIRM_TEXT", "OK")]
     public void A_notice_names_the_button_under_it(string book, string group, string name, string button)

@@ -161,7 +161,10 @@ public sealed partial class InGameSceneController
         _stateCtrl.changeState(State.Game);
     }
 
-    /// <summary>A guest whose host left the room by choice, as the battle loads or in the fight, is told so; any other loss is a lost link.</summary>
+    /// <summary>
+    /// A guest whose host left the room by choice, as the battle loads or in the fight, is told so; any other loss is a lost link. A
+    /// server that went with the room is told instead, and leads to the title.
+    /// </summary>
     private void stateDisconnectDialog()
     {
         if (Step != 0)
@@ -171,7 +174,6 @@ public sealed partial class InGameSceneController
         var (title, message) = Room is { HasGameHostLeft: true }
             ? (MessageLabels.ingame.battle.HOST_LEFT_DIALOG_TITLE, MessageLabels.ingame.battle.HOST_LEFT_DIALOG)
             : (MessageLabels.ingame.battle.DISCONNECT_DIALOG_TITLE, MessageLabels.ingame.battle.DISCONNECT_DIALOG);
-        var dialog = new GeneralDialog(GeneralDialog.eTemplateType.Close, title, message, _ => _stateCtrl.changeState(State.End));
-        FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.System);
+        _ = DialogUtility.OpenDialogRoomLost(GeneralDialog.eTemplateType.Close, title, message, _ => _stateCtrl.changeState(State.End));
     }
 }

@@ -35,6 +35,42 @@ public static class HttpTransport
         }
     }
 
+    /// <summary>
+    /// Whether the server answers at all, within the seconds given on the game's clock. Any reply counts, a refusal of the address
+    /// included: only silence means that the server is gone, as it is when the game that hosted it has closed.
+    /// </summary>
+    public static async Task<bool> isServerAnswering(int timeoutSec)
+    {
+        using var abort = new CancellationTokenSource();
+        using var look = new HttpRequestMessage(HttpMethod.Get, NetworkClient.ApiEndPointOrDefault + "/");
+        var exchange = BackgroundWork.Run(() => reaches(look, abort.Token));
+        var endtime = Clock.Uptime.TotalSeconds + timeoutSec;
+        try
+        {
+            while (!exchange.IsCompleted && endtime >= Clock.Uptime.TotalSeconds)
+                await FrameLoop.NextFrame();
+            return exchange.IsCompleted && await exchange;
+        }
+        finally
+        {
+            if (!exchange.IsCompleted)
+                abort.Cancel();
+        }
+    }
+
+    private static async Task<bool> reaches(HttpRequestMessage look, CancellationToken abort)
+    {
+        try
+        {
+            using var response = await s_client.SendAsync(look, HttpCompletionOption.ResponseHeadersRead, abort).ConfigureAwait(false);
+            return true;
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException)
+        {
+            return false;
+        }
+    }
+
     private static async Task<(eHTTPStatus Status, long ResponseCode, byte[]? Body)> wait(
         Task<(bool IsSuccess, long ResponseCode, byte[]? Body)> exchange, CancellationToken cancellationToken, string api, double endtime)
     {

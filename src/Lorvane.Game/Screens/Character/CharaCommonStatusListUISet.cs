@@ -179,14 +179,14 @@ public sealed partial class CharaCommonStatusListUISet : BaseUISet
 
     public void setRarity(uint rarity)
     {
-        _rarityNumText.OrNull()?.setText((rarity + 1).ToString(CultureInfo.InvariantCulture));
+        _rarityNumText.OrNull()?.setText(AmountText.of(rarity + 1));
         _starList.OrNull()?.setup(rarity);
     }
 
     public void setLevelInfo(int level, int maxLevel, float expGaugeRate, long nextExp)
     {
-        _nowLvText.OrNull()?.setText(level.ToString(CultureInfo.InvariantCulture));
-        _maxLvText.OrNull()?.setText(maxLevel.ToString(CultureInfo.InvariantCulture));
+        _nowLvText.OrNull()?.setText(AmountText.of(level));
+        _maxLvText.OrNull()?.setText(AmountText.of(maxLevel));
         _lvExpGauge.OrNull()?.setValue(expGaugeRate);
         _nextExpText.OrNull()?.setText(AmountText.of(nextExp));
     }
@@ -218,7 +218,7 @@ public sealed partial class CharaCommonStatusListUISet : BaseUISet
         if (_skillPointInfo.OrNull() is not { } points)
             return;
 
-        points.setInfo(AmountText.plain(now), AmountText.plain(max));
+        points.setInfo(AmountText.of(now), AmountText.of(max));
         if (points.iconImage is { } icon)
             FwUISSManager.CacheManager?.addPrefab(TextureCacheManager.eCacheType.ItemIcon, ObjectIDValue.ItemIconSkillPointId.ID, icon.SceneObject);
     }

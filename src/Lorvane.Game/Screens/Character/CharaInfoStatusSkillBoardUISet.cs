@@ -56,8 +56,8 @@ public class CharaInfoStatusSkillBoardUISet : BaseUISet
     private void internalSetInfo(string name, uint iconId, uint lv, uint maxLv, string description)
     {
         _skillNameText.OrNull()?.setText(name);
-        _skillLvText.OrNull()?.setText(lv.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _skillLvMaxText.OrNull()?.setText(maxLv.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _skillLvText.OrNull()?.setText(AmountText.of(lv));
+        _skillLvMaxText.OrNull()?.setText(AmountText.of(maxLv));
         if (_skillIconImage.OrNull() is { } icon)
             FwUISSManager.CacheManager.add(TextureCacheManager.eMode.SpriteAsset, TextureCacheManager.eCacheType.AbilitySkillIcon, [iconId], icon.SceneObject);
         _descriptionText.OrNull()?.setText(description);

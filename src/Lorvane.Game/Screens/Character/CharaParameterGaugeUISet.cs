@@ -116,8 +116,8 @@ public sealed class CharaParameterGaugeUISet : BaseUISet
     {
         // A share of nothing is left blank rather than written "+0", so that a gain can stand alone under it.
         string text = gaugeType == eGauge.Main
-            ? AmountText.plain(val)
-            : val == 0 && gaugeType == eGauge.Plus ? "" : AmountText.plainChange(val);
+            ? AmountText.of(val)
+            : val == 0 && gaugeType == eGauge.Plus ? "" : AmountText.change(val);
         _valueText.GetValueOrDefault(gaugeType).OrNull()?.setText(text);
     }
 

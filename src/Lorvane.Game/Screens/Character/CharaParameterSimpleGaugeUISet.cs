@@ -25,5 +25,5 @@ public sealed class CharaParameterSimpleGaugeUISet : BaseUISet
         _gauge.OrNull()?.setValue(cachedRate(eGauge.Main), cachedRate(eGauge.Plus));
     }
 
-    public void setVal(uint val) => _valueText.OrNull()?.setText(AmountText.plain(val));
+    public void setVal(uint val) => _valueText.OrNull()?.setText(AmountText.of(val));
 }

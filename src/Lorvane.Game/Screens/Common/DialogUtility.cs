@@ -3,6 +3,9 @@ namespace Lorvane.Game.Screens;
 /// <summary>The general dialogs that several screens open with the same texts.</summary>
 public static class DialogUtility
 {
+    /// <summary>How long a room's loss waits to learn whether its server is still there; a closed one refuses at once.</summary>
+    private const int ServerAnswerSeconds = 3;
+
     private static GameScreenManager? screens => FwUISSManager.ScreenManager;
 
     private static string text(ulong id) => FwUISSManager.MessageManager?.getMessage(id) ?? "";
@@ -33,12 +36,31 @@ public static class DialogUtility
     public static void OpenDialogInfomation(int infomationNo) =>
         screens?.openDialog(null, new InfomationDialog(infomationNo), LayerManager.eLayerType.System);
 
-    public static void OpenDialogDisconnected(bool isJoined, Action<GeneralDialog.eResult>? callback) =>
-        open(GeneralDialog.eTemplateType.OK, ML.home.formation.DISCONNECT_DIALOG_TITLE, ML.home.formation.DISCONNECT_DIALOG_MESSAGE, callback);
+    public static Task OpenDialogDisconnected(Action<GeneralDialog.eResult>? callback) =>
+        OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, ML.home.formation.DISCONNECT_DIALOG_TITLE, ML.home.formation.DISCONNECT_DIALOG_MESSAGE, callback);
 
-    /// <summary>The guests' word that their host disbanded the room, which no lost link is mistaken for.</summary>
-    public static void OpenDialogRoomClosedByHost(Action<GeneralDialog.eResult>? callback) =>
-        open(GeneralDialog.eTemplateType.OK, ML.home.formation.HOST_CLOSED_DIALOG_TITLE, ML.home.formation.HOST_CLOSED_DIALOG_MESSAGE, callback);
+    /// <summary>The guests' word that their host left and so closed the room, which no lost link is mistaken for.</summary>
+    public static Task OpenDialogRoomClosedByHost(Action<GeneralDialog.eResult>? callback) =>
+        OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, ML.home.formation.HOST_CLOSED_DIALOG_TITLE, ML.home.formation.HOST_CLOSED_DIALOG_MESSAGE, callback);
+
+    /// <summary>
+    /// The word that a room is lost, and where the player goes from it. The server is asked first: a host whose game also ran the
+    /// server takes both along when it closes, and then the way back to the map would only meet an error, so the dialog says that
+    /// the server has gone and leads to the title instead.
+    /// </summary>
+    public static async Task OpenDialogRoomLost(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult>? callback)
+    {
+        if (await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds))
+        {
+            open(template, title, message, callback);
+            return;
+        }
+
+        var gone = new GeneralDialog(ML.system.error.ROOM_SERVER_GONE_TITLE, text(ML.system.error.ROOM_SERVER_GONE_TEXT),
+            CommonActionButtonSet.eButtonCategory.Positive, ML.framework.button.RETURN_TO_TITLE, _ => UIServices.requestRebootApp());
+        gone.setCallbackOnClickCustom(_ => UIServices.playSE_Decie());
+        screens?.openDialog(null, gone, LayerManager.eLayerType.System);
+    }
 
     /// <summary>A failure that leaves nothing to retry: whatever the player answers, the game starts over.</summary>
     public static void OpenDialogNetworkError() =>

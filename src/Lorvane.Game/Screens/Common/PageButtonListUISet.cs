@@ -47,5 +47,5 @@ public sealed class PageButtonUISet : Component
     [Stored]
     public FwTextUIBase? _numberText { get; set; }
 
-    public void setPageNumber(int number) => _numberText.OrNull()?.setText(number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void setPageNumber(int number) => _numberText.OrNull()?.setText(AmountText.of(number));
 }

@@ -63,11 +63,11 @@ public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(St
             setText(TextType.PaidOrb, isPaidOnly ? message(ML.system.common.NAME_PAID) : "");
             setText(TextType.HoldingPeriod, isPaidOnly ? message(ML.home.gacha.GACHA_PAIDORB_ONLY_TEXT) : "");
             SetEnableButton(!isOncePerDay || drawCost.isActive);
-            setText(TextType.GachaCount, drawCost.multiNum.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            setText(TextType.GachaCount, AmountText.of(drawCost.multiNum));
             setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
         }
 
-        setText(TextType.Price, AmountText.plain(drawCost.costNum));
+        setText(TextType.Price, AmountText.of(drawCost.costNum));
         GachaCostPicture.show(drawCost.costObjectId, _paymentImage);
     }
 
@@ -76,7 +76,7 @@ public sealed class GachaButtonUI() : StatefulAnimUIBase<GachaButtonUI.State>(St
     {
         _stateCtrl.show(State.Stay);
         setText(TextType.HoldingPeriod, "");
-        setText(TextType.GachaCount, _setupType == SetupType.Result ? format(ML.home.gacha.ONCE_MORE_TEXT, count) : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        setText(TextType.GachaCount, _setupType == SetupType.Result ? format(ML.home.gacha.ONCE_MORE_TEXT, count) : AmountText.of(count));
         setText(TextType.GachaCount2, message(ML.home.gacha.DROW_TEXT));
         setText(TextType.Price, AmountText.of(price));
         GachaCostPicture.show(costObjectId, _paymentImage);

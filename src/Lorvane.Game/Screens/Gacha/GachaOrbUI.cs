@@ -59,7 +59,7 @@ public sealed class GachaOrbUI() : StatefulAnimUIBase<GachaOrbUI.State>(State.En
         }
 
         setText(TextType.PaidType, name);
-        setText(TextType.Paid, AmountText.plain(count));
+        setText(TextType.Paid, AmountText.of(count));
         GachaCostPicture.show(objId, _image);
         _stateCtrl.show(State.Stay);
     }

@@ -39,5 +39,5 @@ public sealed class GachaPaidInfoUI : StatefulAnimUIBase<GachaPaidInfoUI.State>
 
     public void startOut() => _stateCtrl.hide();
 
-    private void setText(TextType type, long count) => _textUIs.setSlotText((int)type, AmountText.plain(count));
+    private void setText(TextType type, long count) => _textUIs.setSlotText((int)type, AmountText.of(count));
 }

@@ -118,7 +118,7 @@ public sealed class GachaResultBoardUI : StatefulAnimUIBase<GachaResultBoardUI.S
             _itemIconObject.DestroyNow();
         if (_itemIcon != null)
             _itemIconObject = FwUISSManager.IconCreater?.createIcon(IconCreater.IconCreateData.createItemData(itemId, true, true), _itemIcon)?.SceneObject;
-        _text.OrNull()?.setText(AmountText.plain(amount));
+        _text.OrNull()?.setText(AmountText.of(amount));
     }
 
     public void startIn()

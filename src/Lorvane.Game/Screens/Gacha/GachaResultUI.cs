@@ -183,7 +183,7 @@ public sealed class GachaResultUI : StatefulAnimUIBase<GachaResultUI.State>
 
     private void setButtonShown(eButton button, bool isShown) => _resultButtonDic.GetValueOrDefault(button).OrNull()?.SceneObject.SetActive(isShown);
 
-    private void setText(TextType type, uint value) => _textUIs.setSlotText((int)type, AmountText.plain(value));
+    private void setText(TextType type, uint value) => _textUIs.setSlotText((int)type, AmountText.of(value));
 
     /// <summary>One drawn pilot or ship, and the items that it came with.</summary>
     public sealed class GachaResultParam

@@ -118,7 +118,7 @@ public sealed class FormationSW_MembarUISet : Component
     public void setupInfoByStatusParam(string name, uint value)
     {
         _nameText.OrNull()?.setText(name);
-        _lvText.OrNull()?.setText(value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _lvText.OrNull()?.setText(AmountText.of(value));
     }
 }
 

@@ -38,6 +38,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
     private bool _isMultiplay;
     private bool _forceUpdateUI;
     private bool _forceUpdateModel;
+    private readonly RoomComings _comings = new();
 
     public QuestFormationScreen(QuestFormationScreenOpenData openData)
         : base(openData) => addPrefabAddress("UISS/Home/Formation/Prefabs/Pf_Formation_Lay_Quest");
@@ -195,6 +196,7 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
             return;
         }
 
+        tellComings();
         if (_matchRoom is { IsPreparation: true })
         {
             _forceUpdateUI = true;
@@ -216,13 +218,22 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
             startBattle();
     }
 
-    /// <summary>A guest whose host disbanded the room is told so; any other loss is a lost link.</summary>
+    /// <summary>Each member who joined or went since the last frame is named to the others over the buttons.</summary>
+    private void tellComings()
+    {
+        if (!_isMultiplay || _matchRoom is not { IsJoined: true } room)
+            return;
+        foreach (var words in _comings.look(room.Members.Select(RoomComings.faceOf)))
+            _uiController?._noticeLine.OrNull()?.show(words);
+    }
+
+    /// <summary>A guest whose host left is told that the room closed; any other loss is a lost link, or a server gone with the room.</summary>
     private void openDisconnectDialog()
     {
         if (_matchRoom is { HasGameHostLeft: true })
-            DialogUtility.OpenDialogRoomClosedByHost(_ => ExitRoom());
+            _ = DialogUtility.OpenDialogRoomClosedByHost(_ => ExitRoom());
         else
-            DialogUtility.OpenDialogDisconnected(_matchRoom?.IsJoined ?? false, _ => ExitRoom());
+            _ = DialogUtility.OpenDialogDisconnected(_ => ExitRoom());
         formationUIController?.SceneObject.SetActive(false);
         _stateCtrl.changeState(State.DisconnectDialog);
     }

@@ -41,6 +41,10 @@ public sealed class QuestFormationScreenUIController : FormationScreenUIControll
     [Stored]
     public Image? _questAttributeTypeImage { get; set; }
 
+    /// <summary>The room's news: who came and who went.</summary>
+    [Stored]
+    public RoomNoticeLine? _noticeLine { get; set; }
+
     public Action<eButton>? onQuestFormationButtonClick { get; set; }
 
     public CustomButton? getButton(eButton button) => _buttonDic.GetValueOrDefault(button).OrNull();

@@ -55,7 +55,7 @@ public sealed partial class ErrorManager
                 text = (messages?.getMessage(MessageLabels.system.error.FATALERROR_TEXT) ?? "") + "\r\n";
             text += "\r\n";
             text += isValidServerErrorCode
-                ? messages?.getFormatMessage(MessageLabels.system.error.SERVER_ERROR_CODE_FORMAT, ErrorCode, ServerErrorCode)
+                ? messages?.getFormatMessage(MessageLabels.system.error.SERVER_ERROR_CODE_FORMAT, ErrorCode, AmountText.code(ServerErrorCode))
                 : messages?.getFormatMessage(MessageLabels.system.error.ERROR_CODE_FORMAT, ErrorCode);
             return text;
         }

@@ -77,8 +77,8 @@ public sealed class MissionPopupUIController() : StatefulAnimUIBase<MissionPopup
         if (targetNum != 0)
         {
             uint progress = Math.Min(progressNum, targetNum);
-            _progressNumText.OrNull()?.setText(AmountText.plain(progress));
-            _targetNumText.OrNull()?.setText(AmountText.plain(targetNum));
+            _progressNumText.OrNull()?.setText(AmountText.of(progress));
+            _targetNumText.OrNull()?.setText(AmountText.of(targetNum));
             if (_gauge.IsAlive())
                 _gauge.Transform.LocalScale = new Vector3(Math.Min((float)progress / targetNum, 1), 1, 1);
         }

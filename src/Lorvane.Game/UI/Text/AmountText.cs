@@ -4,9 +4,9 @@ namespace Lorvane.Game.UI;
 
 /// <summary>
 /// How every screen writes an amount a player counts (coins, items, points, score, experience, HP): from 1,000 up the digits
-/// stand in groups of three, so that "12,400" on the header and on the result read as the same figure. Ids, codes, timers and
-/// keys are not amounts and stay bare, and so do the figures of the panels that have always written theirs in plain decimal
-/// (<see cref="plain(long)"/>): the battle HUD, the result's rank borders, and the counters of the growth, gacha and item panels.
+/// stand in groups of three, so that "12,400" on the header, in the exchange, in a confirm and on the result read as the same
+/// figure. Ids, codes, timers and keys are not amounts and stay bare; only the battle HUD's own fast-changing figures keep plain
+/// decimal (<see cref="plain(long)"/>).
 /// </summary>
 public static class AmountText
 {
@@ -37,4 +37,26 @@ public static class AmountText
     public static string outOf(string part, long whole) => part + OutOfStroke + of(whole);
 
     private const string OutOfStroke = " / ";
+
+    /// <summary>An id or a code, which is no amount: its bare digits, as a player types or reports it.</summary>
+    public static string code(long value) => plain(value);
+
+    /// <summary>
+    /// Fills a text's blanks so that a whole number in a blank with no format of its own is written as an amount; a blank that
+    /// names a format ("{0:X8}", a date's "{0:0000}") keeps it, and anything else is written in the invariant culture.
+    /// </summary>
+    public static readonly IFormatProvider Counts = new CountFormatter();
+
+    private sealed class CountFormatter : IFormatProvider, ICustomFormatter
+    {
+        public object? GetFormat(Type? formatType) => formatType == typeof(ICustomFormatter) ? this : null;
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) => (format, arg) switch
+        {
+            (null or "", sbyte or byte or short or ushort or int or uint or long) => of(Convert.ToInt64(arg, CultureInfo.InvariantCulture)),
+            (null or "", ulong whole) => whole.ToString(Grouped, CultureInfo.InvariantCulture),
+            (_, IFormattable formattable) => formattable.ToString(format, CultureInfo.InvariantCulture),
+            _ => arg?.ToString() ?? "",
+        };
+    }
 }

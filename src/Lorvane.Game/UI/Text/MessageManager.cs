@@ -100,7 +100,8 @@ public sealed partial class MessageManager
         }
     }
 
-    public string getFormatMessage(ulong key, params object?[] args) => string.Format(getMessage(key), args);
+    /// <summary>A text with its blanks filled: a count in a blank that names no format of its own reads as every count does.</summary>
+    public string getFormatMessage(ulong key, params object?[] args) => string.Format(AmountText.Counts, getMessage(key), args);
 
     /// <summary>Once a frame: drops the failed books, and the loaded ones whose last user left long enough ago.</summary>
     public void update()

@@ -35,6 +35,14 @@ internal static class BattleResultScenario
         game.Shot("result-win-rank");
         if (win.ResultUI?.Score.ShownRank != Rank.A)
             game.Fail($"A score of 24100 against an A border of 20000 showed rank {win.ResultUI?.Score.ShownRank}.");
+        if (!win.ResultUI.Score.ShowsNewRecord)
+            game.Fail("A score of 24,100 past the stage's best of 18,000 is not marked as a new record.");
+        var scoreTexts = win.ResultUI.Score.SceneObject.GetComponentsInChildren<TextGraphic>().Where(text => text.SceneObject.IsActiveInTree).Select(text => text.Text).ToList();
+        foreach (var border in (string[])["10,000", "20,000", "30,000"])
+        {
+            if (!scoreTexts.Contains(border))
+                game.Fail($"The rank borders do not read {border} as the score beside them reads its figures: {string.Join(" | ", scoreTexts)}.");
+        }
         CaptionFit.CheckTexts(game, "the result's score", win.ResultUI.Score.SceneObject);
         TakeThePicture(game, Key.Escape);
 
@@ -67,6 +75,8 @@ internal static class BattleResultScenario
         // Rewards enough for two rows: the list follows them down as they come out, and rests with its rows whole.
         var plenty = Show(game, Plenty());
         game.WaitUntil(() => plenty.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the rich win's rank", seconds: 20);
+        if (plenty.ResultUI!.Score.ShowsNewRecord)
+            game.Fail("A score that only equals the stage's best is marked as a new record.");
         game.RunSeconds(0.5f);
         game.Click("Next");
         game.WaitUntil(() => plenty.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel of a rich win", seconds: 30);

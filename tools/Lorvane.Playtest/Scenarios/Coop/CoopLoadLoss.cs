@@ -16,7 +16,7 @@ internal static class CoopLoadLoss
     private static void HostLost(PlaytestGame game) => CoopScenario.Play(game, PeerConditions.Good, (game, peers) => LoseHost(game, peers, quits: false), hostRole: CoopPeer.HostLostInLoad);
 
     /// <summary>The words for a host who chose to go: in the launch bay, or from the battle and its result.</summary>
-    private static readonly string[] HostLeftWords = ["The host disbanded the room.", "The host left the squad"];
+    private static readonly string[] HostLeftWords = ["The host left, so the room is closed.", "The host left the squad"];
 
     /// <summary>The words for a link lost, which a guest whose host chose to go never reads.</summary>
     private const string LostLinkWord = "link";

@@ -67,7 +67,7 @@ internal static class CoopPeer
         var room = role switch
         {
             Host or HostQuittingInLoad or HostLostInLoad => Open(game, link, conditions),
-            ListGuest => Join(game, link, conditions, CoopRoad.JoinFromList),
+            ListGuest => JoinFromOpenList(game, link, conditions),
             NumberGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
             _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
         };
@@ -199,6 +199,20 @@ internal static class CoopPeer
         var number = link.WaitFor(game, "join", WaitForWord);
         Apply(conditions);
         var room = join(game, number);
+        PeerLink.Report("joined");
+        return room;
+    }
+
+    /// <summary>
+    /// A list guest opens the room list before the room is open, as a player who waits for one does, and joins it once the list
+    /// has shown it by itself, with no press of Refresh.
+    /// </summary>
+    private static QuestFormationScreen JoinFromOpenList(PlaytestGame game, PeerLink link, PeerConditions conditions)
+    {
+        var list = CoopRoad.WatchRoomList(game);
+        var number = link.WaitFor(game, "join", WaitForWord);
+        Apply(conditions);
+        var room = CoopRoad.JoinWhenListed(game, list, number);
         PeerLink.Report("joined");
         return room;
     }

@@ -87,6 +87,27 @@ internal static class CoopRoad
         return WaitInRoom(game);
     }
 
+    /// <summary>The room list, opened to wait on for a room.</summary>
+    public static MultiplayRecruitScreen WatchRoomList(PlaytestGame game) => OpenRoomList(game);
+
+    /// <summary>
+    /// On a room list opened before the room was, the room shows up by itself within the list's own refresh and a few seconds to
+    /// spare; a tap on its entry joins it.
+    /// </summary>
+    public static QuestFormationScreen JoinWhenListed(PlaytestGame game, MultiplayRecruitScreen list, string roomNumber)
+    {
+        MultiplayRecruitNodeUI? entry = null;
+        game.WaitUntil(() => list.isStateStay() && (entry = EntryOf(list, roomNumber)) != null,
+            $"room {roomNumber} to show by itself on the list opened before it", seconds: ListRefreshPatience);
+        game.RunSeconds(0.5f);
+        game.Shot($"coop-list-{Nickname}");
+        game.Click(EventSystem.ScreenCenterOf((RectTransform)entry!.Transform));
+        return WaitInRoom(game);
+    }
+
+    /// <summary>Seconds of game time in which an open list shows a new room: its own refresh, then the relay's answer.</summary>
+    private const float ListRefreshPatience = 30;
+
     /// <summary>From the room list's number tab, by typing the room's number.</summary>
     public static QuestFormationScreen JoinByNumber(PlaytestGame game, string roomNumber)
     {

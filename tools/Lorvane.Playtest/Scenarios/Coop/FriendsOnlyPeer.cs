@@ -40,6 +40,16 @@ internal static class FriendsOnlyPeer
             game.RunSeconds(1);
             game.Shot($"friends-only-joined-{name.ToLowerInvariant()}");
             PeerLink.Report($"joined {room.InGameMemberCount}");
+            if (role == NumberFriend)
+            {
+                link.WaitFor(game, StepOutWord, WaitForWord);
+                StepOut(game);
+                PeerLink.Report("stepped out");
+                link.WaitFor(game, "rejoin", WaitForWord);
+                room = JoinByNumber(game, number);
+                PeerLink.Report($"back {room.InGameMemberCount}");
+            }
+
             if (role == ListFriend)
             {
                 link.WaitFor(game, StampsWord, WaitForWord);
@@ -85,6 +95,17 @@ internal static class FriendsOnlyPeer
         return room!;
     }
 
+    /// <summary>What the scenario tells the friend by number, who then leaves the launch bay by its Leave, to come back when told.</summary>
+    public const string StepOutWord = "step-out";
+
+    private static void StepOut(PlaytestGame game)
+    {
+        game.ClickWhenEnabled("Leave", seconds: 30);
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is { isStarted: true } screen
+            && screen is not QuestFormationScreen && FwMultiplayManager.CurrentRoom is not { IsJoined: true }, "the guest out of the room", seconds: 30);
+        game.RunSeconds(1);
+    }
+
     /// <summary>What the scenario tells the friend from the list, who then has the room's stamp window open when the room closes.</summary>
     public const string StampsWord = "open-stamps";
 
@@ -115,7 +136,7 @@ internal static class FriendsOnlyPeer
         var notice = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 30);
         var words = string.Join(" / ", ShownTexts.Of(notice));
         game.Shot($"friends-only-closed-{name.ToLowerInvariant()}");
-        if (!words.Contains("The host disbanded the room.", StringComparison.Ordinal) || words.Contains("link", StringComparison.OrdinalIgnoreCase))
+        if (!words.Contains("The host left, so the room is closed.", StringComparison.Ordinal) || words.Contains("link", StringComparison.OrdinalIgnoreCase))
             game.Fail($"The guest was told \"{words}\" when the host disbanded the room.");
         game.Click("OK");
         ScreenWaits.WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);

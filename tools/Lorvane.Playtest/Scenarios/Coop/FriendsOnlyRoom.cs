@@ -47,8 +47,18 @@ internal static class FriendsOnlyRoom
 
             byNumber.Say("join " + number);
             CoopScenario.Hear(game, byNumber, "joined");
+            RoomNotice(game, "Ilse joined the room.", "friends-only-notice-joined");
             fromList.Say("join " + number);
             CoopScenario.Hear(game, fromList, "joined");
+            RoomNotice(game, "Juno joined the room.", "friends-only-notice-joined-2");
+
+            // A guest who leaves the bay, and comes back, is named to the host each time.
+            byNumber.Say(FriendsOnlyPeer.StepOutWord);
+            CoopScenario.Hear(game, byNumber, "stepped out");
+            RoomNotice(game, "Ilse left the room.", "friends-only-notice-left");
+            byNumber.Say("rejoin");
+            CoopScenario.Hear(game, byNumber, "back");
+            RoomNotice(game, "Ilse joined the room.", "friends-only-notice-back");
             stranger.Say("try " + number);
             Console.WriteLine($"Kit: {CoopScenario.Hear(game, stranger, "refused")}");
             game.WaitUntil(() => CoopRoad.Room?.MemberCount == 3, "the host and its two friends in the room", seconds: 30);
@@ -100,6 +110,23 @@ internal static class FriendsOnlyRoom
         foreach (var guest in guests)
             Console.WriteLine($"{guest.Name}: {CoopScenario.Hear(game, guest, "told")}");
     }
+
+    /// <summary>
+    /// The host's launch bay names who came or went, over its buttons, without the host looking for the seat. The host's game may
+    /// run ahead of the guest's word that it is in, so the line may have faded by then: the bay's own record of what it told counts.
+    /// </summary>
+    private static void RoomNotice(PlaytestGame game, string words, string shot)
+    {
+        var said = 0;
+        game.WaitUntil(() => Scenes.FindAll<RoomNoticeLine>().Find(line => line.IsRunning) is { } line && (said = line.told.Count(each => each == words)) > Told.GetValueOrDefault(words),
+            $"the bay to read \"{words}\"", seconds: 20);
+        Told[words] = said;
+        if (Scenes.FindAll<RoomNoticeLine>().Exists(line => line.IsRunning && line.shownLines.Contains(words)))
+            game.Shot(shot);
+    }
+
+    /// <summary>How often the bay has told each line so far, so that a guest who comes back is told of again.</summary>
+    private static readonly Dictionary<string, int> Told = [];
 
     private static void Ask(PlaytestGame game, string shot)
     {

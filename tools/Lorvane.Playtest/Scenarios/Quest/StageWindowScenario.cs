@@ -30,6 +30,7 @@ internal static class StageWindowScenario
         game.RunSeconds(0.5f);
 
         OpenArea(game, map, stageId & AreaMask);
+        OpensOnTheNewStage(game, map.window!, stageId);
         PickBanner(game, map, stageId);
         game.Shot($"stage-window-{stageId:X8}");
         BoardReads(game, map.window!);
@@ -139,6 +140,17 @@ internal static class StageWindowScenario
         game.Click(EventSystem.ScreenCenterOf((RectTransform)node._iconUI!.Transform));
         game.WaitUntil(() => map.window?.isStay() == true, "the stage window");
         game.RunSeconds(0.5f);
+    }
+
+    /// <summary>
+    /// The stages before this one are cleared, so the window opens on it, the next new stage, even where a cleared story entry
+    /// stands after it in the area.
+    /// </summary>
+    private static void OpensOnTheNewStage(PlaytestGame game, QuestInfoScreenUIController window, uint stageId)
+    {
+        var chosen = window.windowUI?.getDecideStageId() ?? 0;
+        if (chosen != stageId)
+            game.Fail($"With the stages before it cleared, the window opens on stage {chosen:X8}, not on the new stage {stageId:X8}.");
     }
 
     private static void PickBanner(PlaytestGame game, QuestSetScreen map, uint stageId)

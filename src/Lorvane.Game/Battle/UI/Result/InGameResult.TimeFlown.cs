@@ -5,13 +5,16 @@ namespace Lorvane.Game.Battle;
 
 // The Time line of a result says how long the squad flew. The server knows only the time the clock had left, which is what the
 // battle reports; the battle itself counted every step it flew, continues and added seconds included, so that count is the one
-// shown. The points stay the server's: they are for what the whole battle left of one clock, so after a continue, whose flight
-// runs past the limit, they are next to none, and the line says that the battle was continued.
+// shown, with the time that each continue's question stood open, which the server counts as flown too: the line and its points
+// then tell of the same flight. The points stay the server's: they are for what the whole battle left of one clock, so a
+// continued clear scores below the same clear flown without one, and the line says that the battle was continued.
 public sealed partial class InGameResult
 {
-    /// <summary>The whole seconds that the battle flew until it was decided, pauses left out.</summary>
+    /// <summary>The whole seconds that the battle flew until it was decided, pauses left out and the continues' waits counted.</summary>
     public static uint timeFlownSeconds() =>
-        (uint)Math.Clamp((InGameManager.Instance?.getNoiseTimemMicroseconds() ?? 0) / MicrosecondsPerSecond, 0, uint.MaxValue);
+        (uint)Math.Clamp(((InGameManager.Instance?.getNoiseTimemMicroseconds() ?? 0) + continueWaitMicroseconds()) / MicrosecondsPerSecond, 0, uint.MaxValue);
+
+    private static long continueWaitMicroseconds() => InGameManager.Instance?.ReplicatorManager?.Progress?.ContinueWaitMicroseconds ?? 0;
 
     private const long MicrosecondsPerSecond = 1_000_000;
 

@@ -40,7 +40,7 @@ public sealed class InGameResultMemberUI : FwUIBase
     {
         _nameText?.setPlainText(name);
         _levelCaptionText?.setText(FwUISSManager.MessageManager?.getMessage(figure.caption) ?? "");
-        _playerLvText?.setText(figure.value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _playerLvText?.setText(AmountText.of(figure.value));
         switch (info.friendStatus)
         {
             case FriendStatus.Friend:

@@ -113,7 +113,7 @@ public sealed partial class InGameResultRewardUI : ResultPanel<InGameResultRewar
     private void setExp(ExpValueObject value, float fExp)
     {
         var inLevel = fExp - (value.totalExp - value.exp);
-        _playerLvText?.setText(value.lv.ToString(CultureInfo.InvariantCulture));
+        _playerLvText?.setText(AmountText.of(value.lv));
         if (value.isLevelMax)
         {
             _nextExpText?.setText(FwUISSManager.MessageManager?.getMessage(ResultLabels.NEXTRANK_LEVELMAX) ?? "");

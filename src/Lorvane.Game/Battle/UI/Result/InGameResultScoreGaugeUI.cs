@@ -25,7 +25,7 @@ public sealed class InGameResultScoreGaugeUI : FwUIBase
         if (index < _lines.Length && _lines[index] is { } line && _lineParent != null)
             line.AnchoredPosition = new Vector2(_lineParent.Rect.Width * point / _maxPoint, line.AnchoredPosition.Y);
         if (index < _points.Length)
-            _points[index]?.setText(point.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _points[index]?.setText(AmountText.of((long)point));
     }
 
     public void setPoint(float point)

@@ -57,5 +57,12 @@ public sealed partial class InGameResultScoreUI
         if (_rankIcon != null && icon < _rankIconSprites.Length)
             _rankIcon.Sprite = _rankIconSprites[icon];
         ResultButton.setActive(_rankIcon, true);
+
+        // A score past the stage's best is marked beside the best it beat, as the challenges' results mark theirs.
+        if (_resultData.isHighScore)
+        {
+            _newRecord.OrNull()?.SetActive(true);
+            SoundAcc.playSE_Decie();
+        }
     }
 }

@@ -43,6 +43,7 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
     [Stored] private InGameResultScoreGaugeUI? _gauge;
     [Stored] private FwTextUIBase? _totalPointText;
     [Stored] private FwTextUIBase? _highScorePointText;
+    [Stored] private SceneObject? _newRecord;
     [Stored] private Image? _rankIcon;
     [Stored] private Sprite?[] _rankIconSprites = [];
 
@@ -54,6 +55,9 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
 
     /// <summary>The best before this play, as the panel shows it.</summary>
     public string ShownPreviousBest => _highScorePointText?.getText() ?? "";
+
+    /// <summary>Whether the panel marks the score as a new best for the stage.</summary>
+    public bool ShowsNewRecord => _newRecord.IsAlive() && _newRecord.IsActive;
 
     /// <summary>The Time line, as the panel shows it.</summary>
     public string ShownTime => _timeText?.getText() ?? "";
@@ -99,6 +103,7 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
         _gauge?.setBorder(InGameResultScoreGaugeUI.Border.A, rankPoint(QuestResultResult.eRank.A));
         _gauge?.setBorder(InGameResultScoreGaugeUI.Border.S, s);
         ResultButton.setActive(_rankIcon, false);
+        _newRecord.OrNull()?.SetActive(false);
         setTotalScore(0);
     }
 

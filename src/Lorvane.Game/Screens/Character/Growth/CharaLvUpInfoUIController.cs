@@ -71,14 +71,14 @@ public sealed class CharaLvUpInfoUIController : BaseCharaLvUpLimitBreakUIControl
     /// <summary>The level and the bar of the level reached; without experience to the next level its line hides.</summary>
     public void setLevelInfo(int nowLv, float lvGauge, long nextExp, float addLvGauge)
     {
-        _levelNowText.OrNull()?.setText(nowLv.ToString(CultureInfo.InvariantCulture));
+        _levelNowText.OrNull()?.setText(AmountText.of(nowLv));
         _levelupGauge.OrNull()?.setValue(lvGauge, addLvGauge);
         setVisibleObj(eVisibleObj.NextLvExp, nextExp != 0);
         if (nextExp != 0)
             _nextExpText.OrNull()?.setText(AmountText.of(nextExp));
     }
 
-    public void setLevelupMaxVal(int value) => _levelMaxText.OrNull()?.setText(value.ToString(CultureInfo.InvariantCulture));
+    public void setLevelupMaxVal(int value) => _levelMaxText.OrNull()?.setText(AmountText.of(value));
 
     public void setLevelColor(ePowerupLevelColor type)
     {

@@ -23,15 +23,15 @@ public sealed class RResult_BeforeAfterNumberUISet : BaseUISet
     {
         setInfo(title, before, after, colour);
         setPlusVisible(true);
-        _afterPlusValueText.OrNull()?.setText(AmountText.plainChange(addValue));
+        _afterPlusValueText.OrNull()?.setText(AmountText.change(addValue));
         _afterPlusValueText.OrNull()?.setTextColor(colour);
     }
 
     public void setInfo(string title, uint before, uint after, Color colour)
     {
         _titleText.OrNull()?.setText(title);
-        _beforeValueText.OrNull()?.setText(AmountText.plain(before));
-        _afterValueText.OrNull()?.setText(AmountText.plain(after));
+        _beforeValueText.OrNull()?.setText(AmountText.of(before));
+        _afterValueText.OrNull()?.setText(AmountText.of(after));
         _afterValueText.OrNull()?.setTextColor(colour);
         setPlusVisible(false);
     }

@@ -52,8 +52,8 @@ public abstract class BaseSkillPanelIconSet : Component
     public void setLevelOn(int nowLevel, int maxLevel)
     {
         _levelInfoRoot.OrNull()?.SetActive(true);
-        _levelNowText.OrNull()?.setText(nowLevel.ToString(CultureInfo.InvariantCulture));
-        _levelMaxText.OrNull()?.setText(maxLevel.ToString(CultureInfo.InvariantCulture));
+        _levelNowText.OrNull()?.setText(AmountText.of(nowLevel));
+        _levelMaxText.OrNull()?.setText(AmountText.of(maxLevel));
     }
 
     public void setLevelOff() => _levelInfoRoot.OrNull()?.SetActive(false);

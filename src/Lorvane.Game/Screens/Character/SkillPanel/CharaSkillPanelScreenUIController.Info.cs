@@ -13,8 +13,8 @@ public sealed partial class CharaSkillPanelScreenUIController
         changeState(eAnimState.SkillInfoWindow);
         var count = iconData.levelDataList.Count;
         _skillPanelIconLevelNumInfoRoot.OrNull()?.SetActive(count > 1);
-        _skillPanelIconLevelNumText.OrNull()?.setText(level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _skillPanelIconLevelMaxNumText.OrNull()?.setText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _skillPanelIconLevelNumText.OrNull()?.setText(AmountText.of(level));
+        _skillPanelIconLevelMaxNumText.OrNull()?.setText(AmountText.of(count));
         setButtonEnable(eButton.SkillInfo_Level_L, level > 1);
         setButtonEnable(eButton.SkillInfo_Level_R, level <= 1 || level < count);
 

@@ -160,11 +160,11 @@ public sealed partial class CharaSkillPanelScreenUIController : ScreenUIControll
 
     public void setSkillPoint(uint now, uint max)
     {
-        _nowSkillPointText.OrNull()?.setText(AmountText.plain(now));
-        _maxSkillPointText.OrNull()?.setText(AmountText.plain(max));
+        _nowSkillPointText.OrNull()?.setText(AmountText.of(now));
+        _maxSkillPointText.OrNull()?.setText(AmountText.of(max));
     }
 
-    public void setSkillPointPlus(long count) => _skillPointPlusText.OrNull()?.setText(AmountText.plain(count));
+    public void setSkillPointPlus(long count) => _skillPointPlusText.OrNull()?.setText(AmountText.of(count));
 
     public void setSelectIconModeInfo(string text) => _selectIconModeText.OrNull()?.setText(text);
 

@@ -25,7 +25,7 @@ public sealed class EffectSkillPanelIconSet : BaseSkillPanelIconSet
 
     public bool isPlayingTransformAnim() => transformAnimator?.isPlayingAnimation() == true;
 
-    public override void setSkillPoint(uint sp) => _spNumText.OrNull()?.setText(AmountText.plain(sp));
+    public override void setSkillPoint(uint sp) => _spNumText.OrNull()?.setText(AmountText.of(sp));
 
     /// <summary>Plays a glow clip unless it is the one already playing, so that a look shown again does not restart the glow.</summary>
     public void playTransformAnim(eTransformAnim anim, bool isForce)

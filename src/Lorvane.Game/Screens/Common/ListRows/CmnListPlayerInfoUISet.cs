@@ -64,7 +64,7 @@ public sealed class CmnListPlayerInfoUISet : CmnListRowBase
 
     public void setName(string text) => _nameText.OrNull()?.setPlainText(text);
 
-    public void setLevelNum(uint level) => _levelNumText.OrNull()?.setText(level.ToString(CultureInfo.InvariantCulture));
+    public void setLevelNum(uint level) => _levelNumText.OrNull()?.setText(AmountText.of(level));
 
     public void setPlayerText(string text) => _playerText.OrNull()?.setPlainText(text);
 

@@ -129,7 +129,7 @@ public sealed class SupportMembarPanelUISet : BaseDeckMembarPanelUISet
     {
         playerNameUIText.OrNull()?.setPlainText(playerNickName);
         var format = FwUISSManager.MessageManager?.getMessage(ML.home.supportList.USER_LV_FORMAT) ?? "{0}";
-        playerLvUIText.OrNull()?.setText(string.Format(System.Globalization.CultureInfo.InvariantCulture, format, playerLv));
+        playerLvUIText.OrNull()?.setText(string.Format(AmountText.Counts, format, playerLv));
         lastLoginUIText.OrNull()?.setText(TimeValueObject.makeLastPlayTimeTextDecorate(TimeValueObject.Now.Value - lastLoginAt.Value));
     }
 }

@@ -138,7 +138,7 @@ public sealed class CharaListScreenUIController : ScreenUIControllerBase
     {
         stockDescriptionText.OrNull()?.setText(description);
         stockDescriptionSubText.OrNull()?.setText(descriptionSub);
-        stockNumText.OrNull()?.setText(AmountText.plain(num));
+        stockNumText.OrNull()?.setText(AmountText.of(num));
     }
 
     public void setActiveStockMaxNum(bool isActive)
@@ -147,11 +147,11 @@ public sealed class CharaListScreenUIController : ScreenUIControllerBase
         stockMaxNumText.OrNull()?.SceneObject.SetActive(isActive);
     }
 
-    public void setStockMaxNum(uint maxNum) => stockMaxNumText.OrNull()?.setText(AmountText.plain(maxNum));
+    public void setStockMaxNum(uint maxNum) => stockMaxNumText.OrNull()?.setText(AmountText.of(maxNum));
 
-    public void setSellSelectNum(int selectNum) => cubeSellSelectNumText.OrNull()?.setText(selectNum.ToString(CultureInfo.InvariantCulture));
+    public void setSellSelectNum(int selectNum) => cubeSellSelectNumText.OrNull()?.setText(AmountText.of(selectNum));
 
-    public void setCubeSellMaxNum(uint maxNum) => cubeSellMaxNumText.OrNull()?.setText(AmountText.plain(maxNum));
+    public void setCubeSellMaxNum(uint maxNum) => cubeSellMaxNumText.OrNull()?.setText(AmountText.of(maxNum));
 
     public void setSortButtonInfo(string text, bool isAscending)
     {

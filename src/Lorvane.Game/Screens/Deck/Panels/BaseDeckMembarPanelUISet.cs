@@ -57,9 +57,9 @@ public abstract class BaseDeckMembarPanelUISet : BaseUISet
 
     public void setParameterValue(uint hp, uint shotAtk, uint skillAtk)
     {
-        paramTextHP.OrNull()?.setText(AmountText.plain(hp));
-        paramTextShotAtk.OrNull()?.setText(AmountText.plain(shotAtk));
-        paramTextSkillAtk.OrNull()?.setText(AmountText.plain(skillAtk));
+        paramTextHP.OrNull()?.setText(AmountText.of(hp));
+        paramTextShotAtk.OrNull()?.setText(AmountText.of(shotAtk));
+        paramTextSkillAtk.OrNull()?.setText(AmountText.of(skillAtk));
     }
 
     public void setParameterValue(CacheDataDeck.Membar.IParameter parameter) =>

@@ -50,7 +50,7 @@ public sealed class BoxGachaRewardItemUI : FwScriptBase
         if (_itemIconObject.OrNull() is { } parent)
             _icon = BoxGachaIcons.create(id, num, isNotStock: true, parent);
         setText(TextType.ItemName, num > 1 && !id.isStockChara() ? $"{BoxGachaIcons.name(id)} {AmountText.times(num)}" : BoxGachaIcons.name(id));
-        setText(TextType.ItemCount, AmountText.plain(packs));
+        setText(TextType.ItemCount, AmountText.of(packs));
     }
 
     private void setText(TextType type, string value) => _texts.setSlotText((int)type, value);

@@ -85,8 +85,8 @@ public sealed class GachaPointChangeDialogUIController : GachaDialogUIController
                 pointChangeLineUIs[i].startIn();
         }
 
-        setText(TextType.ExchangePoint, AmountText.plain(before));
-        setText(TextType.ToExchangePoint, AmountText.plain(after));
+        setText(TextType.ExchangePoint, AmountText.of(before));
+        setText(TextType.ToExchangePoint, AmountText.of(after));
         stateCtrl.changeState(State.Stay);
     }
 }
@@ -129,7 +129,7 @@ public sealed class GachaPointChangeUI : GachaPointChangeRowBase
 
     public void startIn(string gachaName, uint gachaPoint)
     {
-        string points = AmountText.plain(gachaPoint);
+        string points = AmountText.of(gachaPoint);
         setText(TextType.GachaName, gachaName);
         setText(TextType.OldPoint, points);
         setText(TextType.NewPoint, points);

@@ -82,8 +82,8 @@ public sealed class EventQuestInfoBannerUI : QuestInfoBannerUIBase<HomeToolCondi
         setStamina(_cost, shortOf: _cost);
         uint limit = dailyLimit(record);
         uint played = limit - Math.Min(limit, _questData.playLimitNum);
-        text((int)TextType.CurrentChallengeCount)?.setText(played.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        text((int)TextType.ChallengeCount)?.setText(limit.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        text((int)TextType.CurrentChallengeCount)?.setText(AmountText.of(played));
+        text((int)TextType.ChallengeCount)?.setText(AmountText.of(limit));
         _playCountObject.OrNull()?.SetActive(limit > 0);
 
         setPictures(windowSprite, record);

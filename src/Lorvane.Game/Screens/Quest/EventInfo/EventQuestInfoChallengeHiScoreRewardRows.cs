@@ -11,7 +11,7 @@ public sealed class EventQuestInfoChallengeHiScoreRewardScoreUI : FwUIBase
     public string text => _textScore.OrNull()?.getText() ?? "";
 
     public void setScore(long score) =>
-        _textScore.OrNull()?.setText(QuestText.format(ML.home.quest.EVENT_QUEST_POINT, AmountText.plain(score)));
+        _textScore.OrNull()?.setText(QuestText.format(ML.home.quest.EVENT_QUEST_POINT, AmountText.of(score)));
 }
 
 /// <summary>What a target of the score ladder gives, and a mark once the player's best score has reached it.</summary>

@@ -12,7 +12,7 @@ public sealed class EventQuestInfoMaterialBoardUI : FwUIBase
     public void Setup(ObjectIDValue itemId, long num)
     {
         FwUISSManager.CacheManager?.addObjectIcon(itemId, _iconImage.OrNull()?.SceneObject, isShowLoaedingIcon: true, 0, 0);
-        _textUI.OrNull()?.setText(AmountText.plain(num));
+        _textUI.OrNull()?.setText(AmountText.of(num));
     }
 }
 
@@ -69,7 +69,7 @@ public sealed class EventQuestInfoChallengeHiScoreHiScore : SimpleWidget
         show(NoScore);
     }
 
-    public void setScore(long hiscore) => show(AmountText.plain(hiscore));
+    public void setScore(long hiscore) => show(AmountText.of(hiscore));
 
     // Unlike the other widgets it stays in sight after its initialisation.
     protected override bool hideAtInitialize => false;

@@ -173,7 +173,7 @@ public abstract class EventTopBannerUIBase : StatefulAnimUIBase<EventTopBannerUI
         _isPlayLimit = left == 0;
         FwEngineObj.setActive(resource(ResourceType.PlayLimit), left != null);
         if (left is { } count)
-            setText(TextType.PlayLimit, string.Format(CultureInfo.InvariantCulture, QuestText.message(MessageLabels.home.quest.PLAY_LIMIT_TEXT), count));
+            setText(TextType.PlayLimit, string.Format(AmountText.Counts, QuestText.message(MessageLabels.home.quest.PLAY_LIMIT_TEXT), count));
     }
 }
 

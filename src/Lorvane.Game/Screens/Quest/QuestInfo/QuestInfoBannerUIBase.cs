@@ -86,7 +86,7 @@ public abstract class QuestInfoBannerUIBase<TCondition> : StatefulAnimUIBase<Que
     {
         if (text(1) is not { } stamina)
             return;
-        stamina.setText(cost.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        stamina.setText(AmountText.of(cost));
         paintStamina(shortOf);
     }
 

@@ -33,7 +33,10 @@ public sealed class QuestInfoWindowUI : QuestInfoWindowUIBase<QuestInfoBannerUI>
 
     public QuestInfoTermsBoardUI? termsBoard => _termsBoardUI.OrNull();
 
-    /// <summary>Opens on an area's visible stages, with the board of the last; answers that stage's index.</summary>
+    /// <summary>
+    /// Opens on an area's visible stages, with the board of the first that is not cleared yet, the stage that a clear has just
+    /// opened, else of the last; answers that stage's index.
+    /// </summary>
     public int startIn(uint areaId, GetQuestListResult? questResult, Sprite? windowSprite, Sprite? bannerSprite)
     {
         setGameObjectActive(true);
@@ -55,7 +58,7 @@ public sealed class QuestInfoWindowUI : QuestInfoWindowUIBase<QuestInfoBannerUI>
         if (_stageIdList.Count == 0 && stages.Count > 0)
             _stageIdList.Add(stages[0].stage_id);
 
-        _bannerSelectIndex = _stageIdList.Count - 1;
+        _bannerSelectIndex = firstNotClearedIndex();
         if (_bannerSelectIndex >= 0)
             _termsBoardUI.OrNull()?.startIn(_stageIdList[_bannerSelectIndex], questOf(_stageIdList[_bannerSelectIndex]));
         foreach (var banner in _bannerUIs)
@@ -83,6 +86,13 @@ public sealed class QuestInfoWindowUI : QuestInfoWindowUIBase<QuestInfoBannerUI>
     /// <summary>The stage of the selected banner.</summary>
     public uint getDecideStageId() => _bannerSelectIndex >= 0 && _bannerSelectIndex < _stageIdList.Count ? _stageIdList[_bannerSelectIndex] : 0;
 
+    // A cleared story entry may stand after the stage that its clear opened: the window leads to the new stage, not to the story.
+    private int firstNotClearedIndex()
+    {
+        var index = _stageIdList.FindIndex(stage => questOf(stage) is not { clearStatus: Network.Common.QuestData.eClearStatus.Cleared });
+        return index >= 0 ? index : _stageIdList.Count - 1;
+    }
+
     private Network.Common.QuestData? questOf(uint stageId) => _questResult?.questStageList.FirstOrDefault(quest => quest.stageId == stageId);
 
     protected override void stateBannerIn()
@@ -108,7 +118,7 @@ public sealed class QuestInfoWindowUI : QuestInfoWindowUIBase<QuestInfoBannerUI>
                 return;
         }
 
-        _bannerSelectIndex = _stageIdList.Count - 1;
+        _bannerSelectIndex = firstNotClearedIndex();
         for (int i = 0; i < _bannerUIs.Count; i++)
             _bannerUIs[i].setupSelectButton(i == _bannerSelectIndex);
         _waiter.setWaitTime(_scrollTime);

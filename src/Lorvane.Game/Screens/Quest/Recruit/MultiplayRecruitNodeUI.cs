@@ -158,7 +158,7 @@ public sealed class MultiplayRecruitNodeUI : FwUIBase
     }
 
     /// <summary>A room's members and a stage's plays today stand close to their limits, as "2/4".</summary>
-    private static string countToLimit(long count, long limit) => string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", count, limit);
+    private static string countToLimit(long count, long limit) => AmountText.outOf(count, limit);
 
     private void setupHostIcon(int index, FwMultiplayRoomInfo roomInfo)
     {

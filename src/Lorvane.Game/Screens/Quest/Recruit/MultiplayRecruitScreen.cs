@@ -29,7 +29,12 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
     private const int RoomNumberLength = 6;
 
     private readonly FwStateSimpleController<State> _stateCtrl = new(State.End);
+    /// <summary>How often the room list looks again by itself, in seconds of the game's clock.</summary>
+    private const float AutoRefreshSeconds = 8f;
+
     private readonly FwTimer _reloadTimer = new(0);
+    private readonly FwTimer _autoRefreshTimer = new(AutoRefreshSeconds);
+    private bool _isQuietSearch;
     private MultiplayRecruitScreenUIController? _uiController;
     private uint _questID = NoStage;
     private bool _isSearchRoom;
@@ -121,6 +126,7 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
         _huds?.update();
         if (!_reloadTimer.isTimerEnd() && _reloadTimer.update())
             _uiController?.setEnabledButton(MultiplayRecruitScreenUIController.eButton.Reload, true);
+        refreshQuietly();
         _stateCtrl.update();
     }
 
@@ -149,10 +155,23 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
 
     public void startSearchRoom()
     {
-        if (_selectTab is not (MultiplayRecruitScreenUIController.TabType.All or MultiplayRecruitScreenUIController.TabType.Boss or MultiplayRecruitScreenUIController.TabType.Event))
+        if (!isListTab)
             return;
 
         setActiveButton(false);
+        requestRooms();
+        _stateCtrl.changeState(State.SearchRoom);
+        _isSearchRoom = true;
+        _isSearchRoom2 = false;
+        _isQuietSearch = false;
+        _autoRefreshTimer.initTimer(AutoRefreshSeconds);
+    }
+
+    private bool isListTab => _selectTab is MultiplayRecruitScreenUIController.TabType.All or MultiplayRecruitScreenUIController.TabType.Boss
+        or MultiplayRecruitScreenUIController.TabType.Event;
+
+    private void requestRooms()
+    {
         var search = MultiplaySearchRoomManager.checkInstance() ? MultiplaySearchRoomManager.Instance : null;
         switch (_selectTab)
         {
@@ -169,10 +188,19 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
                     search?.searchQuest(_questID);
                 break;
         }
+    }
 
-        _stateCtrl.changeState(State.SearchRoom);
-        _isSearchRoom = true;
-        _isSearchRoom2 = false;
+    /// <summary>
+    /// The list looks again by itself every few seconds while the player reads it, so that a room opened meanwhile shows up without
+    /// Refresh. The look keeps the buttons and the scroll as they are: only the rows and the count change.
+    /// </summary>
+    private void refreshQuietly()
+    {
+        if (!isStateStay() || !isListTab || !_autoRefreshTimer.update())
+            return;
+        _autoRefreshTimer.initTimer(AutoRefreshSeconds);
+        _isQuietSearch = true;
+        requestRooms();
     }
 
     public void receiveMessage(MultiplayRoomListUpdate message)
@@ -194,8 +222,14 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
 
         _roomInfos = [.. kept];
         _filteredRoomInfos = [.. kept];
-        _uiController?.setText(MultiplayRecruitScreenUIController.TextType.RecruitCount, kept.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _uiController?.setText(MultiplayRecruitScreenUIController.TextType.RecruitCount, AmountText.of(kept.Count));
         _isSearchRoom2 = true;
+        if (_isQuietSearch && isStateStay())
+        {
+            _isQuietSearch = false;
+            setupListItemUI(_filteredRoomInfos);
+            _uiController?.setVisibleNoListText(_roomInfos.Length == 0);
+        }
     }
 
     public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message)

@@ -39,7 +39,7 @@ public sealed class ShopPassUISet : Component
 
     public void setDescriptionTextSprite2(Sprite? sprite) => setSprite(_descriptionTextImage2, sprite);
 
-    public void setPriceNumText(uint price) => _priceNumText.OrNull()?.setText(AmountText.plain(price));
+    public void setPriceNumText(uint price) => _priceNumText.OrNull()?.setText(AmountText.of(price));
 
     public Image? getCurrencyIconImage() => _currencyIconImage.OrNull();
 

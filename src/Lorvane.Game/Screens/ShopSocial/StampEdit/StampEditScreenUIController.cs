@@ -155,7 +155,7 @@ public sealed class StampEditScreenUIController : ScreenUIControllerBase
 
         _rootButtonLeft.OrNull()?.SetActive(_nowPage != 0);
         _rootButtonRight.OrNull()?.SetActive(_maxPage != _nowPage + 1);
-        _textPageNum.OrNull()?.setText((_nowPage + 1).ToString(CultureInfo.InvariantCulture));
+        _textPageNum.OrNull()?.setText(AmountText.of(_nowPage + 1));
         _textPageNax.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.stampEdit.STAMPLIST_PAGE, _maxPage) ?? "");
         if (_stampListMovePos.OrNull() is RectTransform strip)
             strip.AnchoredPosition = Vector2.Zero;

@@ -143,7 +143,7 @@ public sealed class CmnItemButtonUISet : Component
         _shopCurrencyText.OrNull()?.setTextColor(priceTextColor);
         _remainObject.OrNull()?.SetActive(isEnableRemain);
         _remainTypeText.OrNull()?.setText(message(ML.home.shop.REMAIN_TITLE));
-        _remainNumText.OrNull()?.setText(AmountText.plain(remain));
+        _remainNumText.OrNull()?.setText(AmountText.of(remain));
         resetPress();
 
         var end = new TimeValueObject(limitTime);

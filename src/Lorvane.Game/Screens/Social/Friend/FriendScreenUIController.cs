@@ -139,9 +139,9 @@ public sealed class FriendScreenUIController : ScreenUIControllerBase
 
     public void setTextFriendNumTitle(string title) => _friendNumberTitleText.OrNull()?.setText(title);
 
-    public void setTextFriendNum(int num) => _friendNumberText.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture) + "/");
+    public void setTextFriendNum(int num) => _friendNumberText.OrNull()?.setText(AmountText.of(num) + "/");
 
-    public void setTextFriendMaxNum(int num) => _frendMaxNumberText.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+    public void setTextFriendMaxNum(int num) => _frendMaxNumberText.OrNull()?.setText(AmountText.of(num));
 
     public void SetBadgeActive(FriendScreen.eTab tab, bool isActive) => _tabBadgeDic.GetValueOrDefault(tab).OrNull()?.SetActive(isActive);
 

@@ -110,8 +110,8 @@ public sealed class MenteeListDialogUIController : CommonDialogUIControllerBase
 
         if (list != null)
         {
-            _textNum.OrNull()?.setText(list.Count.ToString(CultureInfo.InvariantCulture));
-            _textMax.OrNull()?.setText(MentorParams.menteeMax.ToString(CultureInfo.InvariantCulture));
+            _textNum.OrNull()?.setText(AmountText.of(list.Count));
+            _textMax.OrNull()?.setText(AmountText.of(MentorParams.menteeMax));
             template.SceneObject.SetActive(true);
             foreach (var mentee in list)
             {

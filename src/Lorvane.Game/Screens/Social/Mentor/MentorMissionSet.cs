@@ -157,8 +157,8 @@ public sealed class MentorMissionSet : Component
 
     public void setGauge(uint num, uint max)
     {
-        _textProgressNum_0.OrNull()?.setText(AmountText.plain(num));
-        _textProgressNum_1.OrNull()?.setText(AmountText.plain(max));
+        _textProgressNum_0.OrNull()?.setText(AmountText.of(num));
+        _textProgressNum_1.OrNull()?.setText(AmountText.of(max));
         if (_progressGaugeImage.OrNull() is { } gauge)
             gauge.LocalScale = new Vector3(TitleHome.MissionListScrollViewCell.gaugeRate(num, max), 1, 1);
     }

@@ -77,7 +77,7 @@ public sealed class MentorPlayerInfoSet : Component
     {
         _profile = data;
         _textName.OrNull()?.setPlainText(data.name ?? "");
-        _textRank.OrNull()?.setText(data.level.ToString(CultureInfo.InvariantCulture));
+        _textRank.OrNull()?.setText(AmountText.of(data.level));
         _textMessage.OrNull()?.setPlainText(data.message);
         _textLastPlay.OrNull()?.setText(TimeValueObject.makeLastPlayTimeTextDecorate(TimeValueObject.Now.Value - data.lastPlayDate.Value));
         setLockText();

@@ -126,8 +126,8 @@ public sealed class MentorRewardUIController : ScreenUIControllerBase
             slot.setup(ordered[position]);
         }
 
-        _textNowPage.OrNull()?.setText((_maxPage == 0 ? 0 : _nowPage + 1).ToString(CultureInfo.InvariantCulture));
-        _textMaxPage.OrNull()?.setText(_maxPage.ToString(CultureInfo.InvariantCulture));
+        _textNowPage.OrNull()?.setText(AmountText.of(_maxPage == 0 ? 0 : _nowPage + 1));
+        _textMaxPage.OrNull()?.setText(AmountText.of(_maxPage));
         setEnabled(getButton(eButton.PageLeft), ListPaging.hasPrevious(_nowPage));
         setEnabled(getButton(eButton.PageRight), ListPaging.hasNext(_nowPage, _maxPage));
         setEnabled(getButton(eButton.GetAll), receivableSlots().Length > 0);

@@ -57,7 +57,7 @@ public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
         infoUISet?.setPlayerId(param.playerId);
         nameBoard?.setText(param.playerName);
         messageBoard?.setText(param.playerText);
-        _playerLevelUIText.OrNull()?.setText(param.level.ToString(CultureInfo.InvariantCulture));
+        _playerLevelUIText.OrNull()?.setText(AmountText.of(param.level));
         supportDeck?.setMembar(param.supportMembarInfo);
         nameBoard?.setVisiblePenImage(param.isOwnPlayer);
         messageBoard?.setVisiblePenImage(param.isOwnPlayer);

@@ -102,12 +102,12 @@ public sealed class IconBadgeUISet : Component
     {
         setManualVisible(count != 0);
         if (count != 0)
-            _uiText.OrNull()?.setText(count > ShownCountLimit ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            _uiText.OrNull()?.setText(count > ShownCountLimit ? "99+" : AmountText.of(count));
     }
 
     public void setManualVisible(bool isVisible) => SceneObject.SetActive(isVisible);
 
-    public void setManualNum(uint count) => _uiText.OrNull()?.setText(count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public void setManualNum(uint count) => _uiText.OrNull()?.setText(AmountText.of(count));
 
     public void setManualUnnownNumber() => _uiText.OrNull()?.setText("N");
 }

@@ -93,7 +93,7 @@ public class PlayerStatusHudGeneralUIController : BasePlayerStatusHudUIControlle
 
     public override IStaminaGaugeUISet? staminaGaugeUISet => _staminaGaugeUISet.OrNull();
 
-    public override void setUserLv(int lv) => _userLvText.OrNull()?.setText(lv.ToString(CultureInfo.InvariantCulture));
+    public override void setUserLv(int lv) => _userLvText.OrNull()?.setText(AmountText.of(lv));
 
     public override void setExpAt(long remainExp, bool isLevelMax) => _expAtText.OrNull()?.setText(isLevelMax ? levelMaxText() : AmountText.of(remainExp));
 

@@ -150,8 +150,8 @@ public sealed class MissionListScrollViewCell : ListViewCell<MissionListScrollVi
     private void showProgress(uint now, uint target)
     {
         var shown = Math.Min(now, target);
-        _uiTextProgressNum_0.OrNull()?.setText(AmountText.plain(shown));
-        _uiTextProgressNum_1.OrNull()?.setText(AmountText.plain(target));
+        _uiTextProgressNum_0.OrNull()?.setText(AmountText.of(shown));
+        _uiTextProgressNum_1.OrNull()?.setText(AmountText.of(target));
         if (_progressGaugeImage.OrNull() is { } gauge)
             gauge.LocalScale = new Vector3(gaugeRate(shown, target), 1, 1);
     }

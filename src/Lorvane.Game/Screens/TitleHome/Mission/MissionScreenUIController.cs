@@ -147,9 +147,9 @@ public sealed class MissionScreenUIController : ScreenUIControllerBase
 
     public void setVisibleButton(eCustomButton button, bool isVisible) => customButton(button)?.SceneObject.SetActive(isVisible);
 
-    public void setTextPageNumber(int n) => _page0Text.OrNull()?.setText(n.ToString(CultureInfo.InvariantCulture));
+    public void setTextPageNumber(int n) => _page0Text.OrNull()?.setText(AmountText.of(n));
 
-    public void setTextMaxPageNumber(int n) => _page1Text.OrNull()?.setText(n.ToString(CultureInfo.InvariantCulture));
+    public void setTextMaxPageNumber(int n) => _page1Text.OrNull()?.setText(AmountText.of(n));
 
     public void setActiveEmptyMessage(bool isActive) => FwEngineObj.setActive(_emptyMessageRoot, isActive);
 

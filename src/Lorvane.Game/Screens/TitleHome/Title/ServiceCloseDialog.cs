@@ -77,7 +77,7 @@ public sealed class ServiceCloseDialogUIController : ButtonTableDialogUIControll
     {
         var messages = FwUISSManager.MessageManager;
         bool isKnown = playerId >= 1;
-        setText(eText.PlayerID, isKnown ? messages?.getFormatMessage(ML.title.close.PLAYER_INFO_COLOR_FORMAT, playerId) : "-");
+        setText(eText.PlayerID, isKnown ? messages?.getFormatMessage(ML.title.close.PLAYER_INFO_COLOR_FORMAT, AmountText.code(playerId)) : "-");
         setText(eText.StockPaidOrb, isKnown ? messages?.getFormatMessage(ML.title.close.PAID_ORB_COLOR_FORMAT, AmountText.of(orbNum)) : "-");
     }
 

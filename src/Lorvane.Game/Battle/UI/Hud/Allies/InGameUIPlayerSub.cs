@@ -128,8 +128,10 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         if (_disconnectTime == 0)
         {
             // The ship goes with its member, and the room's word of the member may come only after it: either way the panel says who
-            // went, and how, once the room has told whether they left or were lost.
-            if (!_isDark && !InGameStrikeShip.IsSolo && InGameManager.Instance?.ReplicatorManager?.Progress is { CurrentState: <= InGameProgress.State.Stay })
+            // went, and how, once the room has told whether they left or were lost. A player who has lost the room sees every ship
+            // go at once, their own among them: that is their own loss, which the battle's dialog tells, not a member's.
+            if (!_isDark && !InGameStrikeShip.IsSolo && FwMultiplayManager.CurrentRoom is { IsJoined: true } && _member is not { IsSelf: true }
+                && InGameManager.Instance?.ReplicatorManager?.Progress is { CurrentState: <= InGameProgress.State.Stay })
             {
                 if (isAwaitingWordOfMember())
                     return;

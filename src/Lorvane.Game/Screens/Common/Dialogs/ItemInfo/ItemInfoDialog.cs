@@ -21,7 +21,7 @@ public class ItemInfoDialog(ObjectIDValue itemObjId, BaseItemInfoDialog.ItemInfo
 
         var held = HeldItem.of(_itemObjId);
         controller.setInfoText(held.description);
-        controller.setItemNumberText(AmountText.plain(held.count));
+        controller.setItemNumberText(AmountText.of(held.count));
         controller.setDateText(held.expiry ?? FwUISSManager.MessageManager?.getMessage(ML.home.property.NO_LIMIT) ?? "");
     }
 

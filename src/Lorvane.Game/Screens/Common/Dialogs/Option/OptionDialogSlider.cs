@@ -40,5 +40,5 @@ public sealed class OptionDialogSlider : FwScriptBase, IPointerUpHandler
         _valueChangeCallback?.Invoke((int)value);
     }
 
-    private void showText(int value) => _text.OrNull()?.setText(value.ToString(CultureInfo.InvariantCulture));
+    private void showText(int value) => _text.OrNull()?.setText(AmountText.of(value));
 }

@@ -212,7 +212,7 @@ public sealed class ResultSkipQuestDialogUIController : CommonDialogUIController
 
     public void setExp(ExpValueObject exp)
     {
-        _textRank.OrNull()?.setText(exp.lv.ToString(CultureInfo.InvariantCulture));
+        _textRank.OrNull()?.setText(AmountText.of(exp.lv));
         if (exp.isLevelMax)
         {
             _textNextExp.OrNull()?.setText(FwUISSManager.MessageManager?.getMessage(ML.ingame.result.NEXTRANK_LEVELMAX) ?? "");

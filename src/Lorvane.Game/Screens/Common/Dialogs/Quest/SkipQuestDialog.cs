@@ -138,8 +138,8 @@ public sealed class SkipQuestDialogUIController : CountStepsDialogUIControllerBa
 
     public void setTexts(long skipCount, long staminaBefore, long staminaAfter)
     {
-        _textSkipCount.OrNull()?.setText(skipCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        _textStaminaBefore.OrNull()?.setText(AmountText.plain(staminaBefore));
-        _textStaminaAfter.OrNull()?.setText(AmountText.plain(staminaAfter));
+        _textSkipCount.OrNull()?.setText(AmountText.of(skipCount));
+        _textStaminaBefore.OrNull()?.setText(AmountText.of(staminaBefore));
+        _textStaminaAfter.OrNull()?.setText(AmountText.of(staminaAfter));
     }
 }

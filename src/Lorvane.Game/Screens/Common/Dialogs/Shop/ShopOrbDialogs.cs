@@ -82,7 +82,7 @@ public abstract class OrbBalanceUIControllerBase : ShopLayoutDialogUIControllerB
         _freeOrbNumText.OrNull()?.setText(number(free));
     }
 
-    protected static string number(long value) => AmountText.plain(value);
+    protected static string number(long value) => AmountText.of(value);
 }
 
 public sealed class ShopOrbDialogUIController : OrbBalanceUIControllerBase;

@@ -56,7 +56,7 @@ public sealed class StaminaItemPanelUISet : BaseUISet
     {
         _itemName.OrNull()?.setText(itemName);
         _useText.OrNull()?.setText(FwUISSManager.MessageManager?.getFormatMessage(ML.commonGame.common.USE_ITEM_TEXT, AmountText.of(useNum)) ?? "");
-        _stockItemNumText.OrNull()?.setText(AmountText.plain(stockNum));
+        _stockItemNumText.OrNull()?.setText(AmountText.of(stockNum));
         _stockNameText.OrNull()?.setText(message(ML.commonGame.common.STOCK_NUM) + ":");
         _recoverStaminaText.OrNull()?.setText(message(ML.commonGame.common.RECOVER_STAMINA) + ":");
     }
@@ -73,7 +73,7 @@ public sealed class StaminaItemPanelUISet : BaseUISet
         string.Format(CultureInfo.InvariantCulture, "{0}%", (uint)((recoverRate * 100) + PercentError));
 
     // The game's font has no full-width plus, so the plain one stands in for it.
-    public static string recoverNumText(uint recoverNum) => "(" + AmountText.plainChange(recoverNum) + ")";
+    public static string recoverNumText(uint recoverNum) => "(" + AmountText.change(recoverNum) + ")";
 
     private static string message(ulong label) => FwUISSManager.MessageManager?.getMessage(label) ?? "";
 }

@@ -30,7 +30,7 @@ public sealed partial class StaminaRecoverDialog
                 return;
 
             bool isOrb = _useObjId.isOrb();
-            controller.setInfoText(text(ML.commonGame.common.STAMINA_RECOVER_TEXT, _useObjName, AmountText.plain(_useNum)),
+            controller.setInfoText(text(ML.commonGame.common.STAMINA_RECOVER_TEXT, _useObjName, AmountText.of(_useNum)),
                 isOrb ? text(ML.commonGame.common.STAMINA_RECOVER_TEXT_SUB) : "");
 
             var stamina = NetCachePlayerInfo.Instance.get()?.staminaObj ?? default;

@@ -66,8 +66,8 @@ public abstract class TipsPagesUIController<TParam> : CommonDialogUIControllerBa
         if (!isPaged)
             return;
 
-        m_nowNum.OrNull()?.setText((target + 1).ToString(CultureInfo.InvariantCulture));
-        m_maxNum.OrNull()?.setText(count.ToString(CultureInfo.InvariantCulture));
+        m_nowNum.OrNull()?.setText(AmountText.of(target + 1));
+        m_maxNum.OrNull()?.setText(AmountText.of(count));
         if (m_buttonBack is not { } back)
             return;
 

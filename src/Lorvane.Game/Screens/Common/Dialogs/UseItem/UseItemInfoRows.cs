@@ -24,7 +24,7 @@ public abstract class BaseUseItemInfoUISet : BaseUISet
         _itemImage.OrNull()?.SceneObject.SetActive(false);
     }
 
-    protected static void write(FwTextUI? text, long value) => text.OrNull()?.setText(AmountText.plain(value));
+    protected static void write(FwTextUI? text, long value) => text.OrNull()?.setText(AmountText.of(value));
 }
 
 /// <summary>A row with one count: how many are held.</summary>

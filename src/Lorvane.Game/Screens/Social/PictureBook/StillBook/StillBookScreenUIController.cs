@@ -95,7 +95,7 @@ public sealed class StillBookScreenUIController : ScreenUIControllerBase
             addButtonEvent(button.OrNull()?._button.OrNull(), () => onMenuButtonClickCallback?.Invoke(key));
     }
 
-    private void setNumber(eText text, uint num) => _textDic.GetValueOrDefault(text).OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+    private void setNumber(eText text, uint num) => _textDic.GetValueOrDefault(text).OrNull()?.setText(AmountText.of(num));
 }
 
 /// <summary>A menu's button: lit while its pictures show, with a new mark while any found picture of it is unseen.</summary>

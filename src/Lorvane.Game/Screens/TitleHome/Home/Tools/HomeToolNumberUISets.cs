@@ -11,7 +11,7 @@ public sealed class HomeToolBadgeDateUISet : BaseUISet
     [Stored]
     public FwTextUI? _dateUnitText { get; set; }
 
-    public void setRemainNumber(uint num) => _dateNumberText.OrNull()?.setText(num.ToString(CultureInfo.InvariantCulture));
+    public void setRemainNumber(uint num) => _dateNumberText.OrNull()?.setText(AmountText.of(num));
 
     public void setRemainDateUnitText(string text) => _dateUnitText.OrNull()?.setText(text);
 }
@@ -40,5 +40,5 @@ public sealed class HomeToolItemNumUISet : BaseUISet
         setNum(num);
     }
 
-    public void setNum(long num) => _numText.OrNull()?.setText(AmountText.plain(num));
+    public void setNum(long num) => _numText.OrNull()?.setText(AmountText.of(num));
 }
