@@ -114,7 +114,7 @@ public sealed class GameServer : IDisposable
         try
         {
             var relay = RelayHosting.StartRelay(app.Services, options, port);
-            app.Services.GetRequiredService<RoomRoster>().Relay = relay;
+            app.Services.GetRequiredService<RoomRoster>().Relay = relay.Server;
             return new GameServer(app, relay, folder);
         }
         catch (IOException failure)

@@ -67,6 +67,9 @@ internal sealed class HostedRelay(RelayServer relay, RelayDatabase database) : I
     /// <summary>The UDP port that the relay listens on.</summary>
     public int Port => relay.Port;
 
+    /// <summary>The relay itself, which the room roster asks who sits where.</summary>
+    public RelayServer Server => relay;
+
     public void Dispose()
     {
         relay.Dispose();
