@@ -156,6 +156,23 @@ public sealed class PlaySlipTests : IDisposable
         Assert.DoesNotContain(build.Errors, error => winning.Any(word => error.Message.Contains(word, StringComparison.Ordinal)));
     }
 
+    /// <summary>A collecting stage's cubes come only from the server's drops: three cannot fill a base that must hold eight, and eight can.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(8, false)]
+    public void A_collecting_stage_needs_the_drops_to_fill_its_base(int drops, bool isRefused)
+    {
+        var cubes = string.Concat(Enumerable.Range(0, drops).Select(i => $"      - {{ index: {i}, drop_type: 3, value_id: 0, reward_id: 1 }}\n"));
+        var build = _content.WithField().AddAll(
+            "master/stages.yaml", Stage("clear_condition_id: Collection"),
+            "server/quests.yaml", "drops:\n  0x00010101:\n    enemies:\n" + cubes).WithTheOtherServerRules().Compile();
+
+        var refusal = "stages.yaml(12): error: quest_stage 0x00010101 is cleared when its base holds 8 cubes (Collection), but content/server/quests.yaml drops 3 on it, so it can never be.";
+        var reports = build.Errors.Select(error => error.Report).ToList();
+        Assert.Equal(isRefused, reports.Any(report => report.Contains("is cleared when its base holds", StringComparison.Ordinal)));
+        Assert.True(!isRefused || reports.Any(report => report.Contains(refusal, StringComparison.Ordinal)), string.Join("\n", reports));
+    }
+
     /// <summary>Two scenes under one label: the builder cannot tell which is the newer, so each is refused at its own line, naming the other.</summary>
     [Fact]
     public void Two_scenes_under_one_label_are_each_refused_at_their_own_line()

@@ -1,3 +1,4 @@
+using Lorvane.Game.Network.Common;
 using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
 namespace Lorvane.Content;
@@ -27,6 +28,7 @@ internal sealed partial class MasterRowChecks
                 build.Guard(() => throw at.Error($"Enemy placement {foe.placement_id} (enemy {foe.enemy_id}) never comes: {foes.WhyNot(foe)}."));
         }
 
+        var cubes = CubeDrops(build);
         void check(IEnumerable<(IDataRecordQuestStage Stage, IMasterRecord Row, SourcePosition At)> stages, string table)
         {
             foreach (var (stage, row, at) in stages)
@@ -35,9 +37,12 @@ internal sealed partial class MasterRowChecks
                     continue;
                 var name = $"{table} 0x{stage.getStageId():X8}";
                 Clock(build, stage, name, columns.At(row, "clear_condition_id", at));
-                if (battles.GetValueOrDefault(stage.getBattleStageId()) is { } battle && layouts.GetValueOrDefault(battle.move_file) is { } foes
-                    && !waves.Contains(battle.battle_stage_id))
+                if (battles.GetValueOrDefault(stage.getBattleStageId()) is not { } battle || waves.Contains(battle.battle_stage_id))
+                    continue;
+                if (layouts.GetValueOrDefault(battle.move_file) is { } foes)
                     Clearable(build, stage, name, foes, columns.At(row, "clear_condition_id", at));
+                if (cubes != null)
+                    Collectable(build, stage, name, cubes.GetValueOrDefault(stage.getStageId()), columns.At(row, "clear_condition_id", at));
             }
         }
 
@@ -67,6 +72,35 @@ internal sealed partial class MasterRowChecks
             build.Guard(() => throw at.Error(bossOnly
                 ? $"{name} is cleared when its boss falls ({condition}), but its layout {foes.Name} places no enemy of boss_type {BossKind} with is_clear that comes: the battle would clear at once, and the server refuses that."
                 : $"{name} is cleared when its foes fall ({condition}), but its layout {foes.Name} places no enemy with is_clear that comes: the battle would clear at once, and the server refuses that."));
+    }
+
+    /// <summary>The kinds of drop that are cubes, which a collecting base takes in: a unit's, a question cube, a rare one and an experience cube.</summary>
+    private static readonly HashSet<uint> s_cubeDrops = [.. new[] { eDropObjType.InGameCharaCube, eDropObjType.QuestionCube, eDropObjType.RareQuestionCube, eDropObjType.ExpEnemyCube }.Select(kind => (uint)kind)];
+
+    /// <summary>The cubes that the server's drops can bring to each stage, by stage id; none when the rules are not there to read.</summary>
+    private static Dictionary<uint, int>? CubeDrops(ContentBuild build)
+    {
+        if (build.Service<ServerRuleSources>().Map("quests.yaml")?["drops"] is not SourceMap drops)
+            return null;
+        var cubes = new Dictionary<uint, int>();
+        foreach (var (stage, lists) in drops.Entries)
+        {
+            var id = new SourceText(lists.Position, stage).AsInteger();
+            if (lists is not SourceMap kinds || id < 0 || id > uint.MaxValue)
+                continue;
+            cubes[(uint)id] = new[] { kinds["enemies"], kinds["objects"] }.SelectMany(list => list?.AsList() ?? [])
+                .Count(drop => drop is SourceMap entry && entry["drop_type"] is { } kind && s_cubeDrops.Contains((uint)kind.AsInteger()));
+        }
+
+        return cubes;
+    }
+
+    /// <summary>A stage cleared by the cubes that its base holds needs the drops to bring that many: its cubes come only from them.</summary>
+    private static void Collectable(ContentBuild build, IDataRecordQuestStage stage, string name, int cubes, SourcePosition at)
+    {
+        if (stage.getClearConditionId() is QuestClearCondition.Collection or QuestClearCondition.DefeatAndCollection && cubes < Lorvane.Game.Battle.InGameProgress.CubesToCollect)
+            build.Guard(() => throw at.Error(
+                $"{name} is cleared when its base holds {Lorvane.Game.Battle.InGameProgress.CubesToCollect} cubes ({stage.getClearConditionId()}), but content/server/quests.yaml drops {cubes} on it, so it can never be."));
     }
 
     /// <summary>
