@@ -92,6 +92,11 @@ public sealed class PlaySlipTests : IDisposable
             "stages.yaml(12): error: quest_stage 0x00010101 is cleared when its clock runs out (TimeUp), but it has no limit_time, so its clock never does."
         },
         {
+            "a battle stage with no clear condition that a battle is won by",
+            ["master/stages.yaml", Stage("clear_condition_id: None")],
+            "stages.yaml(12): error: quest_stage 0x00010101 is fought, but no battle is won by its clear_condition_id None: choose Defeat,"
+        },
+        {
             "a least clear time that the clock's whole seconds cannot hold",
             ["master/stages.yaml", Stage("clear_condition_id: Collection, limit_time: 30.5, least_clear_time: 30")],
             "stages.yaml(12): error: quest_stage 0x00010101 needs a least_clear_time: the fewest seconds that its battle can be cleared in, above 0 and below its clock of 30 whole seconds (limit_time 30.5), not 30."

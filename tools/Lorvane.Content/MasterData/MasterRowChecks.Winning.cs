@@ -36,7 +36,7 @@ internal sealed partial class MasterRowChecks
                 if (stage.getContentId() == (uint)AppDef.StageContent.Story)
                     continue;
                 var name = $"{table} 0x{stage.getStageId():X8}";
-                Clock(build, stage, name, columns.At(row, "clear_condition_id", at));
+                ClearCondition(build, stage, name, columns.At(row, "clear_condition_id", at));
                 if (battles.GetValueOrDefault(stage.getBattleStageId()) is not { } battle || waves.Contains(battle.battle_stage_id))
                     continue;
                 if (layouts.GetValueOrDefault(battle.move_file) is { } foes)
@@ -51,10 +51,12 @@ internal sealed partial class MasterRowChecks
         check(rows.Rows<DataRecordEventChallengeStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "event_challenge_stage");
     }
 
-    /// <summary>A stage cleared when its clock runs out needs a clock.</summary>
-    private static void Clock(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at)
+    /// <summary>A stage cleared when its clock runs out needs a clock; a battle with no clear condition that the battle plays by is never won.</summary>
+    private static void ClearCondition(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at)
     {
-        if (stage.getClearConditionId() is QuestClearCondition.TimeUp or QuestClearCondition.TimeUpOrWipeOut && stage.getLimitTime() < 1)
+        if (stage.getClearConditionId() is QuestClearCondition.None or QuestClearCondition.Test || !Enum.IsDefined(stage.getClearConditionId()))
+            build.Guard(() => throw at.Error($"{name} is fought, but no battle is won by its clear_condition_id {stage.getClearConditionId()}: choose Defeat, Collection, DefeatAndCollection, DefeatTheBoss, TimeUp or TimeUpOrWipeOut (a story stage takes content_id 3)."));
+        else if (stage.getClearConditionId() is QuestClearCondition.TimeUp or QuestClearCondition.TimeUpOrWipeOut && stage.getLimitTime() < 1)
             build.Guard(() => throw at.Error($"{name} is cleared when its clock runs out ({stage.getClearConditionId()}), but it has no limit_time, so its clock never does."));
     }
 
