@@ -9,9 +9,10 @@ internal sealed partial class MasterRowChecks
     private const uint BossKind = (uint)Lorvane.Game.Battle.InGameEnemyBossType.Boss;
 
     /// <summary>
-    /// What the rows decide of whether a stage can be won: that every foe of its layout can come, that its clear condition can be
-    /// met by the foes that come, and that a stage cleared at time-up has a clock. A stage that fails one of these is one that a
-    /// new pilot can never pass; its clock's room for the least clear time and its rooms' size are checked with its columns.
+    /// What the rows decide of whether a stage can be won: that every foe of its layout can come, that its clear condition is one
+    /// that a battle is won by and can be met by the foes that come or the cubes that drop, and that a stage cleared at time-up has
+    /// a clock. A stage that fails one of these is one that a new pilot can never pass; its clock's room for the least clear time
+    /// and its rooms' size are checked with its columns.
     /// </summary>
     private static void Winning(ContentBuild build, MainMasterRows rows)
     {
