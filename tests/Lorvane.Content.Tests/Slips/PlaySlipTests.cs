@@ -107,6 +107,11 @@ public sealed class PlaySlipTests : IDisposable
             "stages.yaml(12): error: quest_stage.capacity_max is 0: it takes 1 to 4, as a room of one to the four docks of a base launches it."
         },
         {
+            "a stage of a kind that no screen knows",
+            ["master/stages.yaml", Stage("clear_condition_id: Collection, content_id: 5")],
+            "stages.yaml(12): error: quest_stage.content_id is 5: it takes 0 to 3, as a stage is a Boss (0), Battle (1), Event (2) or Story (3) stage."
+        },
+        {
             "a pilot as a skill panel level's cost",
             ["master/units.yaml", $"character:\n  - {{ character_id: 1, object_id: {Pilot} }}\ncharacter_skill_panel_consume_object_group:\n  - character_skill_panel_consume_object_group_id: 1\n    num: 3\n    consume_object_id: {Pilot}\n"],
             $"units.yaml(6): error: character_skill_panel_consume_object_group.consume_object_id: {Pilot} is pilot, where item is wanted."
