@@ -132,6 +132,11 @@ public sealed class PlaySlipTests : IDisposable
             "home.yaml(7): error: Home banner 4 opens 0x00090000, which is no world of quest_world: its map would be empty."
         },
         {
+            "a misspelt label in a block-style row, blamed at its own line",
+            ["master/stages.yaml", Stage("clear_condition_id: Collection, stage_label: First") + "  - stage_id: 0x00010102\n    area_id: 0x00010100\n    battle_stage_id: 1\n    bgm_id: 1\n    clear_condition_id: Collection\n    open_stage: Frist\n"],
+            "stages.yaml(18): error: quest_stage.open_stage names 'Frist', which no row is labelled."
+        },
+        {
             "a dangling name in a block-style row, blamed at its own line",
             ["master/stages.yaml", "quest_bgm:\n  - { id: 1 }\nquest_stage:\n  - stage_id: 0x00010101\n    bgm_id: 1\n    stage_label: First\n    clear_condition_id: Collection\n    area_id: 0x00010900\n"],
             "stages.yaml(8): error: quest_stage.area_id names 0x00010900, which is no area_id of quest_area."
