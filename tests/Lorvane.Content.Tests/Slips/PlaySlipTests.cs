@@ -54,7 +54,7 @@ public sealed class PlaySlipTests : IDisposable
         {
             "a boss whose phase group has neither rows nor a script",
             ["master/enemies.yaml", "battle_enemy:\n  - id: 7\n    hp_min: 1\n    hp_max: 1\n    boss_type: 2\n    phase_group: 9\n"],
-            "enemies.yaml(6): error: Enemy 7's phase_group 9 has no battle_enemy_phase rows and no script at content/scripts/lua/enemyaiphase/enmaiphase00000009.lua"
+            "enemies.yaml(6): error: Enemy 7 takes its phases from content/scripts/lua/enemyaiphase/enmaiphase00000009.lua, since no battle_enemy_phase row has its phase_group 9"
         },
         {
             "a mission line that names a value its screen does not fill in",
