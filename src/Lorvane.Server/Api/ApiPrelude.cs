@@ -11,6 +11,9 @@ internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rule
 
     public GameRules Rules { get; } = rules;
 
+    /// <summary>The key of the line that the write waits in, where the request names its player otherwise than by its session.</summary>
+    public string? Line { get; set; }
+
     /// <summary>Runs one write in a transaction of its own, which stays even if the request is refused afterwards.</summary>
     public Task<T> CommitAsync<T>(Func<DbConnection, T> work) => database.WriteAsync(work);
 }

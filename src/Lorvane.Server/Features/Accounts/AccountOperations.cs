@@ -10,8 +10,8 @@ internal static class AccountOperations
     public static void MapAccounts(this ApiOperations api)
     {
         api.Map<ReqRegistration, ResRegistration>("registration", register, needsSession: false, newPlayer: true);
-        api.Map<ReqLogin, ResLogin>("login", login, needsSession: false);
-        api.Map<ReqLoginClosedLogin, ResLoginClosedLogin>("login/closed_login", closedLogin, needsSession: false);
+        api.Map<ReqLogin, ResLogin>("login", login, needsSession: false, lineOf: request => request.Udid);
+        api.Map<ReqLoginClosedLogin, ResLoginClosedLogin>("login/closed_login", closedLogin, needsSession: false, lineOf: request => request.Udid);
         api.Map("user/delete", delete);
     }
 
