@@ -151,11 +151,10 @@ internal sealed class ApiEndpoint(
         {
             var rules = await loading.Loaded;
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
-            var step = await operation.Begin(new ApiPrelude(database, exchange.Now, rules, rooms), envelope.param);
+            var prelude = new ApiPrelude(database, exchange.Now, rules, rooms);
+            var step = await operation.Begin(prelude, envelope.param);
             exchange.SessionGeneration = database.Sessions.Generation;
-            return operation.ReadsOnly
-                ? await runReading(exchange, step, rules)
-                : await database.WriteAsync(db => answer(db, exchange, step, rules), operation.IsUnwatched);
+            return operation.ReadsOnly ? await runReading(exchange, step, rules) : await runWriting(exchange, step, rules, prelude.Line);
         }
         catch (ApiRefusal refusal)
         {
@@ -218,6 +217,45 @@ internal sealed class ApiEndpoint(
     public const string BusyRefusal = "The server is busy. Please try again in a moment.";
 
     private static readonly ApiRefusal DatabaseBusy = new(eServerErrorCode.EXCLUSIVELY_ERROR, message: BusyRefusal);
+
+    /// <summary>
+    /// A write for a player waits in the player's line before it goes to the store (<see cref="PlayerWriteLines"/>), for no
+    /// longer than the request's time for the database; a player with a full line is told at once that the server is busy.
+    /// The line is the session's, or that of the key by which the request names its player.
+    /// </summary>
+    private async Task<ApiReply> runWriting(ApiExchange exchange, ApiOperations.Step step, GameRules rules, string? namedLine)
+    {
+        var line = string.IsNullOrEmpty(namedLine) ? exchange.Envelope.session : namedLine;
+        using var place = string.IsNullOrEmpty(line) ? null : await placeIn(line);
+        if (place == null && !string.IsNullOrEmpty(line))
+            return refused(DatabaseBusy, exchange.Envelope.session);
+        return await database.WriteAsync(db => answer(db, exchange, step, rules), exchange.Operation.IsUnwatched);
+    }
+
+    /// <summary>
+    /// A place in a player's line. A write ahead of it that waits for a database gone silent holds the line until the outage is
+    /// known, about when this one's time is up: then this one, too, is answered with the pause rather than as busy.
+    /// </summary>
+    private async Task<IDisposable?> placeIn(string line)
+    {
+        try
+        {
+            return await Lines.Enter(line, CallDeadline.Current?.Left, database.Outage.Begins);
+        }
+        catch (OperationCanceledException outage)
+        {
+            throw new DatabaseUnreachableException(outage);
+        }
+        catch (TimeoutException late)
+        {
+            if (await database.Outage.BeginsWithin(PostgresStore.OutageAfterDeadline))
+                throw new DatabaseUnreachableException(late);
+            throw new DatabaseBusyException(late);
+        }
+    }
+
+    /// <summary>The players' lines of writes in this process.</summary>
+    internal PlayerWriteLines Lines { get; } = new(log);
 
     /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
     private async Task<ApiReply> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)

@@ -26,12 +26,17 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// Whether the operation reads and writes only rows of its own player, of tables whose rows only their player's own writes
     /// change (see <see cref="GameStore.WriteAsync"/>): its balances, holdings and counts.
     /// </param>
+    /// <param name="lineOf">
+    /// For an operation that finds its player by a key of the request's own rather than by the session, that key: the write
+    /// waits in the key's line (<see cref="PlayerWriteLines"/>), since it takes that player's turn.
+    /// </param>
     public void Map<TRequest, TResponse>(
         string path, Handler<TRequest, TResponse> handler, bool needsSession = true, bool readsOnly = false, bool newPlayer = false, bool ownRowsOnly = false,
-        bool repliesOnce = false) =>
-        _byPath.Add(path, new Operation(needsSession, readsOnly, (_, param) =>
+        bool repliesOnce = false, Func<TRequest, string?>? lineOf = null) =>
+        _byPath.Add(path, new Operation(needsSession, readsOnly, (prelude, param) =>
         {
             var request = decode<TRequest>(param);
+            prelude.Line = lineOf?.Invoke(request);
             return Task.FromResult<Step>(call => codec.packAPIGameParam(handler(call, request), _packed));
         }, newPlayer, ownRowsOnly, repliesOnce));
 

@@ -14,6 +14,9 @@ internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rule
     /// <summary>Who really sits in the relays' rooms, which may take a moment to learn.</summary>
     public RoomRoster Rooms { get; } = rooms;
 
+    /// <summary>The key of the line that the write waits in, where the request names its player otherwise than by its session.</summary>
+    public string? Line { get; set; }
+
     /// <summary>Runs one write in a transaction of its own, which stays even if the request is refused afterwards.</summary>
     public Task<T> CommitAsync<T>(Func<DbConnection, T> work) => database.WriteAsync(work);
 }

@@ -62,6 +62,20 @@ internal sealed class DatabaseOutage
 
     private CancellationTokenSource _begins = new();
 
+    /// <summary>Whether an outage is on, or begins within this long.</summary>
+    public async Task<bool> BeginsWithin(TimeSpan within)
+    {
+        try
+        {
+            await Task.Delay(within, Begins);
+            return IsOn;
+        }
+        catch (OperationCanceledException)
+        {
+            return true;
+        }
+    }
+
     private const string ConnectionFailures = "08";
     private const string AdminShutdown = "57P01";
     private const string CrashShutdown = "57P02";

@@ -276,23 +276,12 @@ internal sealed class PostgresStore : GameStore
     /// connection's time-out, about when this call's deadline came: then the call is answered with the pause, not as busy. Less
     /// than <see cref="GameWait.ForCancel"/>, after which the reply no longer waits for the call.
     /// </summary>
-    private static readonly TimeSpan OutageAfterDeadline = TimeSpan.FromSeconds(1);
+    internal static readonly TimeSpan OutageAfterDeadline = TimeSpan.FromSeconds(1);
 
     private static TimeSpan waitForOutage() => CallDeadline.Current != null ? OutageAfterDeadline : TimeSpan.Zero;
 
     /// <inheritdoc cref="OutageAfterDeadline"/>
-    private async Task<bool> outageBegins()
-    {
-        try
-        {
-            await Task.Delay(waitForOutage(), _outage.Begins);
-            return _outage.IsOn;
-        }
-        catch (OperationCanceledException)
-        {
-            return true;
-        }
-    }
+    private Task<bool> outageBegins() => _outage.BeginsWithin(waitForOutage());
 
     /// <summary>A call waited for a free connection while the others that held them found the database out of reach.</summary>
     private sealed class BusyWithOutage() : TimeoutException("Every connection was waiting for a database that does not answer.");

@@ -30,7 +30,7 @@ public sealed class RequestListTests : ServerFixture
     /// <summary>
     /// One account sets its transfer password over and over and sends the longest lists allowed, all at once; another player's
     /// change, sent once the server is well into them, comes back while the slow ones are still on their way, not after its turn
-    /// behind the lot.
+    /// behind the lot. The hammering player may be told to slow down, and nothing else.
     /// </summary>
     [Fact]
     public async Task One_player_hammering_slow_requests_does_not_hold_up_another_players_write()
@@ -64,7 +64,8 @@ public sealed class RequestListTests : ServerFixture
 
         Assert.True(change.isAppResultSuccess);
         Assert.True(passwordsLeft > 0, "The change came back only after every password had been hashed.");
-        Assert.All(passwords, set => Assert.True(set.Result.isAppResultSuccess));
+        Assert.All(passwords, set => Assert.True(set.Result.isAppResultSuccess || set.Result.code == (int)eServerErrorCode.EXCLUSIVELY_ERROR, $"{(eServerErrorCode)set.Result.code}"));
+        Assert.Contains(passwords, set => set.Result.isAppResultSuccess);
     }
 
     private async Task<APIResponseData> postAs<TRequest>(string session, string path, TRequest request)

@@ -10,8 +10,8 @@ internal static class AccountOperations
     public static void MapAccounts(this ApiOperations api)
     {
         api.Map<ReqRegistration, ResRegistration>("registration", register, needsSession: false, newPlayer: true, repliesOnce: true);
-        api.Map<ReqLogin, ResLogin>("login", login, needsSession: false, repliesOnce: true);
-        api.Map<ReqLoginClosedLogin, ResLoginClosedLogin>("login/closed_login", closedLogin, needsSession: false, repliesOnce: true);
+        api.Map<ReqLogin, ResLogin>("login", login, needsSession: false, repliesOnce: true, lineOf: request => request.Udid);
+        api.Map<ReqLoginClosedLogin, ResLoginClosedLogin>("login/closed_login", closedLogin, needsSession: false, repliesOnce: true, lineOf: request => request.Udid);
         api.Map("user/delete", delete);
     }
 

@@ -30,6 +30,15 @@ internal sealed class BenchTable
     /// <summary>Something measured beside the figures that helps to read them, such as where a frame's time goes.</summary>
     public static void Note(string line) => Console.WriteLine($"bench:   {line}");
 
+    /// <summary>Fails the run, once the table is printed, if any figure falls short of its aim.</summary>
+    public void PrintAndHold()
+    {
+        Print();
+        var fallShort = _figures.Where(entry => !entry.Figure.Holds).Select(entry => entry.Figure.What).ToList();
+        if (fallShort.Count > 0)
+            throw new PlaytestFailure($"{fallShort.Count} of {_figures.Count} figures do not hold: {string.Join("; ", fallShort)}.");
+    }
+
     public void Print()
     {
         var what = Math.Max(4, _figures.Max(entry => entry.Figure.What.Length));

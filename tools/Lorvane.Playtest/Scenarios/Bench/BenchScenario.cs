@@ -1,8 +1,8 @@
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Measures the game in a Release build and prints each figure beside its aim. It fails only when the game does; a figure that
-/// falls short is printed as such, for whoever reads the table to look into.
+/// Measures the game in a Release build and prints each figure beside its aim. The whole bench fails only when the game does; a
+/// figure that falls short is printed as such, for whoever reads the table to look into. The server's own benches fail on it.
 /// </summary>
 internal static class BenchScenario
 {
@@ -53,7 +53,8 @@ internal static class BenchScenario
         table.Print();
     }
 
-    [Scenario("bench-server", IsLong = true, Description = "The bench's server figures alone: the server in a process of its own, two thousand players on loopback for thirty seconds, then writes back to back, then the same writes through one, two and four processes of one core each on one PostgreSQL.")]
+    // A run of the server's benches that did not hold must not pass for one that did.
+    [Scenario("bench-server", IsLong = true, Description = "The bench's server figures alone: the server in a process of its own, two thousand players on loopback for thirty seconds, then writes back to back, then the same writes through one, two and four processes of one core each on one PostgreSQL, and other players' purchases beside one player's flood; fails on a figure that falls short.")]
     private static void BenchServer(PlaytestGame game)
     {
         var table = new BenchTable();
@@ -61,16 +62,16 @@ internal static class BenchScenario
         table.Add(ServerWriteBench.Measure());
         foreach (var figure in ServerScaleBench.Measure())
             table.Add(figure);
-        table.Print();
+        table.PrintAndHold();
     }
 
-    [Scenario("bench-scale", IsLong = true, Description = "The bench's figures for the server spread out alone: the same writes through one, two and four processes on one PostgreSQL, each process, the database and the players on cores of their own.")]
+    [Scenario("bench-scale", IsLong = true, Description = "The bench's figures for the server spread out alone: the same writes through one, two and four processes on one PostgreSQL, each process, the database and the players on cores of their own, and other players' purchases beside one player's flood; fails on a figure that falls short.")]
     private static void BenchScale(PlaytestGame game)
     {
         var table = new BenchTable();
         foreach (var figure in ServerScaleBench.Measure())
             table.Add(figure);
-        table.Print();
+        table.PrintAndHold();
     }
 
     [Scenario("bench-login", IsLong = true, Description = "The bench's login figure alone: logins on the embedded store with a thousand players and again with a hundred thousand.")]

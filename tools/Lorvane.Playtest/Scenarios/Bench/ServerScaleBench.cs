@@ -46,11 +46,11 @@ internal static class ServerScaleBench
 
     private const uint PieceBroker = 2;
     private const uint FirstPilotPieces = 0x02000001;
-    private const uint PilotDraw = 101;
+    internal const uint PilotDraw = 101;
     private const uint SingleDraw = 1;
 
     /// <summary>What each player is given to spend before every timed run, far more than a run spends.</summary>
-    private const long Means = 1_000_000_000;
+    internal const long Means = 1_000_000_000;
 
     private const long Gold = 0x0401000000000000;
 
@@ -113,7 +113,9 @@ internal static class ServerScaleBench
         // befriends the same house pilots, so the crowd meets itself in the database, and none of it may be turned away.
         var sessions = await Task.WhenAll(Enumerable.Range(0, Players).Select(player => apis[player % apis.Count].Register(player)));
         var unregistered = sessions.Count(session => session == null);
-        BenchTable.Note($"{Players} players registered at once through {apis.Count} processes: {(unregistered == 0 ? "all in" : $"{unregistered} turned away")}");
+        var again = apis.Sum(api => api.RegistrationsAgain);
+        BenchTable.Note($"{Players} players registered at once through {apis.Count} processes: {(unregistered == 0 ? "all in" : $"{unregistered} turned away")}"
+            + (again == 0 ? "" : $", after {again} registrations told that the server was busy were sent again, as a player sends them"));
 
         // The database and every process warm up on the whole mix first: timed first, one process paid for the crowd's fresh
         // tables and ran at a third of its pace in the same run again, which made any number of processes look to grow.
@@ -149,7 +151,10 @@ internal static class ServerScaleBench
         }
 
         var errorsTold = string.Join(", ", apis.Where(api => api.Errors.Count > 0).Select(api => api.Errors.Text));
-        return [.. Counts.Select(count => figure(count, best[count], best[1].Rate, errors[count], errorsTold, layout))];
+        return [
+            .. Counts.Select(count => figure(count, best[count], best[1].Rate, errors[count], errorsTold, layout)),
+            .. await PlayerFloodBench.Measure([.. servers.Select(server => server.Url)], cluster),
+        ];
     }
 
     /// <summary>A count's figure: the best of its rounds, against the best of one process's.</summary>
@@ -170,7 +175,7 @@ internal static class ServerScaleBench
     /// Gives every player the means for the next run and lets the broker's count of their pieces start again, behind the servers'
     /// backs: the mix spends on every round, and a player who ran dry or reached the broker's limit would be refused.
     /// </summary>
-    private static void Fund(ThrowawayPostgres cluster)
+    internal static void Fund(ThrowawayPostgres cluster)
     {
         using var db = new NpgsqlConnection(cluster.ConnectionString);
         db.Open();

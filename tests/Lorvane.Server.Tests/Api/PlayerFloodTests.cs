@@ -1,0 +1,221 @@
+using System.Diagnostics;
+using Lorvane.Data;
+using Lorvane.Data.Api;
+using Lorvane.Data.Api.Request;
+using Lorvane.Data.Api.Response;
+using Lorvane.Tests;
+using Microsoft.Extensions.DependencyInjection;
+using Npgsql;
+
+namespace Lorvane.Server.Tests;
+
+/// <summary>
+/// One player who sends a flood of purchases at once, beside honest players who buy as the game does, through one server process
+/// and through two on one database. The flood waits in its own line and its excess is told to slow down; the others' writes go
+/// through as if it were not there, and the flooding player pays exactly for what it was sold.
+/// </summary>
+public sealed class PlayerFloodTests() : ServerFixture(Shop)
+{
+    private const uint PieceShop = 5;
+    private const uint ShipOffer = 0x02000002;
+    private const long ShipPieces = 0x040A010000000001;
+    private const long PiecePrice = 50;
+
+    /// <summary>Purchases sent at once by the flooding player: three lines' worth for each process, and many more than its connections.</summary>
+    private const int Flood = 3 * (1 + PlayerWriteLines.MostWaiting);
+
+    private const int HonestPlayers = 4;
+
+    /// <summary>A process's connections to the database, for its writes and as many for its reads: fewer than the flood.</summary>
+    private const int Connections = 4;
+
+    private static IMasterRecord[] Shop =>
+    [
+        new DataRecordExchange { exchange_id = PieceShop, exchange_type = 2, shop_type = 2, end_date = uint.MaxValue },
+        new DataRecordExchangeProductPiece { exchange_product_uid = ShipOffer, exchange_id = PieceShop, product_object_id = ShipPieces, product_num = 2, currency_object_id = TestMaster.Gold },
+        new DataRecordExchangeProductPieceRate { object_type = 2, from_num = 1, currency_num = (uint)PiecePrice },
+    ];
+
+    private static readonly ReqExchangeBuy Buy = new() { ExchangeId = PieceShop, ExchangeProductUid = ShipOffer, BuyNum = 1 };
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public async Task A_flood_from_one_session_waits_in_its_own_line_while_the_others_buy_and_pays_exactly_for_what_it_got(int processes)
+    {
+        using var servers = new Servers(this, processes);
+        var (flooder, udid, flooderId) = await newPlayer(servers.Urls[0], "Flooder");
+        var honest = new List<EnvelopeClient>();
+        for (var i = 0; i < HonestPlayers; i++)
+            honest.Add((await newPlayer(servers.Urls[i % processes], $"Honest {i}")).Client);
+        Store("UPDATE items SET free_num = $gold WHERE object_id = $id", ("$gold", (Flood + 1) * PiecePrice), ("$id", TestMaster.Gold));
+
+        await using var turn = await TurnHolder.HoldOnPostgres(Storage, flooderId);
+        var flood = Enumerable.Range(0, Flood).Select(i => flooder.Send(servers.Urls[i % processes], "exchange/buy", flooder.Envelope(Buy, secondsBack: i))).ToList();
+        await floodBesideOthers(turn, flood, processes, () => Task.WhenAll(honest.Select((player, i) => expectBought(player, servers.Urls[i % processes]))));
+
+        var replies = await Task.WhenAll(flood);
+        var sold = replies.Count(reply => reply.isAppResultSuccess);
+        if (turn != null)
+            Assert.Equal(processes * (1 + PlayerWriteLines.MostWaiting), sold);
+        Assert.All(replies.Where(reply => !reply.isAppResultSuccess), reply => Assert.Equal((eServerErrorCode.EXCLUSIVELY_ERROR, flooder.Session), ((eServerErrorCode)reply.code, reply.session)));
+
+        // Told to slow down, the player keeps its session, and its next purchase goes through as any other.
+        await expectBought(flooder, servers.Urls[^1]);
+        var state = await flooder.Call<ReqLogin, ResLogin>(servers.Urls[0], "login", new ReqLogin { Udid = udid });
+        Assert.Equal((Flood - sold) * PiecePrice, Assert.Single(state.ItemList!, item => item.ObjectId == TestMaster.Gold).FreeNum);
+        Assert.Equal(2 * (sold + 1), Assert.Single(state.ItemList!, item => item.ObjectId == ShipPieces).FreeNum);
+        servers.AssertLinesEmpty();
+    }
+
+    [Fact]
+    public async Task A_flood_of_logins_from_one_device_waits_in_that_devices_own_line_while_the_others_buy()
+    {
+        using var servers = new Servers(this, 1);
+        var url = servers.Urls[0];
+        var (_, udid, flooderId) = await newPlayer(url, "Flooder");
+        var honest = (await newPlayer(url, "Honest")).Client;
+
+        // The logins carry no session, as a game's first one after a restart does: the device key names the player.
+        var device = new EnvelopeClient(Codec, Options.Settings.AppVersion, Clock);
+        await using var turn = await TurnHolder.HoldOnPostgres(Storage, flooderId);
+        var flood = Enumerable.Range(0, Flood).Select(i => device.Send(url, "login", device.Envelope(new ReqLogin { Udid = udid }, secondsBack: i))).ToList();
+        await floodBesideOthers(turn, flood, 1, () => expectBought(honest, url));
+
+        var replies = await Task.WhenAll(flood);
+        Assert.All(replies.Where(reply => !reply.isAppResultSuccess), reply => Assert.Equal(eServerErrorCode.EXCLUSIVELY_ERROR, (eServerErrorCode)reply.code));
+        Assert.Contains(replies, reply => reply.isAppResultSuccess);
+        servers.AssertLinesEmpty();
+    }
+
+    /// <summary>
+    /// The others buy while the flood is in. With the flooding player's turn held behind the servers' backs, none of its writes
+    /// can end: each process's line fills, one write of the flood for each process waits for the turn in the database, the rest
+    /// of the lines hold nothing, and what they cannot hold is answered busy at once; then the turn is let go.
+    /// </summary>
+    private static async Task floodBesideOthers(TurnHolder? turn, List<Task<APIResponseData>> flood, int processes, Func<Task> othersBuy)
+    {
+        if (turn == null)
+        {
+            await othersBuy();
+            return;
+        }
+
+        await turn.SeenWaiting(processes);
+        await othersBuy();
+        Assert.Equal(processes, turn.Waiting());
+        var answered = await turn.Answered(flood, flood.Count - (processes * (1 + PlayerWriteLines.MostWaiting)));
+        Assert.All(answered, reply => Assert.Equal(eServerErrorCode.EXCLUSIVELY_ERROR, (eServerErrorCode)reply.code));
+        turn.Let();
+    }
+
+    /// <summary>
+    /// Server processes of the test's own on its shared database, each with a few connections to it, as a small process has. On
+    /// the embedded store, which one process holds, every process is the fixture's own.
+    /// </summary>
+    private sealed class Servers : IDisposable
+    {
+        private readonly List<GameServer> _own = [];
+        private readonly GameServer _fixtures;
+
+        public Servers(PlayerFloodTests test, int count)
+        {
+            _fixtures = test.Server;
+            if (test.Storage.ConnectionString is { } shared)
+            {
+                var database = new NpgsqlConnectionStringBuilder(shared) { MaxPoolSize = Connections }.ConnectionString;
+                for (var i = 0; i < count; i++)
+                    _own.Add(GameServer.Start(test.Options with { DataFolder = Path.Combine(test.Options.DataFolder, $"process{i}"), Database = database }));
+            }
+
+            Urls = [.. Enumerable.Range(0, count).Select(i => (_own.Count > 0 ? _own[i] : _fixtures).Url)];
+        }
+
+        public List<string> Urls { get; }
+
+        /// <summary>Every line is gone once its writes are over.</summary>
+        public void AssertLinesEmpty() =>
+            Assert.All(_own.DefaultIfEmpty(_fixtures), server => Assert.Equal(0, server.Services.GetRequiredService<ApiEndpoint>().Lines.Count));
+
+        public void Dispose()
+        {
+            foreach (var server in _own)
+                server.Dispose();
+        }
+    }
+
+    private async Task<(EnvelopeClient Client, string Udid, long UserId)> newPlayer(string url, string name)
+    {
+        var player = new EnvelopeClient(Codec, Options.Settings.AppVersion, Clock);
+        var start = await player.Call<ReqRegistration, ResRegistration>(url, "registration", new ReqRegistration { Name = name, InstallationId = "rig-" + name });
+        return (player, start.User!.Udid!, start.User.UserId);
+    }
+
+    private static async Task expectBought(EnvelopeClient player, string url)
+    {
+        var reply = await player.Send(url, "exchange/buy", player.Envelope(Buy, secondsBack: Flood));
+        Assert.True(reply.isAppResultSuccess, $"A purchase was refused with {(eServerErrorCode)reply.code}.");
+        player.Session = reply.session;
+    }
+
+    /// <summary>Another connection that holds a player's turn in the database, as a write of that player's on another process does.</summary>
+    private sealed class TurnHolder : IAsyncDisposable
+    {
+        /// <summary>How long the test waits for the servers to reach a state that they reach at once when sound.</summary>
+        private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+        private readonly NpgsqlConnection _connection;
+
+        private TurnHolder(NpgsqlConnection connection) => _connection = connection;
+
+        /// <summary>The player's turn held, on a shared database; none on the embedded store, which keeps no turns.</summary>
+        public static async Task<TurnHolder?> HoldOnPostgres(TestDatabase storage, long userId)
+        {
+            if (storage.ConnectionString is not { } connectionString)
+                return null;
+            var connection = new NpgsqlConnection(connectionString);
+            await connection.OpenAsync();
+            connection.Execute("BEGIN");
+            connection.Execute("UPDATE player_turns SET taken = taken + 1 WHERE user_id = $user", ("$user", userId));
+            return new TurnHolder(connection);
+        }
+
+        /// <summary>
+        /// How many connections to this database wait for a lock, on the database's own word: read afresh each time, as a
+        /// transaction otherwise sees the view as it first read it.
+        /// </summary>
+        public long Waiting()
+        {
+            _connection.Execute("SELECT pg_stat_clear_snapshot()");
+            return _connection.Scalar<long>("SELECT count(*) FROM pg_stat_activity WHERE datname = current_database() AND wait_event_type = 'Lock'");
+        }
+
+        /// <summary>Until this many connections wait for a lock.</summary>
+        public async Task SeenWaiting(int count)
+        {
+            var watch = Stopwatch.StartNew();
+            while (Waiting() < count)
+            {
+                Assert.True(watch.Elapsed < Patience, $"{Waiting()} connections waited for the turn, not {count}.");
+                await Task.Delay(10);
+            }
+        }
+
+        /// <summary>The replies that came while the turn is held, once there are this many.</summary>
+        public async Task<APIResponseData[]> Answered(List<Task<APIResponseData>> sent, int count)
+        {
+            var watch = Stopwatch.StartNew();
+            while (sent.Count(reply => reply.IsCompleted) < count)
+            {
+                Assert.True(watch.Elapsed < Patience, $"{sent.Count(reply => reply.IsCompleted)} of {sent.Count} writes were answered while their turn was held, not {count}.");
+                await Task.Delay(10);
+            }
+
+            return [.. sent.Where(reply => reply.IsCompleted).Select(reply => reply.Result)];
+        }
+
+        public void Let() => _connection.Execute("COMMIT");
+
+        public ValueTask DisposeAsync() => _connection.DisposeAsync();
+    }
+}
