@@ -14,6 +14,9 @@ internal static class HudLayoutCheck
 
     private static string[][] AllyColumns => HudBlocks.AllyColumns;
 
+    /// <summary>The cut-in that plays with each column of panels: on the side away from them.</summary>
+    private static readonly string[] CutIns = ["cutIn", "cutInPad"];
+
     /// <summary>Shows all four allies in each column in turn and fails on the widgets that overlap, a panel's notice among them.</summary>
     public static void Check(PlaytestGame game, SceneObject hud)
     {
@@ -46,6 +49,11 @@ internal static class HudLayoutCheck
                 if (status.Overlaps(log))
                     overlaps.Add($"{name}'s notice {log} and its name and HP {status}");
             }
+
+            // A skill's cut-in passes over the field, but never over the widgets: it hid the boss's gauge's end.
+            var cutIn = CutIns[Array.IndexOf(AllyColumns, column)];
+            var cutInFrame = LayoutCheck.Bounds(LayoutCheck.Node(game, hud, cutIn));
+            overlaps.AddRange(shown.Where(widget => widget.rect.Overlaps(cutInFrame)).Select(widget => $"the cut-in {cutIn} {cutInFrame} and {widget.name} {widget.rect}"));
 
             if (overlaps.Count > 0)
                 game.Fail("On the HUD these overlap: " + string.Join("; ", overlaps) + ".");

@@ -21,10 +21,11 @@ public sealed class HudBlocks
     public static readonly string[][] AllyColumns = [["a0", "a1", "a2", "a3"], ["p0", "p1", "p2", "p3"]];
 
     /// <summary>
-    /// What shows over the field for a few seconds: the banners and the members' notices. They hide what lies under them as any
-    /// block does, but the clear part is not narrowed for them, so the view does not swing each time one comes and goes.
+    /// What shows over the field for a few seconds: the banners, a skill's cut-in and the members' notices. They hide what lies
+    /// under them as any block does, but the clear part is not narrowed for them, so the view does not swing each time one comes
+    /// and goes.
     /// </summary>
-    private static readonly string[] Banners = ["target", "bossAlert", "instruct"];
+    public static readonly string[] Banners = ["target", "bossAlert", "instruct", "cutIn", "cutInPad"];
 
     /// <summary>A member's notice is named after its panel.</summary>
     public const string NoticeSuffix = ".log";
@@ -130,32 +131,71 @@ public sealed class HudBlocks
     }
 
     /// <summary>
-    /// The clear part: the whole screen, cut back past each lasting block that reaches into it on the side that keeps the most of
-    /// it, so a panel along an edge narrows it from that edge and a button in a corner from the side it stands out least.
+    /// The clear part: the largest rect of the screen that no lasting block reaches into. Cut back past one block at a time, it
+    /// could lose the most: a member's panel on the right cut the whole screen's top half away, and the camera kept the base
+    /// under the skill buttons.
     /// </summary>
     public static Rect clearOf(IReadOnlyList<Block> blocks)
     {
-        var (left, bottom, right, top) = (0f, 0f, 1f, 1f);
-        foreach (var block in blocks)
+        Span<float> lefts = stackalloc float[blocks.Count + 1];
+        Span<float> rights = stackalloc float[blocks.Count + 1];
+        Span<(float Bottom, float Top)> across = stackalloc (float, float)[blocks.Count];
+        var (leftCount, rightCount) = (1, 1);
+        (lefts[0], rights[0]) = (0f, 1f);
+        // By index: a walk over the list as an interface would make an enumerator for each pair of sides, on every frame drawn.
+        for (var i = 0; i < blocks.Count; i++)
         {
-            var a = block.Area;
-            if (block.Passing || a.XMax <= left || a.X >= right || a.YMax <= bottom || a.Y >= top)
+            var block = blocks[i];
+            if (block.Passing)
                 continue;
-            var (width, height) = (right - left, top - bottom);
-            var (fromLeft, fromRight) = ((right - a.XMax) * height, (a.X - left) * height);
-            var (fromBottom, fromTop) = ((top - a.YMax) * width, (a.Y - bottom) * width);
-            var most = Math.Max(Math.Max(fromLeft, fromRight), Math.Max(fromBottom, fromTop));
-            if (most == fromTop)
-                top = a.Y;
-            else if (most == fromBottom)
-                bottom = a.YMax;
-            else if (most == fromRight)
-                right = a.X;
-            else
-                left = a.XMax;
+            if (block.Area.XMax is > 0f and < 1f)
+                lefts[leftCount++] = block.Area.XMax;
+            if (block.Area.X is > 0f and < 1f)
+                rights[rightCount++] = block.Area.X;
         }
 
-        return new Rect(left, bottom, Math.Max(0f, right - left), Math.Max(0f, top - bottom));
+        var best = new Rect(0f, 0f, 0f, 0f);
+        foreach (var left in lefts[..leftCount])
+        {
+            foreach (var right in rights[..rightCount])
+            {
+                if (right <= left || (right - left) <= best.Width * best.Height)
+                    continue;
+                var (bottom, height) = tallestGap(blocks, left, right, across);
+                if ((right - left) * height > best.Width * best.Height)
+                    best = new Rect(left, bottom, right - left, height);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The tallest stretch of the screen's height that no lasting block crosses between two sides.</summary>
+    private static (float Bottom, float Height) tallestGap(IReadOnlyList<Block> blocks, float left, float right, Span<(float Bottom, float Top)> across)
+    {
+        var count = 0;
+        for (var i = 0; i < blocks.Count; i++)
+        {
+            var block = blocks[i];
+            var a = block.Area;
+            if (block.Passing || a.X >= right || a.XMax <= left || a.YMax <= 0f || a.Y >= 1f)
+                continue;
+            // In order of their feet, as they come: a handful of blocks, sorted without a delegate.
+            var at = count++;
+            for (; at > 0 && across[at - 1].Bottom > a.Y; at--)
+                across[at] = across[at - 1];
+            across[at] = (a.Y, a.YMax);
+        }
+
+        var (best, bestHeight, reached) = (0f, 0f, 0f);
+        foreach (var (bottom, top) in across[..count])
+        {
+            if (bottom - reached > bestHeight)
+                (best, bestHeight) = (reached, bottom - reached);
+            reached = Math.Max(reached, top);
+        }
+
+        return 1f - reached > bestHeight ? (reached, 1f - reached) : (best, bestHeight);
     }
 
     /// <summary>How opaque the groups on and above a node leave it.</summary>
