@@ -14,9 +14,8 @@ internal sealed partial class HudCover
         if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
             return null;
         BossStand.gather(_bossStands);
-        var box = LayoutCheck.Bounds(plate);
-        var area = new Rect((box.X / Display.Width) + MarkTouching, (box.Y / Display.Height) + MarkTouching,
-            (box.Width / Display.Width) - (2 * MarkTouching), (box.Height / Display.Height) - (2 * MarkTouching));
+        if (markArea(plate) is not { } area)
+            return null;
         foreach (var stand in _bossStands)
         {
             var shown = HudBlocks.shareOf(stand, root.Rect);
