@@ -34,4 +34,27 @@ public sealed class NamePlateStackTests
                 Assert.False(placed[i].Overlaps(placed[j]), $"{placed[i]} and {placed[j]} still run together.");
         }
     }
+
+    // A name over a ship in front of the boss stood on its body and the gauge over it: it steps sideways off the boss, to the
+    // nearer side where that side keeps it in the clear part, else to the other, past a copy of the boss beside it, and one
+    // clear of the boss stays put.
+    public static TheoryData<Rect, Rect[], Rect> AsideCases => new()
+    {
+        { new(0f, 0f, 100f, 40f), [new(60f, -20f, 200f, 200f)], new(60f - Gap - 100f, 0f, 100f, 40f) },
+        { new(200f, 0f, 100f, 40f), [new(60f, -20f, 200f, 200f)], new(260f + Gap, 0f, 100f, 40f) },
+        { new(0f, 0f, 100f, 40f), [new(-20f, -20f, 200f, 200f)], new(180f + Gap, 0f, 100f, 40f) },
+        { new(0f, 0f, 100f, 40f), [new(300f, 0f, 100f, 100f)], new(0f, 0f, 100f, 40f) },
+        { new(0f, 0f, 100f, 40f), [new(60f, -20f, 200f, 200f), new(-200f, -20f, 160f, 200f)], new(260f + Gap, 0f, 100f, 40f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(AsideCases))]
+    public void A_name_on_the_boss_steps_aside_off_it_and_stays_in_the_clear_part(Rect placed, Rect[] bosses, Rect expected)
+    {
+        var plates = new[] { placed };
+        NamePlateStack.stepAside(plates, bosses, left: -100f, right: 1000f);
+
+        Assert.Equal(expected, plates[0]);
+        Assert.DoesNotContain(bosses, boss => boss.Overlaps(plates[0]));
+    }
 }

@@ -53,7 +53,7 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
     /// <summary>
     /// Looks once at a room's fight as at a flight alone, its patience counted in frames, and at every other member's name over
     /// their ship, which must stand whole on the screen and clear of the HUD (but for the moment in which a block slides in over
-    /// it, as the battle's lines do) and never run into another name.
+    /// it, as the battle's lines do), off the boss and the gauge over it, and never run into another name.
     /// </summary>
     public void lookInRoom()
     {
@@ -63,7 +63,7 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
             .Where(plate => plate.SceneObject.IsActiveInTree).Select(plate => plate.Transform).OfType<RectTransform>()];
         for (var i = 0; i < plates.Count; i++)
         {
-            if (markBlocked(plates[i]) is not { } where)
+            if ((markBlocked(plates[i]) ?? onBoss(plates[i])) is not { } where)
             {
                 _markBlockedSince.Remove(plates[i]);
             }
@@ -163,7 +163,7 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
             || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } main
             || InGameManager.Instance?.ReplicatorManager?.SelfPlayer is not { ControlStrikeShip: { } steered } self)
             return false;
-        (camera, player, ship, _blocks) = (main, self, steered, hud.Blocks);
+        (camera, player, ship, _blocks, _hudRoot) = (main, self, steered, hud.Blocks, hud.getRectTransform());
         return true;
     }
 
@@ -173,12 +173,25 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
     /// <summary>What keeps a mark of the HUD's own (a name, a pin) from being seen: the screen's edge or a block over it; null if nothing.</summary>
     private string? markBlocked(RectTransform mark)
     {
-        var box = LayoutCheck.Bounds(mark);
-        if (box.X < 0 || box.Y < 0 || box.X + box.Width > Display.Width || box.Y + box.Height > Display.Height)
+        if (markArea(mark) is not { } area)
             return OffTheScreenMark;
-        var area = new Rect((box.X / Display.Width) + MarkTouching, (box.Y / Display.Height) + MarkTouching,
-            (box.Width / Display.Width) - (2 * MarkTouching), (box.Height / Display.Height) - (2 * MarkTouching));
         return _blocks.overlapping(area) is { } block ? $"under the HUD's {block}" : null;
+    }
+
+    /// <summary>The HUD's own rect, which its blocks and its marks are read against.</summary>
+    private RectTransform? _hudRoot;
+
+    /// <summary>
+    /// Where a mark stands as a share of the HUD, as its blocks are read, less the touch allowed at its edges; null for one that
+    /// reaches past the screen's edge. Read on the screen, a mark beside a block jolted onto it as the HUD shook under a hit,
+    /// though the player saw both jolt alike.
+    /// </summary>
+    private Rect? markArea(RectTransform mark)
+    {
+        var share = _hudRoot != null ? HudBlocks.shareOn(mark, _hudRoot) : HudBlocks.shareOf(LayoutCheck.Bounds(mark), new Rect(0f, 0f, Display.Width, Display.Height));
+        if (share.X < 0f || share.Y < 0f || share.XMax > 1f || share.YMax > 1f)
+            return null;
+        return new Rect(share.X + MarkTouching, share.Y + MarkTouching, share.Width - (2 * MarkTouching), share.Height - (2 * MarkTouching));
     }
 
     /// <summary>Every other ship docked on the base: the player's own, and the base, are watched whole.</summary>

@@ -160,6 +160,8 @@ internal static class CampaignScenario
     {
         BattleLaunch.StartSoloBattle(game, stageId, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
         var root = BattleScenario.WaitForFight(game);
+        // The stage's opening, where the base stood on the screen's foot under the skill buttons.
+        game.Shot($"campaign-{stageId:X8}-start");
         var bot = new BattleBot(game, root, BattlePlan.Fight);
         var progress = root.ReplicatorManager!.Progress!;
         var pictured = false;

@@ -142,8 +142,10 @@ public sealed class HudBlocks
         Span<(float Bottom, float Top)> across = stackalloc (float, float)[blocks.Count];
         var (leftCount, rightCount) = (1, 1);
         (lefts[0], rights[0]) = (0f, 1f);
-        foreach (var block in blocks)
+        // By index: a walk over the list as an interface would make an enumerator for each pair of sides, on every frame drawn.
+        for (var i = 0; i < blocks.Count; i++)
         {
+            var block = blocks[i];
             if (block.Passing)
                 continue;
             if (block.Area.XMax is > 0f and < 1f)
@@ -172,8 +174,9 @@ public sealed class HudBlocks
     private static (float Bottom, float Height) tallestGap(IReadOnlyList<Block> blocks, float left, float right, Span<(float Bottom, float Top)> across)
     {
         var count = 0;
-        foreach (var block in blocks)
+        for (var i = 0; i < blocks.Count; i++)
         {
+            var block = blocks[i];
             var a = block.Area;
             if (block.Passing || a.X >= right || a.XMax <= left || a.YMax <= 0f || a.Y >= 1f)
                 continue;
@@ -230,6 +233,12 @@ public sealed class HudBlocks
 
         return shareOf(Rect.FromMinMax(min, max), frame.Rect);
     }
+
+    /// <summary>
+    /// Where a mark laid out on the HUD stands as a share of the HUD's own rect, as the blocks are read: the HUD shakes as the
+    /// base is hit, and its marks shake with its blocks, so on the screen a mark beside a block seemed to jolt onto it.
+    /// </summary>
+    public static Rect shareOn(RectTransform mark, RectTransform hud) => areaOf(mark, hud);
 
     /// <summary>A part of a rect as a share of it, from its lower left; nothing of a rect of no size.</summary>
     public static Rect shareOf(Rect area, Rect whole) => whole.Width <= 0f || whole.Height <= 0f

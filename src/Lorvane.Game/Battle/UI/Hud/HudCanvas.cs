@@ -73,6 +73,15 @@ internal static class HudCanvas
         return root.Rect.Y + (blocks().Clear.YMax * root.Rect.Height);
     }
 
+    /// <summary>The left and right of the part of the screen that no HUD block covers, on the HUD's canvas.</summary>
+    public static (float Left, float Right) clearSides()
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return (float.MinValue, float.MaxValue);
+        var clear = blocks().Clear;
+        return (root.Rect.X + (clear.X * root.Rect.Width), root.Rect.X + (clear.XMax * root.Rect.Width));
+    }
+
     /// <summary>
     /// Whether a mark of this size placed at a canvas point would stand on a HUD block: a foe's gauge beside the members' panels
     /// would show through them.

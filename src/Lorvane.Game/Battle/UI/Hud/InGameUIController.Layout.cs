@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lorvane.Game.Battle;
 
 // The entry zoom, the 3D layer, the members' marks and the switch between the normal and the pad layout.
@@ -126,6 +128,12 @@ public sealed partial class InGameUIController
     /// <summary>A room holds four, so three names at most show over the others' ships.</summary>
     private const int NameSlots = 4;
 
+    /// <summary>How many times the names stack and step off the boss at most in a frame.</summary>
+    private const int NameSettleTurns = 3;
+
+    /// <summary>Where the boss's bodies stand on the canvas this frame, which the names keep off.</summary>
+    private readonly List<Rect> _bossStands = [];
+
     /// <summary>The members whose names were placed over their ships this frame.</summary>
     private readonly HashSet<FwMultiplayMemberId> _namesPlaced = new(NameSlots);
 
@@ -150,7 +158,18 @@ public sealed partial class InGameUIController
                 (_shownNames[count], _shownNamePlaces[count++]) = (plate, plate.Placed);
         }
 
-        NamePlateStack.separate(_shownNamePlaces.AsSpan(0, count), _shownNames.AsSpan(0, count), HudCanvas.clearTop());
+        // Apart from each other, upwards, then off the boss, sideways: a name lifted over another could rise onto the boss, and
+        // one stepped aside could meet another name there, so the two take turns until the names stand still.
+        var plates = _shownNamePlaces.AsSpan(0, count);
+        BossStand.gather(_bossStands);
+        var (left, right) = HudCanvas.clearSides();
+        for (var turn = 0; turn < NameSettleTurns; turn++)
+        {
+            NamePlateStack.separate(plates, _shownNames.AsSpan(0, count), HudCanvas.clearTop());
+            if (!NamePlateStack.stepAside(plates, CollectionsMarshal.AsSpan(_bossStands), left, right))
+                break;
+        }
+
         for (var i = 0; i < count; i++)
         {
             _shownNames[i]!.setAnchoredPosition(_shownNamePlaces[i].Center);

@@ -40,6 +40,52 @@ public static class NamePlateStack
             plates[i].Y -= over;
     }
 
+    /// <summary>
+    /// Moves each plate that stands on one of <paramref name="keepOff"/> sideways, the least way that takes it just past them
+    /// all and keeps it between <paramref name="left"/> and <paramref name="right"/>: a name over a ship in front of the boss
+    /// stood on its body. A plate with no such place stays. Says whether any plate moved.
+    /// </summary>
+    public static bool stepAside(Span<Rect> plates, ReadOnlySpan<Rect> keepOff, float left, float right)
+    {
+        var moved = false;
+        for (var i = 0; i < plates.Length; i++)
+        {
+            var plate = plates[i];
+            if (standsOn(plate, keepOff) is null)
+                continue;
+            float? best = null;
+            foreach (var stand in keepOff)
+            {
+                best = nearer(plate, stand.X - Gap - plate.Width, best, keepOff, left, right);
+                best = nearer(plate, stand.XMax + Gap, best, keepOff, left, right);
+            }
+
+            if (best is { } x)
+                (plates[i].X, moved) = (x, true);
+        }
+
+        return moved;
+    }
+
+    /// <summary>The nearer to the plate of the best place so far and one at <paramref name="x"/>, if that one is free and inside.</summary>
+    private static float? nearer(Rect plate, float x, float? best, ReadOnlySpan<Rect> keepOff, float left, float right)
+    {
+        if (x < left || x + plate.Width > right || standsOn(plate with { X = x }, keepOff) != null)
+            return best;
+        return best is { } kept && MathF.Abs(kept - plate.X) <= MathF.Abs(x - plate.X) ? best : x;
+    }
+
+    private static Rect? standsOn(Rect plate, ReadOnlySpan<Rect> keepOff)
+    {
+        foreach (var stand in keepOff)
+        {
+            if (plate.Overlaps(stand))
+                return stand;
+        }
+
+        return null;
+    }
+
     private static bool runsInto(Rect a, Rect b) =>
         a.X < b.XMax + Gap && b.X < a.XMax + Gap && a.Y < b.YMax + Gap && b.Y < a.YMax + Gap;
 

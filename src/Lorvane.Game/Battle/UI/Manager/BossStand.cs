@@ -1,0 +1,43 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Where the boss and each copy it has split into stand on the screen, from the foot to above the gauge over its body: a member's
+/// name over a ship in front of the boss stood on its body and its bar, and the members' names keep off it.
+/// </summary>
+public static class BossStand
+{
+    /// <summary>How far above the body's top its gauge reaches, in canvas units: the gauge hangs over the top, with room for a hit.</summary>
+    public const float GaugeReach = 100f;
+
+    /// <summary>A body is drawn about as wide as it is tall, and never narrower than this, in canvas units.</summary>
+    public const float LeastHalfWidth = 60f;
+
+    /// <summary>Fills <paramref name="stands"/> with where each body of the boss stands on the HUD's canvas.</summary>
+    public static void gather(List<Rect> stands)
+    {
+        stands.Clear();
+        if (InGameEnemyManager.Instance is not { } enemies || !FwUIManager.checkInstance())
+            return;
+        InGameGraphicsManager.bossBodies(enemies, Bodies);
+        foreach (var body in Bodies)
+        {
+            if (onScreen(body) is { } stand)
+                stands.Add(stand);
+        }
+    }
+
+    private static readonly List<BossBody> Bodies = [];
+
+    /// <summary>The body's stand on the HUD's canvas, or null for one behind the camera.</summary>
+    private static Rect? onScreen(BossBody body)
+    {
+        if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera
+            || camera.WorldToViewport(body.Foot).Z <= 0f || camera.WorldToViewport(body.Top).Z <= 0f)
+            return null;
+        var (foot, top) = (HudCanvas.toCanvas(body.Foot), HudCanvas.toCanvas(body.Top));
+        var halfWidth = Math.Max(LeastHalfWidth, Math.Abs(top.Y - foot.Y) / 2f);
+        var (bottom, high) = (Math.Min(foot.Y, top.Y), Math.Max(foot.Y, top.Y) + GaugeReach);
+        var middle = (foot.X + top.X) / 2f;
+        return new Rect(middle - halfWidth, bottom, halfWidth * 2f, high - bottom);
+    }
+}
