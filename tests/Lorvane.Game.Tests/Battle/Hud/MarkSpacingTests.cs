@@ -44,6 +44,14 @@ public sealed class MarkSpacingTests
         { new(10f, 0f, 80f, 50f), [], new(10f, 0f, 80f, 50f) },
     };
 
+    [Fact]
+    public void A_number_that_would_rise_under_the_hud_sinks_under_what_it_lands_on_instead()
+    {
+        var number = new Rect(10f, 30f, 80f, 50f);
+        Assert.True(MarkSpacing.sinkClear(ref number, [new(0f, 60f, 200f, 40f), new(50f, -30f, 120f, 40f)]));
+        Assert.Equal(new Rect(10f, -30f - Gap - 50f, 80f, 50f), number);
+    }
+
     [Theory]
     [MemberData(nameof(Numbers))]
     public void A_number_rises_off_every_mark_it_would_land_on(Rect number, Rect[] taken, Rect expected)

@@ -45,7 +45,14 @@ public sealed partial class InGameUIController
                 continue;
             var placed = number.Placed;
             if (MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken)))
+            {
+                // Risen under the timer or the counts, it would not be read at all: under the marks it is.
+                var sunk = number.Placed;
+                if (isOnHud(placed) && MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
+                    placed = sunk;
                 number.placeAt(placed);
+            }
+
             place(ref taken, placed);
         }
     }
@@ -68,6 +75,8 @@ public sealed partial class InGameUIController
 
         return count;
     }
+
+    private static bool isOnHud(Rect placed) => HudCanvas.isOnHud(placed.Center, placed.Size);
 
     private void place(ref int taken, Rect placed)
     {

@@ -70,12 +70,12 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
     }
 
     /// <summary>
-    /// Lifts the number so that its digits stand at <paramref name="placed"/>'s height; it never comes down again while it shows,
-    /// so it does not hop as the marks round it move.
+    /// Moves the number so that its digits stand at <paramref name="placed"/>'s height, and keeps it there over its hit while it
+    /// shows: each frame it is moved on from where it stood, so it does not hop back as the marks round it move.
     /// </summary>
     public void placeAt(Rect placed)
     {
-        _lift = Math.Max(_lift, _lift + (placed.Y - Placed.Y));
+        _lift += placed.Y - Placed.Y;
         setAnchoredPosition(_natural + new Vector2(0f, _lift));
     }
 

@@ -2,8 +2,8 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// Keeps the marks over the fight apart on the canvas: the gauges of foes that bunch together stacked one over the other, and
-/// each hit's number lifted off the gauges, the names and the numbers before it. A mark only ever rises, so a number goes on
-/// rising from its hit as it would have, and a gauge stays over its foe.
+/// each hit's number lifted off the gauges, the names and the numbers before it. A mark rises, so a number goes on rising from
+/// its hit as it would have, and a gauge stays over its foe; only a number that rising would hide under the HUD goes below.
 /// </summary>
 public static class MarkSpacing
 {
@@ -14,23 +14,33 @@ public static class MarkSpacing
     /// Lifts <paramref name="mark"/> just past every rect of <paramref name="taken"/> that it would run into, until it runs into
     /// none; true when it moved.
     /// </summary>
-    public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken)
+    public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: true);
+
+    /// <summary>
+    /// Lowers <paramref name="mark"/> just under every rect of <paramref name="taken"/> that it would run into, for a mark that a
+    /// lift would take onto the HUD; true when it moved.
+    /// </summary>
+    public static bool sinkClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: false);
+
+    private static bool moveClear(ref Rect mark, ReadOnlySpan<Rect> taken, bool up)
     {
-        var lifted = false;
-        // Each lift only raises the mark past a rect that starts below its new foot, so it meets each rect at most once.
-        for (var moved = true; moved;)
+        var moved = false;
+        // Each move only takes the mark past a rect on its way, one way, so it meets each rect at most once.
+        for (var again = true; again;)
         {
-            moved = false;
+            again = false;
             foreach (var other in taken)
             {
-                if (!runsInto(mark, other))
+                // Only a move on the way counts: a mark just past a rect may still graze it by a rounding.
+                var past = up ? other.YMax + Gap : other.Y - Gap - mark.Height;
+                if (!runsInto(mark, other) || (up ? past <= mark.Y : past >= mark.Y))
                     continue;
-                mark.Y = other.YMax + Gap;
-                moved = lifted = true;
+                mark.Y = past;
+                moved = again = true;
             }
         }
 
-        return lifted;
+        return moved;
     }
 
     /// <summary>
