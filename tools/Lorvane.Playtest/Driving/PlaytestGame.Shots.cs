@@ -8,6 +8,15 @@ public sealed partial class PlaytestGame
     /// <summary>The engine objects with a copy on the card, when there is a window to draw them.</summary>
     public int? CardCopies => _window?.Device.CardCopies;
 
+    /// <summary>The picture as it stands, drawn now, to measure; null without a window.</summary>
+    public Texture? Picture()
+    {
+        if (_window == null)
+            return null;
+        Graphics.DrawFrame();
+        return _window.Device.ReadScreen();
+    }
+
     /// <summary>Saves the picture as it stands as NAME.png in the shots folder; without one, nothing.</summary>
     public string? Shot(string name)
     {

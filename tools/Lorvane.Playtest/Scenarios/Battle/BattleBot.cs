@@ -38,6 +38,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     // The player must see the fight: the base, its ships, the nearest foe and the boss clear of the HUD, and every foe in sight as it comes.
     private readonly HudCover _cover = new(game);
+    private readonly MarkOverlapWatch _marks = new(game);
 
     /// <summary>
     /// Whether the bot fails the fight when the player could not see it: whenever it fights a stage alone, from the moment its plan
@@ -101,6 +102,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
             }
 
             think();
+            _marks.look();
             if (ChecksSight)
                 _cover.look();
             else if (root.Mode == InGameManager.StageMode.Multiplay && Plan == BattlePlan.Fight)

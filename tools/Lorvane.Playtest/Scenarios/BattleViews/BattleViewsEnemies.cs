@@ -1,3 +1,4 @@
+using Lorvane.Data;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Framework;
 using Lorvane.Game.MasterData;
@@ -26,15 +27,7 @@ internal static class BattleViewsEnemies
 
     public static void Picture(PlaytestGame game, BattleViewsResources resources, Camera camera)
     {
-        // The title has not read the master data yet: the rows name the kinds.
-        if (!FwAppManager.Instance!.isDataTableLoadFinish())
-            FwAppManager.Instance.loadDataTable();
-        game.WaitUntil(() => FwAppManager.Instance.isDataTableLoadFinish(), "the master data");
-        // Each kind by the first row that fields it.
-        var kinds = DataTableBattleEnemy._Data!.getAllRecord().Where(enemy => enemy.resouce_name != resources.EnemyName)
-            .GroupBy(enemy => enemy.resouce_name).Select(kind => kind.First()).OrderBy(enemy => enemy.resouce_name, StringComparer.Ordinal).ToList();
-        if (kinds.Count == 0)
-            game.Fail("No enemy rows to lay out.");
+        var kinds = Kinds(game, resources);
 
         List<InGameEnemyModel> enemies = [];
         for (var i = 0; i < kinds.Count; i++)
@@ -64,7 +57,21 @@ internal static class BattleViewsEnemies
     }
 
     /// <summary>Each enemy stopped at that moment of a clip.</summary>
-    private static void Hold(PlaytestGame game, List<InGameEnemyModel> enemies, AnimType clip, Func<InGameEnemyModel, float> moment)
+    /// <summary>Each kind of enemy by the first row that fields it, the boss that the layout shows apart left out.</summary>
+    internal static List<DataRecordBattleEnemy> Kinds(PlaytestGame game, BattleViewsResources resources)
+    {
+        // The title has not read the master data yet: the rows name the kinds.
+        if (!FwAppManager.Instance!.isDataTableLoadFinish())
+            FwAppManager.Instance.loadDataTable();
+        game.WaitUntil(() => FwAppManager.Instance.isDataTableLoadFinish(), "the master data");
+        var kinds = DataTableBattleEnemy._Data!.getAllRecord().Where(enemy => enemy.resouce_name != resources.EnemyName)
+            .GroupBy(enemy => enemy.resouce_name).Select(kind => kind.First()).OrderBy(enemy => enemy.resouce_name, StringComparer.Ordinal).ToList();
+        if (kinds.Count == 0)
+            game.Fail("No enemy rows to lay out.");
+        return kinds;
+    }
+
+    internal static void Hold(PlaytestGame game, List<InGameEnemyModel> enemies, AnimType clip, Func<InGameEnemyModel, float> moment)
     {
         foreach (var enemy in enemies)
             enemy.playAnimation(clip, moment(enemy), false, AnimType.__Count__, 0f, restart: true);

@@ -147,7 +147,7 @@ internal static class BattleViewsScenario
     }
 
     /// <summary>The title behind the layout steps aside, so that only the battle's models show.</summary>
-    private static void hideScreens()
+    internal static void hideScreens()
     {
         foreach (var canvas in Scenes.FindAll<Canvas>())
             canvas.SceneObject.SetActive(false);

@@ -63,8 +63,11 @@ public sealed class InGameEnemyModel : InGameGimmickEnemyModelBase
     /// </summary>
     public static readonly Color FOE_RIM = new(1f, 0.33f, 0.44f, 1f);
 
-    /// <summary>A faint glow of the same colour over the whole body, which lifts its dark faces off the deck's without washing out their shading.</summary>
-    public static readonly Color FOE_GLOW = new(0.14f, 0.03f, 0.08f, 1f);
+    /// <summary>
+    /// A glow of the same colour over the whole body, which lifts its dark faces off the deck's without washing out their shading:
+    /// fainter, the small kinds' bodies came out as light as the deck behind them, and a player saw only their gauges.
+    /// </summary>
+    public static readonly Color FOE_GLOW = new(0.36f, 0.08f, 0.17f, 1f);
 
     private const string RIM_PROPERTY = "_RimColor";
 

@@ -81,6 +81,7 @@ public sealed partial class InGameUIController : FwUIBase
         if (InGameManager.Instance?.StageType == AppDef.StageType.HighScore)
             moveCubeBoard();
         registerShakeStates();
+        setUpdateFlag(FwScriptDef.UpdateType.LateUpdate, true);
     }
 
     protected override void processUpdate()

@@ -23,6 +23,10 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     // is done only when that changes, not in every frame of every enemy.
     private bool? _drawn;
 
+    // What the gauge draws round its place, taken again only when its level shows or hides.
+    private Rect _footprint;
+    private bool? _footprintWithLevel;
+
     public enum AnimType
     {
         Default = 0,
@@ -61,6 +65,23 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
 
     public bool isActive() => _handle is not null;
 
+    /// <summary>Whether the gauge stands drawn over its unit this frame.</summary>
+    public bool IsShown => _handle is { IsEnd: false } && _drawn == true;
+
+    /// <summary>Where the gauge's bars, element and level stand on the marks' layer.</summary>
+    public Rect Placed => new(getAnchoredPosition() + _footprint.Min, _footprint.Size);
+
+    /// <summary>
+    /// Moves the gauge so that its bars, element and level stand at <paramref name="placed"/>; lifted onto a HUD block, it waits
+    /// out of sight as a gauge beside the HUD does.
+    /// </summary>
+    public void placeAt(Rect placed)
+    {
+        setAnchoredPosition(placed.Min - _footprint.Min);
+        if (getRectTransform() is { } rect && HudCanvas.isOnHud(getAnchoredPosition(), rect.SizeDelta))
+            canvasGroup().Alpha = 0f;
+    }
+
     public Handle setTransform(IInGameGraphicTransform_Hp unit, float offset3d, float offset2d)
     {
         var group = canvasGroup();
@@ -72,6 +93,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         _handle = new Handle();
         setGameObjectActive(true);
         _levelObject.OrNull()?.SetActive(_isActiveLevelHud);
+        takeFootprint();
         playAnimation((int)AnimType.Default);
         updatePos(force: true);
         return _handle;
@@ -164,6 +186,15 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
 
         if (_bars.aim(maxHp, hp, FwGameTime.getTime()))
             playAnimation((int)AnimType.Damage);
+    }
+
+    /// <summary>The gauge's running effects come and go under it, so only its bars, element and level count.</summary>
+    private void takeFootprint()
+    {
+        if (_footprintWithLevel == _isActiveLevelHud || getRectTransform() is not { } rect)
+            return;
+        _footprintWithLevel = _isActiveLevelHud;
+        _footprint = MarkFootprint.of(rect, _abilityIcons.OrNull()?.Transform);
     }
 
     private void drawBars() => _bars.draw(_gaugeAnimator.OrNull()?.SceneObject);

@@ -19,6 +19,10 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
     private Vector2 _fluctuation2d;
     private Type _type;
 
+    // Where the number stands over its hit, and how far it was lifted off the marks that it would have landed on.
+    private Vector2 _natural = Parked;
+    private float _lift;
+
     public enum Type
     {
         EnemyDamage = 0,
@@ -51,9 +55,34 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
 
     public bool isActive() => !_stateCtrl.checkCurrentState(State.Hide);
 
+    /// <summary>Where the digits stand on the marks' layer, as they rise from the hit and at the size they pop to.</summary>
+    public Rect Placed
+    {
+        get
+        {
+            if (_num.OrNull() is not { } num || num.getRectTransform() is not { } digits)
+                return new Rect(_natural, Vector2.Zero);
+            var scale = digits.LocalScale;
+            var size = new Vector2(num.getShownWidth() * Math.Abs(scale.X), digits.SizeDelta.Y * Math.Abs(scale.Y));
+            var middle = _natural + new Vector2(0f, _lift) + digits.AnchoredPosition;
+            return new Rect(middle - (size / 2f), size);
+        }
+    }
+
+    /// <summary>
+    /// Moves the number so that its digits stand at <paramref name="placed"/>'s height, and keeps it there over its hit while it
+    /// shows: each frame it is moved on from where it stood, so it does not hop back as the marks round it move.
+    /// </summary>
+    public void placeAt(Rect placed)
+    {
+        _lift += placed.Y - Placed.Y;
+        setAnchoredPosition(_natural + new Vector2(0f, _lift));
+    }
+
     public void start(Type type, int value, IInGameGraphicTransform transform, float offset3d, float offset2d)
     {
         (_transform, _offset3d, _offset2d, _type) = (transform, offset3d, offset2d, type);
+        (_natural, _lift) = (Parked, 0f);
         _fluctuation2d = new Vector2(ViewRandom.random(-FLUC_X, FLUC_X), ViewRandom.random(-FLUC_Y, FLUC_Y));
         if (_num.OrNull() is { } num)
         {
@@ -145,6 +174,7 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
             return;
 
         var point = HudCanvas.toCanvas(_dispBasePos);
-        setAnchoredPosition(point.X + _fluctuation2d.X, point.Y + _offset2d + add + _fluctuation2d.Y);
+        _natural = new Vector2(point.X + _fluctuation2d.X, point.Y + _offset2d + add + _fluctuation2d.Y);
+        setAnchoredPosition(_natural + new Vector2(0f, _lift));
     }
 }

@@ -1,0 +1,98 @@
+namespace Lorvane.Game.Battle;
+
+// The marks over the fight kept apart, once a frame after every mark has followed its unit and the numbers have risen.
+public sealed partial class InGameUIController
+{
+    /// <summary>Room for this many marks is made at first; a crowd that outgrows it doubles it once.</summary>
+    private const int StartingMarkRoom = 64;
+
+    private InGameUIGauge3D[] _spacedGauges = new InGameUIGauge3D[StartingMarkRoom];
+    private Rect[] _gaugePlaces = new Rect[StartingMarkRoom];
+    private float[] _gaugeHeights = new float[StartingMarkRoom];
+    private int[] _gaugeOrder = new int[StartingMarkRoom];
+    private Rect[] _takenPlaces = new Rect[StartingMarkRoom];
+
+    protected override void processLateUpdate()
+    {
+        base.processLateUpdate();
+        spaceMarks();
+    }
+
+    /// <summary>
+    /// The gauges of bunched foes stack instead of lying on each other, and each hit's number, oldest first, rises off the gauges,
+    /// the members' names and the numbers before it: a heal sat on its foe's gauge, and two hits' numbers read as one.
+    /// </summary>
+    public void spaceMarks()
+    {
+        var gauges = gatherGauges();
+        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces);
+        for (var i = 0; i < gauges; i++)
+        {
+            _spacedGauges[i].placeAt(_gaugePlaces[i]);
+            _spacedGauges[i] = null!;
+        }
+
+        var taken = gauges;
+        foreach (var plate in _playerNames.Values)
+        {
+            if (plate.IsAlive() && plate.SceneObject.IsActiveInTree)
+                place(ref taken, plate.Placed);
+        }
+
+        foreach (var number in _damages)
+        {
+            if (!number.IsAlive() || !number.isActive())
+                continue;
+            var placed = number.Placed;
+            if (MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken)))
+            {
+                // Risen under the timer or the counts, it would not be read at all: under the marks it is.
+                var sunk = number.Placed;
+                if (isOnHud(placed) && MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
+                    placed = sunk;
+                number.placeAt(placed);
+            }
+
+            place(ref taken, placed);
+        }
+    }
+
+    /// <summary>The gauges drawn this frame, their places also the first of the places taken.</summary>
+    private int gatherGauges()
+    {
+        var count = 0;
+        foreach (var list in (ReadOnlySpan<List<InGameUIGauge3D>>)[_enemyHpGauges, _playerHpGauges])
+        {
+            foreach (var gauge in list)
+            {
+                if (!gauge.IsAlive() || !gauge.IsShown)
+                    continue;
+                makeRoom(count + 1);
+                (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static bool isOnHud(Rect placed) => HudCanvas.isOnHud(placed.Center, placed.Size);
+
+    private void place(ref int taken, Rect placed)
+    {
+        makeRoom(taken + 1);
+        _takenPlaces[taken++] = placed;
+    }
+
+    private void makeRoom(int needed)
+    {
+        if (needed <= _takenPlaces.Length)
+            return;
+        var room = Math.Max(needed, _takenPlaces.Length * 2);
+        Array.Resize(ref _spacedGauges, room);
+        Array.Resize(ref _gaugePlaces, room);
+        Array.Resize(ref _gaugeHeights, room);
+        Array.Resize(ref _gaugeOrder, room);
+        Array.Resize(ref _takenPlaces, room);
+    }
+}

@@ -1,0 +1,65 @@
+using Lorvane.Game.Battle;
+
+namespace Lorvane.Game.Tests.Battle.Hud;
+
+public sealed class MarkSpacingTests
+{
+    private const float Gap = MarkSpacing.Gap;
+
+    // Bunched foes laid their gauges on each other: each rises just past those below it, in their own order whatever the
+    // order they come in, and a gauge clear of the rest stays over its foe.
+    public static TheoryData<Rect[], Rect[]> Gauges => new()
+    {
+        { [new(0f, 0f, 200f, 40f), new(50f, 10f, 200f, 40f)], [new(0f, 0f, 200f, 40f), new(50f, 40f + Gap, 200f, 40f)] },
+        { [new(50f, 10f, 200f, 40f), new(0f, 0f, 200f, 40f)], [new(50f, 40f + Gap, 200f, 40f), new(0f, 0f, 200f, 40f)] },
+        { [new(0f, 0f, 200f, 40f), new(400f, 5f, 200f, 40f)], [new(0f, 0f, 200f, 40f), new(400f, 5f, 200f, 40f)] },
+        {
+            [new(0f, 0f, 200f, 40f), new(30f, 2f, 200f, 40f), new(60f, 1f, 200f, 40f)],
+            [new(0f, 0f, 200f, 40f), new(30f, 80f + (2 * Gap), 200f, 40f), new(60f, 40f + Gap, 200f, 40f)]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gauges))]
+    public void Bunched_gauges_stack_and_the_rest_stay_over_their_foes(Rect[] gauges, Rect[] expected)
+    {
+        var room = gauges.Length + 1;
+        MarkSpacing.stack(gauges.AsSpan(), new float[room], new int[room], new Rect[room]);
+
+        Assert.Equal(expected, gauges);
+        for (var i = 0; i < gauges.Length; i++)
+        {
+            for (var j = i + 1; j < gauges.Length; j++)
+                Assert.False(gauges[i].Overlaps(gauges[j]), $"{gauges[i]} lies on {gauges[j]}");
+        }
+    }
+
+    // A heal landed on its foe's gauge and a hit's number on a member's name and on the number before it ("2160" over
+    // "2520"): the number rises past each, the one it lands on after a lift included, and one in the clear stays put.
+    public static TheoryData<Rect, Rect[], Rect> Numbers => new()
+    {
+        { new(10f, 0f, 80f, 50f), [new(0f, 20f, 200f, 40f)], new(10f, 60f + Gap, 80f, 50f) },
+        { new(10f, 0f, 80f, 50f), [new(0f, 20f, 200f, 40f), new(50f, 70f, 120f, 50f)], new(10f, 120f + Gap, 80f, 50f) },
+        { new(10f, 0f, 80f, 50f), [new(300f, 0f, 200f, 40f)], new(10f, 0f, 80f, 50f) },
+        { new(10f, 0f, 80f, 50f), [], new(10f, 0f, 80f, 50f) },
+    };
+
+    [Fact]
+    public void A_number_that_would_rise_under_the_hud_sinks_under_what_it_lands_on_instead()
+    {
+        var number = new Rect(10f, 30f, 80f, 50f);
+        Assert.True(MarkSpacing.sinkClear(ref number, [new(0f, 60f, 200f, 40f), new(50f, -30f, 120f, 40f)]));
+        Assert.Equal(new Rect(10f, -30f - Gap - 50f, 80f, 50f), number);
+    }
+
+    [Theory]
+    [MemberData(nameof(Numbers))]
+    public void A_number_rises_off_every_mark_it_would_land_on(Rect number, Rect[] taken, Rect expected)
+    {
+        var moved = MarkSpacing.liftClear(ref number, taken);
+
+        Assert.Equal(expected, number);
+        Assert.Equal(expected.Y != 0f, moved);
+        Assert.All(taken, mark => Assert.False(number.Overlaps(mark)));
+    }
+}
