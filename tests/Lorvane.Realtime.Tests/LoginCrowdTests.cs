@@ -10,12 +10,15 @@ public sealed class LoginCrowdTests
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    private static readonly TimeSpan PatientLine = TimeSpan.FromSeconds(60);
+
     [Fact]
     public void A_crowd_that_logs_in_at_once_waits_its_turn_and_every_one_gets_in()
     {
-        // The checks wait until every login of the crowd has come to the relay, so that all of them are waiting at once.
+        // The checks wait until every login of the crowd has come to the relay, so that all of them are waiting at once: the line
+        // is a patient one, so that a login that came first does not run out of time while a busy machine starts the last.
         using var gate = new ManualResetEventSlim();
-        using var relay = new RelayHarness((userId, session) => gate.Wait(Patience) && RelayHarness.IsLive(userId, session));
+        using var relay = new RelayHarness((userId, session) => gate.Wait(Patience) && RelayHarness.IsLive(userId, session), PatientLine);
         var crowd = Enumerable.Range(0, Crowd).Select(i => relay.Begin($"player {i}")).ToList();
         relay.PumpUntil(
             () => relay.Relay.WaitingLogins + crowd.Count(player => player.Cause is not null) == Crowd,

@@ -7,6 +7,7 @@ namespace Lorvane.Realtime.Tests;
 public sealed class RelayHarness : IDisposable
 {
     private readonly List<Player> _players = [];
+    private readonly TimeSpan _lineTimeout;
 
     /// <summary>Friendships, one pair to an entry, either way round.</summary>
     public RelayHarness(params (string, string)[] friends)
@@ -30,13 +31,20 @@ public sealed class RelayHarness : IDisposable
     {
     }
 
-    /// <summary>A relay whose host checks sessions as the test says.</summary>
-    public RelayHarness(SessionCheck checkSession)
-        : this(1024, RelaySockets.DefaultCount, fleet: null, [], checkSession)
+    /// <summary>A relay whose host checks sessions as the test says; both ends wait <paramref name="lineTimeout"/> for a quiet line when given.</summary>
+    public RelayHarness(SessionCheck checkSession, TimeSpan? lineTimeout = null)
+        : this(1024, RelaySockets.DefaultCount, fleet: null, [], checkSession, lineTimeout)
     {
     }
 
-    private RelayHarness(int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends, SessionCheck? checkSession = null) => Relay = new RelayServer(new RelayOptions
+    private RelayHarness(
+        int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends, SessionCheck? checkSession = null, TimeSpan? lineTimeout = null)
+    {
+        _lineTimeout = lineTimeout ?? LineTimeout;
+        Relay = new RelayServer(Options(maxRooms, sockets, fleet, friends, checkSession));
+    }
+
+    private RelayOptions Options(int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends, SessionCheck? checkSession) => new()
     {
         Fleet = fleet,
         Sockets = sockets,
@@ -44,9 +52,9 @@ public sealed class RelayHarness : IDisposable
         CheckSession = checkSession ?? IsLive,
         CheckFriend = (userId, friendId) => friends.Contains((userId, friendId)) || friends.Contains((friendId, userId)),
         OnError = Errors.Add,
-        Timeout = LineTimeout,
+        Timeout = _lineTimeout,
         MaxRooms = maxRooms,
-    });
+    };
 
     /// <summary>
     /// Both ends wait alike for a quiet line: a relay that gave up sooner than its players would forget one that a loaded machine
@@ -82,7 +90,7 @@ public sealed class RelayHarness : IDisposable
             Session = session ?? "live-" + userId,
             AppVersion = "test",
             Region = region,
-            Timeout = LineTimeout,
+            Timeout = _lineTimeout,
         });
         return player;
     }

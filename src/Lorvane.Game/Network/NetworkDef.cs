@@ -43,12 +43,6 @@ public static partial class NetworkDef
 
     public static string getHelpURL() => NetworkClient.ApiEndPointOrDefault + "/help/list";
 
-    public static string getSupportURL(long userid) => supportForm(
-        ("id", userid != 0 ? digits(userid) : ownUserId()),
-        ("app_version", FwSysDef.APP_VERSION),
-        ("os", RuntimeInformation.OSDescription),
-        ("device", deviceModel()));
-
     public static string getRefundURL(long userId, long orbNum) => supportForm(
         ("ticket_form_id", digits(RefundFormId)),
         ("id", digits(userId)),
@@ -65,8 +59,6 @@ public static partial class NetworkDef
             url.Append(i == 0 ? '?' : '&').Append(query[i].Name).Append('=').Append(Uri.EscapeDataString(query[i].Value));
         return url.ToString();
     }
-
-    private static string ownUserId() => NetworkClient.OwnUserId is { } id and not 0 ? digits(id) : "";
 
     private static string deviceModel() => RuntimeInformation.ProcessArchitecture + " " + Environment.MachineName;
 

@@ -37,7 +37,8 @@ public sealed partial class RelayServer
         else
         {
             var pending = new PendingLogin(request, login, Now);
-            if (!_errands.TryRun(() => Checked(pending, IsLive(login))))
+            // A login that was told to try again while its check waited for a thread is not checked: it knocks anew.
+            if (!_errands.TryRun(() => Checked(pending, pending.IsAnswered ? null : IsLive(login))))
             {
                 Reject(request, DisconnectCause.TryAgain);
                 return;
@@ -104,6 +105,13 @@ public sealed partial class RelayServer
 
         public TimeSpan Since => since;
 
-        public bool IsAnswered { get; set; }
+        // Read by the errand that checks it, written by the relay's worker.
+        private volatile bool _isAnswered;
+
+        public bool IsAnswered
+        {
+            get => _isAnswered;
+            set => _isAnswered = value;
+        }
     }
 }

@@ -235,14 +235,13 @@ internal sealed class ApiEndpoint(
         var operation = exchange.Operation;
         var key = operation.KeepsReply ? RepeatedEnvelopes.KeyOf(exchange.Path, exchange.Envelope.requestKey ?? "") : null;
 
-        // Where writes run side by side, a watched write looks for the first reply apart from itself (see RepeatedEnvelopes.FirstReply),
-        // and one that is not watched looks once it holds its player's turn: a copy that came a moment after its first, looking
-        // before, waited for the turn behind it and then ran as well, and a paid draw's copy was told that the orbs were spent.
+        // Where writes run side by side, a write looks for the first reply once it holds its player's turn, so that a copy behind
+        // a first that still runs finds its reply: looking before, a copy waited for the turn and then ran as well, and a paid
+        // draw's copy was told that the orbs were spent. A watched write looks in a read of its own (see RepeatedEnvelopes.FirstReply).
         var shared = database.IsShared;
-        var lookedFirst = key != null && shared && !operation.IsUnwatched ? new LiveSessions.KnownReply(true, database.Read(reads => _answered.FirstReply(reads, key))) : default;
         var call = openCall(db, exchange, rules, _draws, shared ? null : key, out var known);
-        if (lookedFirst.Read)
-            known = lookedFirst;
+        if (key != null && shared && !operation.IsUnwatched)
+            known = new LiveSessions.KnownReply(true, database.Read(reads => _answered.FirstReply(reads, key)));
 
         if (key != null && (known.Read ? known.Reply : _answered.FirstReply(db, key)) is { } first)
             return firstReply(exchange, call, first);

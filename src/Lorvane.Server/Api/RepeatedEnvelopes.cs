@@ -27,14 +27,13 @@ internal sealed class RepeatedEnvelopes(long toleranceSeconds)
     public const string OneReplyEach = "answered_envelopes_pkey";
 
     /// <summary>
-    /// The first reply to an envelope, if one was kept. A store that runs writes side by side and watches what each read reads it
-    /// in a read of its own, before a watched write: watched, each write's look and then its own reply met every other write's in
-    /// the few pages of the key's index, and writes that shared nothing else were turned back many times each. A copy that looked
-    /// while its first still ran waits for the player's turn behind it, and the database then turns the copy back, to run again
-    /// and find the first reply. A write that is not watched looks inside itself, once it holds the player's turn, and so finds
-    /// the reply of a copy that held the turn before it. Two copies of a sign-up, which takes no turn, may both find none and both
-    /// do their work, but only one of them keeps its reply: the other meets <see cref="OneReplyEach"/>, is rolled back whole and
-    /// runs again, and then finds the first reply.
+    /// The first reply to an envelope, if one was kept. A store that runs writes side by side looks once the write holds its
+    /// player's turn, which a copy that went first holds until its reply is kept: so a copy finds the first's reply, or, watched,
+    /// is turned back by the database for having waited on the turn, to run again and find it. A watched write looks in a read of
+    /// its own: inside it, each write's look and then its own reply met every other write's in the few pages of the key's index,
+    /// and writes that shared nothing else were turned back many times each. Two copies of a sign-up, which takes no turn, may
+    /// both find none and both do their work, but only one of them keeps its reply: the other meets <see cref="OneReplyEach"/>,
+    /// is rolled back whole and runs again, and then finds the first reply.
     /// </summary>
     public byte[]? FirstReply(DbConnection db, string key) =>
         db.Query("SELECT reply FROM answered_envelopes WHERE key_hash = $key", row => (byte[])row.GetValue(0), ("$key", key)).FirstOrDefault();

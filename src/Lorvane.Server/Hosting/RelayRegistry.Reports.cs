@@ -57,7 +57,7 @@ internal sealed partial class RelayRegistry
     /// <summary>
     /// Writes the relay's own row, and says whether it was made anew: a relay that others took for dead has no rows left. Its
     /// count of rooms is the rooms that it holds; the rooms placed on it whose makers are on their way count beside it (see
-    /// <see cref="Place"/>).
+    /// <see cref="Place"/>), until a report lists the maker in a room (<see cref="AddGuests"/>).
     /// </summary>
     private bool WriteOwnRow(DbConnection db, RelayLoad load) => db.Scalar<bool>(
         $"""
@@ -160,6 +160,14 @@ internal sealed partial class RelayRegistry
             INSERT INTO relay_guests (relay_id, realm, user_id, room_name, room_open, room_visible)
             SELECT $id, realm, user_id, room_name, room_open, room_visible
             FROM json_to_recordset(CAST($guests AS json)) AS t(realm TEXT, user_id TEXT, room_name TEXT, room_open BIGINT, room_visible BIGINT)
+            """,
+            ("$id", RelayId), ("$guests", text));
+
+        // A maker now in a room here counts as that room, from this report on: its placement here goes with it.
+        db.Execute(
+            """
+            DELETE FROM relay_placements p USING json_to_recordset(CAST($guests AS json)) AS t(realm TEXT, user_id TEXT, room_name TEXT)
+            WHERE p.relay_id = $id AND p.realm = t.realm AND p.user_id = t.user_id AND t.room_name IS NOT NULL
             """,
             ("$id", RelayId), ("$guests", text));
     }

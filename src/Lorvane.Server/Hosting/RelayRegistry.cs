@@ -40,7 +40,8 @@ internal sealed partial class RelayRegistry(RelayDatabase database, string host,
     /// <summary>
     /// The relay for a new room, where the room counts at once as one more on its way: rooms placed between two of a relay's
     /// reports all went to the same relay, which looked as empty for each of them until its next report. It counts until the
-    /// relay reports its maker in a room, when the room counts instead, or until <see cref="PlacementLifeMs"/> has passed. Each
+    /// relay reports its maker in a room, whose report takes the placement away as it counts the room, or until
+    /// <see cref="PlacementLifeMs"/> has passed. Each
     /// maker has one room on its way: counted once for each placement, one guest's flood of entries that never went on to the
     /// relays counted 2,048 rooms there while they held two, and every other player's new room was refused as the fleet full.
     /// Placements take turns: made at once, each chose from the same counts, and a burst all went to one relay.
@@ -54,9 +55,7 @@ internal sealed partial class RelayRegistry(RelayDatabase database, string host,
             $"""
             WITH on_the_way AS (
                 SELECT p.relay_id, COUNT(*) AS rooms FROM relay_placements p
-                WHERE NOT (p.realm = $realm AND p.user_id = $user) AND NOT EXISTS (
-                    SELECT 1 FROM relay_guests g
-                    WHERE g.realm = p.realm AND g.user_id = p.user_id AND g.relay_id = p.relay_id AND g.room_name IS NOT NULL)
+                WHERE NOT (p.realm = $realm AND p.user_id = $user)
                 GROUP BY p.relay_id)
             SELECT r.relay_id, r.host, r.port FROM relays r LEFT JOIN on_the_way w ON w.relay_id = r.relay_id
             WHERE r.region = $region AND r.rooms + COALESCE(w.rooms, 0) < r.capacity AND r.heartbeat_at >= {NowMs} - $placed

@@ -79,7 +79,7 @@ public sealed class ServerRulesTests : IDisposable
                 quest_bgm:
                   - { id: 1 }
                 quest_stage:
-                  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, clear_condition_id: Collection }
+                  - { stage_id: 0x00010101, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, clear_condition_id: TimeUp, limit_time: 60, least_clear_time: 10 }
                 reward_battle:
                   - { id: 1, reward_id: 1, object_id: {{Fuel}}, min_num: 1, max_num: 1, weight: 1 }
                 character_rarity:

@@ -54,7 +54,7 @@ public sealed class PlaySlipTests : IDisposable
         {
             "a boss whose phase group has neither rows nor a script",
             ["master/enemies.yaml", "battle_enemy:\n  - id: 7\n    hp_min: 1\n    hp_max: 1\n    boss_type: 2\n    phase_group: 9\n"],
-            "enemies.yaml(6): error: Enemy 7's phase_group 9 has no battle_enemy_phase rows and no script at content/scripts/lua/enemyaiphase/enmaiphase00000009.lua"
+            "enemies.yaml(6): error: Enemy 7 takes its phases from content/scripts/lua/enemyaiphase/enmaiphase00000009.lua, since no battle_enemy_phase row has its phase_group 9"
         },
         {
             "a mission line that names a value its screen does not fill in",
@@ -92,6 +92,11 @@ public sealed class PlaySlipTests : IDisposable
             "stages.yaml(12): error: quest_stage 0x00010101 is cleared when its clock runs out (TimeUp), but it has no limit_time, so its clock never does."
         },
         {
+            "a battle stage with no clear condition that a battle is won by",
+            ["master/stages.yaml", Stage("clear_condition_id: None")],
+            "stages.yaml(12): error: quest_stage 0x00010101 is fought, but no battle is won by its clear_condition_id None: choose Defeat,"
+        },
+        {
             "a least clear time that the clock's whole seconds cannot hold",
             ["master/stages.yaml", Stage("clear_condition_id: Collection, limit_time: 30.5, least_clear_time: 30")],
             "stages.yaml(12): error: quest_stage 0x00010101 needs a least_clear_time: the fewest seconds that its battle can be cleared in, above 0 and below its clock of 30 whole seconds (limit_time 30.5), not 30."
@@ -100,6 +105,11 @@ public sealed class PlaySlipTests : IDisposable
             "a stage that no room can launch",
             ["master/stages.yaml", Stage("clear_condition_id: Collection, capacity_max: 0")],
             "stages.yaml(12): error: quest_stage.capacity_max is 0: it takes 1 to 4, as a room of one to the four docks of a base launches it."
+        },
+        {
+            "a stage of a kind that no screen knows",
+            ["master/stages.yaml", Stage("clear_condition_id: Collection, content_id: 5")],
+            "stages.yaml(12): error: quest_stage.content_id is 5: it takes 0 to 3, as a stage is a Boss (0), Battle (1), Event (2) or Story (3) stage."
         },
         {
             "a pilot as a skill panel level's cost",
@@ -120,6 +130,11 @@ public sealed class PlaySlipTests : IDisposable
             "a home banner that opens a world that is not there",
             ["master/home.yaml", "quest_world:\n  - { world_id: 0x00010000 }\nhome_banner:\n  - id: 4\n    banner_type: 1\n    image_id: 1\n    param_id: 0x00090000\n"],
             "home.yaml(7): error: Home banner 4 opens 0x00090000, which is no world of quest_world: its map would be empty."
+        },
+        {
+            "a misspelt label in a block-style row, blamed at its own line",
+            ["master/stages.yaml", Stage("clear_condition_id: Collection, stage_label: First") + "  - stage_id: 0x00010102\n    area_id: 0x00010100\n    battle_stage_id: 1\n    bgm_id: 1\n    clear_condition_id: Collection\n    open_stage: Frist\n"],
+            "stages.yaml(18): error: quest_stage.open_stage names 'Frist', which no row is labelled."
         },
         {
             "a dangling name in a block-style row, blamed at its own line",
@@ -154,6 +169,23 @@ public sealed class PlaySlipTests : IDisposable
 
         var winning = new[] { "never comes", "is cleared when", "least_clear_time", "capacity_max" };
         Assert.DoesNotContain(build.Errors, error => winning.Any(word => error.Message.Contains(word, StringComparison.Ordinal)));
+    }
+
+    /// <summary>A collecting stage's cubes come only from the server's drops: three cannot fill a base that must hold eight, and eight can.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(8, false)]
+    public void A_collecting_stage_needs_the_drops_to_fill_its_base(int drops, bool isRefused)
+    {
+        var cubes = string.Concat(Enumerable.Range(0, drops).Select(i => $"      - {{ index: {i}, drop_type: 3, value_id: 0, reward_id: 1 }}\n"));
+        var build = _content.WithField().AddAll(
+            "master/stages.yaml", Stage("clear_condition_id: Collection"),
+            "server/quests.yaml", "drops:\n  0x00010101:\n    enemies:\n" + cubes).WithTheOtherServerRules().Compile();
+
+        var refusal = "stages.yaml(12): error: quest_stage 0x00010101 is cleared when its base holds 8 cubes (Collection), but content/server/quests.yaml drops 3 on it, so it can never be.";
+        var reports = build.Errors.Select(error => error.Report).ToList();
+        Assert.Equal(isRefused, reports.Any(report => report.Contains("is cleared when its base holds", StringComparison.Ordinal)));
+        Assert.True(!isRefused || reports.Any(report => report.Contains(refusal, StringComparison.Ordinal)), string.Join("\n", reports));
     }
 
     /// <summary>Two scenes under one label: the builder cannot tell which is the newer, so each is refused at its own line, naming the other.</summary>

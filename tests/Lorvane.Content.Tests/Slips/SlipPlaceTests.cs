@@ -117,7 +117,7 @@ public sealed class SlipPlaceTests : IDisposable
             "a name misspelt in a list of values that a template repeats, far from its use",
             ["ui/Tex_A.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#4DE1FF'/></svg>",
              "ui/box.yaml", "values:\n  kinds:\n    - Drone\n    - Dorne\nSpr_Drone: { type: Sprite, texture: Tex_A }\n\n\n\"Pf_Box_${item}\":\n  each: $kinds\n  Image: { sprite: \"Spr_${item}\" }\n"],
-            "box.yaml(10): error: No node or asset is named 'Spr_Dorne'. (The value filled in here is written at {ui}/box.yaml(4).)"
+            "box.yaml(4): error: No node or asset is named 'Spr_Dorne'. (It is filled in at {ui}/box.yaml(10).)"
         },
         {
             "a row's date written with its time zone",

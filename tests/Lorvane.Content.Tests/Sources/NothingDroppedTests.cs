@@ -44,6 +44,7 @@ public sealed class NothingDroppedTests : IDisposable
         { "talk/scenes/first_flight.yaml.orig", "scene: first_flight\n", "the content is .lua, .svg and .yaml files." },
         { "talk/notes.yaml", "# what the second chapter should say\nchapter2: [ mira, bolt ]\n", "talk/scenes" },
         { "master/shops.yml", "shop: []\n", "the content is .lua, .svg and .yaml files. Did you mean '.yaml'?" },
+        { "ui/pictures/Tex_Banner.SVG", Picture, "the content is .lua, .svg and .yaml files. Did you mean '.svg'?" },
         { "ui/gacha/pictures/banner-notes.txt", "Draw the bay's banner in amber.\n", "the content is .lua, .svg and .yaml files." },
         { "scripts/lua/enemyaiphase/enmaiphase00000301.lua.bak", "function enterPhase(phase) end\n", "the content is .lua, .svg and .yaml files." },
     };

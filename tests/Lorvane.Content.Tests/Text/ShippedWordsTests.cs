@@ -76,6 +76,18 @@ public sealed class ShippedWordsTests
         Assert.True(!found.Any(), $"These write a figure in bare digits:\n{string.Join("\n", found)}");
     }
 
+    /// <summary>
+    /// A blank with no format of its own writes a count in groups of three, so a date's year must name its own: "{0:0000}-{1:00}",
+    /// or 2030 would read "2,030".
+    /// </summary>
+    [Fact]
+    public void A_dates_year_names_its_format()
+    {
+        var bareYear = new Regex(@"\{\d\}[-/]\{\d:00\}");
+        var found = PlayerTexts().Where(text => bareYear.IsMatch(text.Text)).Select(text => $"{text.Where}: {text.Text}");
+        Assert.True(!found.Any(), $"These write a year as a count:\n{string.Join("\n", found)}");
+    }
+
     private static string ValueOf(string line) => line.IndexOf(':', StringComparison.Ordinal) is var colon and >= 0 ? line[(colon + 1)..] : "";
 
     private static string TextOf(string where)

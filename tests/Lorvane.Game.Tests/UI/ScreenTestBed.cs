@@ -65,7 +65,7 @@ public class ScreenTestBed : AssetFixture
             (MessageLabels.system.update.STORE_URL_ANDROID, "https://lorvane.example/download"),
             (MessageLabels.system.time.TIME_MS, "{0}:{1:00}"),
             (MessageLabels.system.time.TIME_HMS, "{0}:{1:00}:{2:00}"),
-            (MessageLabels.system.time.TIME_DECORATE_YMD, "{0}-{1:00}-{2:00}"),
+            (MessageLabels.system.time.TIME_DECORATE_YMD, "{0:0000}-{1:00}-{2:00}"),
             (MessageLabels.system.time.TIME_DECORATE_REMAIN_DAY, "{0}d left"),
             (MessageLabels.system.time.TIME_DECORATE_REMAIN_HOUR, "{0}h left"),
             (MessageLabels.system.time.TIME_DECORATE_REMAIN_MINUTE, "{0} min left"),

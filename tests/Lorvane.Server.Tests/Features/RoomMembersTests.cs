@@ -79,6 +79,7 @@ public sealed class RoomMembersTests : ServerFixture
         var guest = await player("Guest");
         var outsider = await player("Outsider");
         using var room = SeatedRoom.Seat(Server.RelayPort, RoomName, host, guest);
+        awaitReportOf(guest.User);
 
         // The door keeps the machine's clock, so its envelopes are dated by it.
         var hostAtDoor = new EnvelopeClient(Codec, Options.Settings.AppVersion) { Session = host.Session };
@@ -88,6 +89,21 @@ public sealed class RoomMembersTests : ServerFixture
 
         Assert.True(honest.isAppResultSuccess, $"The host was refused: {(eServerErrorCode)honest.code}");
         Assert.Equal(eServerErrorCode.INVALID_QUEST_CAPACITY, (eServerErrorCode)forged.code);
+    }
+
+    /// <summary>
+    /// A loaded machine may hold a relay's report back past the door's own wait for it, which is for a guest who sat down the
+    /// moment before: the test waits, on the wall's clock, until the database seats the guest.
+    /// </summary>
+    private void awaitReportOf(long user)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        using var db = Storage.Open();
+        while (db.Scalar<long>("SELECT COUNT(*) FROM relay_guests WHERE user_id = $user AND room_name = $room", ("$user", user.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("$room", RoomName)) == 0)
+        {
+            Assert.True(watch.Elapsed < RelayPatience, "The relay never reported the guest in its room.");
+            Thread.Sleep(50);
+        }
     }
 
     private async Task<(long User, string Session)> player(string name)

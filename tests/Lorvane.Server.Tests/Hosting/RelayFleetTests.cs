@@ -418,14 +418,15 @@ public sealed class RelayFleetTests : ServerFixture
             holder.Execute("SELECT pg_advisory_unlock($lock)", ("$lock", RelayRegistry.PlacementLock));
         }
 
-        // Each flooder has one room on its way, and the honest host, beside them, makes its room on the relay.
+        // Each flooder has one room on its way, and the honest host, beside them, makes its room on the relay, where the room
+        // counts in place of its placement.
         RelayUser.Pump(() => flooding.All(flooder => flooder.Found is not null) && hosting.Client.State is RelayState.InRoom or RelayState.InLobby, [hosting, .. flooding]);
         Assert.True(hosting.Client.State == RelayState.InRoom, $"The host's room was not made: {string.Join(", ", hosting.Heard)}.");
         RelayUser.Pump(() => PortHolding("000081") is not null, [hosting, .. flooding]);
         using (var db = Storage.Open())
         {
             var held = db.Scalar<long>("SELECT rooms FROM relays WHERE port = $port AND capacity > 0", ("$port", RelayPort(relay)));
-            Assert.Equal((1, Flooders + 1), (held, db.Scalar<long>("SELECT COUNT(*) FROM relay_placements")));
+            Assert.Equal((1, Flooders), (held, db.Scalar<long>("SELECT COUNT(*) FROM relay_placements")));
         }
 
         flooding.ForEach(flooder => flooder.Dispose());

@@ -32,8 +32,7 @@ public sealed partial class ContentBuild
 
         if (!Directory.Exists(root))
             return [];
-        var expression = FileSystemName.TranslateWin32Expression(pattern);
-        return [.. Walk(root, []).Where(file => FileSystemName.MatchesWin32Expression(expression, Path.GetFileName(file))).Order(StringComparer.Ordinal)];
+        return [.. Walk(root, []).Where(file => Matches(pattern, Path.GetFileName(file))).Order(StringComparer.Ordinal)];
     }
 
     /// <summary>A file's text, as the file that the build is reading now. It must be UTF-8, with or without its mark.</summary>
@@ -140,7 +139,7 @@ public sealed partial class ContentBuild
 
     private string Unread(string name)
     {
-        var places = _readPlaces.Where(place => FileSystemName.MatchesWin32Expression(FileSystemName.TranslateWin32Expression(place.Pattern), name))
+        var places = _readPlaces.Where(place => Matches(place.Pattern, name))
             .Select(place => place.Folder).Distinct().Order(StringComparer.Ordinal).ToList();
         if (places.Count > 0)
             return $"Nothing in the build reads this file where it stands, so the game would never have it: files such as this are read under {Listed(places)} of the content folder.";
@@ -148,6 +147,10 @@ public sealed partial class ContentBuild
         var kinds = _readPlaces.Select(place => Path.GetExtension(place.Pattern)).Where(kind => kind.Length > 1).Distinct().Order(StringComparer.Ordinal).ToList();
         return $"Nothing in the build reads a file such as this, so the game would never have it: the content is {Listed(kinds)} files.{Spelling.DidYouMean(Path.GetExtension(name), kinds)}";
     }
+
+    /// <summary>Whether a name fits a pattern such as <c>Tx*.yaml</c>, in its case, so that a file is read or refused alike on every machine: <c>Banner.SVG</c> is no <c>*.svg</c>.</summary>
+    private static bool Matches(string pattern, string name) =>
+        FileSystemName.MatchesWin32Expression(FileSystemName.TranslateWin32Expression(pattern), name, ignoreCase: false);
 
     private static string Listed(List<string> items) => items.Count == 1 ? items[0] : $"{string.Join(", ", items[..^1])} and {items[^1]}";
 }

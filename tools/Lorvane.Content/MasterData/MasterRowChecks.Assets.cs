@@ -99,8 +99,9 @@ internal sealed partial class MasterRowChecks
 
         // The battle loads an enemy's model by its resource name, and a model that is not there ends the battle's loading. An enemy
         // that a layout places is always loaded, so it needs one; the builder does not follow which enemies a phase summons.
+        var columns = build.Service<RowColumns>();
         foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.resouce_name.Length > 0))
-            need(Lorvane.Game.Battle.InGameResourceManager.enemyPath(enemy.resouce_name).Path, $"Enemy {enemy.id}'s model '{enemy.resouce_name}'", at);
+            need(Lorvane.Game.Battle.InGameResourceManager.enemyPath(enemy.resouce_name).Path, $"Enemy {enemy.id}'s model '{enemy.resouce_name}'", columns.At(enemy, nameof(enemy.resouce_name), at));
         var unnamed = rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.resouce_name.Length == 0).ToDictionary(entry => entry.Row.id, entry => entry.Position);
         foreach (var (placed, placedAt) in rows.LayoutRows<DataRecordBattleStageMoveDataEnemy>().Where(entry => unnamed.ContainsKey(entry.Row.enemy_id)).DistinctBy(entry => entry.Row.enemy_id))
             build.Guard(() => throw unnamed[placed.enemy_id].Error($"Enemy {placed.enemy_id} needs its resouce_name: the layout at {placedAt} places it, and the battle loads its model by that name."));
@@ -111,12 +112,12 @@ internal sealed partial class MasterRowChecks
             if (stage.move_file.Length == 0)
                 build.Guard(() => throw at.Error($"Battle stage 0x{stage.battle_stage_id:X8} needs its move_file, the layout of content/stages that places its enemies: the battle cannot load without it."));
             else
-                need(string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", at);
+                need(string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", columns.At(stage, nameof(stage.move_file), at));
         }
         string? entry(string name) => name.Length == 0 ? null : Lorvane.Game.Battle.InGameStageEntryController.RESOURCE_FOLDER + name;
         foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
-            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
+            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", columns.At(stage, nameof(stage.stage_entry), at));
         foreach (var (stage, at) in rows.Rows<DataRecordEventStage>())
-            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", at);
+            need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", columns.At(stage, nameof(stage.stage_entry), at));
     }
 }

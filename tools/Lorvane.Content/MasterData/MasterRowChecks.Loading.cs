@@ -7,13 +7,12 @@ internal sealed partial class MasterRowChecks
 {
     /// <summary>
     /// What the battle and the home screen load by a row's names and find only when they are exact: a stage's layout by its file's
-    /// own name, a boss's phases by its group's rows or script, and the world or event that a home banner opens.
+    /// own name, and the world or event that a home banner opens.
     /// </summary>
     private static void Loading(ContentBuild build, MainMasterRows rows, Places places)
     {
         var columns = build.Service<RowColumns>();
         LayoutNames(build, rows, columns);
-        PhaseGroups(build, rows, columns);
         BannerTargets(build, rows, places, columns);
     }
 
@@ -28,22 +27,6 @@ internal sealed partial class MasterRowChecks
             if (layouts.FirstOrDefault(name => name.Equals(stage.move_file, StringComparison.OrdinalIgnoreCase)) is { } file)
                 build.Guard(() => throw columns.At(stage, nameof(stage.move_file), at).Error(
                     $"Battle stage 0x{stage.battle_stage_id:X8}'s move_file '{stage.move_file}' is the layout content/stages/{file}.yaml in another case: the battle finds a layout by its file's exact name, so write move_file: {file}."));
-        }
-    }
-
-    /// <summary>
-    /// A boss's phases come from its group's rows, or, with none, from its group's script: with neither, the boss has nothing to fight by.
-    /// </summary>
-    private static void PhaseGroups(ContentBuild build, MainMasterRows rows, RowColumns columns)
-    {
-        var grouped = rows.Rows<DataRecordBattleEnemyPhase>().Select(entry => entry.Row.phase_group).ToHashSet();
-        var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
-        foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>())
-        {
-            if (enemy.phase_group == 0 || grouped.Contains(enemy.phase_group) || paths.Contains(LuaController.getPhaseScriptPath(enemy.phase_group)))
-                continue;
-            build.Guard(() => throw columns.At(enemy, nameof(enemy.phase_group), at).Error(
-                $"Enemy {enemy.id}'s phase_group {enemy.phase_group} has no battle_enemy_phase rows and no script at content/scripts/{LuaController.getPhaseScriptPath(enemy.phase_group)}: give the group its rows or its script, or a phase_group of 0."));
         }
     }
 

@@ -1,3 +1,4 @@
+using Lorvane.Game.Network.Common;
 using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
 namespace Lorvane.Content;
@@ -8,9 +9,10 @@ internal sealed partial class MasterRowChecks
     private const uint BossKind = (uint)Lorvane.Game.Battle.InGameEnemyBossType.Boss;
 
     /// <summary>
-    /// What the rows decide of whether a stage can be won: that every foe of its layout can come, that its clear condition can be
-    /// met by the foes that come, and that a stage cleared at time-up has a clock. A stage that fails one of these is one that a
-    /// new pilot can never pass; its clock's room for the least clear time and its rooms' size are checked with its columns.
+    /// What the rows decide of whether a stage can be won: that every foe of its layout can come, that its clear condition is one
+    /// that a battle is won by and can be met by the foes that come or the cubes that drop, and that a stage cleared at time-up has
+    /// a clock. A stage that fails one of these is one that a new pilot can never pass; its clock's room for the least clear time
+    /// and its rooms' size are checked with its columns.
     /// </summary>
     private static void Winning(ContentBuild build, MainMasterRows rows)
     {
@@ -27,6 +29,7 @@ internal sealed partial class MasterRowChecks
                 build.Guard(() => throw at.Error($"Enemy placement {foe.placement_id} (enemy {foe.enemy_id}) never comes: {foes.WhyNot(foe)}."));
         }
 
+        var cubes = CubeDrops(build);
         void check(IEnumerable<(IDataRecordQuestStage Stage, IMasterRecord Row, SourcePosition At)> stages, string table)
         {
             foreach (var (stage, row, at) in stages)
@@ -34,10 +37,13 @@ internal sealed partial class MasterRowChecks
                 if (stage.getContentId() == (uint)AppDef.StageContent.Story)
                     continue;
                 var name = $"{table} 0x{stage.getStageId():X8}";
-                Clock(build, stage, name, columns.At(row, "clear_condition_id", at));
-                if (battles.GetValueOrDefault(stage.getBattleStageId()) is { } battle && layouts.GetValueOrDefault(battle.move_file) is { } foes
-                    && !waves.Contains(battle.battle_stage_id))
+                ClearCondition(build, stage, name, columns.At(row, "clear_condition_id", at));
+                if (battles.GetValueOrDefault(stage.getBattleStageId()) is not { } battle || waves.Contains(battle.battle_stage_id))
+                    continue;
+                if (layouts.GetValueOrDefault(battle.move_file) is { } foes)
                     Clearable(build, stage, name, foes, columns.At(row, "clear_condition_id", at));
+                if (cubes != null)
+                    Collectable(build, stage, name, cubes.GetValueOrDefault(stage.getStageId()), columns.At(row, "clear_condition_id", at));
             }
         }
 
@@ -46,10 +52,12 @@ internal sealed partial class MasterRowChecks
         check(rows.Rows<DataRecordEventChallengeStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "event_challenge_stage");
     }
 
-    /// <summary>A stage cleared when its clock runs out needs a clock.</summary>
-    private static void Clock(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at)
+    /// <summary>A stage cleared when its clock runs out needs a clock; a battle with no clear condition that the battle plays by is never won.</summary>
+    private static void ClearCondition(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at)
     {
-        if (stage.getClearConditionId() is QuestClearCondition.TimeUp or QuestClearCondition.TimeUpOrWipeOut && stage.getLimitTime() < 1)
+        if (stage.getClearConditionId() is QuestClearCondition.None or QuestClearCondition.Test || !Enum.IsDefined(stage.getClearConditionId()))
+            build.Guard(() => throw at.Error($"{name} is fought, but no battle is won by its clear_condition_id {stage.getClearConditionId()}: choose Defeat, Collection, DefeatAndCollection, DefeatTheBoss, TimeUp or TimeUpOrWipeOut (a story stage takes content_id 3)."));
+        else if (stage.getClearConditionId() is QuestClearCondition.TimeUp or QuestClearCondition.TimeUpOrWipeOut && stage.getLimitTime() < 1)
             build.Guard(() => throw at.Error($"{name} is cleared when its clock runs out ({stage.getClearConditionId()}), but it has no limit_time, so its clock never does."));
     }
 
@@ -67,6 +75,35 @@ internal sealed partial class MasterRowChecks
             build.Guard(() => throw at.Error(bossOnly
                 ? $"{name} is cleared when its boss falls ({condition}), but its layout {foes.Name} places no enemy of boss_type {BossKind} with is_clear that comes: the battle would clear at once, and the server refuses that."
                 : $"{name} is cleared when its foes fall ({condition}), but its layout {foes.Name} places no enemy with is_clear that comes: the battle would clear at once, and the server refuses that."));
+    }
+
+    /// <summary>The kinds of drop that are cubes, which a collecting base takes in: a unit's, a question cube, a rare one and an experience cube.</summary>
+    private static readonly HashSet<uint> s_cubeDrops = [.. new[] { eDropObjType.InGameCharaCube, eDropObjType.QuestionCube, eDropObjType.RareQuestionCube, eDropObjType.ExpEnemyCube }.Select(kind => (uint)kind)];
+
+    /// <summary>The cubes that the server's drops can bring to each stage, by stage id; none when the rules are not there to read.</summary>
+    private static Dictionary<uint, int>? CubeDrops(ContentBuild build)
+    {
+        if (build.Service<ServerRuleSources>().Map("quests.yaml")?["drops"] is not SourceMap drops)
+            return null;
+        var cubes = new Dictionary<uint, int>();
+        foreach (var (stage, lists) in drops.Entries)
+        {
+            var id = new SourceText(lists.Position, stage).AsInteger();
+            if (lists is not SourceMap kinds || id < 0 || id > uint.MaxValue)
+                continue;
+            cubes[(uint)id] = new[] { kinds["enemies"], kinds["objects"] }.SelectMany(list => list?.AsList() ?? [])
+                .Count(drop => drop is SourceMap entry && entry["drop_type"] is { } kind && s_cubeDrops.Contains((uint)kind.AsInteger()));
+        }
+
+        return cubes;
+    }
+
+    /// <summary>A stage cleared by the cubes that its base holds needs the drops to bring that many: its cubes come only from them.</summary>
+    private static void Collectable(ContentBuild build, IDataRecordQuestStage stage, string name, int cubes, SourcePosition at)
+    {
+        if (stage.getClearConditionId() is QuestClearCondition.Collection or QuestClearCondition.DefeatAndCollection && cubes < Lorvane.Game.Battle.InGameProgress.CubesToCollect)
+            build.Guard(() => throw at.Error(
+                $"{name} is cleared when its base holds {Lorvane.Game.Battle.InGameProgress.CubesToCollect} cubes ({stage.getClearConditionId()}), but content/server/quests.yaml drops {cubes} on it, so it can never be."));
     }
 
     /// <summary>

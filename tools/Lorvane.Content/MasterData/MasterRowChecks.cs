@@ -67,12 +67,13 @@ internal sealed partial class MasterRowChecks : IContentCompiler
 
     private static void Missions(ContentBuild build, MainMasterRows rows, Places places)
     {
+        var columns = build.Service<RowColumns>();
         foreach (var (condition, at) in rows.Rows<DataRecordMissionCondition>())
         {
             if (condition.getUpdateTypeType() != UpdateType.Quests)
                 continue;
             foreach (var stage in condition.target_ids.Where(id => !places.Stages.Contains((uint)id)))
-                build.Guard(() => throw at.Error($"Mission condition {condition.mission_condition_id} counts clears of stage 0x{stage:X8}, which is no stage: the goal could never be reached.{places.StageHint(stage)}"));
+                build.Guard(() => throw columns.At(condition, nameof(condition.target_ids), at).Error($"Mission condition {condition.mission_condition_id} counts clears of stage 0x{stage:X8}, which is no stage: the goal could never be reached.{places.StageHint(stage)}"));
         }
 
         foreach (var (mission, at) in rows.Rows<DataRecordMission>())
@@ -88,7 +89,7 @@ internal sealed partial class MasterRowChecks : IContentCompiler
                 _ => ((HashSet<uint>?)null, ""),
             };
             if (known != null && !known.Contains(target))
-                build.Guard(() => throw at.Error($"Mission {mission.mission_id} goes to {what} 0x{target:X8}, which the master data does not hold.{Places.Hint(target, known)}"));
+                build.Guard(() => throw columns.At(mission, nameof(mission.challenge_transition_target_id), at).Error($"Mission {mission.mission_id} goes to {what} 0x{target:X8}, which the master data does not hold.{Places.Hint(target, known)}"));
         }
     }
 
@@ -177,18 +178,19 @@ internal sealed partial class MasterRowChecks : IContentCompiler
                 check(label, known, column, at);
         }
 
+        var columns = build.Service<RowColumns>();
         foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
-            check(stage.open_stage, stageLabels, "quest_stage.open_stage", at);
+            check(stage.open_stage, stageLabels, "quest_stage.open_stage", columns.At(stage, nameof(stage.open_stage), at));
         foreach (var (stage, at) in rows.Rows<DataRecordEventChallengeStage>())
-            check(stage.open_stage, stageLabels, "event_challenge_stage.open_stage", at);
+            check(stage.open_stage, stageLabels, "event_challenge_stage.open_stage", columns.At(stage, nameof(stage.open_stage), at));
         foreach (var (area, at) in rows.Rows<DataRecordQuestArea>())
         {
-            checkList(area.open_area, stageLabels, "quest_area.open_area", at);
-            checkList(area.next_area, areaLabels, "quest_area.next_area", at);
+            checkList(area.open_area, stageLabels, "quest_area.open_area", columns.At(area, nameof(area.open_area), at));
+            checkList(area.next_area, areaLabels, "quest_area.next_area", columns.At(area, nameof(area.next_area), at));
         }
 
         foreach (var (world, at) in rows.Rows<DataRecordQuestWorld>())
-            check(world.open_world, worldLabels, "quest_world.open_world", at);
+            check(world.open_world, worldLabels, "quest_world.open_world", columns.At(world, nameof(world.open_world), at));
 
         UnlockCycles(build, "Stage", "open_stage", [
             .. rows.Rows<DataRecordQuestStage>().Select(entry => new Unlock(entry.Row.stage_label, entry.Row.open_stage, $"0x{entry.Row.stage_id:X8}", entry.Position)),
@@ -278,26 +280,29 @@ internal sealed partial class MasterRowChecks : IContentCompiler
     private static void Sounds(ContentBuild build, MainMasterRows rows)
     {
         var sounds = build.Service<SoundScores>();
-        void need(string cue, string what, SourcePosition at)
+        var columns = build.Service<RowColumns>();
+        void need(string cue, string what, IMasterRecord row, string column, SourcePosition at)
         {
             if (cue.Length > 0 && !sounds.HasCue(cue))
-                build.Guard(() => throw at.Error($"{what} plays {cue}, which no cue sheet of content/sound has."));
+                build.Guard(() => throw columns.At(row, column, at).Error($"{what} plays {cue}, which no cue sheet of content/sound has."));
         }
 
         foreach (var (music, at) in rows.Rows<DataRecordQuestBgm>())
         {
-            foreach (var cue in music.boss_bgm.Prepend(music.zako_bgm).Prepend(music.normal_bgm))
-                need(cue, $"Battle music {music.id}", at);
+            need(music.normal_bgm, $"Battle music {music.id}", music, nameof(music.normal_bgm), at);
+            need(music.zako_bgm, $"Battle music {music.id}", music, nameof(music.zako_bgm), at);
+            foreach (var cue in music.boss_bgm)
+                need(cue, $"Battle music {music.id}", music, nameof(music.boss_bgm), at);
         }
 
         foreach (var (still, at) in rows.Rows<DataRecordStillPicture>())
         {
-            need(still.charainfo_voiceLabel, $"Story picture 0x{still.object_id:X16}", at);
-            need(still.picturebook_voiceLable, $"Story picture 0x{still.object_id:X16}", at);
+            need(still.charainfo_voiceLabel, $"Story picture 0x{still.object_id:X16}", still, nameof(still.charainfo_voiceLabel), at);
+            need(still.picturebook_voiceLable, $"Story picture 0x{still.object_id:X16}", still, nameof(still.picturebook_voiceLable), at);
         }
 
         foreach (var (voice, at) in rows.Rows<DataRecordLoginBonusVoice>())
-            need(voice.voiceLabel, "A login bonus's voice", at);
+            need(voice.voiceLabel, "A login bonus's voice", voice, nameof(voice.voiceLabel), at);
     }
 
     /// <summary>A trade or a reward that gives nothing, or costs nothing where nothing means it is never offered, is a slip.</summary>

@@ -37,14 +37,15 @@ internal sealed partial class ScriptCompiler : IContentCompiler
         var rows = build.Service<MainMasterRows>();
         var tabled = rows.Rows<DataRecordBattleEnemyPhase>().Select(entry => entry.Row.phase_group).ToHashSet();
         var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var columns = build.Service<RowColumns>();
         foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>().Where(entry => entry.Row.phase_group != 0 && !tabled.Contains(entry.Row.phase_group)))
         {
             foreach (var script in (string[])[LuaController.getPhaseScriptPath(enemy.phase_group), LuaController.COMMON_SCRIPT_PATH])
             {
                 if (!paths.Contains(script))
                 {
-                    build.Guard(() => throw at.Error(
-                        $"Enemy {enemy.id} ({enemy.name}) takes its phases from content/{Folder}/{script}, since no battle_enemy_phase row has its phase_group {enemy.phase_group}; the content has no such script, so it would fly without its phases. Write the script, or give the group its rows."));
+                    build.Guard(() => throw columns.At(enemy, nameof(enemy.phase_group), at).Error(
+                        $"Enemy {enemy.id}{(enemy.name.Length > 0 ? $" ({enemy.name})" : "")} takes its phases from content/{Folder}/{script}, since no battle_enemy_phase row has its phase_group {enemy.phase_group}; the content has no such script, so it would fly without its phases. Write the script, or give the group its rows."));
                 }
             }
         }

@@ -10,8 +10,12 @@ public abstract record Source(SourcePosition Position)
     /// <summary>For a shared value filled in where it is used, which <see cref="Position"/> is, where the value itself is written.</summary>
     public SourcePosition? WrittenAt { get; init; }
 
-    public ContentException Error(string message) => WrittenAt is { } written && written != Position
-        ? new(Position, $"{message} (The value filled in here is written at {written}.)", written)
+    /// <summary>For a text made from an item that <c>each</c> repeats, which <see cref="Position"/> is, where the text is written.</summary>
+    public SourcePosition? UsedAt { get; init; }
+
+    public ContentException Error(string message) =>
+        UsedAt is { } used && used != Position ? new(Position, $"{message} (It is filled in at {used}.)")
+        : WrittenAt is { } written && written != Position ? new(Position, $"{message} (The value filled in here is written at {written}.)", written)
         : Position.Error(message);
 
     public SourceMap AsMap() => this as SourceMap ?? throw Error("Expected keys and values here.");

@@ -12,6 +12,9 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
 {
     private const int MostRepetitions = 10_000;
 
+    /// <summary>The value that stands for each item of a repetition.</summary>
+    private const string RepeatedItem = "item";
+
     private static readonly ReferenceTrail s_noneFollowed = ReferenceTrail.Start("value", "names");
 
     private readonly Dictionary<string, Source> _values = [];
@@ -52,8 +55,8 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
         return items.Select((item, i) =>
         {
             var inner = new Variables(this, scope);
-            // An item of a list written elsewhere, as in a file's values, keeps its line, so that a slip filled in from it names it.
-            inner.Define("item", item.WrittenAt == null && item.Position.Line != each.Position.Line ? item with { WrittenAt = item.Position } : item);
+            // An item of a list written elsewhere, as in a file's values, keeps its line, so that a slip filled in from it stands there.
+            inner.Define(RepeatedItem, item.WrittenAt == null && item.Position.Line != each.Position.Line ? item with { WrittenAt = item.Position } : item);
             inner.Define("i", Number(item, i));
             inner.Define("n", Number(item, i + 1));
             return inner;
@@ -128,16 +131,21 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
         if (WholeReference().Match(text.Text) is { Success: true } whole)
             return Lookup(whole.Groups[1].Value, text);
 
-        SourcePosition? writtenAt = null;
+        SourcePosition? itemAt = null;
         string filled = InnerReference().Replace(text.Text, ValueOf);
-        return filled is ['=', _, ..]
-            ? Compute(text with { Text = FormulaReference().Replace(filled, match => $"({ValueOf(match)})") })
-            : text with { Text = filled, Scope = scope, WrittenAt = text.WrittenAt ?? writtenAt };
+        if (filled is ['=', _, ..])
+            return Compute(text with { Text = FormulaReference().Replace(filled, match => $"({ValueOf(match)})") });
+
+        // A text made from an item of a list written elsewhere stands at the item: a name misspelt in the list is the slip there.
+        return itemAt is { } item && text.WrittenAt == null
+            ? text with { Text = filled, Scope = scope, Position = item, UsedAt = text.Position }
+            : text with { Text = filled, Scope = scope };
 
         string ValueOf(Match match)
         {
             var value = Lookup(match.Groups[1].Value, text);
-            writtenAt ??= value.WrittenAt;
+            if (match.Groups[1].Value.Split('.')[0] == RepeatedItem)
+                itemAt ??= value.WrittenAt;
             return value.AsText();
         }
     }

@@ -34,7 +34,7 @@ public sealed class HomeToolWidgetTests : GameFixture
         var count = Spawn<HomeToolItemNumUISet>();
         count._numText = textOn(count.SceneObject);
         count.setup((Sprite?)null, 1500);
-        Assert.Equal("1500", count._numText.getText());
+        Assert.Equal("1,500", count._numText.getText());
     }
 
     private static Lorvane.Game.UI.FwTextUI textOn(SceneObject owner)

@@ -66,9 +66,11 @@ internal static class CoopBattle
         LossToldAt = null;
         float? noticeShotAt = null;
         InGameUIPlayerSub? toldBy = null;
+        float? downSince = null;
         bot.Watch = () =>
         {
             var progress = root.ReplicatorManager?.Progress;
+            downSince = OwnDownTold(game, root, progress, downSince);
             if (MemberLostAt is null && activeMembers() < crew && progress is not null)
                 MemberLostAt = progress.ElapsedTime;
             if (LossToldAt is null && progress is not null
@@ -99,6 +101,29 @@ internal static class CoopBattle
         bot.FlyUntilDecided();
         game.Shot($"coop-decided-{CoopRoad.Nickname}");
         return bot;
+    }
+
+    /// <summary>Seconds of the fight within which a member whose ship is down reads so over the HUD.</summary>
+    private const float OwnDownToldWithin = 1f;
+
+    /// <summary>A down ship that has been looked at: the watch rests until the ship flies again.</summary>
+    private const float CheckedDown = float.MaxValue;
+
+    /// <summary>
+    /// A member whose own ship is shot down reads so, and how it comes back, over the HUD, not only an empty HP bar; gives since
+    /// when the ship has been down, or null while it flies.
+    /// </summary>
+    private static float? OwnDownTold(PlaytestGame game, InGameManager root, InGameProgress? progress, float? downSince)
+    {
+        if (root.ReplicatorManager?.SelfPlayer?.ControlStrikeShip is not { } own || !own.isDead() || progress is not { CurrentState: InGameProgress.State.Stay })
+            return null;
+        var since = downSince ?? progress.ElapsedTime;
+        if (progress.ElapsedTime - since < OwnDownToldWithin || downSince is null)
+            return since;
+        if (root.UIManager?.isOwnDownTold != true)
+            game.Fail($"{CoopRoad.Nickname}'s ship has been down {progress.ElapsedTime - since:0.0} s and the HUD says nothing of it.");
+        game.Shot($"coop-own-down-{CoopRoad.Nickname}");
+        return CheckedDown;
     }
 
     /// <summary>The words of each notice that the result opened on the way out, if any.</summary>

@@ -72,10 +72,13 @@ internal static class FriendScreenSteps
         game.RunSeconds(0.4f);
         game.Click("field");
         game.Type(id);
-        game.Press(Key.Enter);
-        game.WaitUntil(() => search.isOkEnabled, "OK to follow the id");
+
+        // OK lights as the id is typed, and the first click on it searches, with the field still in its edit.
+        game.RunFrames(2);
+        if (!search.isOkEnabled)
+            game.Fail($"OK stays grey with \"{id}\" typed under Find by ID.");
         game.Click("OK");
-        game.WaitUntil(() => search.isRequestDead, "the search dialog to close");
+        game.WaitUntil(() => search.isRequestDead, "the search dialog to close on the first click of OK", seconds: 10);
     }
 
     /// <summary>The refusal that a search shows, read and closed; the search dialog comes back after it.</summary>

@@ -107,6 +107,9 @@ internal static partial class FriendsScenario
         // The list shows its first three rows whole, and stands clear of the tabs over it and the sort and page bar under it.
         var list = screen.uiController!.friendListScrollView!;
         WholeInView.Check(game, (RectTransform)list.Transform, list.GetComponent<ScrollRect>()!.Content!, "the friends list at rest");
+        // More friends than three rows on one page: the bar beside the rows shows that the list scrolls, and how far.
+        if (list.GetComponent<ScrollRect>()!.VerticalScrollbar is not { } bar || !bar.SceneObject.IsActiveInTree || bar.Size is <= 0f or >= 1f)
+            game.Fail("The friends list of four on one page of three rows shows no sign that it scrolls.");
         LayoutCheck.Apart(game, "the friends list", 6, (RectTransform)list.Transform, LayoutCheck.Node(game, screen.uiController.SceneObject, "bottom"), LayoutCheck.Node(game, screen.uiController.SceneObject, "tabs"));
     }
 

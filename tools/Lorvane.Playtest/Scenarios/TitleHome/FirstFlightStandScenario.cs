@@ -53,7 +53,6 @@ internal static class FirstFlightStandScenario
         var notice = WaitForDialog<GeneralDialog>(game);
         game.Click("OK");
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(notice), "the notice to close");
-        game.Click("Click to launch");
         FirstRunScenario.WatchTheOpening(game);
         FirstRunScenario.ReadTheFirstStory(game);
 

@@ -28,7 +28,7 @@ internal static class FirstRunScenario
         game.RunSeconds(1);
         game.Shot("title");
 
-        // A new pilot first hears how much the first flight fetches; the second click starts it.
+        // A new pilot first hears how much the first flight fetches; its OK goes on with the launch, with no second click.
         game.Click("Click to launch");
         var notice = WaitForDialog<GeneralDialog>(game);
         game.Shot("first-download-notice");
@@ -39,7 +39,6 @@ internal static class FirstRunScenario
             game.Fail($"The first download's notice reads \"{size.Text}\" on {size.LineCount} lines, not 2.");
         game.Click("OK");
         game.WaitUntil(() => !IsOpen(notice), "the notice to close");
-        game.Click("Click to launch");
 
         WatchTheOpening(game);
         ReadTheFirstStory(game);
@@ -57,7 +56,24 @@ internal static class FirstRunScenario
         }
     }
 
-    [Scenario("full-download", Description = "A new player fetches all the data from the title's menu, and the launch then goes straight into the opening with no second download question.")]
+    /// <summary>
+    /// Contact us before the first launch: the pilot has no id yet and is told so, with the game's version and system to pass on
+    /// to whoever runs the server; no address of a page that the server does not serve.
+    /// </summary>
+    private static void AskForSupport(PlaytestGame game, TitleMenuDialog menu)
+    {
+        game.Click("Contact us");
+        var details = WaitForDialog<GeneralDialog>(game, after: menu);
+        game.RunSeconds(0.5f);
+        game.Shot("contact-us");
+        var words = string.Join(" | ", ShownTexts.Of(details)).ReplaceLineEndings(" ");
+        if (!words.Contains("Pilot ID none yet", StringComparison.Ordinal) || words.Contains("http", StringComparison.OrdinalIgnoreCase))
+            game.Fail($"Contact us before the first launch reads: {words}.");
+        game.Click("Close");
+        game.WaitUntil(() => !IsOpen(details), "the contact details to close");
+    }
+
+    [Scenario("full-download", Description = "A new player reads Contact us, then fetches all the data from the title's menu, and the launch then goes straight into the opening with no second download question.")]
     private static void FullDownload(PlaytestGame game)
     {
         EnglishDialogWatch.Start(game);
@@ -66,6 +82,7 @@ internal static class FirstRunScenario
         WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait);
         game.Click("Menu");
         var menu = WaitForDialog<TitleMenuDialog>(game);
+        AskForSupport(game, menu);
         game.Click("Download all data");
         var question = WaitForDialog<GeneralDialog>(game);
         game.Shot("full-download-question");

@@ -80,11 +80,17 @@ internal static class LoginBonusScenario
 
         game.RunSeconds(0.8f);
         game.Shot($"{shot}-calendar");
+        // The calendar stands a few seconds before the gifts: it says meanwhile that today's gift is being stamped.
+        if (screen.currentUiController is not { isWaitHintShown: true })
+            game.Fail($"Login bonus {expectedId}'s calendar stands with no word of what it waits for.");
         var gifts = WaitForDialog<LoginBonusGetItemDialog>(game, seconds: 30);
         game.RunSeconds(0.5f);
         game.Shot(shot);
         if (gifts.iconCreateDataList.Count == 0)
             game.Fail($"Login bonus {expectedId} showed no gifts for day {day}.");
+        // The gifts wait in the gift box, which the hub's counts do not show until they are taken: the window says where they went.
+        if (!ShownTexts.Of(gifts).Any(text => text.Contains("gift box", StringComparison.Ordinal)))
+            game.Fail($"Login bonus {expectedId}'s gifts do not say that they went to the gift box: {string.Join(" | ", ShownTexts.Of(gifts))}.");
         // Anywhere outside the gifts goes on: the prompt's own words on the second day, below the window on the third.
         if (day == 2)
             game.ClickWords("Click anywhere to continue");

@@ -19,7 +19,6 @@ internal static class TutorialResumeScenario
         var notice = WaitForDialog<GeneralDialog>(game);
         game.Click("OK");
         game.WaitUntil(() => notice.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(notice), "the notice to close");
-        Launch(game);
         FirstRunScenario.WatchTheOpening(game);
         FirstRunScenario.ReadTheFirstStory(game);
 

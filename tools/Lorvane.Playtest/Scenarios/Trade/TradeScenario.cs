@@ -91,6 +91,8 @@ internal static partial class TradeScenario
         CaptionFit.CheckTexts(game, "the exchange's coins", trade.uiController.currencyUiSetList[0].SceneObject);
         long gold = ServerRows.Stock(game, ObjectIDValue.GoldId);
         long packs = ServerRows.Stock(game, FuelPack);
+        if (!ProductCell(trade).showsNew)
+            game.Fail("A new pilot's first look at the exchange marks the fuel packs as nothing new.");
         ClickProduct(game, trade, 0);
         var dialog = ScreenWaits.WaitForDialog<TradeItemNumDialog>(game);
         game.RunSeconds(0.6f);
@@ -112,7 +114,13 @@ internal static partial class TradeScenario
             game.Fail($"The trade left {ServerRows.Stock(game, ObjectIDValue.GoldId)} coins and {ServerRows.Stock(game, FuelPack)} packs on the server, from {gold} and {packs}.");
         if (!FuelSoldOut(trade))
             game.Fail("The fuel packs traded to their limit are still on sale.");
+        if (ProductCell(trade).showsNew)
+            game.Fail("The fuel packs just traded for are still marked New.");
     }
+
+    private static CmnItemButtonUISet ProductCell(TradeScreen trade) =>
+        trade.uiController?.tradeItemListGridView?.VisibleCells[0].GetComponentInChildren<CmnItemButtonUISet>()
+        ?? throw new PlaytestFailure("The exchange shows no first product.");
 
     /// <summary>The piece broker: its tabs part pilots' pieces from ships', and its rates climb band by band.</summary>
     private static void Pieces(PlaytestGame game, TradeScreen trade)

@@ -25,7 +25,7 @@ public abstract class DataRecordQuestStageBase
     [RefersTo<DataRecordBattleStage>(Required = true)] public uint battle_stage_id { get; init; }
 
     /// <summary>What it is (Boss, Battle, Event or Story): the kind of banner its window shows, the boss search of the recruit board, and only a Story stage is read rather than fought.</summary>
-    public uint content_id { get; init; }
+    [Within(0, 3, Why = "a stage is a Boss (0), Battle (1), Event (2) or Story (3) stage")] public uint content_id { get; init; }
 
     /// <summary>What wins and loses the battle, and which counters the battle shows: defeat them all, collect, both, beat the boss, or last until time is up.</summary>
     [Coded<QuestClearCondition>] public uint clear_condition_id { get; init; }

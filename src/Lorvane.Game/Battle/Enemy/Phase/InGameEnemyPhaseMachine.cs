@@ -117,7 +117,7 @@ public sealed partial class InGameEnemyPhaseMachine : IFwMultiplaySerializeObjec
 
     /// <summary>An enemy as the log names it: by its name, which is how its author knows it, and by its row and phase group.</summary>
     public static string describe(DataRecordBattleEnemy? record) =>
-        record == null ? "" : $"{record.name} (enemy {record.id}, phase group {record.phase_group})";
+        record == null ? "" : $"{record.name} (enemy {record.id}, phase group {record.phase_group})".TrimStart();
 
     public void setOwner(IInGamePhaseOwner owner, IFwMultiplayReplicatorWork? replicatorWork)
     {

@@ -12,9 +12,13 @@ public sealed partial class InGameUIManager
 
     private readonly List<InGameStatus.ActiveEffectData> _abilityEffects = [];
 
+    /// <summary>Whether the goal line tells the player that their own ship is down.</summary>
+    private bool _isOwnDownTold;
+
     private void updateOwnShip(InGameUIController hud, InGameStrikeShip ship, InGameProgress progress)
     {
         var now = InGameTime.Now;
+        tellOwnDown(hud, ship, progress);
         hud.setDamageUp(ship.getBaseBuffPower());
         updateSkillIcons(hud, ship, now);
         if (!isFightDecided(progress))
@@ -31,6 +35,25 @@ public sealed partial class InGameUIManager
             ? particle.effect_effect_id
             : InGameUIParticle.None);
     }
+
+    /// <summary>
+    /// A member of a room whose ship is shot down cannot take another, and read only an empty HP bar: the goal line, which only the
+    /// first flight uses otherwise, says that the ship is down and how it comes back, until it does or the fight is decided.
+    /// </summary>
+    private void tellOwnDown(InGameUIController hud, InGameStrikeShip ship, InGameProgress progress)
+    {
+        var isDown = !InGameStrikeShip.IsSolo && ship.isDead() && !isFightDecided(progress);
+        if (isDown == _isOwnDownTold)
+            return;
+        _isOwnDownTold = isDown;
+        if (isDown)
+            hud.playInTartgetText(FwUISSManager.MessageManager?.getMessage(MessageLabels.ingame.battle.MSG_OWN_SHIP_DOWN) ?? "");
+        else
+            hud.playOutTartgetText();
+    }
+
+    /// <summary>Whether the player reads that their own ship is down.</summary>
+    public bool isOwnDownTold => _isOwnDownTold;
 
     /// <summary>
     /// Once the fight is won or lost no skill or dash can be used any more, so their counts stop where the fight left them rather

@@ -1,4 +1,5 @@
 using Lorvane.Game.Screens;
+using Paid = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
 using Reward = Lorvane.Game.Screens.IconCreater.eReward;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
@@ -20,6 +21,9 @@ public sealed class ResultItemTile : FwUIBase
 
     public ResultRewardIcon? Icon { get; private set; }
 
+    /// <summary>Why the reward was given, as its tag reads; empty for a tile with no tag.</summary>
+    public string ShownBadge => _badge.IsAlive() && _badge.IsActive ? _badgeText?.getText() ?? "" : "";
+
     public void show(ResultRewardIcon icon)
     {
         Icon = icon;
@@ -37,6 +41,7 @@ public sealed class ResultItemTile : FwUIBase
 
         _kindText?.setText(kindName(kind, icon.Item.objId));
         _amountText?.setText(AmountText.times(icon.Item.amount));
+        // Every reward says what it paid for: the coins picked up in the fight and a clear's chance bonus as much as a rank's.
         var badge = icon.RewardType switch
         {
             Reward.Clear => ResultLabels.BADGE_CLEAR,
@@ -45,7 +50,13 @@ public sealed class ResultItemTile : FwUIBase
             Reward.RankA => ResultLabels.BADGE_RANK_A,
             Reward.RankB => ResultLabels.BADGE_RANK_B,
             Reward.RankC => ResultLabels.BADGE_RANK_C,
-            _ => 0ul,
+            _ => icon.Item.rewardType switch
+            {
+                Paid.BattleGet => ResultLabels.BADGE_PICKED_UP,
+                Paid.RandomClear => ResultLabels.BADGE_BONUS,
+                Paid.Challenge_Highscore => ResultLabels.BADGE_HIGH_SCORE,
+                _ => 0ul,
+            },
         };
         _badge?.SetActive(badge != 0);
         if (badge != 0)

@@ -183,6 +183,9 @@ public sealed class CmnItemButtonUISet : Component
 
     private void resetPress() => _buttonScale.OrNull()?.cancel();
 
+    /// <summary>Whether the product is marked as new.</summary>
+    public bool showsNew => _isNewBadge;
+
     private void setNew(bool isNew)
     {
         _isNewBadge = isNew;

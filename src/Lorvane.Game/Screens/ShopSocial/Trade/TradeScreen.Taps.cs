@@ -35,6 +35,9 @@ public sealed partial class TradeScreen
         _selectItemId = item.getProductObjectId();
         _selectCurrencyId = item.getCurrencyObjectId();
         var product = item.exchangeProductInfo;
+
+        // A product that the player has picked is seen: its New mark goes now, not when the exchange is next opened.
+        TitleHome.HomeManager.BadgeMgr?.saveExchangeProductId(_exchangeProductUid);
         openDialog(new TradeItemNumDialog(_selectItemId, item.getProductNum(), holdingMaxOf(_selectItemId), _selectCurrencyId, TradePrice.of(item, menus),
             product.limitNum != 0, item.remain, (result, count) =>
             {

@@ -70,7 +70,7 @@ public sealed class HomeMenuDialog : CommonDialogScreenBase<HomeMenuDialogUICont
         HomeMenuDialogUIController.eButton.Option => () => openDialog(new OptionDialog(null)),
         HomeMenuDialogUIController.eButton.PurchaseInfo => () => openDialog(new PurchaseInfoDialog(null)),
         HomeMenuDialogUIController.eButton.Help => () => openDialog(new WebViewDialog(NetworkDef.getHelpURL(), ML.home.common.HELP_TITLE, null)),
-        HomeMenuDialogUIController.eButton.Support => () => BrowserPage.open(NetworkDef.getSupportURL(NetCachePlayerInfo.ownUserId)),
+        HomeMenuDialogUIController.eButton.Support => () => SupportDetails.open(NetCachePlayerInfo.ownUserId),
         HomeMenuDialogUIController.eButton.DataRepair => askRepair,
         HomeMenuDialogUIController.eButton.OtherInfo => () =>
             openDialog(PageMenu.create(ML.home.menu.BUTTON_OTHER_INFO, OtherInfoPages, ML.home.menu.BUTTON_OTHER_INFO, openDialog)),

@@ -50,7 +50,7 @@ public sealed class ServiceCloseDialog : CommonDialogScreenBase<ServiceCloseDial
                 BrowserPage.open(NetworkDef.getRefundURL(_dispData.playerId, _dispData.orbNum));
                 break;
             case ServiceCloseDialogUIController.eButton.ContactUs:
-                BrowserPage.open(NetworkDef.getSupportURL(_dispData.playerId));
+                SupportDetails.open(_dispData.playerId);
                 break;
         }
     }

@@ -26,8 +26,7 @@ public sealed class TitleMenuDialog : CommonDialogScreenBase<TitleMenuDialogUICo
                 openDialog(new WebViewDialog(NetworkDef.getNoticeURL(), ML.title.menu.BUTTON_NOTICE, null));
                 break;
             case TitleMenuDialogUIController.eButton.ContactUs:
-                long userId = NetworkClient.Instance.UserLoginCache?.userId ?? 0;
-                BrowserPage.open(NetworkDef.getSupportURL(userId));
+                SupportDetails.open(NetworkClient.Instance.UserLoginCache?.userId ?? NetworkClient.OwnUserId ?? 0);
                 break;
             case TitleMenuDialogUIController.eButton.FullDownload:
                 askFullDownload();

@@ -113,7 +113,7 @@ public sealed partial class TitleTopScreen
         _stateCtrl.changeState(eState.End);
     }
 
-    // A new pilot with data to fetch hears of it first; the next click goes on.
+    // A new pilot with data to fetch hears of it first; its OK goes on with the launch that the click asked for.
     private void stateConfirmDownload()
     {
         if (step != 0)
@@ -129,8 +129,7 @@ public sealed partial class TitleTopScreen
         openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.title.top.TUTORIAL_DOWNLOAD_COFIRM_TITLE, text, _ =>
         {
             m_showDownloadDialog = true;
-            _stateCtrl.changeState(eState.InputWait);
-            prohibitInputCounter--;
+            _stateCtrl.changeState(eState.TutorialSkipCheck);
         }));
         _stateCtrl.nextStep();
     }

@@ -102,6 +102,8 @@ public sealed class FriendIDSearchDialogUIController : CommonDialogUIControllerB
     protected override void callbackAwake()
     {
         base.callbackAwake();
+        // OK follows the id as it is typed: waiting for the edit's end left OK grey, and the first click on it only ended the edit.
+        _idInput.OrNull()?.OnValueChanged.AddListener(text => onIdEditEndCallback?.Invoke(text));
         _idInput.OrNull()?.OnEndEdit.AddListener(text => onIdEditEndCallback?.Invoke(text));
     }
 }

@@ -186,6 +186,8 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
             case 0:
                 setUiController();
                 layout?.SceneObject.SetActive(true);
+                // The entrance and the stamp take a few seconds before the gifts show: the layout says what is coming meanwhile.
+                layout?.showWaitHint(true);
                 layout?.playIn();
                 ScreenFade.startFadeIn(isImmediate: false);
                 playVoice();
@@ -207,6 +209,7 @@ public sealed partial class LoginBonusScreen : GameScreenBase<LoginBonusScreenOp
             case 3:
                 if (layout?.isPlayingIcon(_receivingIconIndex) == true)
                     return;
+                layout?.showWaitHint(false);
                 openGetItemDialog();
                 _stateCtrl.nextStep();
                 break;

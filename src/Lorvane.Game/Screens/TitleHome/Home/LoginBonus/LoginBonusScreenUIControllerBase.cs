@@ -35,6 +35,15 @@ public abstract class LoginBonusScreenUIControllerBase : ScreenUIControllerBase
     [Stored]
     public Image? _titleImage { get; set; }
 
+    /// <summary>The line that says today's gift is being stamped, while the player waits for it.</summary>
+    [Stored]
+    public SceneObject? _waitHint { get; set; }
+
+    public void showWaitHint(bool isShown) => _waitHint.OrNull()?.SetActive(isShown);
+
+    /// <summary>Whether the line that today's gift is being stamped shows.</summary>
+    public bool isWaitHintShown => _waitHint.IsAlive() && _waitHint.IsActiveInTree;
+
     public void AddIcon(IconCreater.IconCreateData iconData, string dayText, bool isReceived)
     {
         if (_originalIconUISet.OrNull() is not { } template)
@@ -55,6 +64,7 @@ public abstract class LoginBonusScreenUIControllerBase : ScreenUIControllerBase
 
         var icon = _iconList[iconIndex];
         icon.playReceiving();
+        SoundAcc.playSE_Decie();
         if (_ptcPrefab.OrNull() is { } particle && icon._particlePos.OrNull() is { } at)
         {
             var burst = particle.Clone(at);
