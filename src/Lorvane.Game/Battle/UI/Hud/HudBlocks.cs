@@ -103,7 +103,38 @@ public sealed class HudBlocks
 
         if (_readsLines && findLines() is { } lines && isShown(lines) && rootOf(lines) is { } frame)
             _shown.Add(new("lines", areaOf(lines, frame), Passing: false));
-        Clear = clearOf(_shown);
+        if (lastingMoved())
+            Clear = clearOf(_shown);
+    }
+
+    /// <summary>The lasting blocks as the clear part was last found between them.</summary>
+    private readonly List<Block> _lastingAtClear = [];
+
+    /// <summary>
+    /// Whether a lasting block has come, gone or moved since the clear part was last found; the search for it walks every pair of
+    /// sides, and the HUD stands still through most frames.
+    /// </summary>
+    private bool lastingMoved()
+    {
+        var (at, moved) = (0, false);
+        for (var i = 0; i < _shown.Count && !moved; i++)
+        {
+            if (_shown[i].Passing)
+                continue;
+            moved = at >= _lastingAtClear.Count || _lastingAtClear[at] != _shown[i];
+            at++;
+        }
+
+        if (!moved && at == _lastingAtClear.Count)
+            return false;
+        _lastingAtClear.Clear();
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (!_shown[i].Passing)
+                _lastingAtClear.Add(_shown[i]);
+        }
+
+        return true;
     }
 
     /// <summary>The shown block that covers a viewport point, if one does.</summary>
@@ -142,14 +173,15 @@ public sealed class HudBlocks
         Span<(float Bottom, float Top)> across = stackalloc (float, float)[blocks.Count];
         var (leftCount, rightCount) = (1, 1);
         (lefts[0], rights[0]) = (0f, 1f);
-        foreach (var block in blocks)
+        // By place here and below: walked through the read-only list, every pair of sides made an enumerator a frame.
+        for (var i = 0; i < blocks.Count; i++)
         {
-            if (block.Passing)
+            if (blocks[i] is not { Passing: false, Area: var area })
                 continue;
-            if (block.Area.XMax is > 0f and < 1f)
-                lefts[leftCount++] = block.Area.XMax;
-            if (block.Area.X is > 0f and < 1f)
-                rights[rightCount++] = block.Area.X;
+            if (area.XMax is > 0f and < 1f)
+                lefts[leftCount++] = area.XMax;
+            if (area.X is > 0f and < 1f)
+                rights[rightCount++] = area.X;
         }
 
         var best = new Rect(0f, 0f, 0f, 0f);
@@ -172,10 +204,10 @@ public sealed class HudBlocks
     private static (float Bottom, float Height) tallestGap(IReadOnlyList<Block> blocks, float left, float right, Span<(float Bottom, float Top)> across)
     {
         var count = 0;
-        foreach (var block in blocks)
+        for (var i = 0; i < blocks.Count; i++)
         {
-            var a = block.Area;
-            if (block.Passing || a.X >= right || a.XMax <= left || a.YMax <= 0f || a.Y >= 1f)
+            var (a, passing) = (blocks[i].Area, blocks[i].Passing);
+            if (passing || a.X >= right || a.XMax <= left || a.YMax <= 0f || a.Y >= 1f)
                 continue;
             // In order of their feet, as they come: a handful of blocks, sorted without a delegate.
             var at = count++;
