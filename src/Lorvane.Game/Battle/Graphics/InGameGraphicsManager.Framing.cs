@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Lorvane.Game.Battle;
 
 // The camera's framing of what the player is steering for: the foes still standing, a guide marker, and the base while the
@@ -96,13 +98,6 @@ public sealed partial class InGameGraphicsManager
             : new Rect(clear.X + (clear.Width * 0.25f), clear.Y + (clear.Height * 0.25f), clear.Width * 0.5f, clear.Height * 0.5f);
     }
 
-    /// <summary>A point is out of the frame off the screen, or under any block of the HUD, whichever side of the clear part it lies.</summary>
-    private static bool isOutOfFrame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, HudBlocks hud)
-    {
-        var seen = toVector2(seenFrom(camera, currentAim, aim, point));
-        return seen.X is < 0f or > 1f || seen.Y is < 0f or > 1f || hud.over(seen) != null;
-    }
-
     /// <summary>
     /// Gathers what the camera must show clear of the HUD, however far back it has to stand for it: while a guide marker shows,
     /// that marker alone, since it is what the player steers for; else the boss's body and each copy's, its foot, middle and top,
@@ -189,7 +184,21 @@ public sealed partial class InGameGraphicsManager
     public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most,
         HudBlocks hud)
     {
-        bool clearAt(float at) => allClear(camera, currentAim, aim, back * (chosen * (at - pullBack)), points, hud);
+        var placed = ArrayPool<Vector3>.Shared.Rent(points.Count);
+        try
+        {
+            var line = DrawnBackLine.of(new FramingView(camera), currentAim, aim, back * chosen, pullBack, points, placed);
+            return pullBackFor(line, pullBack, most, hud);
+        }
+        finally
+        {
+            ArrayPool<Vector3>.Shared.Return(placed);
+        }
+    }
+
+    private static float pullBackFor(DrawnBackLine line, float pullBack, float most, HudBlocks hud)
+    {
+        bool clearAt(float at) => line.allClear(at, hud);
 
         var from = Math.Clamp(pullBack, 1f, most);
         var isClear = clearAt(from);
@@ -234,15 +243,36 @@ public sealed partial class InGameGraphicsManager
     /// <summary>How far each step of the search for a pull-back goes, as a factor of the player's distance: narrower than a button.</summary>
     private const float PULL_BACK_SCAN_STEP = 0.05f;
 
-    private static bool allClear(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 drawnBack, List<Vector3> points, HudBlocks hud)
+    /// <summary>
+    /// The points that the search must show, each placed once before the camera as it aims at the aim searched for, and the
+    /// camera's line back in the same axes: drawing the camera back by a pull-back slides every point along that line alike.
+    /// </summary>
+    private readonly struct DrawnBackLine(FramingView view, Vector3[] placed, int count, Vector3 step, float pullBack)
     {
-        for (var i = 0; i < points.Count; i++)
+        public static DrawnBackLine of(FramingView view, Vector3 currentAim, Vector3 aim, Vector3 back, float pullBack, List<Vector3> points, Vector3[] placed)
         {
-            if (isOutOfFrame(camera, currentAim, aim, points[i] - drawnBack, hud))
-                return false;
+            var shift = aim - currentAim;
+            for (var i = 0; i < points.Count; i++)
+                placed[i] = view.place(points[i] - shift);
+            return new(view, placed, points.Count, view.turn(back), pullBack);
         }
 
-        return true;
+        /// <summary>
+        /// Whether every point shows with the camera drawn back this far: on the screen, and under no block of the HUD, whichever
+        /// side of the clear part it lies.
+        /// </summary>
+        public bool allClear(float at, HudBlocks hud)
+        {
+            var drawnBack = step * (at - pullBack);
+            for (var i = 0; i < count; i++)
+            {
+                var seen = view.viewport(placed[i] - drawnBack);
+                if (seen.Z <= 0f || seen.X is < 0f or > 1f || seen.Y is < 0f or > 1f || hud.over(new Vector2(seen.X, seen.Y)) != null)
+                    return false;
+            }
+
+            return true;
+        }
     }
 
     /// <summary>Whether a viewport point lies on the screen or just off its sides, where the camera still frames it.</summary>
@@ -250,8 +280,6 @@ public sealed partial class InGameGraphicsManager
         seen.X >= -FRAMING_REACH && seen.X <= 1f + FRAMING_REACH && seen.Y >= -FRAMING_REACH && seen.Y <= 1f + FRAMING_REACH;
 
     private bool isArriving(int index) => _framingTime - _foeArrivals[index] < ARRIVAL_FRAMING_SECONDS;
-
-    private static Vector2 toVector2(Vector3 seen) => seen.Z <= 0f ? new Vector2(-1f, -1f) : new Vector2(seen.X, seen.Y);
 
     /// <summary>
     /// How far back the camera means to stand, as a factor of the player's distance: as little as shows the guide marker, or else

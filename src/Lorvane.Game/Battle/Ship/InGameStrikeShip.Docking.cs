@@ -47,6 +47,7 @@ public sealed partial class InGameStrikeShip
         }
 
         _preDockingPos = dockingPos;
+        _awaitsStartSlot = false;
         switch ((DockingStateStep)DockingStep)
         {
             case DockingStateStep.Init:
@@ -152,8 +153,7 @@ public sealed partial class InGameStrikeShip
                 waitApproach(strikeBase, d2);
                 break;
             case UndockingStateStep.WaitDocking:
-                if (_timer.isTimerEnd())
-                    setUndockingStep(UndockingStateStep.WaitDistanceApproach);
+                waitDocking(strikeBase);
                 break;
             case UndockingStateStep.InitializeDocking:
                 initializeDocking(strikeBase);
@@ -183,7 +183,9 @@ public sealed partial class InGameStrikeShip
 
     /// <summary>
     /// The first step of a new ship. In a room every ship but the front one starts at its own spawn point and flies in; the
-    /// front ship, and every ship of a solo battle, asks for its start position at once.
+    /// front ship, and every ship of a solo battle, asks for its start position at once. So does a room's ship whose spawn point
+    /// lies on the start pad beside the base: it has not left the base, so nothing should keep it away, and waiting there to take
+    /// distance first left a player who pressed nothing standing on the pad, looking docked, as the base drove off.
     /// </summary>
     private void initializeDocking(InGameStrikeBase strikeBase)
     {
@@ -192,11 +194,34 @@ public sealed partial class InGameStrikeShip
         {
             if (ResourceManager is { } resources)
                 setDockingShipPosition(resources.getStrikeShipSpawnPos(startPos), _rotation);
-            _dockingStateCtrl.changeState(InGameDef.DockingState.UnDocking, (int)UndockingStateStep.WaitTakeDistance);
-            return;
+            if (!isBesideBase(strikeBase))
+            {
+                _dockingStateCtrl.changeState(InGameDef.DockingState.UnDocking, (int)UndockingStateStep.WaitTakeDistance);
+                return;
+            }
+
+            _awaitsStartSlot = true;
         }
 
         requestDocking(strikeBase, startPos);
+    }
+
+    /// <summary>A room's ship that started beside the base asks for its start position until it is granted or it flies off.</summary>
+    private bool _awaitsStartSlot;
+
+    private bool isBesideBase(InGameStrikeBase strikeBase) =>
+        (_position - strikeBase.getPosition()).LengthSquared < InGameConfig.DOCKING_ENABLE_LENGTH * InGameConfig.DOCKING_ENABLE_LENGTH;
+
+    /// <summary>A request unanswered in its time is asked again: a starting ship asks for its start position while it stays beside the base.</summary>
+    private void waitDocking(InGameStrikeBase strikeBase)
+    {
+        if (!_timer.isTimerEnd())
+            return;
+        _awaitsStartSlot &= isBesideBase(strikeBase);
+        if (_awaitsStartSlot)
+            requestDocking(strikeBase, Param!.StartDockingPos);
+        else
+            setUndockingStep(UndockingStateStep.WaitDistanceApproach);
     }
 
     private void requestDocking(InGameStrikeBase strikeBase, InGameDef.DockingPos pos)

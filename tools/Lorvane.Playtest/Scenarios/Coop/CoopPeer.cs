@@ -17,6 +17,10 @@ internal static class CoopPeer
     public const string ListGuest = "list";
     public const string NumberGuest = "number";
 
+    /// <summary>A host that flies the fight alone while its guests, who join by number, touch nothing: see <see cref="IdleGuests"/>.</summary>
+    public const string HostAtWheel = "host-at-wheel";
+    public const string IdleGuest = "idle";
+
     /// <summary>A host that closes its game, or whose game dies, the moment its battle begins to load: see <see cref="CoopLoadLoss"/>.</summary>
     public const string HostQuittingInLoad = "host-quits-in-load";
     public const string HostLostInLoad = "host-lost-in-load";
@@ -66,9 +70,9 @@ internal static class CoopPeer
 
         var room = role switch
         {
-            Host or HostQuittingInLoad or HostLostInLoad => Open(game, link, conditions),
+            Host or HostQuittingInLoad or HostLostInLoad or HostAtWheel => Open(game, link, conditions),
             ListGuest => JoinFromOpenList(game, link, conditions),
-            NumberGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
+            NumberGuest or IdleGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
             _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
         };
 
@@ -96,6 +100,13 @@ internal static class CoopPeer
         }
 
         PeerLink.Report("fighting");
+        if (role is HostAtWheel or IdleGuest)
+        {
+            PeerLink.Report("watched " + IdleGuests.Fly(game, root, atWheel: role == HostAtWheel));
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
         var crowded = conditions.Crowd > 0 ? new CrowdedFight(root, conditions.Crowd) : null;
         var traffic = crowded == null ? MemberTraffic.Start() : null;
         crowded?.Begin();

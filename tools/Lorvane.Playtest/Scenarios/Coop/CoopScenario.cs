@@ -212,11 +212,12 @@ internal static class CoopScenario
 
     /// <param name="servers">The server that each player plays on, the host first; by default this game's own.</param>
     /// <param name="hostRole">What the host plays: by default it opens the room and flies with the others.</param>
+    /// <param name="crew">Who plays what, the host first; by default the host and three guests, two from the list and one by number.</param>
     internal static void Play(
         PlaytestGame game, PeerConditions conditions, Action<PlaytestGame, List<PeerProcess>>? flight = null, IReadOnlyList<string>? servers = null,
-        string hostRole = CoopPeer.Host)
+        string hostRole = CoopPeer.Host, (string Role, string Name)[]? crew = null)
     {
-        (string Role, string Name)[] crew = [(hostRole, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno"), (CoopPeer.ListGuest, "Kit")];
+        crew ??= [(hostRole, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno"), (CoopPeer.ListGuest, "Kit")];
         var peers = new List<PeerProcess>();
         try
         {

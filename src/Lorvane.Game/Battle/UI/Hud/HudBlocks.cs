@@ -103,7 +103,38 @@ public sealed class HudBlocks
 
         if (_readsLines && findLines() is { } lines && isShown(lines) && rootOf(lines) is { } frame)
             _shown.Add(new("lines", areaOf(lines, frame), Passing: false));
-        Clear = clearOf(_shown);
+        if (lastingMoved())
+            Clear = clearOf(_shown);
+    }
+
+    /// <summary>The lasting blocks as the clear part was last found between them.</summary>
+    private readonly List<Block> _lastingAtClear = [];
+
+    /// <summary>
+    /// Whether a lasting block has come, gone or moved since the clear part was last found; the search for it walks every pair of
+    /// sides, and the HUD stands still through most frames.
+    /// </summary>
+    private bool lastingMoved()
+    {
+        var (at, moved) = (0, false);
+        for (var i = 0; i < _shown.Count && !moved; i++)
+        {
+            if (_shown[i].Passing)
+                continue;
+            moved = at >= _lastingAtClear.Count || _lastingAtClear[at] != _shown[i];
+            at++;
+        }
+
+        if (!moved && at == _lastingAtClear.Count)
+            return false;
+        _lastingAtClear.Clear();
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (!_shown[i].Passing)
+                _lastingAtClear.Add(_shown[i]);
+        }
+
+        return true;
     }
 
     /// <summary>The shown block that covers a viewport point, if one does.</summary>
@@ -142,16 +173,15 @@ public sealed class HudBlocks
         Span<(float Bottom, float Top)> across = stackalloc (float, float)[blocks.Count];
         var (leftCount, rightCount) = (1, 1);
         (lefts[0], rights[0]) = (0f, 1f);
-        // By index: a walk over the list as an interface would make an enumerator for each pair of sides, on every frame drawn.
+        // By place here and below: walked through the read-only list, every pair of sides made an enumerator a frame.
         for (var i = 0; i < blocks.Count; i++)
         {
-            var block = blocks[i];
-            if (block.Passing)
+            if (blocks[i] is not { Passing: false, Area: var area })
                 continue;
-            if (block.Area.XMax is > 0f and < 1f)
-                lefts[leftCount++] = block.Area.XMax;
-            if (block.Area.X is > 0f and < 1f)
-                rights[rightCount++] = block.Area.X;
+            if (area.XMax is > 0f and < 1f)
+                lefts[leftCount++] = area.XMax;
+            if (area.X is > 0f and < 1f)
+                rights[rightCount++] = area.X;
         }
 
         var best = new Rect(0f, 0f, 0f, 0f);
@@ -176,9 +206,8 @@ public sealed class HudBlocks
         var count = 0;
         for (var i = 0; i < blocks.Count; i++)
         {
-            var block = blocks[i];
-            var a = block.Area;
-            if (block.Passing || a.X >= right || a.XMax <= left || a.YMax <= 0f || a.Y >= 1f)
+            var (a, passing) = (blocks[i].Area, blocks[i].Passing);
+            if (passing || a.X >= right || a.XMax <= left || a.YMax <= 0f || a.Y >= 1f)
                 continue;
             // In order of their feet, as they come: a handful of blocks, sorted without a delegate.
             var at = count++;
@@ -233,12 +262,6 @@ public sealed class HudBlocks
 
         return shareOf(Rect.FromMinMax(min, max), frame.Rect);
     }
-
-    /// <summary>
-    /// Where a mark laid out on the HUD stands as a share of the HUD's own rect, as the blocks are read: the HUD shakes as the
-    /// base is hit, and its marks shake with its blocks, so on the screen a mark beside a block seemed to jolt onto it.
-    /// </summary>
-    public static Rect shareOn(RectTransform mark, RectTransform hud) => areaOf(mark, hud);
 
     /// <summary>A part of a rect as a share of it, from its lower left; nothing of a rect of no size.</summary>
     public static Rect shareOf(Rect area, Rect whole) => whole.Width <= 0f || whole.Height <= 0f

@@ -52,10 +52,11 @@ internal static class HudCanvas
 
     private static Rect? bannerOver(IReadOnlyList<HudBlocks.Block> shown, Rect mark)
     {
-        foreach (var block in shown)
+        // By place: walked through the read-only list, each name plate's look made an enumerator a frame.
+        for (var i = 0; i < shown.Count; i++)
         {
-            if (block.Passing && block.Area.Overlaps(mark))
-                return block.Area;
+            if (shown[i] is { Passing: true, Area: var area } && area.Overlaps(mark))
+                return area;
         }
 
         return null;
