@@ -265,6 +265,10 @@ internal static class BattleHudScenario
             game.Fail($"The drones down at 99 / 99 break: {string.Join(", ", broken)}.");
 
         CaptionFit.CheckTexts(game, "the drones down at 99 / 99", count);
+        // The foes' one word, Defeated, fits its label and stands clear of the count beside it.
+        var label = LayoutCheck.Node(game, hud._scoreBoardCrush.SceneObject, "crushLabel");
+        CaptionFit.CheckTexts(game, "the drones down's label", label.SceneObject);
+        LayoutCheck.Apart(game, "the drones down's label and count", 4, label, count.GetComponent<RectTransform>()!);
         LayoutCheck.Within(game, "the drones down at 99 / 99", count.GetComponent<RectTransform>()!, hud._scoreBoardCrush.SceneObject.GetComponent<RectTransform>()!);
         hud.setCrushStatus(3, 10);
         game.RunFrames(2);

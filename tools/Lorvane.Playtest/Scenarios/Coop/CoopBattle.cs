@@ -269,6 +269,16 @@ internal static class CoopBattle
         var notice = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot($"coop-lost-{CoopRoad.Nickname}");
         var words = string.Join(" / ", ShownTexts.Of(notice)).ReplaceLineEndings(" ");
+        var hud = LossToldAt is { } told ? $" The HUD said \"{told.Line}\"." : "";
+
+        // A room that went with its server leads only to the title, which that server must answer: the notice is read and left.
+        if (words.Contains(ServerGoneWords, StringComparison.Ordinal))
+        {
+            game.IsExpectedError = error => NetworkFailureMarks.Any(mark => error.Message.Contains(mark, StringComparison.Ordinal));
+            game.WaitUntil(() => isClickable("To title"), $"the notice that the server has gone to offer the way to the title: {words}", seconds: 10);
+            return $"{notice.GetType().Name} told \"{words}\"{hud}";
+        }
+
         // The notice takes no click until it has opened, which a busy machine draws late.
         game.WaitUntil(() => isClickable("OK") || isClickable("Close"), "the notice to take a click", seconds: 10);
         game.Click(isClickable("OK") ? "OK" : "Close");
@@ -282,6 +292,12 @@ internal static class CoopBattle
         game.Shot($"coop-after-lost-{CoopRoad.Nickname}");
         return $"{screen!.GetType().Name} told \"{words}\"";
     }
+
+    /// <summary>The words of a room that went with the game hosting its server.</summary>
+    public const string ServerGoneWords = "The game hosting the server has closed, and the room with it";
+
+    /// <summary>The reports of a request that reached no server: the network layer's own, and its error event's.</summary>
+    public static readonly string[] NetworkFailureMarks = ["[Net]", "errorType=Network"];
 
     private static bool isClickable(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
 }

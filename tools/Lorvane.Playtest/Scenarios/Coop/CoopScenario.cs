@@ -32,6 +32,33 @@ internal static class CoopScenario
     [Scenario("coop-host-leaves-result", HasPacedPeers = true, Description = "The squad clears the stage and the host leaves the room from the result, after one question, while the guests still read theirs: Back to room then tells them that the host left, not that the room was lost.")]
     private static void CoopHostLeavesResult(PlaytestGame game) => Play(game, PeerConditions.Good, LeaveAtResult);
 
+    [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost.")]
+    private static void CoopHostClosesServer(PlaytestGame game) => Play(game, PeerConditions.Good, HostClosesWithServer);
+
+    /// <summary>
+    /// The host's game hosts the server, as a game started with --host does: when it closes, the room, the relay and the server go
+    /// at once. Each guest must be told so, in words that lead to the title rather than to a quest map that it cannot reach.
+    /// </summary>
+    private static void HostClosesWithServer(PlaytestGame game, List<PeerProcess> peers)
+    {
+        HearAll(game, peers, "fighting");
+        var host = peers[0];
+        game.IsExpectedError = error => CoopBattle.NetworkFailureMarks.Any(mark => error.Message.Contains(mark, StringComparison.Ordinal));
+        game.StopServer();
+        Kill(game, host);
+        peers.Remove(host);
+        host.Dispose();
+        foreach (var guest in peers)
+        {
+            var report = Hear(game, guest, "lost");
+            Console.WriteLine($"{guest.Name}: lost {report}");
+            if (!report.Contains(CoopBattle.ServerGoneWords, StringComparison.Ordinal) || !report.Contains("You return to the title.", StringComparison.Ordinal))
+                game.Fail($"{guest.Name} was not told that the game hosting the server closed with the room: {report}");
+            if (report.Contains($"\"{guest.Name} {LostNotice}\"", StringComparison.Ordinal))
+                game.Fail($"{guest.Name}'s HUD named its own pilot as lost when the room went: {report}");
+        }
+    }
+
     /// <summary>What the scenario tells the host that leaves from the result, and the guests who wait there until it has gone.</summary>
     internal const string LeaveAtResultWord = "leave-at-result";
     internal const string HoldAtResultWord = "hold-at-result";
