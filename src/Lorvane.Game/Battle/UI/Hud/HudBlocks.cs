@@ -263,6 +263,12 @@ public sealed class HudBlocks
         return shareOf(Rect.FromMinMax(min, max), frame.Rect);
     }
 
+    /// <summary>
+    /// Where a mark laid out on the HUD stands as a share of the HUD's own rect, as the blocks are read: the HUD shakes as the
+    /// base is hit, and its marks shake with its blocks, so on the screen a mark beside a block seemed to jolt onto it.
+    /// </summary>
+    public static Rect shareOn(RectTransform mark, RectTransform hud) => areaOf(mark, hud);
+
     /// <summary>A part of a rect as a share of it, from its lower left; nothing of a rect of no size.</summary>
     public static Rect shareOf(Rect area, Rect whole) => whole.Width <= 0f || whole.Height <= 0f
         ? default
