@@ -212,12 +212,15 @@ public sealed partial class InGameStrikeShip
     private bool isBesideBase(InGameStrikeBase strikeBase) =>
         (_position - strikeBase.getPosition()).LengthSquared < InGameConfig.DOCKING_ENABLE_LENGTH * InGameConfig.DOCKING_ENABLE_LENGTH;
 
-    /// <summary>A request unanswered in its time is asked again: a starting ship asks for its start position while it stays beside the base.</summary>
+    /// <summary>
+    /// A request unanswered in its time is asked again: a starting ship asks for its start position while it stays beside the
+    /// base and nobody else has docked there, and then approaches as any other.
+    /// </summary>
     private void waitDocking(InGameStrikeBase strikeBase)
     {
         if (!_timer.isTimerEnd())
             return;
-        _awaitsStartSlot &= isBesideBase(strikeBase);
+        _awaitsStartSlot &= isBesideBase(strikeBase) && !strikeBase.isExistDockingShip(Param!.StartDockingPos);
         if (_awaitsStartSlot)
             requestDocking(strikeBase, Param!.StartDockingPos);
         else
