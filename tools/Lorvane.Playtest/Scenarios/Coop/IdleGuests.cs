@@ -33,7 +33,7 @@ internal static class IdleGuests
     }
 
     /// <summary>
-    /// The member's part: the host flies the fight, a guest stands still, and both watch every ship of the team for the watched
+    /// What each member plays: the host flies the fight, a guest stands still, and both watch every ship of the team for the watched
     /// time of the fight. Gives what each ship did, with FAULT where a guest's ship never docked or left the base.
     /// </summary>
     public static string Fly(PlaytestGame game, InGameManager root, bool atWheel)
