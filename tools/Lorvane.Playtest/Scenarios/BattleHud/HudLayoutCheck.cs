@@ -15,7 +15,7 @@ internal static class HudLayoutCheck
     private static string[][] AllyColumns => HudBlocks.AllyColumns;
 
     /// <summary>The cut-in that plays with each column of panels: on the side away from them.</summary>
-    private static readonly string[] CutIns = ["cutIn", "cutInPad"];
+    private static readonly string[] CutIns = [HudBlocks.CutIn, HudBlocks.CutInPad];
 
     /// <summary>Shows all four allies in each column in turn and fails on the widgets that overlap, a panel's notice among them.</summary>
     public static void Check(PlaytestGame game, SceneObject hud)

@@ -25,7 +25,10 @@ public sealed class HudBlocks
     /// under them as any block does, but the clear part is not narrowed for them, so the view does not swing each time one comes
     /// and goes.
     /// </summary>
-    public static readonly string[] Banners = ["target", "bossAlert", "instruct", "cutIn", "cutInPad"];
+    public static readonly string[] Banners = ["target", "bossAlert", "instruct", CutIn, CutInPad];
+
+    /// <summary>A skill's cut-in on either side: the names over the ships step sideways off it, since it stands at a side.</summary>
+    public const string CutIn = "cutIn", CutInPad = "cutInPad";
 
     /// <summary>A member's notice is named after its panel.</summary>
     public const string NoticeSuffix = ".log";

@@ -74,6 +74,23 @@ internal static class HudCanvas
         return root.Rect.Y + (blocks().Clear.YMax * root.Rect.Height);
     }
 
+    /// <summary>Adds where a skill's cut-in shows on the HUD's canvas, if one does.</summary>
+    public static void addCutIns(List<Rect> areas)
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return;
+        var shown = blocks().Shown;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Name is HudBlocks.CutIn or HudBlocks.CutInPad)
+                areas.Add(onCanvas(shown[i].Area, root.Rect));
+        }
+    }
+
+    /// <summary>A share of the screen as a part of the HUD's canvas.</summary>
+    private static Rect onCanvas(Rect share, Rect screen) =>
+        new(screen.X + (share.X * screen.Width), screen.Y + (share.Y * screen.Height), share.Width * screen.Width, share.Height * screen.Height);
+
     /// <summary>The left and right of the part of the screen that no HUD block covers, on the HUD's canvas.</summary>
     public static (float Left, float Right) clearSides()
     {

@@ -131,7 +131,7 @@ public sealed partial class InGameUIController
     /// <summary>How many times the names stack and step off the boss at most in a frame.</summary>
     private const int NameSettleTurns = 3;
 
-    /// <summary>Where the boss's bodies stand on the canvas this frame, which the names keep off.</summary>
+    /// <summary>Where the boss's bodies and a skill's cut-in stand on the canvas this frame, which the names keep off.</summary>
     private readonly List<Rect> _bossStands = [];
 
     /// <summary>The members whose names were placed over their ships this frame.</summary>
@@ -158,10 +158,11 @@ public sealed partial class InGameUIController
                 (_shownNames[count], _shownNamePlaces[count++]) = (plate, plate.Placed);
         }
 
-        // Apart from each other, upwards, then off the boss, sideways: a name lifted over another could rise onto the boss, and
-        // one stepped aside could meet another name there, so the two take turns until the names stand still.
+        // Apart from each other, upwards, then off the boss and a cut-in, sideways: a name lifted over another could rise onto
+        // them, and one stepped aside could meet another name there, so the two take turns until the names stand still.
         var plates = _shownNamePlaces.AsSpan(0, count);
         BossStand.gather(_bossStands);
+        HudCanvas.addCutIns(_bossStands);
         var (left, right) = HudCanvas.clearSides();
         for (var turn = 0; turn < NameSettleTurns; turn++)
         {
