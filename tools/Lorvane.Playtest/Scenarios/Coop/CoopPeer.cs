@@ -112,7 +112,8 @@ internal static class CoopPeer
         crowded?.Begin();
         var leaving = false;
         float? lossWordAt = null;
-        var bot = CoopBattle.Fly(game, root, crowded == null ? null : crowded.Watch, () =>
+        var downing = new ShotDown(game, root, link);
+        var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); }, () =>
         {
             if (lossWordAt is null && link.HasSaid(CoopScenario.KilledWord))
                 lossWordAt = root.ReplicatorManager?.Progress?.ElapsedTime;

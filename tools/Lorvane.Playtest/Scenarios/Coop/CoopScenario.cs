@@ -32,6 +32,18 @@ internal static class CoopScenario
     [Scenario("coop-host-leaves-result", HasPacedPeers = true, Description = "The squad clears the stage and the host leaves the room from the result, after one question, while the guests still read theirs: Back to room then tells them that the host left, not that the room was lost.")]
     private static void CoopHostLeavesResult(PlaytestGame game) => Play(game, PeerConditions.Good, LeaveAtResult);
 
+    [Scenario("coop-guest-down", HasPacedPeers = true, Description = "A guest's ship is shot down early in the battle: the guest reads over the HUD that its ship is down and how it comes back, not only an empty HP bar, while the squad flies the fight to a clear.")]
+    private static void CoopGuestDown(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) =>
+    {
+        HearAll(game, peers, "fighting");
+        var guest = peers[2];
+        guest.Say(ShotDown.Word);
+        Console.WriteLine($"{guest.Name}: {Hear(game, guest, ShotDown.Report)}");
+        Tell(peers, HearAll(game, peers, "decided"));
+        Tell(peers, HearAll(game, peers, "back"));
+        LookAgain(game, peers);
+    });
+
     [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost.")]
     private static void CoopHostClosesServer(PlaytestGame game) => Play(game, PeerConditions.Good, HostClosesWithServer);
 

@@ -42,22 +42,31 @@ internal static partial class HomeHubScenario
             game.Fail("Esc closed the menu along with the help page.");
     }
 
-    /// <summary>No browser opens here, so the support button says so and offers its address to copy.</summary>
+    /// <summary>
+    /// The server is a player's own, with no help desk behind it: Contact us shows the details to give whoever runs it, the pilot's
+    /// own id among them, under the same Contact us as the title's, and copies them; it opens no page that the server does
+    /// not serve.
+    /// </summary>
     private static void AskForSupport(PlaytestGame game)
     {
-        game.Click("Support");
-        var noBrowser = ScreenWaits.WaitForDialog<GeneralDialog>(game);
+        game.Click("Contact us");
+        var details = ScreenWaits.WaitForDialog<GeneralDialog>(game);
         game.RunSeconds(0.5f);
-        game.Shot("home-menu-support-no-browser");
+        game.Shot("home-menu-support");
+        var pilot = "Pilot ID " + NetCachePlayerInfo.ownUserId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var words = string.Join(" | ", ShownTexts.Of(details)).ReplaceLineEndings(" ");
+        if (!words.Contains(pilot, StringComparison.Ordinal) || words.Contains("http", StringComparison.OrdinalIgnoreCase))
+            game.Fail($"Support reads: {words}.");
+
         // Headless, the system's clipboard keeps nothing; the copy is checked where it can be.
         Host.Current.Clipboard = "probe";
         var canCopy = Host.Current.Clipboard == "probe";
         Host.Current.Clipboard = "";
-        game.Click("Copy address");
-        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(noBrowser), "the support's dialog to close");
-        game.WaitUntil(() => !canCopy || Host.Current.Clipboard.Length > 0, "the support's address to be copied", seconds: 3);
-        if (canCopy && (!Host.Current.Clipboard.StartsWith("http", StringComparison.Ordinal) || !Host.Current.Clipboard.Contains(NetworkDef.SupportFormPath, StringComparison.Ordinal)))
-            game.Fail($"The support's address to copy came out as \"{Host.Current.Clipboard}\".");
+        game.Click("Copy details");
+        game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(details), "the support's dialog to close");
+        game.WaitUntil(() => !canCopy || Host.Current.Clipboard.Length > 0, "the support's details to be copied", seconds: 3);
+        if (canCopy && !Host.Current.Clipboard.StartsWith(pilot, StringComparison.Ordinal))
+            game.Fail($"The support's details to copy came out as \"{Host.Current.Clipboard}\".");
     }
 
     /// <summary>Opens a list of pages from the menu, reads one page and comes back to the menu.</summary>
