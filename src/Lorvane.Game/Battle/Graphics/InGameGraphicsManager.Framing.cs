@@ -60,7 +60,7 @@ public sealed partial class InGameGraphicsManager
         foreach (var graphics in _objects.Values)
         {
             if (graphics is InGameGraphicsMarker { Guide: { } marker } && marker.isVisible())
-                framed = frame(camera, aim, framed, (guide = marker.getPosition()).Value, MARKER_FRAMING_RADIUS, anywhere: true);
+                framed = frame(camera, aim, framed, (guide = marker.getPosition()).Value, MARKER_FRAMING_RADIUS, anywhere: true, Hud.ClearOfBanners);
         }
 
         ShownGuide = guide;
@@ -438,16 +438,16 @@ public sealed partial class InGameGraphicsManager
     private static float flatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length;
 
     /// <summary>
-    /// The aim moved so that the point, seen from a camera aimed there, falls inside the clear part. A point far off the screen
-    /// is left alone unless <paramref name="anywhere"/> asks for it too.
+    /// The aim moved so that the point, seen from a camera aimed there, falls inside the clear part, or the part given. A point
+    /// far off the screen is left alone unless <paramref name="anywhere"/> asks for it too.
     /// </summary>
-    private static Vector3 frame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, float radius, bool anywhere = false)
+    private static Vector3 frame(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 point, float radius, bool anywhere = false, Rect? within = null)
     {
         var seen = seenFrom(camera, currentAim, aim, point);
         if (seen.Z <= 0f || (!anywhere && !isNearScreen(seen)))
             return aim;
 
-        var (reach, clear) = (radiusOnScreen(camera, point, radius), Hud.Clear);
+        var (reach, clear) = (radiusOnScreen(camera, point, radius), within ?? Hud.Clear);
         var want = new Vector2(keepInside(seen.X, clear.X, clear.Width, reach.X), keepInside(seen.Y, clear.Y, clear.Height, reach.Y));
         if (want.X == seen.X && want.Y == seen.Y || floorPointAt(camera, want, point.Y) is not { } wanted)
             return aim;

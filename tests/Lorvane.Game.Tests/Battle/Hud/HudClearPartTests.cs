@@ -48,4 +48,28 @@ public sealed class HudClearPartTests
         Assert.Equal(expected.Height, clear.Height, 3);
         Assert.DoesNotContain(blocks, block => !block.Passing && block.Area.Overlaps(clear));
     }
+
+    public static TheoryData<Block[], Rect> BannerCases => new()
+    {
+        // With no banner up, the marker is framed in the clear part itself.
+        { [new("player", new(0f, 0.8f, 0.4f, 0.2f), false)], new(0f, 0f, 1f, 0.8f) },
+        // The lesson's line just under the top row cuts the part back to its foot, where a ring framed by the top row alone sat.
+        { [new("player", new(0f, 0.8f, 0.4f, 0.2f), false), new("target", new(0.27f, 0.69f, 0.46f, 0.07f), true)], new(0f, 0f, 1f, 0.69f) },
+        // A member's notice beside the members' panels, outside the part's sides, cuts nothing of it.
+        { [new("p0", new(0.8f, 0f, 0.2f, 1f), false), new("p0.log", new(0.85f, 0.5f, 0.1f, 0.05f), true)], new(0f, 0f, 0.8f, 1f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BannerCases))]
+    public void The_marker_is_framed_clear_of_the_banners_that_cross_the_clear_part(Block[] blocks, Rect expected)
+    {
+        var hud = HudBlocks.standing(blocks);
+        var clear = hud.ClearOfBanners;
+
+        Assert.Equal(expected.X, clear.X, 3);
+        Assert.Equal(expected.Y, clear.Y, 3);
+        Assert.Equal(expected.Width, clear.Width, 3);
+        Assert.Equal(expected.Height, clear.Height, 3);
+        Assert.DoesNotContain(blocks, block => block.Area.Overlaps(clear));
+    }
 }

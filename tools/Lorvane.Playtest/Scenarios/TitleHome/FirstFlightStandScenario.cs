@@ -59,6 +59,8 @@ internal static class FirstFlightStandScenario
         var pilot = new FirstFlightPilot(game);
         pilot.FlyLesson(() => pilot.Script is { CurrentStep: >= HubMarkerStep });
         var script = pilot.Script!;
+        // The ring shows a frame after the step turns: at a low frame rate the first look at that step found none.
+        game.WaitUntil(() => Scenes.FindAll<InGameMarkerModel>().Any(model => model.SceneObject.IsActiveInTree), "the hub's marker to show", seconds: 3);
         var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree)?.Transform.Position
             ?? game.Fail<Vector3>("The hub's marker does not show.");
         var player = InGameManager.Instance?.ReplicatorManager?.SelfPlayer ?? game.Fail<InGamePlayer>("The flight has no player.");

@@ -63,6 +63,25 @@ public sealed class HudBlocks
     /// </summary>
     public Rect Clear { get; private set; } = Whole;
 
+    /// <summary>
+    /// The clear part cut back, above and below, past the banners that cross it: where the lesson's marker is framed, since the
+    /// lesson's line stands over the field for as long as its marker shows, and a ring framed inside the clear part alone sat
+    /// under that line. Found only when asked for, once a read.
+    /// </summary>
+    public Rect ClearOfBanners
+    {
+        get
+        {
+            if (_clearOfBanners is { } found)
+                return found;
+            Span<(float Bottom, float Top)> across = stackalloc (float, float)[_shown.Count];
+            var (bottom, height) = tallestGap(_shown, Clear.X, Clear.XMax, across, withBanners: true, within: (Clear.Y, Clear.YMax));
+            return (_clearOfBanners = new Rect(Clear.X, bottom, Clear.Width, height)).Value;
+        }
+    }
+
+    private Rect? _clearOfBanners;
+
     /// <summary>Takes the blocks of a laid-out HUD; the battle's lines are looked for as they come.</summary>
     public static HudBlocks of(RectTransform root, RectTransform? pos)
     {
@@ -98,6 +117,7 @@ public sealed class HudBlocks
     public void read()
     {
         _shown.Clear();
+        _clearOfBanners = null;
         foreach (var node in _nodes)
         {
             if (isShown(node.Rect))
@@ -203,14 +223,19 @@ public sealed class HudBlocks
         return best;
     }
 
-    /// <summary>The tallest stretch of the screen's height that no lasting block crosses between two sides.</summary>
-    private static (float Bottom, float Height) tallestGap(IReadOnlyList<Block> blocks, float left, float right, Span<(float Bottom, float Top)> across)
+    /// <summary>
+    /// The tallest stretch of the screen's height, or of the stretch <paramref name="within"/>, that no lasting block crosses
+    /// between two sides, nor a banner where <paramref name="withBanners"/> asks.
+    /// </summary>
+    private static (float Bottom, float Height) tallestGap(IReadOnlyList<Block> blocks, float left, float right, Span<(float Bottom, float Top)> across,
+        bool withBanners = false, (float Bottom, float Top)? within = null)
     {
+        var (floor, ceiling) = within ?? (0f, 1f);
         var count = 0;
         for (var i = 0; i < blocks.Count; i++)
         {
             var (a, passing) = (blocks[i].Area, blocks[i].Passing);
-            if (passing || a.X >= right || a.XMax <= left || a.YMax <= 0f || a.Y >= 1f)
+            if ((passing && !withBanners) || a.X >= right || a.XMax <= left || a.YMax <= floor || a.Y >= ceiling)
                 continue;
             // In order of their feet, as they come: a handful of blocks, sorted without a delegate.
             var at = count++;
@@ -219,7 +244,7 @@ public sealed class HudBlocks
             across[at] = (a.Y, a.YMax);
         }
 
-        var (best, bestHeight, reached) = (0f, 0f, 0f);
+        var (best, bestHeight, reached) = (floor, 0f, floor);
         foreach (var (bottom, top) in across[..count])
         {
             if (bottom - reached > bestHeight)
@@ -227,7 +252,7 @@ public sealed class HudBlocks
             reached = Math.Max(reached, top);
         }
 
-        return 1f - reached > bestHeight ? (reached, 1f - reached) : (best, bestHeight);
+        return ceiling - reached > bestHeight ? (reached, ceiling - reached) : (best, bestHeight);
     }
 
     /// <summary>How opaque the groups on and above a node leave it.</summary>
