@@ -45,6 +45,17 @@ public sealed class MarkSpacingTests
     };
 
     [Fact]
+    public void A_crowd_stacks_no_higher_than_just_over_the_ceiling()
+    {
+        var gauges = Enumerable.Range(0, 50).Select(i => new Rect(i, i * 0.01f, 200f, 40f)).ToArray();
+        MarkSpacing.stack(gauges.AsSpan(), new float[50], new int[50], new Rect[50], ceiling: 300f);
+
+        Assert.All(gauges, gauge => Assert.True(gauge.Y <= 300f + 40f + Gap, $"{gauge} climbed past the ceiling"));
+        Assert.Equal(0f, gauges[0].Y);
+        Assert.Equal(40f + Gap, gauges[1].Y);
+    }
+
+    [Fact]
     public void A_number_that_would_rise_under_the_hud_sinks_under_what_it_lands_on_instead()
     {
         var number = new Rect(10f, 30f, 80f, 50f);

@@ -25,7 +25,8 @@ public sealed partial class InGameUIController
     public void spaceMarks()
     {
         var gauges = gatherGauges();
-        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces);
+        var top = HudCanvas.screenTop();
+        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, top);
         for (var i = 0; i < gauges; i++)
         {
             _spacedGauges[i].placeAt(_gaugePlaces[i]);
@@ -44,7 +45,7 @@ public sealed partial class InGameUIController
             if (!number.IsAlive() || !number.isActive())
                 continue;
             var placed = number.Placed;
-            if (MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken)))
+            if (MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top))
             {
                 // Risen under the timer or the counts, it would not be read at all: under the marks it is.
                 var sunk = number.Placed;

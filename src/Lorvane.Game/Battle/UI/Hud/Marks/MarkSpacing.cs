@@ -12,21 +12,23 @@ public static class MarkSpacing
 
     /// <summary>
     /// Lifts <paramref name="mark"/> just past every rect of <paramref name="taken"/> that it would run into, until it runs into
-    /// none; true when it moved.
+    /// none or stands over <paramref name="ceiling"/>; true when it moved.
     /// </summary>
-    public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: true);
+    public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken, float ceiling = float.MaxValue) =>
+        moveClear(ref mark, taken, up: true, ceiling);
 
     /// <summary>
     /// Lowers <paramref name="mark"/> just under every rect of <paramref name="taken"/> that it would run into, for a mark that a
     /// lift would take onto the HUD; true when it moved.
     /// </summary>
-    public static bool sinkClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: false);
+    public static bool sinkClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: false, float.MaxValue);
 
-    private static bool moveClear(ref Rect mark, ReadOnlySpan<Rect> taken, bool up)
+    private static bool moveClear(ref Rect mark, ReadOnlySpan<Rect> taken, bool up, float ceiling)
     {
         var moved = false;
-        // Each move only takes the mark past a rect on its way, one way, so it meets each rect at most once.
-        for (var again = true; again;)
+        // Each move only takes the mark past a rect on its way, one way, so it meets each rect at most once. Past the ceiling
+        // nobody sees it: a crowd's gauges would stack far over the screen's top, each climbing the whole pile.
+        for (var again = true; again && mark.Y <= ceiling;)
         {
             again = false;
             foreach (var other in taken)
@@ -37,6 +39,8 @@ public static class MarkSpacing
                     continue;
                 mark.Y = past;
                 moved = again = true;
+                if (mark.Y > ceiling)
+                    return true;
             }
         }
 
@@ -44,10 +48,11 @@ public static class MarkSpacing
     }
 
     /// <summary>
-    /// Stacks the marks that run into each other, lowest first, each lifted past those below it. The three spans after the
-    /// marks are working room of at least as many places; the frame's stacking makes no garbage.
+    /// Stacks the marks that run into each other, lowest first, each lifted past those below it, but no higher than just over
+    /// <paramref name="ceiling"/>. The three spans after the marks are working room of at least as many places; the frame's
+    /// stacking makes no garbage.
     /// </summary>
-    public static void stack(Span<Rect> marks, Span<float> heights, Span<int> order, Span<Rect> stacked)
+    public static void stack(Span<Rect> marks, Span<float> heights, Span<int> order, Span<Rect> stacked, float ceiling = float.MaxValue)
     {
         var count = marks.Length;
         for (var i = 0; i < count; i++)
@@ -57,7 +62,7 @@ public static class MarkSpacing
         for (var i = 0; i < count; i++)
         {
             ref var mark = ref marks[order[i]];
-            liftClear(ref mark, stacked[..i]);
+            liftClear(ref mark, stacked[..i], ceiling);
             stacked[i] = mark;
         }
     }
