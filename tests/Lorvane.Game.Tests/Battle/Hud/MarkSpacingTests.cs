@@ -24,7 +24,7 @@ public sealed class MarkSpacingTests
     public void Bunched_gauges_stack_and_the_rest_stay_over_their_foes(Rect[] gauges, Rect[] expected)
     {
         var room = gauges.Length + 1;
-        MarkSpacing.stack(gauges.AsSpan(), new float[room], new int[room], new Rect[room]);
+        MarkSpacing.stack(gauges.AsSpan(), new float[room], new int[room], new Rect[room], new int[room * MarkSpacing.Columns]);
 
         Assert.Equal(expected, gauges);
         for (var i = 0; i < gauges.Length; i++)
@@ -43,6 +43,32 @@ public sealed class MarkSpacingTests
         { new(10f, 0f, 80f, 50f), [new(300f, 0f, 200f, 40f)], new(10f, 0f, 80f, 50f) },
         { new(10f, 0f, 80f, 50f), [], new(10f, 0f, 80f, 50f) },
     };
+
+    [Fact]
+    public void A_crowd_stacks_no_higher_than_just_over_the_ceiling()
+    {
+        var gauges = Enumerable.Range(0, 50).Select(i => new Rect(i, i * 0.01f, 200f, 40f)).ToArray();
+        MarkSpacing.stack(gauges.AsSpan(), new float[50], new int[50], new Rect[50], new int[50 * MarkSpacing.Columns], ceiling: 300f);
+
+        Assert.All(gauges, gauge => Assert.True(gauge.Y <= 300f + 40f + Gap, $"{gauge} climbed past the ceiling"));
+        Assert.Equal(0f, gauges[0].Y);
+        Assert.Equal(40f + Gap, gauges[1].Y);
+    }
+
+    [Fact]
+    public void A_crowd_spread_over_the_screen_ends_with_no_gauge_on_another()
+    {
+        var random = new Random(7);
+        var gauges = Enumerable.Range(0, 120).Select(_ => new Rect(random.Next(0, 1800), random.Next(0, 700), 224f, 81f)).ToArray();
+        var room = gauges.Length;
+        MarkSpacing.stack(gauges.AsSpan(), new float[room], new int[room], new Rect[room], new int[room * MarkSpacing.Columns]);
+
+        for (var i = 0; i < room; i++)
+        {
+            for (var j = i + 1; j < room; j++)
+                Assert.False(gauges[i].Overlaps(gauges[j]), $"{gauges[i]} lies on {gauges[j]}");
+        }
+    }
 
     [Fact]
     public void A_number_that_would_rise_under_the_hud_sinks_under_what_it_lands_on_instead()

@@ -62,6 +62,10 @@ internal static class HudCanvas
         return null;
     }
 
+    /// <summary>The top of the screen on the HUD's canvas.</summary>
+    public static float screenTop() =>
+        FwUIManager.checkInstance() && FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is { } root ? root.Rect.YMax : float.MaxValue;
+
     /// <summary>Whether a canvas point lies on the screen, whatever covers it.</summary>
     public static bool isOnScreen(Vector2 point) =>
         FwUIManager.checkInstance() && FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is { } root && root.Rect.Contains(point);

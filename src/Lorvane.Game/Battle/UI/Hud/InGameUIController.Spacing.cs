@@ -11,6 +11,7 @@ public sealed partial class InGameUIController
     private float[] _gaugeHeights = new float[StartingMarkRoom];
     private int[] _gaugeOrder = new int[StartingMarkRoom];
     private Rect[] _takenPlaces = new Rect[StartingMarkRoom];
+    private int[] _gaugeColumns = new int[StartingMarkRoom * MarkSpacing.Columns];
 
     protected override void processLateUpdate()
     {
@@ -25,12 +26,17 @@ public sealed partial class InGameUIController
     public void spaceMarks()
     {
         var gauges = gatherGauges();
-        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces);
-        for (var i = 0; i < gauges; i++)
+        var top = HudCanvas.screenTop();
+        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
+        // Only a gauge that the stacking lifted moves: the rest already stand over their foes.
+        for (var k = 0; k < gauges; k++)
         {
-            _spacedGauges[i].placeAt(_gaugePlaces[i]);
-            _spacedGauges[i] = null!;
+            var i = _gaugeOrder[k];
+            if (_gaugePlaces[i].Y != _gaugeHeights[k])
+                _spacedGauges[i].placeAt(_gaugePlaces[i]);
         }
+
+        _spacedGauges.AsSpan(0, gauges).Clear();
 
         var taken = gauges;
         foreach (var plate in _playerNames.Values)
@@ -44,7 +50,7 @@ public sealed partial class InGameUIController
             if (!number.IsAlive() || !number.isActive())
                 continue;
             var placed = number.Placed;
-            if (MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken)))
+            if (MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top))
             {
                 // Risen under the timer or the counts, it would not be read at all: under the marks it is.
                 var sunk = number.Placed;
@@ -94,5 +100,6 @@ public sealed partial class InGameUIController
         Array.Resize(ref _gaugeHeights, room);
         Array.Resize(ref _gaugeOrder, room);
         Array.Resize(ref _takenPlaces, room);
+        Array.Resize(ref _gaugeColumns, room * MarkSpacing.Columns);
     }
 }

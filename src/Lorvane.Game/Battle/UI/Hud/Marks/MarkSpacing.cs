@@ -12,54 +12,103 @@ public static class MarkSpacing
 
     /// <summary>
     /// Lifts <paramref name="mark"/> just past every rect of <paramref name="taken"/> that it would run into, until it runs into
-    /// none; true when it moved.
+    /// none or stands over <paramref name="ceiling"/>; true when it moved.
     /// </summary>
-    public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: true);
+    public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken, float ceiling = float.MaxValue) =>
+        moveClear(ref mark, taken, up: true, ceiling);
 
     /// <summary>
     /// Lowers <paramref name="mark"/> just under every rect of <paramref name="taken"/> that it would run into, for a mark that a
     /// lift would take onto the HUD; true when it moved.
     /// </summary>
-    public static bool sinkClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: false);
+    public static bool sinkClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: false, float.MaxValue);
 
-    private static bool moveClear(ref Rect mark, ReadOnlySpan<Rect> taken, bool up)
+    private static bool moveClear(ref Rect mark, ReadOnlySpan<Rect> taken, bool up, float ceiling)
     {
         var moved = false;
-        // Each move only takes the mark past a rect on its way, one way, so it meets each rect at most once.
-        for (var again = true; again;)
+        // Each move only takes the mark past a rect on its way, one way, so it meets each rect at most once. Past the ceiling
+        // nobody sees it: a crowd's gauges would stack far over the screen's top, each climbing the whole pile.
+        for (var again = true; again && mark.Y <= ceiling;)
         {
             again = false;
             foreach (var other in taken)
             {
-                // Only a move on the way counts: a mark just past a rect may still graze it by a rounding.
-                var past = up ? other.YMax + Gap : other.Y - Gap - mark.Height;
-                if (!runsInto(mark, other) || (up ? past <= mark.Y : past >= mark.Y))
+                if (!stepPast(ref mark, other, up))
                     continue;
-                mark.Y = past;
                 moved = again = true;
+                if (mark.Y > ceiling)
+                    return true;
             }
         }
 
         return moved;
     }
 
+    /// <summary>The columns that a stacking sorts the marks into, so that each mark is held only against those beside it.</summary>
+    public const int Columns = 16;
+
     /// <summary>
-    /// Stacks the marks that run into each other, lowest first, each lifted past those below it. The three spans after the
-    /// marks are working room of at least as many places; the frame's stacking makes no garbage.
+    /// Stacks the marks that run into each other, lowest first, each lifted past those below it, but no higher than just over
+    /// <paramref name="ceiling"/>. The spans after the marks are working room of at least as many places, and
+    /// <paramref name="columns"/> of <see cref="Columns"/> times as many; the frame's stacking makes no garbage.
     /// </summary>
-    public static void stack(Span<Rect> marks, Span<float> heights, Span<int> order, Span<Rect> stacked)
+    public static void stack(Span<Rect> marks, Span<float> heights, Span<int> order, Span<Rect> stacked, Span<int> columns, float ceiling = float.MaxValue)
     {
         var count = marks.Length;
+        if (count == 0)
+            return;
+        var (left, right) = (float.MaxValue, float.MinValue);
         for (var i = 0; i < count; i++)
+        {
             (heights[i], order[i]) = (marks[i].Y, i);
+            (left, right) = (Math.Min(left, marks[i].X), Math.Max(right, marks[i].XMax));
+        }
+
         heights[..count].Sort(order[..count]);
 
+        // A crowd's gauges lie all over the screen: a mark is held only against the stacked marks of the columns it spans.
+        var width = Math.Max((right - left + (2f * Gap)) / Columns, 1f);
+        int column(float x) => Math.Clamp((int)((x - left + Gap) / width), 0, Columns - 1);
+        Span<int> filled = stackalloc int[Columns];
+        // The marks come lowest first and only rise, so a stacked mark wholly under this one's foot lies under every one after it.
+        Span<int> under = stackalloc int[Columns];
         for (var i = 0; i < count; i++)
         {
             ref var mark = ref marks[order[i]];
-            liftClear(ref mark, stacked[..i]);
+            var (from, to) = (column(mark.X - Gap), column(mark.XMax + Gap));
+            for (var c = from; c <= to; c++)
+            {
+                while (under[c] < filled[c] && stacked[columns[(c * count) + under[c]]].YMax + Gap <= mark.Y)
+                    under[c]++;
+            }
+
+            for (var again = true; again && mark.Y <= ceiling;)
+            {
+                again = false;
+                for (var c = from; c <= to && mark.Y <= ceiling; c++)
+                {
+                    for (var k = under[c]; k < filled[c] && mark.Y <= ceiling; k++)
+                        again |= stepPast(ref mark, stacked[columns[(c * count) + k]], up: true);
+                }
+            }
+
             stacked[i] = mark;
+            for (var c = from; c <= to; c++)
+                columns[(c * count) + filled[c]++] = i;
         }
+    }
+
+    /// <summary>
+    /// Moves the mark just past a rect that it runs into, up or down; only a move on the way counts, since a mark just past a rect
+    /// may still graze it by a rounding.
+    /// </summary>
+    private static bool stepPast(ref Rect mark, Rect other, bool up)
+    {
+        var past = up ? other.YMax + Gap : other.Y - Gap - mark.Height;
+        if (!runsInto(mark, other) || (up ? past <= mark.Y : past >= mark.Y))
+            return false;
+        mark.Y = past;
+        return true;
     }
 
     private static bool runsInto(Rect a, Rect b) =>
