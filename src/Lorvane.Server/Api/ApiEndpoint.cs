@@ -235,12 +235,25 @@ internal sealed class ApiEndpoint(
     /// <summary>
     /// A place in a player's line. A write ahead of it that waits for a database gone silent holds the line until the outage is
     /// known, about when this one's time is up: then this one, too, is answered with the pause rather than as busy.
+    /// <para>
+    /// A write that comes while the outage is already known may find the line held by one whose reply went out long ago and that
+    /// still waits on a connection that the silent host stranded. Once the host answers again, that one ends in a moment, and
+    /// the player's first write after the outage must not be told of the pause for it, as it was when such a write was answered
+    /// at once while the outage was still on. So such a write waits for its place a little, as a call
+    /// waits for a free connection then (<see cref="ConnectionGate.WhileAway"/>), and is answered with the pause only if the
+    /// outage still holds when that is up.
+    /// </para>
     /// </summary>
     private async Task<IDisposable?> placeIn(string line)
     {
+        var within = CallDeadline.Current?.Left;
+        var away = database.Outage.IsOn;
         try
         {
-            return await Lines.Enter(line, CallDeadline.Current?.Left, database.Outage.Begins);
+            // The outage's token is already cancelled while it is on, so the short wait goes by time alone.
+            return away
+                ? await Lines.Enter(line, within is { } left && left < ConnectionGate.WhileAway ? left : ConnectionGate.WhileAway, CancellationToken.None)
+                : await Lines.Enter(line, within, database.Outage.Begins);
         }
         catch (OperationCanceledException outage)
         {
@@ -248,7 +261,7 @@ internal sealed class ApiEndpoint(
         }
         catch (TimeoutException late)
         {
-            if (await database.Outage.BeginsWithin(PostgresStore.OutageAfterDeadline))
+            if ((away && database.Outage.IsOn) || await database.Outage.BeginsWithin(PostgresStore.OutageAfterDeadline))
                 throw new DatabaseUnreachableException(late);
             throw new DatabaseBusyException(late);
         }

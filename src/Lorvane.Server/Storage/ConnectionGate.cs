@@ -20,7 +20,7 @@ internal sealed class ConnectionGate(NpgsqlDataSource source, int connections, D
     /// that hold them wait on a host that says nothing, for as long as the driver's time-outs allow, but once it answers again
     /// they end in a moment, and the call that waited gets through rather than the pause.
     /// </summary>
-    private static readonly TimeSpan WhileAway = TimeSpan.FromSeconds(2);
+    internal static readonly TimeSpan WhileAway = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// An open connection, once one is free; null when the database went out of reach meanwhile, or already was and no
