@@ -38,14 +38,18 @@ internal static class ServerRows
     }
 
     /// <summary>Writes the pilot's record of a stage, as one who has flown it would have it.</summary>
-    public static void SetStage(SqliteConnection db, uint stageId, QuestData.eClearStatus status, QuestData.eRank rank)
+    public static void SetStage(SqliteConnection db, uint stageId, QuestData.eClearStatus status, QuestData.eRank rank) =>
+        SetStage(db, NetCachePlayerInfo.ownUserId, stageId, status, rank);
+
+    /// <summary>Writes another pilot's record of a stage, for a player whose game runs beside this one on its server.</summary>
+    public static void SetStage(SqliteConnection db, long userId, uint stageId, QuestData.eClearStatus status, QuestData.eRank rank)
     {
         using var upsert = db.CreateCommand();
         upsert.CommandText = """
             INSERT INTO quests (user_id, stage_id, clear_status, rank, best_rank) VALUES ($user, $stage, $status, $rank, $rank)
             ON CONFLICT (user_id, stage_id) DO UPDATE SET clear_status = $status, rank = $rank, best_rank = $rank
             """;
-        upsert.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        upsert.Parameters.AddWithValue("$user", userId);
         upsert.Parameters.AddWithValue("$stage", (long)stageId);
         upsert.Parameters.AddWithValue("$status", (int)status);
         upsert.Parameters.AddWithValue("$rank", (int)rank);
@@ -61,6 +65,16 @@ internal static class ServerRows
         read.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
         read.Parameters.AddWithValue("$stage", (long)stageId);
         return (QuestData.eClearStatus)(long)read.ExecuteScalar()!;
+    }
+
+    /// <summary>The pilot of that name, or null when the server knows none.</summary>
+    public static long? UserNamed(SqliteConnection db, string name)
+    {
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT user_id FROM users WHERE name = $name";
+        read.Parameters.AddWithValue("$name", name);
+        using var rows = read.ExecuteReader();
+        return rows.Read() ? rows.GetInt64(0) : null;
     }
 
     public static SqliteConnection Open(PlaytestGame game)

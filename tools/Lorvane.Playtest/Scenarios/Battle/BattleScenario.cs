@@ -76,7 +76,8 @@ internal static class BattleScenario
     /// Under MISSION CLEAR the foes that were shot down have fallen and gone, the boss with its gauge: the boss whose fall won the
     /// fight stood on with an empty gauge.
     /// </summary>
-    private static void ExpectNoFoeLeftAtTheClear(PlaytestGame game, InGameManager root)
+    /// <param name="shot">The name of the clear's pictures, which a room's players tell apart by their own names.</param>
+    internal static void ExpectNoFoeLeftAtTheClear(PlaytestGame game, InGameManager root, string shot = "battle-clear")
     {
         game.RunSeconds(FallSeconds);
         var enemies = root.ReplicatorManager?.EnemyManager;
@@ -85,11 +86,11 @@ internal static class BattleScenario
         var bossGauge = root.UIManager?.UIController?._bossHpGauge;
         if (left > 0 || bossGauge?.SceneObject.IsActiveInTree == true)
         {
-            game.Shot("battle-clear-foes");
+            game.Shot($"{shot}-foes");
             game.Fail($"{FallSeconds} s into the clear, {left} foes shot down still stand, the boss's gauge {(bossGauge?.SceneObject.IsActiveInTree == true ? "with them" : "gone")}.");
         }
 
-        game.Shot("battle-clear");
+        game.Shot(shot);
     }
 
     /// <summary>A downed foe's fall and its burst, with time to spare.</summary>

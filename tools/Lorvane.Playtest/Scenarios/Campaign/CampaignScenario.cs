@@ -50,12 +50,12 @@ internal static class CampaignScenario
     /// </summary>
     internal static void OpenAsFlown(PlaytestGame game, uint stageId)
     {
-        if (campaignRows().TakeWhile(stage => stage.stage_id != stageId).ToList() is not { Count: > 0 } before)
+        if (StagesBefore(stageId) is not { Count: > 0 } before)
             return;
         using (var db = ServerRows.Open(game))
         {
             foreach (var stage in before)
-                ServerRows.SetStage(db, stage.stage_id, QuestData.eClearStatus.Cleared, QuestData.eRank.B);
+                ServerRows.SetStage(db, stage, QuestData.eClearStatus.Cleared, QuestData.eRank.B);
         }
 
         game.Restart();
@@ -138,7 +138,14 @@ internal static class CampaignScenario
         }
     }
 
-    private static IEnumerable<DataRecordQuestStage> campaignRows() => DataTableQuestStage._MasterTable!.All
+    /// <summary>
+    /// Every campaign stage before the given one, stories and all, in the order a pilot clears them; from the game's own tables, or
+    /// from <paramref name="stages"/>, for a game that only serves and has read none.
+    /// </summary>
+    internal static List<uint> StagesBefore(uint stageId, IEnumerable<DataRecordQuestStage>? stages = null) =>
+        [.. campaignRows(stages).TakeWhile(stage => stage.stage_id != stageId).Select(stage => stage.stage_id)];
+
+    private static IEnumerable<DataRecordQuestStage> campaignRows(IEnumerable<DataRecordQuestStage>? stages = null) => (stages ?? DataTableQuestStage._MasterTable!.All)
         .Where(stage => AppDef.getStageType(stage.stage_id) == AppDef.StageType.Quest && !AppDef.isHideWorld(AppDef.getWorldId(stage.stage_id)))
         .OrderBy(stage => stage.area_id).ThenBy(stage => stage.stage_id);
 

@@ -2,6 +2,8 @@ using System.Globalization;
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network;
+using Lorvane.Game.Network.Quest;
+using Lorvane.Game.Network.RequestAPI;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
 
@@ -110,10 +112,11 @@ internal static class CoopPeer
         var crowded = conditions.Crowd > 0 ? new CrowdedFight(root, conditions.Crowd) : null;
         var traffic = crowded == null ? MemberTraffic.Start() : null;
         crowded?.Begin();
+        var boss = StandStillFlight.IsBossStage(stageId) ? new RoomBossPictures(game, root) : null;
         var leaving = false;
         float? lossWordAt = null;
         var downing = new ShotDown(game, root, link);
-        var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); }, () =>
+        var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); boss?.Watch(); }, () =>
         {
             if (lossWordAt is null && link.HasSaid(CoopScenario.KilledWord))
                 lossWordAt = root.ReplicatorManager?.Progress?.ElapsedTime;
@@ -140,9 +143,12 @@ internal static class CoopPeer
         if (lossWordAt is { } wordAt)
             lost += string.Create(CultureInfo.InvariantCulture, $" {CoopScenario.KilledReport} {wordAt:0.0} s into the fight.");
         var pace = string.Create(CultureInfo.InvariantCulture, $" The game drew {bot.FrameRate:0} frames a second of the fight.");
+        if (boss?.Seconds is { } bossSeconds)
+            pace += string.Create(CultureInfo.InvariantCulture, $" The boss stood {bossSeconds:0.0} s.");
         PeerLink.Report("decided " + bot.Report() + lost + pace);
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
+        boss?.ExpectGoneAtTheClear();
         if (link.HasSaid(CoopScenario.LeaveAtResultWord))
         {
             PeerLink.Report("left " + CoopBattle.LeaveRoomAtResult(game));
@@ -196,19 +202,53 @@ internal static class CoopPeer
             $"{name}'s own pilot ({own}) in front of the launch bay with its details", seconds: 10);
     }
 
+    /// <summary>What the host is told with its word to open the room when the way to the room's stage was written down as flown.</summary>
+    public const string WayFlown = "way-flown";
+
     private static QuestFormationScreen Open(PlaytestGame game, PeerLink link, PeerConditions conditions)
     {
-        link.WaitFor(game, "open", WaitForWord);
+        if (link.WaitFor(game, "open", WaitForWord) == WayFlown)
+            AskTheWayAgain(game);
+
         Apply(conditions);
         var room = CoopRoad.OpenRoom(game);
         PeerLink.Report("room " + CoopRoad.RoomNumber);
         return room;
     }
 
+    /// <summary>
+    /// The game keeps the quest lists that it was given at the start, as it keeps them between flights, and shows and joins rooms on
+    /// the stages they open; the way written down as flown is asked of the server, as a clear of the game's own would have it asked.
+    /// </summary>
+    private static void AskTheWayAgain(PlaytestGame game)
+    {
+        foreach (var world in NetCacheQuestInfo.Instance.getAll().Values.OfType<CacheDataQuestWorld>().ToList())
+        {
+            world.setDarty(true);
+            var list = new GetQuestListRequest(new GetQuestListRequest.RequestData { _worldId = world.worldId });
+            list.request();
+            game.WaitUntil(() => list.IsFinished, "the server's quest list", seconds: 30);
+        }
+
+        // The connecting mark fades out after the last reply, and takes clicks until it has gone.
+        game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the quest lists' requests to end", seconds: 30);
+        game.RunSeconds(1.5f);
+    }
+
+    /// <summary>The room's number from the word to join, and whether the way to its stage was written down as flown.</summary>
+    private static string JoinWord(PlaytestGame game, PeerLink link)
+    {
+        var word = link.WaitFor(game, "join", WaitForWord);
+        if (!word.EndsWith(" " + WayFlown, StringComparison.Ordinal))
+            return word;
+        AskTheWayAgain(game);
+        return word[..^(WayFlown.Length + 1)];
+    }
+
     private static QuestFormationScreen Join(
         PlaytestGame game, PeerLink link, PeerConditions conditions, Func<PlaytestGame, string, QuestFormationScreen> join)
     {
-        var number = link.WaitFor(game, "join", WaitForWord);
+        var number = JoinWord(game, link);
         Apply(conditions);
         var room = join(game, number);
         PeerLink.Report("joined");
@@ -222,7 +262,7 @@ internal static class CoopPeer
     private static QuestFormationScreen JoinFromOpenList(PlaytestGame game, PeerLink link, PeerConditions conditions)
     {
         var list = CoopRoad.WatchRoomList(game);
-        var number = link.WaitFor(game, "join", WaitForWord);
+        var number = JoinWord(game, link);
         Apply(conditions);
         var room = CoopRoad.JoinWhenListed(game, list, number);
         PeerLink.Report("joined");

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Lorvane.Game.Network.Common;
 
 namespace Lorvane.Playtest;
 
@@ -13,6 +14,13 @@ internal static class CoopScenario
 
     [Scenario("coop", HasPacedPeers = true, Description = "Four games meet on one server: one opens a room, two join from the list and one by number; all get ready, fly the battle to a clear, each gets its rewards and all return to the room.")]
     private static void Coop(PlaytestGame game) => Play(game, PeerConditions.Good);
+
+    [Scenario("coop-boss", HasPacedPeers = true, IsLong = true, Description = "Three games, each with the first world flown up to its boss, meet in a room on the boss's stage and fly it to a clear: every screen keeps the base and its ship clear of the HUD and the edges, and the names off the boss, as the boss comes, fights and falls, and under MISSION CLEAR no boss stands.")]
+    private static void CoopBoss(PlaytestGame game) =>
+        Play(game, PeerConditions.Good, crew: [(CoopPeer.Host, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno")], stage: WorldOneBoss);
+
+    /// <summary>The first world's last stage, which ends when its boss falls.</summary>
+    private const uint WorldOneBoss = 0x00010106;
 
     [Scenario("coop-rough", HasPacedPeers = true, Description = "The co-op meeting, readying, battle and return over 150 ms of delay each way and 5% loss of unreliable frames.")]
     private static void CoopRough(PlaytestGame game) => Play(game, new PeerConditions(LagMs: 150, LossPercent: 5));
@@ -252,9 +260,13 @@ internal static class CoopScenario
     /// <param name="servers">The server that each player plays on, the host first; by default this game's own.</param>
     /// <param name="hostRole">What the host plays: by default it opens the room and flies with the others.</param>
     /// <param name="crew">Who plays what, the host first; by default the host and three guests, two from the list and one by number.</param>
+    /// <param name="stage">
+    /// A campaign stage for the room to fly: every player has flown the way to it, so the host's stage window opens on it. By default
+    /// the room flies the first stage, which a new pilot has open.
+    /// </param>
     internal static void Play(
         PlaytestGame game, PeerConditions conditions, Action<PlaytestGame, List<PeerProcess>>? flight = null, IReadOnlyList<string>? servers = null,
-        string hostRole = CoopPeer.Host, (string Role, string Name)[]? crew = null)
+        string hostRole = CoopPeer.Host, (string Role, string Name)[]? crew = null, uint? stage = null)
     {
         crew ??= [(hostRole, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno"), (CoopPeer.ListGuest, "Kit")];
         var peers = new List<PeerProcess>();
@@ -264,8 +276,10 @@ internal static class CoopScenario
             var host = peers[0];
             var guests = peers.Skip(1).ToList();
             HearAll(game, peers, "home");
+            if (stage is { } flown)
+                OpenAsFlownForAll(game, peers, flown);
 
-            host.Say("open");
+            host.Say(stage is null ? "open" : "open " + CoopPeer.WayFlown);
             var number = Hear(game, host, "room");
             if (number.Length != 6 || !number.All(char.IsAsciiDigit))
                 game.Fail($"The host's room has the number \"{number}\", not six digits.");
@@ -273,7 +287,7 @@ internal static class CoopScenario
             // One at a time, so each joins a room that has a seat and the list shows the room as it fills.
             foreach (var guest in guests)
             {
-                guest.Say("join " + number);
+                guest.Say("join " + number + (stage is null ? "" : " " + CoopPeer.WayFlown));
                 Hear(game, guest, "joined");
             }
 
@@ -298,6 +312,22 @@ internal static class CoopScenario
         finally
         {
             peers.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Writes every player down as having cleared the campaign up to the stage, by the stages that the server reads, which checks
+    /// each member's way to it; each game, which keeps the quest lists it was given at the start, is told to ask again.
+    /// </summary>
+    private static void OpenAsFlownForAll(PlaytestGame game, List<PeerProcess> peers, uint stageId)
+    {
+        var way = CampaignScenario.StagesBefore(stageId, ShippedContentLists.Master.DataRecordQuestStageTable.All);
+        using var db = ServerRows.Open(game);
+        foreach (var peer in peers)
+        {
+            var user = ServerRows.UserNamed(db, peer.Name) ?? game.Fail<long>($"The server knows no pilot named {peer.Name}.");
+            foreach (var before in way)
+                ServerRows.SetStage(db, user, before, QuestData.eClearStatus.Cleared, QuestData.eRank.B);
         }
     }
 
