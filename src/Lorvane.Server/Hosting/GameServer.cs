@@ -145,12 +145,13 @@ public sealed class GameServer : IDisposable
 
         Task.WaitAny(_rules.Loaded);
         _warmUp?.Dispose();
+
+        // The HTTP side stops answering before the relay lets the rooms go: a guest whose room drops asks the server whether it
+        // is still there, and must find it gone, not told of a lost link by a server that is only closing. The relay keeps its
+        // services until it has stopped.
+        RunDetached(() => _app.StopAsync());
         _relay.Dispose();
-        RunDetached(async () =>
-        {
-            await _app.StopAsync();
-            await _app.DisposeAsync();
-        });
+        RunDetached(() => _app.DisposeAsync().AsTask());
         _database.Dispose();
         _folder.Dispose();
     }

@@ -26,6 +26,29 @@ public sealed class RelayHostingTests : ServerFixture
         Assert.Equal(DisconnectCause.LoginRefused, refused.Cause);
     }
 
+    // A guest whose room drops asks the server whether it is still there, to tell a lost link from a server that went with its
+    // host's game. The server must already have stopped answering by the time the relay lets its members go, pooled link and all.
+    [Fact]
+    public async Task A_member_whom_the_closing_relay_lets_go_finds_the_server_no_longer_answering()
+    {
+        var id = (await Register()).User!.UserId.ToString(CultureInfo.InvariantCulture);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using (await http.GetAsync(Server.Url + "/"))
+        {
+        }
+
+        using var player = new RelayClient { UserId = id };
+        var heard = new Heard();
+        player.AddListener(heard);
+        Assert.True(player.Connect(SettingsFor(Session!)));
+        Pump(player, () => player.IsReady);
+
+        var closing = Task.Run(Server.Dispose);
+        Pump(player, () => heard.Cause is not null);
+        await Assert.ThrowsAnyAsync<HttpRequestException>(() => http.GetAsync(Server.Url + "/"));
+        await closing;
+    }
+
     private RelaySettings SettingsFor(string session) => new() { Host = "127.0.0.1", Port = Server.RelayPort, Session = session };
 
     private static void Pump(RelayClient client, Func<bool> until)

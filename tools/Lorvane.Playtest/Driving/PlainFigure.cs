@@ -4,9 +4,9 @@ using System.Text.RegularExpressions;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// A figure written in plain decimal ("1200", "-1", a change "+1200"), as the battle HUD and the growth, gacha and item panels
-/// write theirs, where the other screens group their amounts (<see cref="ShownAmount"/>). The reader takes that form alone, so
-/// a plain figure written grouped ("1,200") fails a scenario just as a wrong figure does.
+/// A figure written in plain decimal ("1200", "-1", a change "+1200"), as the battle HUD writes its own fast-changing figures,
+/// where every other screen groups its amounts (<see cref="ShownAmount"/>). The reader takes that form alone, so a plain figure
+/// written grouped ("1,200") fails a scenario just as a wrong figure does.
 /// </summary>
 internal static partial class PlainFigure
 {

@@ -75,7 +75,7 @@ internal static class EventsScenario
         game.RunSeconds(1);
         long bestAfter = NetCacheQuestInfo.Instance.getQuestData(ScoreRushStage)?.highScore ?? 0;
         var shown = after.controller?.windowUI?.challengeHiScore?.text ?? "";
-        if (bestAfter <= bestBefore || !shown.Contains(PlainFigure.Of(bestAfter), StringComparison.Ordinal))
+        if (bestAfter <= bestBefore || !shown.Contains(ShownAmount.Of(bestAfter), StringComparison.Ordinal))
             game.Fail($"After the rush the best is {bestAfter} (was {bestBefore}) and the window shows \"{shown}\".");
         game.Shot("challenges-best-score");
         CaptionFit.CheckDrawnSizes(game, "the score ladder", LayoutCheck.Node(game, after.controller!.SceneObject, "ladder").SceneObject);

@@ -56,7 +56,7 @@ internal static class PointChange
         var word = dialog.controller!;
         (string Name, uint Points)[] expected = [(GachaText.name(StepUpFirst), firstStepPoints), (GachaText.name(StepUpSecond), SecondStepPoints)];
         var shown = word.rows.Select(row => (row.shownText(GachaPointChangeUI.TextType.GachaName), row.shownText(GachaPointChangeUI.TextType.OldPoint), row.shownText(GachaPointChangeUI.TextType.NewPoint))).ToArray();
-        if (!shown.SequenceEqual(expected.Select(entry => (entry.Name, $"{entry.Points}", $"{entry.Points}"))))
+        if (!shown.SequenceEqual(expected.Select(entry => (entry.Name, ShownAmount.Of(entry.Points), ShownAmount.Of(entry.Points)))))
             game.Fail($"The point change lists [{string.Join(", ", shown)}], not the step-up's two steps.");
         if (word.lines.Count != 2 || !word.lines[0].SceneObject.IsActive || word.lines[1].SceneObject.IsActive)
             game.Fail("The point change does not draw one line, between its two rows.");
@@ -65,8 +65,8 @@ internal static class PointChange
         long piecesAfter = PiecesOnServer(server);
         if (piecesAfter != piecesBefore + converted)
             game.Fail($"The server holds {piecesAfter} comet pieces, not {piecesBefore} and the {converted} converted points.");
-        if (!PlainFigure.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ExchangePoint), piecesBefore)
-            || !PlainFigure.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ToExchangePoint), piecesAfter))
+        if (!ShownAmount.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ExchangePoint), piecesBefore)
+            || !ShownAmount.Reads(word.shownText(GachaPointChangeDialogUIController.TextType.ToExchangePoint), piecesAfter))
             game.Fail($"The point change shows the pieces {word.shownText(GachaPointChangeDialogUIController.TextType.ExchangePoint)} to {word.shownText(GachaPointChangeDialogUIController.TextType.ToExchangePoint)}.");
         if (Roster.PointsOnServer(server, StepUpFirst) != 0 || Roster.PointsOnServer(server, StepUpSecond) != 0)
             game.Fail("The ended step-up still holds points on the server.");

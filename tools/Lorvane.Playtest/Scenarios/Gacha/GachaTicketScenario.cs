@@ -27,7 +27,7 @@ internal static class GachaTicketScenario
 
         Pictures(game, bay, TicketPicture, "the crew call, paid in shells");
         var stock = bay.orbDisplays.FirstOrDefault(display => display.PaidType == GachaOrbUI.ePaidType.Ticket);
-        if (!PlainFigure.Reads(stock?.shownCount, TicketsHeld))
+        if (!ShownAmount.Reads(stock?.shownCount, TicketsHeld))
             game.Fail($"The shells' stock shows {stock?.shownCount ?? "nothing"}, not the {TicketsHeld} held.");
         game.Shot("gacha-ticket-top");
         TopLayout.Check(game, bay);

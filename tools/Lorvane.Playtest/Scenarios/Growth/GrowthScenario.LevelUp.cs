@@ -47,7 +47,7 @@ internal static partial class GrowthScenario
         uint gold = displayer.useSubItemNum;
         if (items != panel.maxUseNum || preview.lv <= pilot.lv || gold == 0)
             game.Fail($"The maximum chose {items} of {panel.maxUseNum}, previewing level {preview.lv} for {gold} gold.");
-        if (screen.uiController.levelNowText != preview.lv.ToString(System.Globalization.CultureInfo.InvariantCulture))
+        if (screen.uiController.levelNowText != ShownAmount.Of(preview.lv))
             game.Fail($"The panel shows level {screen.uiController.levelNowText}, not the previewed {preview.lv}.");
         game.Shot("growth-levelup-max");
         PanelStandsApart(game, screen.uiController.SceneObject, "the level-up tab", LevelBlock);

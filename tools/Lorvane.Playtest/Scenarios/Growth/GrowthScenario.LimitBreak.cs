@@ -74,9 +74,9 @@ internal static partial class GrowthScenario
         uint now = pilot.parameter.dispHp, then = grown.dispHp;
         string shown = hp._valueText.GetValueOrDefault(CharaParameterGaugeUISet.eGauge.Main)?.getText() ?? "";
         var gain = hp._valueText.GetValueOrDefault(CharaParameterGaugeUISet.eGauge.Grow);
-        if (!PlainFigure.Reads(shown, now))
+        if (!ShownAmount.Reads(shown, now))
             game.Fail($"Before the break the life gauge reads {shown}, not the pilot's own {now} (after the break {then}).");
-        if (then > now && (gain?.SceneObject.IsActiveInTree != true || !(PlainFigure.TryReadChange(gain.getText(), out var shownGain) && shownGain == then - now)))
+        if (then > now && (gain?.SceneObject.IsActiveInTree != true || !(ShownAmount.TryReadChange(gain.getText(), out var shownGain) && shownGain == then - now)))
             game.Fail($"The life gauge does not show the break's gain of {then - now} beside the pilot's own {now}: \"{gain?.getText()}\".");
     }
 

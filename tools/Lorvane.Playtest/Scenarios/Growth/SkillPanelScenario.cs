@@ -119,7 +119,7 @@ internal static class SkillPanelScenario
         var hp = (screen.commonStatusGaugeUIController as CharaStatusUIController)?.gauge(ICharaStatusGaugeUIController.eGaugeType.HP)
             ?? game.Fail<CharaParameterGaugeUISet>("The skill panel has no HP gauge on its HUD.");
         var shown = hp._valueText.GetValueOrDefault(CharaParameterGaugeUISet.eGauge.Grow).OrNull();
-        if (shown == null || !shown.SceneObject.IsActiveInTree || !(PlainFigure.TryReadChange(shown.getText(), out var shownGain) && shownGain == gain))
+        if (shown == null || !shown.SceneObject.IsActiveInTree || !(ShownAmount.TryReadChange(shown.getText(), out var shownGain) && shownGain == gain))
             game.Fail($"The HUD's HP shows the chosen cell's gain as {(shown?.SceneObject.IsActiveInTree == true ? shown.getText() : "nothing")}, not +{gain}.");
     }
 

@@ -33,7 +33,7 @@ internal static partial class HangarScenario
         ShowTab(game, list, Button.TabChara, Tab.Chara);
         Expect(game, list.getItemDataList().Count, NetCacheCharaInfo.Instance.getCount(), "pilots");
         // Pilots and ships have no limit: their count stands alone, with no stroke after it.
-        if (!PlainFigure.Reads(StockLine(list), NetCacheCharaInfo.Instance.getCount()))
+        if (!ShownAmount.Reads(StockLine(list), NetCacheCharaInfo.Instance.getCount()))
             game.Fail($"The pilots' count reads \"{StockLine(list)}\", not the {NetCacheCharaInfo.Instance.getCount()} pilots owned alone.");
         game.Shot("hangar-pilots");
         IconMarks.Check(game, "the hangar's pilots");
@@ -44,7 +44,7 @@ internal static partial class HangarScenario
         ShowTab(game, list, Button.TabTalunCube, Tab.TalunCube);
         Expect(game, list.getItemDataList().Count, NetCacheTalunCubeInfo.Instance.getCount(), "cubes");
         var limit = NetworkClient.Instance?.ServerCommonParam?.GetIntValue("CUBE_MAX_OWNED_LIMIT") ?? 0;
-        if (limit <= 0 || !PlainFigure.ReadsOutOf(StockLine(list), NetCacheTalunCubeInfo.Instance.getCount(), limit))
+        if (limit <= 0 || !ShownAmount.ReadsOutOf(StockLine(list), NetCacheTalunCubeInfo.Instance.getCount(), limit))
             game.Fail($"The cubes' count reads \"{StockLine(list)}\", not the {NetCacheTalunCubeInfo.Instance.getCount()} cubes owned out of the server's limit of {limit}.");
         game.Shot("hangar-cubes");
         IconMarks.Check(game, "the hangar's cubes");

@@ -32,7 +32,7 @@ internal static partial class HangarScenario
         if (list.sellCubeInfoList.Count != 1)
             game.Fail("A free cube could not be picked for scrap.");
         string picked = ShownAmount.LineOf(list.uiController!.cubeSellSelectNumText!.SceneObject.Transform.Parent!.SceneObject);
-        if (!PlainFigure.TryReadOutOf(picked, out var shownPicked, out var most) || shownPicked != 1 || most < 2)
+        if (!ShownAmount.TryReadOutOf(picked, out var shownPicked, out var most) || shownPicked != 1 || most < 2)
             game.Fail($"With one cube picked the scrapping bar counts \"{picked}\".");
         game.Shot("hangar-scrap-pick");
         var bar = ButtonOf(list, Button.SellCancel).SceneObject.Transform.Parent!.SceneObject;

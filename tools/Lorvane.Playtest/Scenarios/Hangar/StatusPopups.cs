@@ -147,6 +147,6 @@ internal static class StatusPopups
             CharaStatusDialog.eContentsType.TalunCube => null,
             _ => null,
         };
-        return dialog.contents == CharaStatusDialog.eContentsType.StrikeShip ? null : unit?.lv.ToString(CultureInfo.InvariantCulture);
+        return dialog.contents == CharaStatusDialog.eContentsType.StrikeShip ? null : (unit is null ? null : ShownAmount.Of(unit.lv));
     }
 }

@@ -91,7 +91,7 @@ internal static class EventWindowScenario
         int targets = DB.Tables!.DataRecordEventChallengeQuestRewardScoreTable.FindBygroup_id(
             DB.Tables.DataRecordEventChallengeStageTable.FindBystage_id(rush.window.getDecideStageId()).score_reward_group_id).Count();
         game.WaitUntil(() => ladder?.currentState == EventQuestInfoChallengeHiScoreRewardListUI.State.Stay && ladder.alpha == 1, "the score ladder in place");
-        if (ladder!.rows.Count != 2 * targets || !best.Contains(PlainFigure.Of(rush.quest), StringComparison.Ordinal))
+        if (ladder!.rows.Count != 2 * targets || !best.Contains(ShownAmount.Of(rush.quest), StringComparison.Ordinal))
             game.Fail($"The rush shows {ladder.rows.Count} ladder rows for {targets} targets and \"{best}\" for a best of {rush.quest}.");
         game.Shot("event-window-score-rush");
         WheelOverLadder(game, ladder);

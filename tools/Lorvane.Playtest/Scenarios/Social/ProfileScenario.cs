@@ -25,7 +25,7 @@ internal static class ProfileScenario
         var me = NetCachePlayerInfo.Instance.get()!;
         var ui = card.uiController!;
         string id = me.userId.ToString(CultureInfo.InvariantCulture);
-        if (ui.infoUISet?.playerIdText != id || ui.levelText != me.lv.ToString(CultureInfo.InvariantCulture) || ui.nameBoard?.text != me.nickName)
+        if (ui.infoUISet?.playerIdText != id || ui.levelText != ShownAmount.Of(me.lv) || ui.nameBoard?.text != me.nickName)
             game.Fail($"The card shows id {ui.infoUISet?.playerIdText}, rank {ui.levelText} and name {ui.nameBoard?.text}, not the pilot's {id}, {me.lv} and {me.nickName}.");
         if (ui.nameBoard?.isPenVisible != true || ui.supportDeck?.icons.Count != 6)
             game.Fail("The own card shows no pens, or not the support pilot, ship and four cube slots.");

@@ -176,7 +176,7 @@ internal static class FirstRunScenario
         foreach (var (name, level) in shown)
         {
             var expected = held.TryGetValue(name, out var lv) ? lv : FirstLevel;
-            if (level != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            if (level != ShownAmount.Of(expected))
                 game.Fail($"The first flight's result showed {name} at level {level}, where the pilot stands at level {expected} afterwards.");
         }
     }

@@ -100,7 +100,7 @@ internal static partial class ShopScenario
         ChooseShop(game, shop, 1);
         game.Shot("shop-pilots");
         var starter = Button(shop, 0);
-        if (shop.items.Count != packsOf(1) || starter._remainObject?.IsActive != true || !PlainFigure.Reads(starter._remainNumText?.getText(), 1) || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
+        if (shop.items.Count != packsOf(1) || starter._remainObject?.IsActive != true || !ShownAmount.Reads(starter._remainNumText?.getText(), 1) || starter._badgeDic[CmnItemButtonUISet.eIconBadgeType.Limit].IsActive != true)
             game.Fail($"The pilots' packs are {shop.items.Count}, the first with {starter._remainNumText?.getText()} left.");
         ExpectNoPrice(game, shop, "the pilots' packs");
 
