@@ -1,12 +1,14 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Screens;
+using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge or on a member's
 /// name, and no foe's gauge lies on another's, each measured by what it draws on the screen. A number may pop over a mark for
-/// the moment its pop lasts, and two marks may cross while one slides past, but neither may stay.
+/// the moment its pop lasts, and two marks may cross while one slides past, but neither may stay. Only what lies on the screen
+/// counts: a crowd's numbers stack on past its top, where nobody sees them.
 /// </summary>
 internal sealed class MarkOverlapWatch(PlaytestGame game)
 {
@@ -18,15 +20,18 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
 
     public void look()
     {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return;
+        var screen = LayoutCheck.Bounds(root);
         List<(Component Mark, Rect Drawn)> numbers = [.. Scenes.FindAll<InGameUIDamage3D>()
             .Where(number => number.isActive() && number.SceneObject.IsActiveInTree && number._num is { } digits && digits.SceneObject.IsActiveInTree)
-            .Select(number => ((Component)number, digitsOf(number._num!)))];
+            .Select(number => ((Component)number, onScreen(digitsOf(number._num!), screen)))];
         List<(Component Mark, Rect Drawn)> gauges = [.. Scenes.FindAll<InGameUIGauge3D>()
             .Where(gauge => gauge.IsShown && gauge.SceneObject.IsActiveInTree && HudBlocks.shownAlpha(gauge.Transform) >= HudBlocks.MinimumShownAlpha)
-            .Select(gauge => ((Component)gauge, drawnBy(gauge)))];
+            .Select(gauge => ((Component)gauge, onScreen(drawnBy(gauge), screen)))];
         List<(Component Mark, Rect Drawn)> names = [.. Scenes.FindAll<InGamePlayerNameUI>()
             .Where(plate => plate.SceneObject.IsActiveInTree && plate.Transform is RectTransform)
-            .Select(plate => ((Component)plate, LayoutCheck.Bounds((RectTransform)plate.Transform)))];
+            .Select(plate => ((Component)plate, onScreen(LayoutCheck.Bounds((RectTransform)plate.Transform), screen)))];
 
         _seen.Clear();
         for (var i = 0; i < numbers.Count; i++)
@@ -102,6 +107,13 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
         }
 
         return false;
+    }
+
+    /// <summary>The part of a mark on the screen; empty, and so on nothing, for one wholly past its edge.</summary>
+    private static Rect onScreen(Rect drawn, Rect screen)
+    {
+        var (min, max) = (Vector2.Max(drawn.Min, screen.Min), Vector2.Min(drawn.Max, screen.Max));
+        return Rect.FromMinMax(min, Vector2.Max(min, max));
     }
 
     private static Rect union(Rect a, Rect b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));

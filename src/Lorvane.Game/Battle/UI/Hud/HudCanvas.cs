@@ -78,6 +78,17 @@ internal static class HudCanvas
         return root.Rect.Y + (blocks().Clear.YMax * root.Rect.Height);
     }
 
+    /// <summary>
+    /// The top of the clear part cut back past the banners that cross it, on the HUD's canvas: a member's name kept under the clear
+    /// part's top alone stood under a notice that stays up, such as the one a shot-down member reads.
+    /// </summary>
+    public static float clearTopOfBanners()
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return float.MaxValue;
+        return root.Rect.Y + (blocks().ClearOfBanners.YMax * root.Rect.Height);
+    }
+
     /// <summary>Adds where a skill's cut-in shows on the HUD's canvas, if one does.</summary>
     public static void addCutIns(List<Rect> areas)
     {

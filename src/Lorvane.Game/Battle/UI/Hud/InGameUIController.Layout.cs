@@ -140,7 +140,7 @@ public sealed partial class InGameUIController
     /// <summary>
     /// Once every name stands over its ship: a name that was not placed this frame goes, as its member has left, its ship is gone
     /// or the room is lost, and it would hang where the ship last stood; the names that would run into each other stack, kept
-    /// under the clear part's top.
+    /// under the clear part's top and under any banner across it.
     /// </summary>
     public void separatePlayerNames()
     {
@@ -164,9 +164,10 @@ public sealed partial class InGameUIController
         BossStand.gather(_bossStands);
         HudCanvas.addCutIns(_bossStands);
         var (left, right) = HudCanvas.clearSides();
+        var top = HudCanvas.clearTopOfBanners();
         for (var turn = 0; turn < NameSettleTurns; turn++)
         {
-            NamePlateStack.separate(plates, _shownNames.AsSpan(0, count), HudCanvas.clearTop());
+            NamePlateStack.separate(plates, _shownNames.AsSpan(0, count), top);
             if (!NamePlateStack.stepAside(plates, CollectionsMarshal.AsSpan(_bossStands), left, right))
                 break;
         }

@@ -103,6 +103,26 @@ public sealed class CmnNumberUI : FwUIBase
     public float getShownWidth() =>
         _setNumber == Blank ? 0f : (getRectTransform()?.SizeDelta.X ?? 0f) + (_childNumber?.getShownWidth() ?? 0f);
 
+    /// <summary>
+    /// Widens the box from <paramref name="min"/> to <paramref name="max"/> round every digit of the chain shown, read in
+    /// <paramref name="space"/>'s own units, however the digits are scaled or hung.
+    /// </summary>
+    public void widenToDrawn(Transform space, ref Vector2 min, ref Vector2 max)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        for (var digit = this; digit != null; digit = digit._childNumber)
+        {
+            if (digit._setNumber == Blank || !digit.SceneObject.IsActiveInTree || digit.getRectTransform() is not { } rect)
+                continue;
+            rect.GetWorldCorners(corners);
+            foreach (var corner in corners)
+            {
+                var local = space.WorldToLocalPoint(corner);
+                (min, max) = (Vector2.Min(min, new Vector2(local.X, local.Y)), Vector2.Max(max, new Vector2(local.X, local.Y)));
+            }
+        }
+    }
+
     public void startIn() => setGameObjectActive(true);
 
     public void startOut() => setGameObjectActive(false);

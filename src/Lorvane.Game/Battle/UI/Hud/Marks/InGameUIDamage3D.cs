@@ -55,17 +55,25 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
 
     public bool isActive() => !_stateCtrl.checkCurrentState(State.Hide);
 
-    /// <summary>Where the digits stand on the marks' layer, as they rise from the hit and at the size they pop to.</summary>
+    /// <summary>
+    /// Where the digits stand on the marks' layer, as they rise from the hit: the box round the digits as they are drawn, at the
+    /// size they pop to and where their alignment hangs them, not the ones digit's rect, which the marks beside it ran into.
+    /// </summary>
     public Rect Placed
     {
         get
         {
-            if (_num.OrNull() is not { } num || num.getRectTransform() is not { } digits)
-                return new Rect(_natural, Vector2.Zero);
-            var scale = digits.LocalScale;
-            var size = new Vector2(num.getShownWidth() * Math.Abs(scale.X), digits.SizeDelta.Y * Math.Abs(scale.Y));
-            var middle = _natural + new Vector2(0f, _lift) + digits.AnchoredPosition;
-            return new Rect(middle - (size / 2f), size);
+            var place = _natural + new Vector2(0f, _lift);
+            if (_num.OrNull() is not { } num || Transform.Parent is not { } layer)
+                return new Rect(place, Vector2.Zero);
+            var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+            num.widenToDrawn(layer, ref min, ref max);
+            if (min.X > max.X)
+                return new Rect(place, Vector2.Zero);
+            // Read about where the number itself stands on the layer, so that the box moves with its place.
+            var at = layer.WorldToLocalPoint(Transform.Position);
+            var offset = place - new Vector2(at.X, at.Y);
+            return Rect.FromMinMax(min + offset, max + offset);
         }
     }
 
