@@ -127,5 +127,17 @@ internal static class HudCanvas
         return mark.Width > 0f && blocks().overlapping(mark) != null;
     }
 
+    /// <summary>
+    /// Whether a laid-out mark stands on a HUD block, read by its own corners against the HUD's rect as the blocks are: a gauge's
+    /// rect need not stand centred on its place, and the HUD shakes with its marks as the base is hit.
+    /// </summary>
+    public static bool isOnHud(RectTransform mark)
+    {
+        if (InGameManager.Instance?.UIManager?.UIController is not { } hud || hud.getRectTransform() is not { } root)
+            return false;
+        var share = HudBlocks.shareOn(mark, root);
+        return share.Width > 0f && hud.Blocks.overlapping(share) != null;
+    }
+
     private static HudBlocks blocks() => InGameManager.Instance?.UIManager?.UIController?.Blocks ?? HudBlocks.None;
 }

@@ -78,7 +78,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     public void placeAt(Rect placed)
     {
         setAnchoredPosition(placed.Min - _footprint.Min);
-        if (getRectTransform() is { } rect && HudCanvas.isOnHud(getAnchoredPosition(), rect.SizeDelta))
+        if (getRectTransform() is { } rect && HudCanvas.isOnHud(rect))
             canvasGroup().Alpha = 0f;
     }
 
@@ -142,7 +142,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
 
         // A gauge beside the HUD's panels showed through them, over the squad's own bars: it waits until its unit comes clear.
         bool visible = _handle.Visible && _transform.isVisible()
-            && !(getRectTransform() is { } rect && HudCanvas.isOnHud(getAnchoredPosition(), rect.SizeDelta));
+            && !(getRectTransform() is { } rect && HudCanvas.isOnHud(rect));
         showGraphics(visible);
         canvasGroup().Alpha = visible ? 1f : 0f;
         _bars.step(FwGameTime.getTime(), _gaugeAnimator.OrNull()?.SceneObject);
