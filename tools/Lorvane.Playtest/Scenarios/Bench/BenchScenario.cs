@@ -2,7 +2,9 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Measures the game in a Release build and prints each figure beside its aim. The whole bench fails only when the game does; a
-/// figure that falls short is printed as such, for whoever reads the table to look into. The server's own benches fail on it.
+/// figure that falls short is printed as such, for whoever reads the table to look into. A bench run for its own figures fails
+/// on one that falls short, so that a run by name never passes for one that held; the start-up figure alone is printed only,
+/// since its aim is not met on this engine (see the README).
 /// </summary>
 internal static class BenchScenario
 {
@@ -40,7 +42,7 @@ internal static class BenchScenario
     {
         var table = new BenchTable();
         table.Add(SerializerBench.Measure());
-        table.Print();
+        table.PrintAndHold();
     }
 
     [Scenario("bench-frame", IsLong = true, Description = "The bench's battle frame figures alone: the squad of four against 60, 120 and 240 enemies, headless, with where the time goes.")]
@@ -50,7 +52,7 @@ internal static class BenchScenario
         StartupBench.ToTitle(game);
         var (root, _) = BenchBattle.Launch(game, "Bench");
         BattleFrameBench.Measure(game, root, table);
-        table.Print();
+        table.PrintAndHold();
     }
 
     // A run of the server's benches that did not hold must not pass for one that did.
@@ -75,7 +77,7 @@ internal static class BenchScenario
     }
 
     [Scenario("bench-login", IsLong = true, Description = "The bench's login figure alone: logins on the embedded store with a thousand players and again with a hundred thousand.")]
-    private static void BenchLogin(PlaytestGame game) => new BenchTable().Add(LoginBench.Measure());
+    private static void BenchLogin(PlaytestGame game) => HoldAlone(LoginBench.Measure());
 
     [Scenario("bench-relay", IsLong = true, Description = "The bench's relay figures alone: four-player rooms added to one relay process at the game's battle traffic until the 99th percentile of the deliveries passes 20 ms, then what a fleet's reports of 3,000 rooms cost the database.")]
     private static void BenchRelay(PlaytestGame game)
@@ -83,11 +85,11 @@ internal static class BenchScenario
         var table = new BenchTable();
         table.Add(RelayRoomsBench.Measure());
         table.Add(FleetReportBench.Measure());
-        table.Print();
+        table.PrintAndHold();
     }
 
     [Scenario("bench-fleet", IsLong = true, Description = "The bench's fleet figure alone: what four relays' reports of 3,000 four-player rooms, with rooms ending and made and players moving, cost the database each second.")]
-    private static void BenchFleet(PlaytestGame game) => new BenchTable().Add(FleetReportBench.Measure());
+    private static void BenchFleet(PlaytestGame game) => HoldAlone(FleetReportBench.Measure());
 
     [Scenario("bench-start", IsLong = true, Description = "The bench's start-up figure alone: the built game, started twice as a player starts it, to its title in its window, and Ready to the battle's first frame.")]
     private static void BenchStart(PlaytestGame game)
@@ -98,6 +100,13 @@ internal static class BenchScenario
         BenchTable.Note($"in this process, headless, to the title: {StartupBench.Busy()}");
         var (_, toBattle) = BenchBattle.Launch(game, "Bench");
         new BenchTable().Add(StartupBench.Figure(builtToTitle, toBattle));
+    }
+
+    private static void HoldAlone(BenchFigure figure)
+    {
+        var table = new BenchTable();
+        table.Add(figure);
+        table.PrintAndHold();
     }
 
     /// <summary>The whole process's resident memory, server included, since the game runs its server inside itself.</summary>

@@ -112,7 +112,7 @@ internal static class CoopScenario
     {
         var table = new BenchTable();
         MeasureTraffic(game, table);
-        table.Print();
+        table.PrintAndHold();
     }
 
     /// <summary>Four games fly the co-op battle against a crowd on this game's server, and the busiest one's traffic joins the table.</summary>
