@@ -194,11 +194,15 @@ internal sealed class ApiEndpoint(
     /// <summary>
     /// An operation with work before its transaction looks at its session before that work, which costs the server: a start's
     /// wait for the fleet's room reports, a password's hash. A request without a live session, which costs nothing to make up
-    /// and send by the thousand, is refused at once. The transaction looks at the session again, as it does for every write.
+    /// and send by the thousand, is refused at once. A session kept in memory is taken from there, as the transaction would take
+    /// it, and the transaction looks at it again, as it does for every write.
     /// </summary>
     private void sessionFirst(ApiExchange exchange)
     {
-        proveSession(exchange);
+        if (exchange.Envelope.session is { Length: > 0 } key && database.Sessions.Find(Secrets.TokenHash(key), exchange.Now) is { } kept)
+            exchange.Session = kept;
+        else
+            proveSession(exchange);
         if (exchange.Session == null)
             throw ApiRefusal.SessionTimeout();
     }
