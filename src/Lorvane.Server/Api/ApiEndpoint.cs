@@ -151,10 +151,12 @@ internal sealed class ApiEndpoint(
         {
             var rules = await loading.Loaded;
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
-            var prelude = new ApiPrelude(database, exchange.Now, rules, rooms);
+            if (operation is { Prepares: true, NeedsSession: true })
+                sessionFirst(exchange);
+            using var prelude = new ApiPrelude(database, exchange.Now, rules, rooms, placeIn);
             var step = await operation.Begin(prelude, envelope.param);
             exchange.SessionGeneration = database.Sessions.Generation;
-            return operation.ReadsOnly ? await runReading(exchange, step, rules) : await runWriting(exchange, step, rules, prelude.Line);
+            return operation.ReadsOnly ? await runReading(exchange, step, rules) : await runWriting(exchange, step, rules, prelude);
         }
         catch (ApiRefusal refusal)
         {
@@ -182,10 +184,27 @@ internal sealed class ApiEndpoint(
     /// </summary>
     private void proveSession(ApiExchange exchange)
     {
-        if (exchange.Session != null || string.IsNullOrEmpty(exchange.Envelope.session))
+        if (exchange.Session != null || exchange.SessionLookedAt || string.IsNullOrEmpty(exchange.Envelope.session))
             return;
         var generation = database.Sessions.Generation;
         exchange.Session = database.Read(db => LiveSessions.Resolve(db, database.Sessions, exchange.Envelope.session, exchange.Now, generation));
+        exchange.SessionLookedAt = true;
+    }
+
+    /// <summary>
+    /// An operation with work before its transaction looks at its session before that work, which costs the server: a start's
+    /// wait for the fleet's room reports, a password's hash. A request without a live session, which costs nothing to make up
+    /// and send by the thousand, is refused at once. A session kept in memory is taken from there, as the transaction would take
+    /// it, and the transaction looks at it again, as it does for every write.
+    /// </summary>
+    private void sessionFirst(ApiExchange exchange)
+    {
+        if (exchange.Envelope.session is { Length: > 0 } key && database.Sessions.Find(Secrets.TokenHash(key), exchange.Now) is { } kept)
+            exchange.Session = kept;
+        else
+            proveSession(exchange);
+        if (exchange.Session == null)
+            throw ApiRefusal.SessionTimeout();
     }
 
     private ApiReply failed(ApiExchange exchange, Exception failure)
@@ -216,18 +235,19 @@ internal sealed class ApiEndpoint(
     /// </summary>
     public const string BusyRefusal = "The server is busy. Please try again in a moment.";
 
-    private static readonly ApiRefusal DatabaseBusy = new(eServerErrorCode.EXCLUSIVELY_ERROR, message: BusyRefusal);
+    private static readonly ApiRefusal DatabaseBusy = ApiRefusal.Busy();
 
     /// <summary>
     /// A write for a player waits in the player's line before it goes to the store (<see cref="PlayerWriteLines"/>), for no
     /// longer than the request's time for the database; a player with a full line is told at once that the server is busy.
-    /// The line is the session's, or that of the key by which the request names its player.
+    /// The line is the session's, or that of the key by which the request names its player; a prelude that reached the database
+    /// for its player took its place already.
     /// </summary>
-    private async Task<ApiReply> runWriting(ApiExchange exchange, ApiOperations.Step step, GameRules rules, string? namedLine)
+    private async Task<ApiReply> runWriting(ApiExchange exchange, ApiOperations.Step step, GameRules rules, ApiPrelude prelude)
     {
-        var line = string.IsNullOrEmpty(namedLine) ? exchange.Envelope.session : namedLine;
-        using var place = string.IsNullOrEmpty(line) ? null : await placeIn(line);
-        if (place == null && !string.IsNullOrEmpty(line))
+        var line = string.IsNullOrEmpty(prelude.Line) ? exchange.Envelope.session : prelude.Line;
+        using var place = prelude.Place != null || string.IsNullOrEmpty(line) ? null : await placeIn(line);
+        if (place == null && prelude.Place == null && !string.IsNullOrEmpty(line))
             return refused(DatabaseBusy, exchange.Envelope.session);
         return await database.WriteAsync(db => answer(db, exchange, step, rules), exchange.Operation.IsUnwatched);
     }
@@ -270,13 +290,23 @@ internal sealed class ApiEndpoint(
     /// <summary>The players' lines of writes in this process.</summary>
     internal PlayerWriteLines Lines { get; } = new(log);
 
-    /// <summary>A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own.</summary>
+    /// <summary>
+    /// A reading operation runs on a snapshot; a session that is due for renewal is renewed afterwards, on its own. The renewal
+    /// is a write of the player's, and goes to the store from the player's line as any other: a flood of reads whose renewals
+    /// all went at once held a connection each while they waited for the session's row. A read that finds the line taken
+    /// leaves the renewal to the write under way, which renews a session that is due itself, or to the player's next request:
+    /// a session due for renewal has most of a day left.
+    /// </summary>
     private async Task<ApiReply> runReading(ApiExchange exchange, ApiOperations.Step step, GameRules rules)
     {
         exchange.KeptProfiles = database.Profiles.Open();
         var reply = database.Read(db => answer(db, exchange, step, rules));
-        if (exchange.Session is { RenewalDue: true } used)
-            await database.WriteAsync(db => { LiveSessions.Renew(db, database.Sessions, used, exchange.Now); return true; });
+        if (exchange.Session is { RenewalDue: true } used && Lines.TryEnter(exchange.Envelope.session!) is { } place)
+        {
+            using (place)
+                await database.WriteAsync(db => { LiveSessions.Renew(db, database.Sessions, used, exchange.Now); return true; });
+        }
+
         return reply;
     }
 

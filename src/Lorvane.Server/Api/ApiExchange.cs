@@ -16,6 +16,9 @@ internal sealed class ApiExchange(ApiOperations.Operation operation, APIPostRequ
 
     public LiveSession? Session { get; set; }
 
+    /// <summary>Whether the session was looked up before the transaction, so that a refusal need not look it up again.</summary>
+    public bool SessionLookedAt { get; set; }
+
     /// <summary>The kept sessions' generation just before the request's transaction, for a session looked up in it.</summary>
     public long SessionGeneration { get; set; }
 

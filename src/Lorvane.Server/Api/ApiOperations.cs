@@ -42,7 +42,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
 
     /// <summary>
     /// An operation with work to do before its transaction (see <see cref="ApiPrelude"/>); what that work yields goes to the handler.
-    /// It writes, since what needs a prelude does.
+    /// It writes, since what needs a prelude does. One that needs a session has it looked at before that work.
     /// </summary>
     public void Map<TRequest, TPrepared, TResponse>(
         string path, Preparer<TRequest, TPrepared> prepare, PreparedHandler<TRequest, TPrepared, TResponse> handler, bool needsSession = true) =>
@@ -51,7 +51,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
             var request = decode<TRequest>(param);
             var prepared = await prepare(prelude, request);
             return call => codec.packAPIGameParam(handler(call, request, prepared), _packed);
-        }));
+        }, Prepares: true));
 
     public void Map<TResponse>(string path, Func<ApiCall, TResponse> handler, bool needsSession = true, bool readsOnly = false) =>
         Map<EmptyParam, TResponse>(path, (call, _) => handler(call), needsSession, readsOnly);
@@ -80,7 +80,7 @@ internal sealed class ApiOperations(ApiParamCodec codec)
     /// </summary>
     public sealed record Operation(
         bool NeedsSession, bool ReadsOnly, Func<ApiPrelude, string?, Task<Step>> Begin, bool NewPlayer = false, bool OwnRowsOnly = false,
-        bool RepliesOnce = false)
+        bool RepliesOnce = false, bool Prepares = false)
     {
         /// <summary>Whether its write need not be watched for meeting others' (see <see cref="GameStore.WriteAsync"/>).</summary>
         public bool IsUnwatched => NewPlayer || (OwnRowsOnly && NeedsSession);

@@ -4,7 +4,7 @@ namespace Lorvane.Server;
 /// What an operation may do before its transaction: slow work such as a password's hash, which must not hold up the writers,
 /// and a step of its own that commits whatever follows, such as counting a guess before it is checked.
 /// </summary>
-internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rules, RoomRoster rooms)
+internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rules, RoomRoster rooms, Func<string, Task<IDisposable?>> enterLine) : IDisposable
 {
     /// <summary>Unix seconds of the server's clock, the same that the request's transaction sees.</summary>
     public long Now { get; } = now;
@@ -17,6 +17,23 @@ internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rule
     /// <summary>The key of the line that the write waits in, where the request names its player otherwise than by its session.</summary>
     public string? Line { get; set; }
 
+    /// <summary>The write's place in its player's line, where the prelude took it; held until the request is answered.</summary>
+    public IDisposable? Place { get; private set; }
+
+    /// <summary>
+    /// Takes the write's place in the line of the player that the request names (see <see cref="PlayerWriteLines"/>), for a
+    /// prelude that reaches the database for that player: the place is held through the prelude and the request's transaction,
+    /// so that a flood of such requests lends that player one connection at most, as it does any other write. A player whose
+    /// line is full is told that the server is busy.
+    /// </summary>
+    public async Task WaitInLine(string player)
+    {
+        Line = player;
+        Place = await enterLine(player) ?? throw ApiRefusal.Busy();
+    }
+
     /// <summary>Runs one write in a transaction of its own, which stays even if the request is refused afterwards.</summary>
     public Task<T> CommitAsync<T>(Func<DbConnection, T> work) => database.WriteAsync(work);
+
+    public void Dispose() => Place?.Dispose();
 }

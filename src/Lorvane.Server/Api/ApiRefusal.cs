@@ -17,4 +17,7 @@ internal sealed class ApiRefusal(eServerErrorCode code, eErrorClientStatus statu
     public static ApiRefusal Quiet(eServerErrorCode code) => new(code, eErrorClientStatus.DoNothing);
 
     public static ApiRefusal SessionTimeout() => new(eServerErrorCode.SESSION_TIME_OUT, eErrorClientStatus.TimeoutSession);
+
+    /// <summary>A request that its player's writes before it left no room or time for: the game says so and the player tries again.</summary>
+    public static ApiRefusal Busy() => new(eServerErrorCode.EXCLUSIVELY_ERROR, message: ApiEndpoint.BusyRefusal);
 }

@@ -12,7 +12,8 @@ namespace Lorvane.Server;
 /// and to try again, keeping the session, as a write that outlasts its time is.
 /// <para>
 /// A line is known by its session's digest: a player holds one live session at most, and a write with none takes no turn,
-/// except a login, which finds its player by the device key and waits in that key's line.
+/// except a login, which finds its player by the device key and waits in that key's line, and a transfer, which names the
+/// account that it moves and waits in that account's line (<see cref="OfAccount"/>).
 /// </para>
 /// </summary>
 internal sealed class PlayerWriteLines(ILogger log)
@@ -30,6 +31,24 @@ internal sealed class PlayerWriteLines(ILogger log)
         {
             lock (_gate)
                 return _lines.Count;
+        }
+    }
+
+    /// <summary>The key of the line of writes that name their player by its account's id, having no session for it yet.</summary>
+    public static string OfAccount(long userId) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"account {userId}");
+
+    /// <summary>The head of the player's line at once, or null if a write holds it.</summary>
+    public IDisposable? TryEnter(string player)
+    {
+        var key = Secrets.TokenHash(player);
+        lock (_gate)
+        {
+            if (!_lines.TryGetValue(key, out var line))
+                _lines[key] = line = new Line();
+            if (line.Busy)
+                return null;
+            line.Busy = true;
+            return new Place(this, key, line);
         }
     }
 

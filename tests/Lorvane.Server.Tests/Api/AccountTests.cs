@@ -174,9 +174,13 @@ public sealed class AccountTests : ServerFixture
             var codes = await Task.WhenAll(Enumerable.Range(0, Together).Select(i =>
                 Refusal("transfer/pre_execute", new ReqTransferPreExecute { UserId = user.UserId, Password = $"guess{round}x{i}" })));
 
+            // More than the account's line holds are told that the server is busy, and take no try.
             Assert.Equal(TransferOperations.MaxFailures, codes.Count(code => code == eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD));
-            Assert.All(codes, code => Assert.Contains(
-                code, new[] { eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD, eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS }));
+            Assert.All(codes, code => Assert.Contains(code, new[]
+            {
+                eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD, eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, eServerErrorCode.EXCLUSIVELY_ERROR,
+            }));
+            Assert.InRange(codes.Count(code => code == eServerErrorCode.EXCLUSIVELY_ERROR), 0, Together - 1 - PlayerWriteLines.MostWaiting);
             Assert.Equal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, await Refusal("transfer/pre_execute", right));
             Clock.Advance(TimeSpan.FromSeconds(TransferOperations.LockSeconds + 1));
         }

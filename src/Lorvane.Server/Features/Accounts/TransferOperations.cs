@@ -78,10 +78,17 @@ internal static class TransferOperations
     /// A guess is counted, and the lock set by the last allowed one, in a commit of its own before the guess is checked: guesses
     /// sent together each take their own try, so no more than the allowed number are ever checked. The check itself, slow on
     /// purpose, runs outside the write turn.
+    /// <para>
+    /// A transfer has no session yet: the account that it names is its player, whose row it writes and whose turn it takes, so
+    /// it waits in that account's line before its try is counted, and holds its place through the check and its transaction.
+    /// A flood of tries at one account then lends it one connection at most, and one hash at a time, and the rest are told that
+    /// the server is busy, as a flood of any player's writes is; nobody else waits for them.
+    /// </para>
     /// </summary>
     /// <returns>The stored hash that the right guess matched, which the request's own transaction confirms.</returns>
     private static async Task<string> checkGuess(ApiPrelude prelude, long userId, string? password)
     {
+        await prelude.WaitInLine(PlayerWriteLines.OfAccount(userId));
         var transfer = await prelude.CommitAsync(db => takeTry(db, userId, prelude.Now));
         var guess = await Secrets.PasswordHashAsync(password ?? "", transfer.Salt);
         if (!Secrets.SameHash(guess, transfer.Hash))
