@@ -1,7 +1,3 @@
-using System.Globalization;
-using System.Runtime.InteropServices;
-using System.Text;
-
 namespace Lorvane.Game.Network;
 
 /// <summary>The network's constants and the addresses of the pages that the game opens.</summary>
@@ -14,10 +10,6 @@ public static partial class NetworkDef
     public const string TermsOfUseURL = "/terms/service_terms/service_terms.html";
     public const string PrivacyPolicyURL = "/terms/privacy/privacy.html";
     public const string RightsNotationURL = "/terms/rights/rights.html";
-
-    /// <summary>The support form's path, and the form that asks for a refund on it.</summary>
-    public const string SupportFormPath = "/hc/ja/requests/new";
-    public const int RefundFormId = 1;
 
     public static readonly uint UIDKEY_DAILY_RESET_HOUR = FwCrc32.calcWithUTF8("DAILY_RESET_HOUR");
 
@@ -42,25 +34,4 @@ public static partial class NetworkDef
     public static string getNoticeURL() => NetworkClient.ApiEndPointOrDefault + "/info/game_list";
 
     public static string getHelpURL() => NetworkClient.ApiEndPointOrDefault + "/help/list";
-
-    public static string getRefundURL(long userId, long orbNum) => supportForm(
-        ("ticket_form_id", digits(RefundFormId)),
-        ("id", digits(userId)),
-        ("return_orb", digits(orbNum)),
-        ("app_version", FwSysDef.APP_VERSION),
-        ("os", RuntimeInformation.OSDescription),
-        ("device", deviceModel()));
-
-    // Values are escaped: a system description may hold spaces, ampersands or anything else.
-    private static string supportForm(params (string Name, string Value)[] query)
-    {
-        var url = new StringBuilder(NetworkClient.ApiEndPointOrDefault).Append(SupportFormPath);
-        for (var i = 0; i < query.Length; i++)
-            url.Append(i == 0 ? '?' : '&').Append(query[i].Name).Append('=').Append(Uri.EscapeDataString(query[i].Value));
-        return url.ToString();
-    }
-
-    private static string deviceModel() => RuntimeInformation.ProcessArchitecture + " " + Environment.MachineName;
-
-    private static string digits(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -7,9 +7,6 @@ namespace Lorvane.Realtime;
 /// </summary>
 public sealed partial class RelayClient
 {
-    /// <summary>How long a login goes on knocking at a relay that says to try again.</summary>
-    private static readonly TimeSpan KnockingFor = TimeSpan.FromSeconds(30);
-
     /// <summary>The pause between knocks, give or take half, so that a crowd turned away at once does not come back at once.</summary>
     private const int KnockPauseMs = 1000;
 
@@ -35,7 +32,7 @@ public sealed partial class RelayClient
 
         var now = Environment.TickCount64;
         if (_knockingUntil == 0)
-            _knockingUntil = now + (long)KnockingFor.TotalMilliseconds;
+            _knockingUntil = now + (long)_linkSettings.KnockingFor.TotalMilliseconds;
         else if (now >= _knockingUntil)
             return false;
 

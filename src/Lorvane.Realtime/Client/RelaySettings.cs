@@ -22,6 +22,9 @@ public sealed class RelaySettings
     /// <summary>The silence after which the relay counts as lost.</summary>
     public TimeSpan Timeout { get; init; } = Transport.DefaultTimeout;
 
+    /// <summary>How long a login goes on knocking at a relay that says to try again, as long as a database takes to come back.</summary>
+    public TimeSpan KnockingFor { get; init; } = TimeSpan.FromSeconds(30);
+
     /// <summary>The same login at another relay of the fleet.</summary>
     internal RelaySettings At(string host, int port) => new()
     {
@@ -33,6 +36,7 @@ public sealed class RelaySettings
         AppVersion = AppVersion,
         Region = Region,
         Timeout = Timeout,
+        KnockingFor = KnockingFor,
     };
 
     internal string Realm => string.Join('\n', AppId, VoiceAppId, AppVersion);

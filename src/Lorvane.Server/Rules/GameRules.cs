@@ -167,6 +167,9 @@ internal sealed class HouseAccount
 {
     public string Name { get; set; } = "";
 
+    /// <summary>Names the pilot was kept under before: a database that still holds it under one of them renames it.</summary>
+    public List<string> FormerNames { get; set; } = [];
+
     public int Level { get; set; }
 
     public string Message { get; set; } = "";

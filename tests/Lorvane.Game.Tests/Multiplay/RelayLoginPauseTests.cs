@@ -5,7 +5,9 @@ namespace Lorvane.Game.Tests.Multiplay;
 
 /// <summary>
 /// The game opens a room while the relay's host cannot check logins, as while its database is away: the relay says to try again,
-/// and the game's client knocks again until it is let in, with no failure for the screen to show.
+/// and the game's client knocks again until it is let in, with no failure for the screen to show. A pause that outlasts the
+/// knocking is told as the pause it is, not as a room that could not be made, and the player's own retry makes the room once the
+/// host can check again.
 /// </summary>
 public sealed class RelayLoginPauseTests : GameFixture
 {
@@ -47,5 +49,23 @@ public sealed class RelayLoginPauseTests : GameFixture
 
         Assert.True(host.Room.IsJoined);
         Assert.Empty(Failures);
+    }
+
+    [Fact]
+    public void A_pause_that_outlasts_the_knocking_is_told_as_a_pause_and_a_retry_after_it_opens_the_room()
+    {
+        using var rig = new RelayRig(this, checkSession: (userId, session) =>
+            Volatile.Read(ref _isAway) == 1 ? throw new IOException("The host's database is away.") : RelayRig.IsLive(userId, session));
+        var host = rig.Join("22", knockingFor: TimeSpan.FromSeconds(2));
+        host.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "paused-long" });
+
+        rig.RunUntil(() => Failures.Any(), "the room request to fail");
+        Assert.Equal([FwMultiplayErrorCode.FwLoginCheckPaused], Failures.Select(failure => failure.Code));
+
+        Volatile.Write(ref _isAway, 0);
+        host.Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "paused-long" });
+        rig.RunUntil(() => host.Room.IsJoined || Failures.Count() > 1, "the room on the retry");
+        Assert.True(host.Room.IsJoined);
+        Assert.Single(Failures);
     }
 }

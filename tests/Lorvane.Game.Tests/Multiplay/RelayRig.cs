@@ -63,9 +63,9 @@ public sealed class RelayRig : IDisposable
     /// A player of the rig; its connection gives up after <paramref name="timeout"/>, or a patient 15 s. Its room's timers read the
     /// <paramref name="clock"/> when one is given (the game's, say), and the machine's clock when not.
     /// </summary>
-    public Player Join(string userId, string? session = null, int? port = null, TimeSpan? timeout = null, TimeProvider? clock = null)
+    public Player Join(string userId, string? session = null, int? port = null, TimeSpan? timeout = null, TimeProvider? clock = null, TimeSpan? knockingFor = null)
     {
-        var player = new Player(this, userId, session ?? "live-" + userId, port, timeout ?? LineTimeout, clock);
+        var player = new Player(this, userId, session ?? "live-" + userId, port, timeout ?? LineTimeout, clock, knockingFor);
         _players.Add(player);
         return player;
     }
@@ -118,7 +118,7 @@ public sealed class RelayRig : IDisposable
     {
         private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-player-").FullName;
 
-        internal Player(RelayRig rig, string userId, string session, int? port, TimeSpan timeout, TimeProvider? clock)
+        internal Player(RelayRig rig, string userId, string session, int? port, TimeSpan timeout, TimeProvider? clock, TimeSpan? knockingFor)
         {
             Client = new FwMultiplayNetworkClient(new Preferences(Path.Combine(_folder, "preferences.json")), clock: clock);
             Client.setUserId(userId);
@@ -129,6 +129,7 @@ public sealed class RelayRig : IDisposable
                 Session = session,
                 AppVersion = "test",
                 Timeout = timeout,
+                KnockingFor = knockingFor ?? new FwMultiplayAppSetting().KnockingFor,
             });
         }
 

@@ -72,7 +72,7 @@ public sealed class SessionTests : NetworkFixture
     }
 
     [Fact]
-    public void A_lost_session_that_a_new_login_cannot_mend_offers_the_retry_of_the_session_update()
+    public void A_lost_session_that_a_new_login_cannot_mend_offers_the_retry_of_the_session_update_and_says_the_login_is_gone()
     {
         Run(new RegistrationAndLoginRequest(new() { _nickName = "Nova" }));
         Client.setSessionKey("a session the server has forgotten");
@@ -82,7 +82,8 @@ public sealed class SessionTests : NetworkFixture
 
         Assert.True(presents.IsError);
         Assert.False(Client.isSessionUpdateSuccess);
-        Assert.IsType<NetworkErrorSessionUpdateEvent>(Events[^1]);
+        // Not that the server is not answering: it answered, and would not take the login.
+        Assert.Equal(MessageLabels.system.error.SESSION_LOST_TEXT, Assert.IsType<NetworkErrorSessionUpdateEvent>(Events[^1]).dialogMessageId);
     }
 
     [Fact]

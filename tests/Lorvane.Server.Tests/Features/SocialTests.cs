@@ -22,6 +22,27 @@ public sealed class SocialTests : ServerFixture
         Assert.Empty(friends.FriendRequests!);
     }
 
+    /// <summary>
+    /// A house pilot renamed in the rules keeps its id on a database made under its old name: the players who befriended it, or
+    /// learn under it, still have it, under its new name, and no second pilot stands beside it.
+    /// </summary>
+    [Fact]
+    public async Task A_renamed_house_pilot_is_renamed_in_a_database_that_holds_it_under_its_former_name()
+    {
+        var renamed = GameRules.Load(Options.RulesFolder, Options.MasterData!).HouseAccounts.First(house => house.FormerNames.Count > 0);
+        await Register();
+        Store("UPDATE users SET name = $former WHERE house = 1 AND name = $name", ("$former", renamed.FormerNames[0]), ("$name", renamed.Name));
+        var before = (await Call<ResFriendList>("friend/list")).Friends!.Single(friend => friend.Name == renamed.FormerNames[0]);
+
+        Restart();
+
+        var friends = (await Call<ResFriendList>("friend/list")).Friends!;
+        Assert.Equal(3, friends.Count);
+        Assert.Equal(before.UserId, friends.Single(friend => friend.Name == renamed.Name).UserId);
+        using var db = Storage.Open();
+        Assert.Equal(3, db.Scalar<long>("SELECT COUNT(*) FROM users WHERE house = 1"));
+    }
+
     [Fact]
     public async Task A_profile_lends_the_first_decks_front_member_until_another_is_set_for_support_with_its_panel_and_cubes()
     {

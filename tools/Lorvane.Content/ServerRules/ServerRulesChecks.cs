@@ -204,7 +204,16 @@ internal static class ServerRulesChecks
 
     private static void HouseAccounts(ContentBuild build, Source? file, ObjectIds objects)
     {
-        foreach (var house in List(file).Select(item => item.AsMap()))
+        var houses = List(file).Select(item => item.AsMap()).ToList();
+        var names = houses.Select(house => house["name"]?.AsText()).ToHashSet();
+        foreach (var former in houses.SelectMany(house => List(house["former_names"])))
+        {
+            // A database that holds a pilot under its former name would hand that pilot to whoever is called so now.
+            if (names.Contains(former.AsText()))
+                build.Guard(() => throw former.Error($"{former.AsText()} is a former name of one house pilot and the name of another."));
+        }
+
+        foreach (var house in houses)
         {
             foreach (var shown in new[] { "name", "message" })
             {

@@ -44,6 +44,9 @@ public interface IInGameBattleEndRequest
 
     /// <summary>The request's and its worker's status, for the time-out log.</summary>
     (string Request, string Worker) Status { get; }
+
+    /// <summary>Why the server would not record the end, in its words; null when it did, or has not answered yet.</summary>
+    string? Refusal => null;
 }
 
 /// <summary>Sends the local member's battle end report: the field knows the cubes, the kills and the members' logs.</summary>

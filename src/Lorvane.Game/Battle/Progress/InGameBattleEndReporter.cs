@@ -118,5 +118,7 @@ public sealed class InGameBattleEndReporter(InGameReplicatorManager replicators)
         public bool IsSuccess => request.IsSuccess;
 
         public (string Request, string Worker) Status => (request.status.ToString(), request.workerTaskStatus?.ToString() ?? "none");
+
+        public string? Refusal => request.IsFinished ? request.Refusal : null;
     }
 }

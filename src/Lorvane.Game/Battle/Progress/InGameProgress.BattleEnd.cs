@@ -9,6 +9,9 @@ public sealed partial class InGameProgress
     private IInGameBattleEndRequest? _battleEndRequest;
     private float _battleEndRequestTimeoutTime = float.MinValue;
 
+    /// <summary>Why the server would not record this member's end of the battle; null when it did, or was not asked.</summary>
+    public string? BattleEndRefusal => _battleEndRequest is { IsDone: true } request ? request.Refusal : null;
+
     private static InGameLobby.MemberProperty? SelfProperty =>
         FwMultiplayManager.CurrentRoom?.SelfMember.getProperty<InGameLobby.MemberProperty>();
 

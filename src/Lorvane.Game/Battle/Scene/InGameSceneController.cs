@@ -39,6 +39,9 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
         DebugLeave = 3,
         EndTrainiing = 4,
         AgreeRescue = 5,
+
+        /// <summary>The server would not record the battle's end: home, with no result.</summary>
+        ResultRefused = 6,
     }
 
     private ExitType _exitType = ExitType.Disconnect;

@@ -20,4 +20,7 @@ public sealed class FwMultiplayAppSetting
     public string Session { get; set; } = "";
 
     public TimeSpan Timeout { get; set; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a login knocks again at a relay that cannot check it just now, before the room request fails.</summary>
+    public TimeSpan KnockingFor { get; set; } = TimeSpan.FromSeconds(30);
 }

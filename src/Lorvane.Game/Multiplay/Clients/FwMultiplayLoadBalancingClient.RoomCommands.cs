@@ -30,6 +30,9 @@ public sealed partial class FwMultiplayLoadBalancingClient
                     return null;
                 case RelayState.InRoom:
                     return prerequisite(new CommandLeaveRoom());
+                case RelayState.Disconnected when _connectTried && Client.LastDisconnect == DisconnectCause.TryAgain:
+                    fail(FwMultiplayErrorCode.FwLoginCheckPaused, "The relay could not check the login in all the time it was asked again.");
+                    return null;
                 case RelayState.Disconnected when _connectTried:
                     fail(FwMultiplayErrorCode.InternalServerError, $"Cannot reach the relay ({Client.LastDisconnect}).");
                     return null;

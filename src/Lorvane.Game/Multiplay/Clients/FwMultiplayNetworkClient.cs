@@ -139,6 +139,7 @@ public sealed partial class FwMultiplayNetworkClient : IDisposable
             Region = settings.Region.toRegionString(),
             AppVersion = settings.AppVersion + ":" + ObjectRegister.Hash,
             Timeout = settings.Timeout,
+            KnockingFor = settings.KnockingFor,
         };
     }
 

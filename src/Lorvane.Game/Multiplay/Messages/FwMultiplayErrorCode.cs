@@ -33,4 +33,7 @@ public enum FwMultiplayErrorCode
     InvalidEncryptionParameters = 32741,
     FwDisconnectDuringInitialization = 65536,
     FwTimeoutDuringInitialization = 65537,
+
+    /// <summary>The relay could not check the login all the while the client knocked: the service is busy, or paused for upkeep.</summary>
+    FwLoginCheckPaused = 65538,
 }

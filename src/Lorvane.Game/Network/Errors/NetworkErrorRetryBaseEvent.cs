@@ -18,9 +18,12 @@ public sealed class NetworkErrorTimeoutEvent(string api, FwIAsyncTaskHandle retr
     public override long ErrorCode => 0x03030000;
 }
 
+/// <summary>The session ran out, and logging in again for a new one failed: the player reads that the login is gone.</summary>
 public sealed class NetworkErrorSessionUpdateEvent(string api, FwIAsyncTaskHandle retryTask) : NetworkErrorRetryBaseEvent(api, retryTask)
 {
     public override long ErrorCode => 0x03030001;
+
+    public override ulong? dialogMessageId => MessageLabels.system.error.SESSION_LOST_TEXT;
 }
 
 /// <summary>The exchange did not end within the request's own deadline.</summary>

@@ -62,13 +62,17 @@ public sealed class BattleStartRequest(BattleStartRequest.RequestData requestPar
 public sealed class BattleStartResult;
 
 /// <summary>
-/// Reports the end of a battle with its statistics. Any reply read over HTTP counts: the result request that follows is what
-/// the player waits on.
+/// Reports the end of a battle with its statistics. Any reply read over HTTP counts, so that a room's members all pass the end
+/// together: the result request that follows is what the player waits on, unless the server refused the end, whose reason the
+/// battle then tells in place of a result.
 /// </summary>
 public sealed class BattleEndRequest(BattleEndRequest.RequestData requestParam)
     : RequestBase<BattleEndRequest.RequestData, bool>(requestParam)
 {
     public override string getName() => "battleEnd";
+
+    /// <summary>Why the server would not record the battle's end, in its own words; null when it did.</summary>
+    public string? Refusal { get; private set; }
 
     public override bool isCheckHTTPStatusOnly() => true;
 
@@ -101,9 +105,24 @@ public sealed class BattleEndRequest(BattleEndRequest.RequestData requestParam)
             })],
             Score = data._score,
         };
-        await requetAPI(cancellationToken, new QuestHandles.BattleEnd(request));
+        var handle = new QuestHandles.BattleEnd(request);
+        try
+        {
+            await requetAPI(cancellationToken, handle);
+        }
+        catch (ManualException) when (isRefused(handle))
+        {
+            // The refusal is the server's answer, which the battle tells: the exchange ended on it before the reply was taken.
+            Refusal = handle.serverErrorMessage;
+            return true;
+        }
+
+        if (isRefused(handle))
+            Refusal = handle.serverErrorMessage;
         return true;
     }
+
+    private static bool isRefused(QuestHandles.BattleEnd handle) => handle.serverErrorCode == eServerErrorCode.INVALID_BATTLE;
 
     public sealed class RequestData
     {

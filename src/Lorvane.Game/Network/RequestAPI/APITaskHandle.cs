@@ -50,6 +50,9 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
 
     public eErrorClientStatus errorClientStatus { get; private set; } = eErrorClientStatus.__Invalid__;
 
+    /// <summary>What the server said of a refusal, in the words the player reads; empty when it said nothing.</summary>
+    public string serverErrorMessage { get; private set; } = "";
+
     public bool IsRetryError { get; private set; }
 
     /// <summary>A background exchange whose failures the player is not shown: they are logged, and the caller tries again later.</summary>
@@ -65,6 +68,9 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
 
     /// <summary>Whether a reply without a session, or marked as timed out, counts as a lost session.</summary>
     public virtual bool isCheckSessionError() => true;
+
+    /// <summary>A refusal that the caller tells the player of itself, so no error event is raised for it.</summary>
+    protected virtual bool isRefusalToldByCaller(eServerErrorCode code) => false;
 
     protected override Task<TResponse?> process() => exchange(CancelToken);
 
@@ -175,6 +181,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
 
         errorClientStatus = reply.status_enumType;
         serverErrorCode = (eServerErrorCode)reply.code;
+        serverErrorMessage = reply.emsg ?? "";
         NetworkClient.Instance?.setSessionKey(reply.session);
         isRequestAfterSessionUpdate = true;
         if (!reply.isAppResultSuccess && isSessionRunOut(reply))
@@ -213,6 +220,8 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
     public Exception checkAPIErrorStatus(string api, string? session, eErrorClientStatus status, int code, string? emsg)
     {
         NetworkUtility.log($"checkAPIError api={api} status={status} code={code} emsg={emsg}", isleaveBreadcrumb: true);
+        if (isRefusalToldByCaller((eServerErrorCode)code))
+            return new ManualException();
         var errorEvent = ApiErrorClassifier.classify(api, session, status, code, emsg, isCheckSessionError());
         if (errorEvent != null)
             raise(errorEvent);

@@ -7,7 +7,7 @@ internal static class HouseAccounts
     {
         foreach (var house in rules.HouseAccounts)
         {
-            if (db.Scalar<long>("SELECT COUNT(*) FROM users WHERE house = 1 AND name = $name", ("$name", house.Name)) > 0)
+            if (isKept(db, house.Name) || renamed(db, house))
                 continue;
 
             // A key that nobody holds: the digest of fresh random bytes that are then forgotten.
@@ -32,6 +32,24 @@ internal static class HouseAccounts
 
         return true;
     });
+
+    private static bool isKept(DbConnection db, string name) =>
+        db.Scalar<long>("SELECT COUNT(*) FROM users WHERE house = 1 AND name = $name", ("$name", name)) > 0;
+
+    /// <summary>
+    /// A pilot kept under a name it no longer has takes its new one, with its id, its friends and its pupils: a second pilot made
+    /// beside it would leave every player who befriended the old one with a stranger of the old name.
+    /// </summary>
+    private static bool renamed(DbConnection db, HouseAccount house)
+    {
+        foreach (var former in house.FormerNames)
+        {
+            if (db.Execute("UPDATE users SET name = $name WHERE house = 1 AND name = $former", ("$name", house.Name), ("$former", former)) > 0)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Read through the house index, so that a registration costs the same with a hundred thousand players stored as with none.</summary>
     public const string ListStatement = "SELECT user_id FROM users WHERE house = 1 ORDER BY user_id";

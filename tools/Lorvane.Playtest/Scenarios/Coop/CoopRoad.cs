@@ -27,6 +27,13 @@ internal static class CoopRoad
     /// </summary>
     public static QuestFormationScreen OpenRoom(PlaytestGame game, string? whoMayJoin = null)
     {
+        AskForRoom(game, whoMayJoin);
+        return WaitInRoom(game);
+    }
+
+    /// <summary>The same road up to Open a room, pressed, for a scenario that waits for what the game answers.</summary>
+    public static void AskForRoom(PlaytestGame game, string? whoMayJoin = null)
+    {
         game.Click("Quests");
         var worlds = WaitForScreen<WorldSelectScreen>(game, screen => screen.cursor?.currentState == WorldSelectCursorUI.State.Stay);
         game.WaitUntil(() => worlds.front?.infoUI?.currentState == WorldSelectInfoUI.State.Stay, "the world's panel");
@@ -47,7 +54,6 @@ internal static class CoopRoad
         if (whoMayJoin != null)
             ChooseWhoMayJoin(game, whoMayJoin);
         game.Click("Open a room");
-        return WaitInRoom(game);
     }
 
     private static void ChooseWhoMayJoin(PlaytestGame game, string whoMayJoin)

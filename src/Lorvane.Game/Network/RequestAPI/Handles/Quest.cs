@@ -24,6 +24,9 @@ public sealed class BattleStart(ReqQuestBattleStart request) : APITaskHandle<Req
 public sealed class BattleEnd(ReqQuestBattleEnd request) : APITaskHandle<ReqQuestBattleEnd, ResQuestBattleEnd>(request)
 {
     public override string getApiName() => "quest/battle_end";
+
+    // The battle tells a refused end itself, with the server's reason, and goes home: the generic dialog led to the title.
+    protected override bool isRefusalToldByCaller(eServerErrorCode code) => code == eServerErrorCode.INVALID_BATTLE;
 }
 
 public sealed class QuestResult(ReqQuestResult request) : APITaskHandle<ReqQuestResult, ResQuestResult>(request)

@@ -27,6 +27,9 @@ public sealed class RoomCreationRequest
         send();
     }
 
+    /// <summary>Asks for the same room once more, as the player asked for it again.</summary>
+    public void again() => start(questId, lobbyType);
+
     /// <summary>Asks again when the failure was a taken number and retries are left; false when the player must hear of it.</summary>
     public bool retryWhenNameTaken(FwMultiplayErrorCode code)
     {

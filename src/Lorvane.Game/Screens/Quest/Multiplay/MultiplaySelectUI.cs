@@ -110,6 +110,13 @@ public sealed class MultiplaySelectUI : StatefulUIBase<MultiplaySelectUI.State>,
         if (_roomRequest.retryWhenNameTaken(message.Payload.Code))
             return;
 
+        // The room is still wanted while the player hears why it is not open: a retry asks for it again, home leaves the screen.
+        if (RelayPauseNotice.isPause(message.Payload.Code))
+        {
+            RelayPauseNotice.open(_roomRequest.again);
+            return;
+        }
+
         FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(GeneralDialog.eTemplateType.OK,
             ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_TITLE, ML.home.multiplay.ROOM_CREATE_ERROR_DIALOG_DESCRIPTION,
             _ => changeState(State.Stay)), LayerManager.eLayerType.System);

@@ -1,6 +1,9 @@
 namespace Lorvane.Game.Screens.TitleHome;
 
-/// <summary>The notice of a closed service: the pilot's id and bought orbs left, with the support and refund forms. It stays up.</summary>
+/// <summary>
+/// The notice of a closed service: the pilot's id and pack orbs left, with Contact us and Refunds. It stays up. Refunds says in the
+/// game why nothing is paid back, rather than opening a form: nothing was sold, and the server that would serve one may be gone.
+/// </summary>
 public sealed class ServiceCloseDialog : CommonDialogScreenBase<ServiceCloseDialogUIController>
 {
     private readonly DispData _dispData;
@@ -47,7 +50,8 @@ public sealed class ServiceCloseDialog : CommonDialogScreenBase<ServiceCloseDial
         switch (button)
         {
             case ServiceCloseDialogUIController.eButton.Refund:
-                BrowserPage.open(NetworkDef.getRefundURL(_dispData.playerId, _dispData.orbNum));
+                FwUISSManager.ScreenManager?.openDialog(null,
+                    new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.title.close.REFUND_TITLE, ML.title.close.REFUND_TEXT, null), LayerManager.eLayerType.System);
                 break;
             case ServiceCloseDialogUIController.eButton.ContactUs:
                 SupportDetails.open(_dispData.playerId);
