@@ -22,8 +22,9 @@ public sealed class FrameRateTests
     /// <summary>
     /// The watches on the view, played again as a slow machine draws them: the dash out of the dock, the first flight's lesson
     /// with its markers and the first world's later stages with their cut-ins. A slow machine's frames move the ships and the
-    /// camera in longer steps, and each of these once failed at its rate here alone: the lesson's ship caught on a wall's end,
-    /// and a far foe stayed under a cut-in. The suite plays every scenario at 60 besides.
+    /// camera in longer steps, and each of these went wrong at its rate here alone: the lesson's ship caught on a wall's end, a
+    /// far foe stayed under a cut-in, and after the dash the empty base's deck stood under a skill button. The suite plays every
+    /// scenario at 60 besides.
     /// </summary>
     [Theory]
     [InlineData("dash-framing", 15)]
