@@ -18,4 +18,22 @@ public sealed class FrameRateTests
         var reports = outcomes.Select(outcome => outcome.Output.Split('\n').Single(line => line.StartsWith("Stage ", StringComparison.Ordinal))).ToArray();
         Assert.Equal(reports[0], reports[1]);
     }
+
+    /// <summary>
+    /// The watches on the view, played again as a slow machine draws them: the dash out of the dock, the first flight's lesson
+    /// with its markers and the first world's later stages with their cut-ins. A slow machine's frames move the ships and the
+    /// camera in longer steps, and each of these went wrong at its rate here alone: the lesson's ship caught on a wall's end, a
+    /// far foe stayed under a cut-in, and after the dash the empty base's deck stood under a skill button. The suite plays every
+    /// scenario at 60 besides.
+    /// </summary>
+    [Theory]
+    [InlineData("dash-framing", 15)]
+    [InlineData("first-run", 20)]
+    [InlineData("campaign-1b", 20)]
+    public async Task TheViewHoldsAtALowFrameRate(string name, int frameRate)
+    {
+        var outcome = await new ScenarioRun(name, "--frame-rate", frameRate.ToString(System.Globalization.CultureInfo.InvariantCulture)).Outcome;
+
+        Assert.True(outcome.HasPassed, $"{name} at {frameRate} frames a second:\n{outcome.Output}");
+    }
 }

@@ -55,7 +55,7 @@ public sealed partial class InGameGraphicsManager
             return goal;
 
         var aim = _cameraTarget.LocalPosition;
-        var framed = frameFoes(camera, aim, goal, ship.getPosition(), deltaTime);
+        var framed = frameBesidePassing(camera, aim, frameFoes(camera, aim, goal, ship.getPosition(), deltaTime));
         Vector3? guide = null;
         foreach (var graphics in _objects.Values)
         {
@@ -374,6 +374,70 @@ public sealed partial class InGameGraphicsManager
 
         return framed;
     }
+
+    /// <summary>
+    /// The aim moved so that a foe on the screen that a passing block covers (a skill's cut-in, a banner, a member's notice)
+    /// stands beside it. The clear part is not narrowed for them, and the camera draws back for such a foe instead; but one at the
+    /// deck's far side stood under a cut-in with the camera as far back as it goes, for as long as the cut-in showed.
+    /// </summary>
+    private Vector3 frameBesidePassing(Camera camera, Vector3 aim, Vector3 framed)
+    {
+        var (hud, enemies) = (Hud, InGameManager.Instance?.ReplicatorManager?.EnemyManager);
+        if (enemies == null || !hud.hasPassing())
+            return framed;
+        foreach (var (_, position, index) in _foesByDistance)
+        {
+            if (enemies.getEnemy(index) is not { } foe)
+                continue;
+            var body = BossBody.of(foe, position);
+            if (passingOver(camera, aim, framed, hud, body) is not { } block)
+                continue;
+            var seen = seenFrom(camera, aim, framed, body.Middle);
+            framed = frame(camera, aim, framed, body.Middle, Math.Max(FOE_FRAMING_RADIUS, body.Height * 0.5f),
+                within: besideBlock(hud.Clear, block, new Vector2(seen.X, seen.Y)));
+        }
+
+        return framed;
+    }
+
+    /// <summary>The passing block that covers a body's foot, middle or top as the camera would show it aimed at <paramref name="aim"/>.</summary>
+    private static Rect? passingOver(Camera camera, Vector3 currentAim, Vector3 aim, HudBlocks hud, BossBody body)
+    {
+        foreach (var point in (ReadOnlySpan<Vector3>)[body.Foot, body.Middle, body.Top])
+        {
+            var seen = seenFrom(camera, currentAim, aim, point);
+            if (seen.Z > 0f && isNearScreen(seen) && hud.passingOver(new Vector2(seen.X, seen.Y)) is { } block)
+                return block;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The part of the clear part on the side of a block that a point seen at <paramref name="seen"/> reaches with the least
+    /// shift, a little off the block's edge, so that the least drift of the foe does not carry it under again; the whole clear
+    /// part where no side has room.
+    /// </summary>
+    public static Rect besideBlock(Rect clear, Rect block, Vector2 seen)
+    {
+        var (left, right) = (block.X - PASSING_MARGIN, block.XMax + PASSING_MARGIN);
+        var (below, above) = (block.Y - PASSING_MARGIN, block.YMax + PASSING_MARGIN);
+        var (best, shift) = (clear, float.MaxValue);
+        pick(new Rect(clear.X, clear.Y, left - clear.X, clear.Height), seen.X - left);
+        pick(new Rect(right, clear.Y, clear.XMax - right, clear.Height), right - seen.X);
+        pick(new Rect(clear.X, clear.Y, clear.Width, below - clear.Y), seen.Y - below);
+        pick(new Rect(clear.X, above, clear.Width, clear.YMax - above), above - seen.Y);
+        return best;
+
+        void pick(Rect side, float needed)
+        {
+            if (side.Width > 0f && side.Height > 0f && needed < shift)
+                (best, shift) = (side, needed);
+        }
+    }
+
+    /// <summary>How far off a passing block's edge a foe framed beside it stands, as a share of the screen.</summary>
+    private const float PASSING_MARGIN = 0.02f;
 
     /// <summary>
     /// The aim moved so that a foe's whole body, from its foot to its top, falls inside the clear part: a tall one framed by its

@@ -15,7 +15,9 @@ public readonly record struct SquadDisc(Vector3 Middle, float Radius)
     /// <summary>The base with its deck and each ship docked round it, out to the far side of the farthest ship.</summary>
     public static SquadDisc ofBase(InGameStrikeBase strikeBase)
     {
-        var (middle, reach) = (strikeBase.getPosition(), BASE_DECK_RADIUS * strikeBase.getScaleRate());
+        // The deck grows from its own reach as the ring the ships dock on does: the rate is 0 on a base that has not grown.
+        var reach = BASE_DECK_RADIUS + (strikeBase.getScaleRate() * InGameConfig.SHIP_SCALE_OFFSET_ADD_MAX);
+        var middle = strikeBase.getPosition();
         for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
         {
             if (strikeBase.getDockingShip(slot) is { } docked)

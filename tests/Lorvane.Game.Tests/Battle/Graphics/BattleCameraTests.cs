@@ -76,6 +76,23 @@ public sealed class BattleCameraTests : GameFixture
     public void A_framed_point_stays_inside_the_clear_part_or_at_its_middle_when_it_is_too_wide(float seen, float reach, float expected) =>
         Assert.Equal(expected, InGameGraphicsManager.keepInside(seen, from: 0.1f, size: 0.8f, reach), 4);
 
+    /// <summary>
+    /// A foe under a skill's cut-in at the clear part's left (x 0 to 0.3, y 0.5 to 0.75) is framed on the side it reaches with
+    /// the least shift, a little off the cut-in's edge: to its right from near its right edge, below it from near its foot; a
+    /// cut-in as wide as the clear part leaves only above and below.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, 0.28f, 0.6f, 0.32f, 0.1f, 0.68f, 0.8f)]
+    [InlineData(0.3f, 0.1f, 0.52f, 0f, 0.1f, 1f, 0.38f)]
+    [InlineData(1f, 0.5f, 0.72f, 0f, 0.77f, 1f, 0.13f)]
+    public void A_foe_under_a_passing_block_is_framed_beside_it_on_its_nearest_side(float blockWidth, float x, float y, float left, float bottom, float width, float height)
+    {
+        var clear = new Rect(0f, 0.1f, 1f, 0.8f);
+        var beside = InGameGraphicsManager.besideBlock(clear, new Rect(0f, 0.5f, blockWidth, 0.25f), new Vector2(x, y));
+
+        Assert.Equal([left, bottom, width, height], [beside.X, beside.Y, beside.Width, beside.Height], (a, b) => MathF.Abs(a - b) < 1e-4f);
+    }
+
     // A HUD of a bar along the top, a column of panels on the right and a button low on the right, in viewport fractions.
     private static readonly HudBlocks.Block[] Layout =
     [

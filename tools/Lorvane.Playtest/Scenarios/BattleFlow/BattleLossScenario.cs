@@ -10,7 +10,10 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class BattleLossScenario
 {
-    /// <summary>The lost fight's last moment and the offer's own opening, as the battle's end waits them out.</summary>
+    /// <summary>
+    /// The lost fight's last moment and the offer's own opening, as the battle's end waits them out: the offer stands 1.2 s after
+    /// the loss at 60 frames a second and 1.7 s at 15, where its opening's frames take longer.
+    /// </summary>
     private const double OfferSeconds = 2.0;
 
     [Scenario("battle-loss", Description = "A pilot leaves the controls alone until the squad is down or the time is up, retreats at the continue question and sees the loss's result.")]
@@ -33,8 +36,12 @@ internal static class BattleLossScenario
             : $"The squad was shot down after {(Clock.Uptime - start).TotalSeconds:0} s of standing still.");
         var failed = root.UIManager?.UIController?._signal._animators.ElementAtOrDefault((int)InGameUISignal.SignalType.GameOver);
         var decided = Clock.Uptime;
-        var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
+        // Timed as the offer stands on the screen, before the half second that the wait for a dialog lets pass after it: counted
+        // in, that put the offer of a slow machine, whose dialogs open in as many frames as a fast one's, past the limit.
+        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().Any(dialog => dialog.isStarted && !dialog.isRequestDead) == true,
+            "the continue's offer", seconds: 30);
         var offeredAfter = (Clock.Uptime - decided).TotalSeconds;
+        var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.RunSeconds(0.5f);
         game.Shot("loss-continue-ask");
         // The continue is offered as the fight is lost, over the field and not over a failure that is not yet one.

@@ -155,9 +155,16 @@ internal static class BattleMouseScenario
         game.Shot("mouse-pause");
         game.ClickWhenShown("Close");
         game.WaitUntil(() => InGameManager.Instance?.ReplicatorManager?.Progress?.isPause() == false, "the fight to go on after the menu", seconds: 10);
+        AtRest(game, hud, rest, "as the fight went on after the menu");
+        // The fight goes on, and a hit in the half second after it shakes the HUD anew, as it must: the HUD then comes home as
+        // that shake ends. At 20 frames a second a drone's shot came a quarter second after the menu closed.
         game.RunSeconds(0.5f);
+        game.WaitUntil(() => hud.CurrentShake == InGameUIController.ShakeState.Normal, "the HUD's shake to end after the menu", seconds: ShakeEndSeconds);
         AtRest(game, hud, rest, "after the menu closed");
     }
+
+    /// <summary>Well past a hit's quarter second of shaking, and short of a fight's hits coming one on the other for good.</summary>
+    private const float ShakeEndSeconds = 2f;
 
     private static void AtRest(PlaytestGame game, InGameUIController hud, Vector3 rest, string when)
     {

@@ -12,14 +12,17 @@ namespace Lorvane.Playtest;
 internal static class BattleAllocationScenario
 {
     /// <summary>
-    /// Frames each crowd fights before it is counted: eighty seconds, in which its last members come on, its first fallen come back
-    /// and the blows of the larger crowd have made the hit looks that it keeps for reuse. Counted sooner, a crowd still copying its
-    /// looks weighs twice as much as one that fights on.
+    /// Battle steps (sixtieths of a second) each crowd fights before it is counted: eighty seconds, in which its last members come
+    /// on, its first fallen come back and the blows of the larger crowd have made the hit looks that it keeps for reuse. Counted
+    /// sooner, a crowd still copying its looks weighs twice as much as one that fights on.
     /// </summary>
-    private const int WarmFrames = 4800;
+    private const int WarmSteps = 4800;
 
-    /// <summary>Frames counted at each crowd: twenty seconds of battle, which hold several of the crowd's waves of attacks.</summary>
-    private const int CountedFrames = 1200;
+    /// <summary>Battle steps counted at each crowd: twenty seconds of battle, which hold several of the crowd's waves of attacks.</summary>
+    private const int CountedSteps = 1200;
+
+    /// <summary>The battle's steps a second, one to each frame at the game's own rate.</summary>
+    private const int StepsASecond = 60;
 
     [Scenario("battle-allocation", Description = "The squad of four fights 60, 120 and 240 enemies headless, and the game's thread allocates under 1 KB a frame at each crowd.")]
     private static void BattleAllocation(PlaytestGame game)
@@ -34,14 +37,17 @@ internal static class BattleAllocationScenario
 
             using var allocations = new AllocationWatch();
             using var sampler = new FrameSampler();
+            var firstStep = root.PlayStep;
             allocations.Start();
-            sampler.Run(game, CountedFrames, () => BenchBattle.KeepFightGoing(root));
+            sampler.Run(game, framesFor(game, CountedSteps), () => BenchBattle.KeepFightGoing(root));
             allocations.Stop();
             if (root.ReplicatorManager?.Progress?.CurrentState != InGameProgress.State.Stay)
                 game.Fail($"The fight against {count} enemies ended while it was counted: {BattleScenario.describe()}.");
-            var perFrame = sampler.AllocatedBytesPerFrame;
+            // A frame of a slow machine plays several of the battle's steps, and allocates for each: the aim is a frame at the
+            // battle's own rate, which plays one.
+            var perFrame = sampler.AllocatedBytesPerFrame * sampler.Frames / Math.Max(1, root.PlayStep - firstStep);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{count} enemies: {perFrame:0} B a frame on the game's thread, {sampler.FullCollections} full collections, {BenchBattle.CrowdStanding(root)} of the crowd standing; most: {allocations.Top(8)}"));
+                $"{count} enemies: {perFrame:0} B a frame of the battle's {StepsASecond} a second on the game's thread, {sampler.FullCollections} full collections, {BenchBattle.CrowdStanding(root)} of the crowd standing; most: {allocations.Top(8)}"));
             if (perFrame >= BattleFrameBench.AllocationAimBytes)
                 over.Add(string.Create(CultureInfo.InvariantCulture, $"{perFrame / 1024:0.00} KB a frame with {count} enemies"));
         }
@@ -52,10 +58,14 @@ internal static class BattleAllocationScenario
 
     private static void warmUp(PlaytestGame game, InGameManager root)
     {
-        for (var frame = 0; frame < WarmFrames; frame++)
+        for (var frame = 0; frame < framesFor(game, WarmSteps); frame++)
         {
             BenchBattle.KeepFightGoing(root);
             game.RunFrames(1);
         }
     }
+
+    /// <summary>How many frames play so many of the battle's steps at the rate the game draws.</summary>
+    private static int framesFor(PlaytestGame game, int steps) =>
+        Math.Max(1, steps * Math.Min(game.Options.FrameRate ?? StepsASecond, StepsASecond) / StepsASecond);
 }

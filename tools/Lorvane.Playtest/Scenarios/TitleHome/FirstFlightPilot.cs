@@ -26,12 +26,22 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     /// <summary>Under this the steering keys take no part of a direction: 22.5 degrees either side of a key's own.</summary>
     private const float KeyShare = 0.38f;
 
+    /// <summary>Well under what a steer carries a free ship, and well over what a ship pushing on a wall creeps.</summary>
+    private const float HeldUpDistance = 0.5f;
+
     private readonly HashSet<string> _shots = [];
     // The lesson's foes come where its script puts them, some of them away from the base, so only the marker and the base are watched.
     private readonly HudCover _cover = new(game, watchesFoes: false);
     private readonly MarkerFraming _framing = new(game);
     private readonly MarkerPinWatch _pin = new(game);
     private int _lookedAt = -1;
+
+    /// <summary>
+    /// Whether the last steer left the ship where it was. The arrow leads round a wall's end close by, and where it leans a little
+    /// off one key's line that key alone pushes the ship flat against the wall's side; a player who sees the ship stand then
+    /// presses the key of the arrow's lean as well, and the ship slides off the wall's end.
+    /// </summary>
+    private bool _isHeldUp;
 
     /// <summary>The HUD's cube count as last seen in the flight, for the result to match.</summary>
     private string? _hudCubes;
@@ -112,7 +122,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         var marker = MarkerSteps.Contains(script.CurrentStep) ? Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree) : null;
         _framing.look(ship, isFlyingToMarker: marker != null);
         if (marker != null)
-            followMarker(marker, ship.getPosition());
+            followMarker(marker, ship);
         else if (script.CurrentStep is 12 or 28 && nearestEnemy(ship.getPosition()) is { } enemy)
             engage(enemy - ship.getPosition());
         else
@@ -133,8 +143,9 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
         game.RunSeconds(FireSeconds);
     }
 
-    private void followMarker(InGameMarkerModel marker, Vector3 at)
+    private void followMarker(InGameMarkerModel marker, InGameStrikeShip ship)
     {
+        var at = ship.getPosition();
         var heading = marker.PointerDirection ?? (marker.Transform.Position - at);
         heading.Y = 0f;
         if (heading.LengthSquared < 0.01f)
@@ -153,10 +164,19 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
             keys.Add(Key.Right);
         if (heading.X < -KeyShare)
             keys.Add(Key.Left);
+        if (_isHeldUp)
+            keys.Add(leaningKey(heading));
         game.HoldKeys(keys);
         game.RunSeconds(SteerSeconds);
         game.HoldKeys(new HashSet<Key>());
+        var moved = ship.getPosition() - at;
+        _isHeldUp = new Vector2(moved.X, moved.Z).Length < HeldUpDistance;
     }
+
+    /// <summary>The key of the side the heading leans to off its nearer key's line.</summary>
+    private static Key leaningKey(Vector3 heading) => MathF.Abs(heading.Z) >= MathF.Abs(heading.X)
+        ? heading.X >= 0f ? Key.Right : Key.Left
+        : heading.Z >= 0f ? Key.Up : Key.Down;
 
     private void readTip(TipsDialog tips)
     {

@@ -172,6 +172,30 @@ public sealed class HudBlocks
         return null;
     }
 
+    /// <summary>Whether a passing block (a banner, a skill's cut-in, a member's notice) shows.</summary>
+    public bool hasPassing()
+    {
+        foreach (var block in _shown)
+        {
+            if (block.Passing)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Where the shown passing block that covers a viewport point stands, if one does.</summary>
+    public Rect? passingOver(Vector2 viewport)
+    {
+        foreach (var block in _shown)
+        {
+            if (block.Passing && block.Area.Contains(viewport))
+                return block.Area;
+        }
+
+        return null;
+    }
+
     /// <summary>The shown block that overlaps a part of the screen given in viewport fractions, if one does.</summary>
     public string? overlapping(Rect area)
     {
