@@ -87,7 +87,10 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         while (!IsDecided && !IsInterrupted())
         {
             if ((Clock.Uptime - start).TotalSeconds > limit || BattleSeconds - battleStart > limit)
-                game.Fail($"The fight was not decided within {limit} s of play.");
+            {
+                game.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"The fight was not decided within {limit} s of play: {(Clock.Uptime - start).TotalSeconds:0.0} s of the game's clock, {BattleSeconds - battleStart:0.0} s of the battle's, from {battleStart:0.0} s."));
+            }
             if (Progress.CurrentState != InGameProgress.State.Stay)
             {
                 letGo();
