@@ -42,6 +42,35 @@ public sealed class BattleBotTests
 
     public static TheoryData<string> Moments => [.. s_moments.Keys];
 
+    // A frame takes as many of the battle's steps as its length holds, four at fifteen frames a second, and in a room the steps fall
+    // where the room's clock puts them. The bot that looked only on a step that began a tenth of a second never looked again once
+    // its frames stood between those steps, and flew a whole room's fight without a key or a tap.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(4, 1)]
+    [InlineData(4, 3)]
+    [InlineData(5, 2)]
+    public void TheBotLooksEveryTenthOfASecondHoweverManyStepsAFrameTakes(int stepsAFrame, int firstStep)
+    {
+        const int Frames = 300;
+        var (step, looks, lastLook) = ((long)firstStep, 0, (long)firstStep);
+        var lookAt = BattleBot.firstLook(step);
+        for (var frame = 0; frame < Frames; frame++, step += stepsAFrame)
+        {
+            if (!BattleBot.isLookDue(step, lookAt))
+                continue;
+            Assert.InRange(step - lastLook, 0, BattleBot.ThinkSteps + stepsAFrame - 1);
+            (lookAt, lastLook, looks) = (BattleBot.lookAfter(step), step, looks + 1);
+        }
+
+        Assert.InRange(looks, (Frames * stepsAFrame / BattleBot.ThinkSteps) - 2, (Frames * stepsAFrame / BattleBot.ThinkSteps) + 1);
+    }
+
+    // A room's clock that starts its steps afresh, after a stall the room could not bear, is looked at again at once.
+    [Fact]
+    public void TheBotLooksAtOnceWhenTheBattleStartsItsStepsAfresh() => Assert.True(BattleBot.isLookDue(step: 3, lookAt: 600));
+
     [Theory]
     [MemberData(nameof(Moments))]
     public void TheBotDashesOutOfHarmAndUndocksAWornShipFromAMarkTheBaseCannotLeave(string moment)

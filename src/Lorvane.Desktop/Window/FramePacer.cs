@@ -10,9 +10,13 @@ public sealed class FramePacer
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private double _due;
 
-    public void WaitForNextFrame()
+    /// <summary>
+    /// Waits until the next frame is due, at the game's target rate or at <paramref name="highestRate"/> where that is lower: a frame
+    /// that steps the game's clock on by a fifteenth of a second, paced at sixty a second, ran the game four times faster than the wall.
+    /// </summary>
+    public void WaitForNextFrame(int highestRate = int.MaxValue)
     {
-        var period = 1.0 / Math.Max(Clock.TargetFrameRate, 1);
+        var period = 1.0 / Math.Max(Math.Min(Clock.TargetFrameRate, highestRate), 1);
         var now = _watch.Elapsed.TotalSeconds;
 
         // A slightly late frame is made up for by the next; a stall is not, or the game would race afterwards.

@@ -21,6 +21,13 @@ public sealed partial class InGameGraphicsManager
     /// <summary>Where the HUD stands on the screen this frame; before it comes, nothing covers the view.</summary>
     private static HudBlocks Hud => InGameManager.Instance?.UIManager?.UIController?.Blocks ?? HudBlocks.None;
 
+    /// <summary>
+    /// The part of the screen that the camera frames the fight in: the HUD's clear part, cut back past the lasting banner as far as
+    /// the cut has eased. A foe framed in the clear part alone stood under the notice that a shot-down member reads.
+    /// </summary>
+    private static Rect FramingClear => Instance?._bannerCut.of(Hud.Clear) ?? Hud.Clear;
+
+    private readonly BannerCut _bannerCut = new();
 
     /// <summary>A point this far off the screen's sides is not yet framed: it is not under the HUD, and the way-arrow shows it.</summary>
     private const float FRAMING_REACH = 0.15f;
@@ -54,6 +61,7 @@ public sealed partial class InGameGraphicsManager
         if (_cameraTarget == null || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
             return goal;
 
+        _bannerCut.ease(Hud, deltaTime);
         var aim = _cameraTarget.LocalPosition;
         var framed = frameBesidePassing(camera, aim, frameFoes(camera, aim, goal, ship.getPosition(), deltaTime));
         Vector3? guide = null;
@@ -511,7 +519,7 @@ public sealed partial class InGameGraphicsManager
         if (seen.Z <= 0f || (!anywhere && !isNearScreen(seen)))
             return aim;
 
-        var (reach, clear) = (radiusOnScreen(camera, point, radius), within ?? Hud.Clear);
+        var (reach, clear) = (radiusOnScreen(camera, point, radius), within ?? FramingClear);
         var want = new Vector2(keepInside(seen.X, clear.X, clear.Width, reach.X), keepInside(seen.Y, clear.Y, clear.Height, reach.Y));
         if (want.X == seen.X && want.Y == seen.Y || floorPointAt(camera, want, point.Y) is not { } wanted)
             return aim;
@@ -554,7 +562,7 @@ public sealed partial class InGameGraphicsManager
 
     private static bool isShown(Camera camera, Vector3 currentAim, Vector3 aim, SquadDisc steered)
     {
-        var clear = Hud.Clear;
+        var clear = FramingClear;
         if (!isClear(seenFrom(camera, currentAim, aim, steered.Middle), steeredMiddle(clear)))
             return false;
         for (var i = 0; i < SquadDisc.RIM_POINTS; i++)

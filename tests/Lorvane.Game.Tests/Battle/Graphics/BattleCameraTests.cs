@@ -173,6 +173,40 @@ public sealed class BattleCameraTests : GameFixture
         }
     }
 
+    // The camera's part narrows under the lasting banner as the banner drops in and widens again as it rises out, a little each
+    // frame at any frame rate, rather than on the one frame that the banner comes or goes, which swung the view at once.
+    [Theory]
+    [InlineData(60)]
+    [InlineData(15)]
+    public void The_camera_part_eases_under_the_lasting_banner_as_it_comes_and_back_as_it_goes(int framesASecond)
+    {
+        HudBlocks.Block[] lasting = [new("top", new Rect(0.2f, 0.85f, 0.6f, 0.15f), Passing: false)];
+        var quiet = HudBlocks.standing(lasting);
+        var notice = HudBlocks.standing([.. lasting, new(HudBlocks.LastingBanner, new Rect(0.25f, 0.7f, 0.5f, 0.08f), Passing: true)]);
+        var cut = new BannerCut();
+        var step = 1f / framesASecond;
+
+        float easeTo(HudBlocks hud, float top)
+        {
+            var (frames, shown) = (0, cut.of(hud.Clear));
+            while (MathF.Abs(shown.YMax - top) > 1e-5f)
+            {
+                cut.ease(hud, step);
+                var next = cut.of(hud.Clear);
+                Assert.InRange(MathF.Abs(next.YMax - shown.YMax), 0f, (BannerCut.EASE_SPEED * step) + 1e-5f);
+                Assert.Equal(hud.Clear.Y, next.Y, 5);
+                (shown, frames) = (next, frames + 1);
+                Assert.True(frames < 10 * framesASecond, "The cut never came to the banner's edge.");
+            }
+
+            return frames * step;
+        }
+
+        Assert.Equal(0.85f, cut.of(quiet.Clear).YMax, 5);
+        Assert.InRange(easeTo(notice, 0.7f), 0.3f, 0.45f);
+        Assert.InRange(easeTo(quiet, 0.85f), 0.3f, 0.45f);
+    }
+
     // The clear part is cut back past each lasting block on the side that keeps the most of the screen; a passing notice cuts
     // nothing, though it still covers what lies under it.
     [Fact]

@@ -14,7 +14,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     public InGameManager Root => root;
 
     /// <summary>How often the bot looks and thinks again, in the battle's fixed steps: a tenth of a second, about a player's reaction time.</summary>
-    private const int ThinkSteps = 6;
+    internal const int ThinkSteps = 6;
 
     /// <summary>How long the bot waits while the fight is not on, in the game's own time.</summary>
     private const float ThinkSeconds = 0.1f;
@@ -87,7 +87,10 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         while (!IsDecided && !IsInterrupted())
         {
             if ((Clock.Uptime - start).TotalSeconds > limit || BattleSeconds - battleStart > limit)
-                game.Fail($"The fight was not decided within {limit} s of play.");
+            {
+                game.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"The fight was not decided within {limit} s of play: {(Clock.Uptime - start).TotalSeconds:0.0} s of the game's clock, {BattleSeconds - battleStart:0.0} s of the battle's, from {battleStart:0.0} s."));
+            }
             if (Progress.CurrentState != InGameProgress.State.Stay)
             {
                 letGo();
@@ -95,12 +98,14 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
                 continue;
             }
 
-            if (root.PlayStep % ThinkSteps != 0)
+            _thinkAt ??= firstLook(root.PlayStep);
+            if (!isLookDue(root.PlayStep, _thinkAt.Value))
             {
-                runToStep(nextThinkStep());
+                runToStep(_thinkAt.Value);
                 continue;
             }
 
+            _thinkAt = lookAfter(root.PlayStep);
             think();
             _marks.look();
             if (ChecksSight)
@@ -148,7 +153,23 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         runToStep(nextThinkStep());
     }
 
-    private long nextThinkStep() => ((root.PlayStep / ThinkSteps) + 1) * ThinkSteps;
+    /// <summary>
+    /// The battle's step at which the bot looks next: the first of the next tenth of a second, or the first step past it that a
+    /// frame reaches. A frame at fifteen a second takes four steps, and in a room the steps fall where the room's clock puts them:
+    /// waiting for a step that is a whole tenth, the bot of a game whose frames never ended on one never looked again.
+    /// </summary>
+    private long? _thinkAt;
+
+    private long nextThinkStep() => lookAfter(root.PlayStep);
+
+    /// <summary>The first step of the tenth of a second after the one that holds the step given.</summary>
+    internal static long lookAfter(long step) => ((step / ThinkSteps) + 1) * ThinkSteps;
+
+    /// <summary>Where the first look of a fight falls: at once on the first step of a tenth, else at the next.</summary>
+    internal static long firstLook(long step) => step % ThinkSteps == 0 ? step : lookAfter(step);
+
+    /// <summary>Whether the battle has come to the step of the next look, or past it; a clock that started its steps afresh looks at once.</summary>
+    internal static bool isLookDue(long step, long lookAt) => step >= lookAt || lookAt - step > ThinkSteps;
 
     /// <summary>Lets go of the keys and of a button the finger is down on, where a tap no longer matters.</summary>
     private void letGo()

@@ -25,7 +25,14 @@ public sealed class HudBlocks
     /// under them as any block does, but the clear part is not narrowed for them, so the view does not swing each time one comes
     /// and goes.
     /// </summary>
-    public static readonly string[] Banners = ["target", "bossAlert", "instruct", CutIn, CutInPad];
+    public static readonly string[] Banners = [LastingBanner, "bossAlert", "instruct", CutIn, CutInPad];
+
+    /// <summary>
+    /// The banner that stands for as long as what it says holds rather than for a few seconds: the lesson's line while its lesson
+    /// runs, the notice that the player's own ship is down until it flies again. The clear part stays as it is for it too, but the
+    /// camera frames the fight clear of it, easing in under it as it comes and out again as it goes.
+    /// </summary>
+    public const string LastingBanner = "target";
 
     /// <summary>A skill's cut-in on either side: the names over the ships step sideways off it, since it stands at a side.</summary>
     public const string CutIn = "cutIn", CutInPad = "cutInPad";
@@ -64,6 +71,13 @@ public sealed class HudBlocks
     public Rect Clear { get; private set; } = Whole;
 
     /// <summary>
+    /// The clear part cut back, above or below, past the lasting banner while it crosses it: the camera frames the fight in it, since
+    /// a foe framed in the clear part alone stood under the notice that a shot-down member reads for as long as the ship is down.
+    /// Found with the clear part, when a lasting block or the banner comes, goes or moves.
+    /// </summary>
+    public Rect ClearOfLastingBanner { get; private set; } = Whole;
+
+    /// <summary>
     /// The clear part cut back, above and below, past the banners that cross it: where the lesson's marker is framed, since the
     /// lesson's line stands over the field for as long as its marker shows, and a ring framed inside the clear part alone sat
     /// under that line. Found only when asked for, once a read.
@@ -74,9 +88,7 @@ public sealed class HudBlocks
         {
             if (_clearOfBanners is { } found)
                 return found;
-            Span<(float Bottom, float Top)> across = stackalloc (float, float)[_shown.Count];
-            var (bottom, height) = tallestGap(_shown, Clear.X, Clear.XMax, across, withBanners: true, within: (Clear.Y, Clear.YMax));
-            return (_clearOfBanners = new Rect(Clear.X, bottom, Clear.Width, height)).Value;
+            return (_clearOfBanners = cutBack(_shown, Clear, Past.EveryBanner)).Value;
         }
     }
 
@@ -107,6 +119,7 @@ public sealed class HudBlocks
         var standing = new HudBlocks();
         standing._shown.AddRange(blocks);
         standing.Clear = clearOf(standing._shown);
+        standing.ClearOfLastingBanner = cutBack(standing._shown, standing.Clear, Past.LastingBanner);
         return standing;
     }
 
@@ -127,10 +140,13 @@ public sealed class HudBlocks
         if (_readsLines && findLines() is { } lines && isShown(lines) && rootOf(lines) is { } frame)
             _shown.Add(new("lines", areaOf(lines, frame), Passing: false));
         if (lastingMoved())
+        {
             Clear = clearOf(_shown);
+            ClearOfLastingBanner = cutBack(_shown, Clear, Past.LastingBanner);
+        }
     }
 
-    /// <summary>The lasting blocks as the clear part was last found between them.</summary>
+    /// <summary>The lasting blocks, and the lasting banner, as the clear part was last found between them.</summary>
     private readonly List<Block> _lastingAtClear = [];
 
     /// <summary>
@@ -142,7 +158,7 @@ public sealed class HudBlocks
         var (at, moved) = (0, false);
         for (var i = 0; i < _shown.Count && !moved; i++)
         {
-            if (_shown[i].Passing)
+            if (!cuts(_shown[i], Past.LastingBanner))
                 continue;
             moved = at >= _lastingAtClear.Count || _lastingAtClear[at] != _shown[i];
             at++;
@@ -153,7 +169,7 @@ public sealed class HudBlocks
         _lastingAtClear.Clear();
         for (var i = 0; i < _shown.Count; i++)
         {
-            if (!_shown[i].Passing)
+            if (cuts(_shown[i], Past.LastingBanner))
                 _lastingAtClear.Add(_shown[i]);
         }
 
@@ -247,19 +263,38 @@ public sealed class HudBlocks
         return best;
     }
 
+    /// <summary>Which banners a cut of the clear part steps past, besides the lasting blocks.</summary>
+    private enum Past
+    {
+        NoBanner,
+        LastingBanner,
+        EveryBanner,
+    }
+
+    private static bool cuts(Block block, Past past) =>
+        !block.Passing || past == Past.EveryBanner || (past == Past.LastingBanner && block.Name == LastingBanner);
+
+    /// <summary>A clear part cut back, above and below, past the banners that cross it, as far as <paramref name="past"/> says.</summary>
+    private static Rect cutBack(IReadOnlyList<Block> blocks, Rect clear, Past past)
+    {
+        Span<(float Bottom, float Top)> across = stackalloc (float, float)[blocks.Count];
+        var (bottom, height) = tallestGap(blocks, clear.X, clear.XMax, across, past, within: (clear.Y, clear.YMax));
+        return new Rect(clear.X, bottom, clear.Width, height);
+    }
+
     /// <summary>
     /// The tallest stretch of the screen's height, or of the stretch <paramref name="within"/>, that no lasting block crosses
-    /// between two sides, nor a banner where <paramref name="withBanners"/> asks.
+    /// between two sides, nor a banner that <paramref name="past"/> names.
     /// </summary>
     private static (float Bottom, float Height) tallestGap(IReadOnlyList<Block> blocks, float left, float right, Span<(float Bottom, float Top)> across,
-        bool withBanners = false, (float Bottom, float Top)? within = null)
+        Past past = Past.NoBanner, (float Bottom, float Top)? within = null)
     {
         var (floor, ceiling) = within ?? (0f, 1f);
         var count = 0;
         for (var i = 0; i < blocks.Count; i++)
         {
-            var (a, passing) = (blocks[i].Area, blocks[i].Passing);
-            if ((passing && !withBanners) || a.X >= right || a.XMax <= left || a.YMax <= floor || a.Y >= ceiling)
+            var a = blocks[i].Area;
+            if (!cuts(blocks[i], past) || a.X >= right || a.XMax <= left || a.YMax <= floor || a.Y >= ceiling)
                 continue;
             // In order of their feet, as they come: a handful of blocks, sorted without a delegate.
             var at = count++;
