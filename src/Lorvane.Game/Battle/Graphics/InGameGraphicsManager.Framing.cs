@@ -39,6 +39,14 @@ public sealed partial class InGameGraphicsManager
 
     private const int SHIP_CLAMP_STEPS = 8;
 
+    /// <summary>
+    /// How far inside the clear part a framed point is aimed for, as a share of the screen: the view eases after its aim, and a boss
+    /// framed with its top on the very edge of the boss's gauge went under the gauge at the least lag. The camera drew back for it,
+    /// the aim gave back as much of its shift, and so on until the camera stood at its farthest, with the foes at the deck's far
+    /// end under the gauge.
+    /// </summary>
+    private const float FRAMING_MARGIN = 0.03f;
+
     /// <summary>Where the guide marker shown now lies, which the HUD pins while the camera cannot bring it clear; null without one.</summary>
     public Vector3? ShownGuide { get; private set; }
 
@@ -447,7 +455,7 @@ public sealed partial class InGameGraphicsManager
         if (seen.Z <= 0f || (!anywhere && !isNearScreen(seen)))
             return aim;
 
-        var (reach, clear) = (radiusOnScreen(camera, point, radius), within ?? Hud.Clear);
+        var (reach, clear) = (radiusOnScreen(camera, point, radius) + new Vector2(FRAMING_MARGIN, FRAMING_MARGIN), within ?? Hud.Clear);
         var want = new Vector2(keepInside(seen.X, clear.X, clear.Width, reach.X), keepInside(seen.Y, clear.Y, clear.Height, reach.Y));
         if (want.X == seen.X && want.Y == seen.Y || floorPointAt(camera, want, point.Y) is not { } wanted)
             return aim;
