@@ -73,8 +73,8 @@ internal static class BattleScenario
     }
 
     /// <summary>
-    /// Under MISSION CLEAR the foes that were shot down have fallen and gone, the boss with its gauge: the boss whose fall won the
-    /// fight stood on with an empty gauge.
+    /// Under MISSION CLEAR the foes that were shot down have fallen and gone, the boss with its gauge and its shadow: the boss whose
+    /// fall won the fight stood on with an empty gauge, and later left its round shadow on the deck where it fell.
     /// </summary>
     /// <param name="shot">The name of the clear's pictures, which a room's players tell apart by their own names.</param>
     internal static void ExpectNoFoeLeftAtTheClear(PlaytestGame game, InGameManager root, string shot = "battle-clear")
@@ -90,8 +90,20 @@ internal static class BattleScenario
             game.Fail($"{FallSeconds} s into the clear, {left} foes shot down still stand, the boss's gauge {(bossGauge?.SceneObject.IsActiveInTree == true ? "with them" : "gone")}.");
         }
 
+        List<Vector3> fallen = [.. Enumerable.Range(0, enemies?.getEnemyCount() ?? 0).Select(index => enemies!.getEnemy(index))
+            .OfType<InGameEnemy>().Where(enemy => !enemy.isAlive()).Select(enemy => enemy.getPosition())];
+        if (Scenes.FindAll<BlobShadow>().FirstOrDefault(shadow => shadow.Enabled && shadow.SceneObject.IsActiveInTree && shadow.Bounds.Size.X > 0f
+            && fallen.Any(at => Vector2.Distance(new(at.X, at.Z), new(shadow.Transform.Position.X, shadow.Transform.Position.Z)) < FallenShadowReach)) is { } shadowLeft)
+        {
+            game.Shot($"{shot}-shadow");
+            game.Fail($"{FallSeconds} s into the clear, a shadow {shadowLeft.Bounds.Size.X:0.0} across still lies where a foe fell, at ({shadowLeft.Transform.Position.X:0}, {shadowLeft.Transform.Position.Z:0}).");
+        }
+
         game.Shot(shot);
     }
+
+    /// <summary>How near to where a foe fell a shadow lies that is its own.</summary>
+    private const float FallenShadowReach = 0.5f;
 
     /// <summary>A downed foe's fall and its burst, with time to spare.</summary>
     private const float FallSeconds = 2.5f;
