@@ -10,9 +10,13 @@ public sealed class FramePacer
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private double _due;
 
-    public void WaitForNextFrame()
+    /// <param name="highestRate">
+    /// At most this many frames a second, for a loop whose clock steps at that rate: a loop that stepped its clock a fifteenth of a
+    /// second a frame and waited a sixtieth ran its clock four times as fast as the wall's.
+    /// </param>
+    public void WaitForNextFrame(int highestRate = int.MaxValue)
     {
-        var period = 1.0 / Math.Max(Clock.TargetFrameRate, 1);
+        var period = 1.0 / Math.Max(Math.Min(Clock.TargetFrameRate, highestRate), 1);
         var now = _watch.Elapsed.TotalSeconds;
 
         // A slightly late frame is made up for by the next; a stall is not, or the game would race afterwards.

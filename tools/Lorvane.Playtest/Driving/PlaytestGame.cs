@@ -233,7 +233,7 @@ public sealed partial class PlaytestGame : IDisposable
         _wallKeeping?.CatchUp();
         Time.RunFrame(Options.FrameRate ?? int.MaxValue);
         _stalls?.Stall();
-        _pacer?.WaitForNextFrame();
+        _pacer?.WaitForNextFrame(Options.FrameRate ?? int.MaxValue);
         var errors = _log.TakeErrors();
         if (failOnError && firstUnexpected(errors) is { } error)
             Fail($"The game logged: {error}");
