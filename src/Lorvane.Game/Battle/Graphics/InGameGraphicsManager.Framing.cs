@@ -46,6 +46,14 @@ public sealed partial class InGameGraphicsManager
 
     private const int SHIP_CLAMP_STEPS = 8;
 
+    /// <summary>
+    /// How far inside the clear part a framed point is aimed for, as a share of the screen: the view eases after its aim, and a boss
+    /// framed with its top on the very edge of the boss's gauge went under the gauge at the least lag. The camera drew back for it,
+    /// the aim gave back as much of its shift, and so on until the camera stood at its farthest, with the foes at the deck's far
+    /// end under the gauge.
+    /// </summary>
+    private const float FRAMING_MARGIN = 0.03f;
+
     /// <summary>Where the guide marker shown now lies, which the HUD pins while the camera cannot bring it clear; null without one.</summary>
     public Vector3? ShownGuide { get; private set; }
 
@@ -136,6 +144,7 @@ public sealed partial class InGameGraphicsManager
             _mustSee.Add(body.Top);
         }
 
+        _mustSeeKept = _mustSee.Count;
         var enemies = InGameManager.Instance?.ReplicatorManager?.EnemyManager;
         foreach (var (_, position, index) in _foesByDistance)
         {
@@ -152,6 +161,9 @@ public sealed partial class InGameGraphicsManager
 
     /// <summary>What the camera must show clear of the HUD this frame.</summary>
     private readonly List<Vector3> _mustSee = [];
+
+    /// <summary>How many of the points to show come before the foes': the guide marker, or the squad's own and the boss's.</summary>
+    private int _mustSeeKept;
 
     private void addRim(SquadDisc disc)
     {
@@ -173,7 +185,9 @@ public sealed partial class InGameGraphicsManager
             return;
         var chosen = line.Length / _framingPullBack;
         _pullBackMost = ShownGuide != null ? MAX_GUIDE_PULL_BACK : mostPullBack(chosen);
-        _framingPullBackWanted = pullBackFor(camera, posedAim, _cameraTarget.LocalPosition, line.Normalized, chosen, _framingPullBack, _mustSee, _pullBackMost, Hud);
+        _framingPullBackWanted = pullBackFor(camera, posedAim, _cameraTarget.LocalPosition, line.Normalized, chosen, _framingPullBack, _mustSee, _pullBackMost, Hud,
+            out var hides, _mustSeeKept);
+        _framingHurriesIn = hides && _framingPullBackWanted < _framingPullBack;
     }
 
     /// <summary>
@@ -190,12 +204,13 @@ public sealed partial class InGameGraphicsManager
     /// camera, easing there, carried a foe under that button and held it there.
     /// </remarks>
     public static float pullBackFor(Camera camera, Vector3 currentAim, Vector3 aim, Vector3 back, float chosen, float pullBack, List<Vector3> points, float most,
-        HudBlocks hud)
+        HudBlocks hud, out bool hides, int kept = int.MaxValue)
     {
         var placed = ArrayPool<Vector3>.Shared.Rent(points.Count);
         try
         {
-            var line = DrawnBackLine.of(new FramingView(camera), currentAim, aim, back * chosen, pullBack, points, placed);
+            var line = DrawnBackLine.of(new FramingView(camera), currentAim, aim, back * chosen, pullBack, points, placed, Math.Min(kept, points.Count));
+            hides = !line.allClear(Math.Clamp(pullBack, 1f, most), hud);
             return pullBackFor(line, pullBack, most, hud);
         }
         finally
@@ -211,7 +226,7 @@ public sealed partial class InGameGraphicsManager
         var from = Math.Clamp(pullBack, 1f, most);
         var isClear = clearAt(from);
         if (!isClear && !clearAt(most))
-            return most;
+            return leavingOut(line, from, most, hud);
 
         // In while all show clear, out while one does not, a step at a time, until the next step changes that or the range ends.
         var (step, end) = isClear ? (-PULL_BACK_SCAN_STEP, 1f) : (PULL_BACK_SCAN_STEP, most);
@@ -243,6 +258,41 @@ public sealed partial class InGameGraphicsManager
         return Math.Min(isClear ? from : most, clear + PULL_BACK_MARGIN);
     }
 
+    /// <summary>
+    /// Where no pull-back shows every point clear of the HUD: the pull-back nearest the present one at which the squad's own and the
+    /// boss still show clear, and each foe either shows clear or lies off the screen, where the player looks for it as for any foe
+    /// far off. A foe beyond the view at the deck's far end stood under the boss's gauge from the farthest pull-back, and the camera
+    /// stood there for it with the squad drawn small. Where even that cannot be, the farthest.
+    /// </summary>
+    private static float leavingOut(DrawnBackLine line, float from, float most, HudBlocks hud)
+    {
+        bool clearAt(float at) => at >= 1f && at <= most && line.allClear(at, hud, leavingOut: true);
+
+        if (clearAt(from))
+            return from;
+
+        // Nearer in first: a foe left off the screen from there is as much out of sight, and the squad shows larger.
+        for (var reach = PULL_BACK_SCAN_STEP; from - reach >= 1f || from + reach <= most; reach += PULL_BACK_SCAN_STEP)
+        {
+            var at = clearAt(from - reach) ? from - reach : clearAt(from + reach) ? from + reach : float.NaN;
+            if (float.IsNaN(at))
+                continue;
+            var (clear, notClear) = (at, at < from ? at + PULL_BACK_SCAN_STEP : at - PULL_BACK_SCAN_STEP);
+            for (var i = 0; i < PULL_BACK_STEPS; i++)
+            {
+                var mid = (clear + notClear) * 0.5f;
+                if (clearAt(mid))
+                    clear = mid;
+                else
+                    notClear = mid;
+            }
+
+            return Math.Clamp(clear + (clear < notClear ? -PULL_BACK_MARGIN : PULL_BACK_MARGIN), 1f, most);
+        }
+
+        return most;
+    }
+
     private const int PULL_BACK_STEPS = 8;
 
     /// <summary>How far past the first pull-back that shows every point clear the camera stands, as a factor of the player's distance.</summary>
@@ -255,27 +305,29 @@ public sealed partial class InGameGraphicsManager
     /// The points that the search must show, each placed once before the camera as it aims at the aim searched for, and the
     /// camera's line back in the same axes: drawing the camera back by a pull-back slides every point along that line alike.
     /// </summary>
-    private readonly struct DrawnBackLine(FramingView view, Vector3[] placed, int count, Vector3 step, float pullBack)
+    private readonly struct DrawnBackLine(FramingView view, Vector3[] placed, int count, int kept, Vector3 step, float pullBack)
     {
-        public static DrawnBackLine of(FramingView view, Vector3 currentAim, Vector3 aim, Vector3 back, float pullBack, List<Vector3> points, Vector3[] placed)
+        public static DrawnBackLine of(
+            FramingView view, Vector3 currentAim, Vector3 aim, Vector3 back, float pullBack, List<Vector3> points, Vector3[] placed, int kept)
         {
             var shift = aim - currentAim;
             for (var i = 0; i < points.Count; i++)
                 placed[i] = view.place(points[i] - shift);
-            return new(view, placed, points.Count, view.turn(back), pullBack);
+            return new(view, placed, points.Count, kept, view.turn(back), pullBack);
         }
 
         /// <summary>
         /// Whether every point shows with the camera drawn back this far: on the screen, and under no block of the HUD, whichever
-        /// side of the clear part it lies.
+        /// side of the clear part it lies. <paramref name="leavingOut"/> lets the points past the kept ones lie off the screen.
         /// </summary>
-        public bool allClear(float at, HudBlocks hud)
+        public bool allClear(float at, HudBlocks hud, bool leavingOut = false)
         {
             var drawnBack = step * (at - pullBack);
             for (var i = 0; i < count; i++)
             {
                 var seen = view.viewport(placed[i] - drawnBack);
-                if (seen.Z <= 0f || seen.X is < 0f or > 1f || seen.Y is < 0f or > 1f || hud.over(new Vector2(seen.X, seen.Y)) != null)
+                var isOff = seen.Z <= 0f || seen.X is < 0f or > 1f || seen.Y is < 0f or > 1f;
+                if (isOff ? !leavingOut || i < kept : hud.over(new Vector2(seen.X, seen.Y)) != null)
                     return false;
             }
 
@@ -297,6 +349,12 @@ public sealed partial class InGameGraphicsManager
 
     /// <summary>How far the camera now stands beyond the player's chosen distance, as a factor of it.</summary>
     private float _framingPullBack = 1f;
+
+    /// <summary>
+    /// Whether the camera comes in to leave off the screen a foe that it hides under the HUD and cannot show clear: as quickly as
+    /// it draws back, since the foe stays hidden on the way.
+    /// </summary>
+    private bool _framingHurriesIn;
 
     /// <summary>
     /// The farthest the camera draws back, whatever the player's own distance: from there a base docked in a corner of the field
@@ -323,14 +381,21 @@ public sealed partial class InGameGraphicsManager
     /// <summary>The camera's distance for the player's chosen one, drawn back as far as it means to stand.</summary>
     private float framedDistance(float chosen, float deltaTime)
     {
-        _framingPullBack = easedPullBack(_framingPullBack, _framingPullBackWanted, _pullBackMost, deltaTime);
+        _framingPullBack = easedPullBack(_framingPullBack, _framingPullBackWanted, _pullBackMost, deltaTime, _framingHurriesIn);
         return chosen * _framingPullBack;
     }
 
-    /// <summary>A pull-back eased one step towards the one wanted: out quickly, the whole way in a fixed time, and in again gently.</summary>
-    private static float easedPullBack(float current, float wanted, float most, float deltaTime) => current < wanted
-        ? Math.Min(wanted, current + ((most - 1f) * deltaTime / FRAMING_DRAW_BACK_SECONDS))
-        : Math.Max(wanted, current - (FRAMING_COME_IN_SPEED * deltaTime));
+    /// <summary>
+    /// A pull-back eased one step towards the one wanted: out quickly, the whole way in a fixed time, and in again gently, or as
+    /// quickly where it <paramref name="hurries"/>.
+    /// </summary>
+    private static float easedPullBack(float current, float wanted, float most, float deltaTime, bool hurries)
+    {
+        var drawBack = (most - 1f) * deltaTime / FRAMING_DRAW_BACK_SECONDS;
+        return current < wanted
+            ? Math.Min(wanted, current + drawBack)
+            : Math.Max(wanted, current - (hurries ? Math.Max(drawBack, FRAMING_COME_IN_SPEED * deltaTime) : FRAMING_COME_IN_SPEED * deltaTime));
+    }
 
     /// <summary>
     /// The aim moved so that the foes on or near the screen fall clear of the HUD, the farthest first so that the nearer win
@@ -519,7 +584,7 @@ public sealed partial class InGameGraphicsManager
         if (seen.Z <= 0f || (!anywhere && !isNearScreen(seen)))
             return aim;
 
-        var (reach, clear) = (radiusOnScreen(camera, point, radius), within ?? FramingClear);
+        var (reach, clear) = (radiusOnScreen(camera, point, radius) + new Vector2(FRAMING_MARGIN, FRAMING_MARGIN), within ?? FramingClear);
         var want = new Vector2(keepInside(seen.X, clear.X, clear.Width, reach.X), keepInside(seen.Y, clear.Y, clear.Height, reach.Y));
         if (want.X == seen.X && want.Y == seen.Y || floorPointAt(camera, want, point.Y) is not { } wanted)
             return aim;

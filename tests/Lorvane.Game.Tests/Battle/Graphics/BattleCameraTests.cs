@@ -125,8 +125,8 @@ public sealed class BattleCameraTests : GameFixture
             && hud.over(new Vector2(seen.X, seen.Y)) == null);
     }
 
-    private float Asked(float from, List<Vector3> points, HudBlocks hud) =>
-        InGameGraphicsManager.pullBackFor(PosedAt(from), Aim, Aim, Back, Chosen, from, points, most: 4f, hud);
+    private float Asked(float from, List<Vector3> points, HudBlocks hud, int kept = int.MaxValue) =>
+        InGameGraphicsManager.pullBackFor(PosedAt(from), Aim, Aim, Back, Chosen, from, points, most: 4f, hud, out _, kept);
 
     /// <summary>Every point shows clear from the pull-back asked for, and from a little less, but not from much less.</summary>
     private void JustFarEnough(float asked, List<Vector3> points, HudBlocks hud)
@@ -150,6 +150,27 @@ public sealed class BattleCameraTests : GameFixture
 
         Assert.Equal(1f, Asked(1f, [new(-30f, 0f, -24f)], hud));
         Assert.Equal(4f, Asked(1f, [new(-30f, 0f, -200f)], hud));
+    }
+
+    // A foe at the deck's far end that stands under the top bar from every pull-back in reach: the camera stood at its farthest
+    // for it, the squad drawn small and the foe hidden still. Now, while the squad's own points show clear, it stands where that foe
+    // lies off the screen's top, nearest the present pull-back; a point of the squad's own that no pull-back clears still asks for
+    // the most.
+    [Fact]
+    public void A_foe_that_no_pull_back_shows_clear_is_left_off_the_screen_rather_than_under_the_HUD()
+    {
+        var hud = HudBlocks.standing(Layout);
+        var far = Aim + new Vector3(0f, 0f, 190f);
+        Vector3 seenFrom(float pullBack) => PosedAt(pullBack).WorldToViewport(far);
+        Assert.True(seenFrom(4f) is { Y: > 0.75f and < 1f } && seenFrom(1f).Y > 1f);
+        List<Vector3> squadAndFar = [Aim, far];
+
+        var asked = Asked(4f, squadAndFar, hud, kept: 1);
+        Assert.InRange(asked, 1f, 3.9f);
+        Assert.True(seenFrom(asked).Y > 1f);
+        Assert.True(ClearFrom(asked, [Aim], hud));
+        Assert.Equal(1.5f, Asked(1.5f, squadAndFar, hud, kept: 1));
+        Assert.Equal(4f, Asked(1.5f, squadAndFar, hud));
     }
 
     // As the camera draws back, a foe low on the screen slides in towards the middle and may pass under a button on its way; the

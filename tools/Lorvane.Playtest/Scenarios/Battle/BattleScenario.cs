@@ -73,8 +73,8 @@ internal static class BattleScenario
     }
 
     /// <summary>
-    /// Under MISSION CLEAR the foes that were shot down have fallen and gone, the boss with its gauge: the boss whose fall won the
-    /// fight stood on with an empty gauge.
+    /// Under MISSION CLEAR the foes that were shot down have fallen and gone, the boss with its gauge and its shadow: the boss whose
+    /// fall won the fight stood on with an empty gauge, and later left its round shadow on the deck where it fell.
     /// </summary>
     /// <param name="shot">The name of the clear's pictures, which a room's players tell apart by their own names.</param>
     internal static void ExpectNoFoeLeftAtTheClear(PlaytestGame game, InGameManager root, string shot = "battle-clear")
@@ -90,7 +90,56 @@ internal static class BattleScenario
             game.Fail($"{FallSeconds} s into the clear, {left} foes shot down still stand, the boss's gauge {(bossGauge?.SceneObject.IsActiveInTree == true ? "with them" : "gone")}.");
         }
 
+        // Nor does the boss stand, nor any copy that it split into, as the camera would still frame them.
+        List<BossBody> bosses = [];
+        if (enemies != null)
+            InGameGraphicsManager.bossBodies(enemies, bosses);
+        if (bosses.Count > 0)
+        {
+            game.Shot($"{shot}-boss");
+            game.Fail($"{FallSeconds} s into the clear, {bosses.Count} of the boss's bodies still stand, the last at ({bosses[^1].Foot.X:0}, {bosses[^1].Foot.Z:0}).");
+        }
+
+        // What a player sees of them: a boss is drawn on once it has fallen, and its body, or its round shadow, stood where it fell.
+        List<Vector3> fallen = [.. Enumerable.Range(0, enemies?.getEnemyCount() ?? 0).Select(index => enemies!.getEnemy(index))
+            .OfType<InGameEnemy>().Where(enemy => !enemy.isAlive()).Select(enemy => enemy.getPosition())];
+        bool whereOneFell(Transform drawn) =>
+            fallen.Any(at => Vector2.Distance(new(at.X, at.Z), new(drawn.Position.X, drawn.Position.Z)) < FallenReach);
+        if (Scenes.FindAll<InGameEnemyModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree && bodyScale(model) > FallenBodyScale
+            && whereOneFell(model.Transform)) is { } body)
+        {
+            game.Shot($"{shot}-body");
+            game.Fail($"{FallSeconds} s into the clear, the body of a foe still stands at {bodyScale(body):0.00} of its size where it fell, at ({body.Transform.Position.X:0}, {body.Transform.Position.Z:0}).");
+        }
+
+        if (Scenes.FindAll<BlobShadow>().FirstOrDefault(shadow => shadow.Enabled && shadow.SceneObject.IsActiveInTree && shadow.Bounds.Size.X > 0f
+            && whereOneFell(shadow.Transform)) is { } shadowLeft)
+        {
+            game.Shot($"{shot}-shadow");
+            game.Fail($"{FallSeconds} s into the clear, a shadow {shadowLeft.Bounds.Size.X:0.0} across still lies where a foe fell, at ({shadowLeft.Transform.Position.X:0}, {shadowLeft.Transform.Position.Z:0}).");
+        }
+
         game.Shot(shot);
+    }
+
+    /// <summary>How near to where a foe fell its model and its shadow lie.</summary>
+    private const float FallenReach = 0.5f;
+
+    /// <summary>A foe's fall shrinks its body to nothing; one drawn larger than this still stands.</summary>
+    private const float FallenBodyScale = 0.5f;
+
+    /// <summary>How large a foe's model draws its body, the node that its clips move, under the model's holder and its look.</summary>
+    private static float bodyScale(InGameEnemyModel model) => bodyOf(model.Transform)?.LocalScale.Y ?? 0f;
+
+    private static Transform? bodyOf(Transform node)
+    {
+        foreach (var child in node.Children)
+        {
+            if ((child.SceneObject.Name == "Body" ? child : bodyOf(child)) is { } body)
+                return body;
+        }
+
+        return null;
     }
 
     /// <summary>A downed foe's fall and its burst, with time to spare.</summary>

@@ -106,9 +106,13 @@ public sealed partial class InGameGraphicsEnemy : InGameGraphicsObject
         _invBarrierParticle = manager.createFollowParticle(_invBarrierTransform, INV_BARRIER_PARTICLE, _transform.getScale().Y * _barrierScale, false);
     }
 
-    /// <summary>A boss is always drawn; others only while visible and in view.</summary>
+    /// <summary>
+    /// A boss is always drawn until it falls, and then, as any other, only while visible and in view: drawn on, a boss whose fall won
+    /// the fight stood whole under MISSION CLEAR, its cubes burst round it, on screens that had not played its fall.
+    /// </summary>
     public override bool isDisplay() =>
-        _transform != null && (_isBoss || (_transform.isVisible() && isSphereWithinCamera(_transform.getPosition(), CHECK_CIRCLE_RADIUS)));
+        _transform != null && ((_isBoss && _transform.getObjectState() != InGameObjectState.Dead)
+            || (_transform.isVisible() && isSphereWithinCamera(_transform.getPosition(), CHECK_CIRCLE_RADIUS)));
 
     public override void onVisible()
     {
