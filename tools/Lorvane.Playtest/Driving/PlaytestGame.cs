@@ -234,6 +234,8 @@ public sealed partial class PlaytestGame : IDisposable
         Time.RunFrame(Options.FrameRate ?? int.MaxValue);
         _stalls?.Stall();
         _pacer?.WaitForNextFrame();
+        if (Options.FrameRate is not null)
+            _wallKeeping?.HoldBack();
         var errors = _log.TakeErrors();
         if (failOnError && firstUnexpected(errors) is { } error)
             Fail($"The game logged: {error}");

@@ -18,6 +18,18 @@ internal sealed class WallKeeping(ManualTime time)
     /// <summary>Real time that the game's clock is not to count.</summary>
     public void LeaveOut(TimeSpan waited) => _leftOut += waited;
 
+    /// <summary>
+    /// Waits, after a frame, until the wall has seen the game's time pass. A game drawn at a low rate steps its clock a whole
+    /// frame's time at once while the pacer lets frames go at the game's own rate, so its clock ran four times as fast as the wall at
+    /// fifteen frames a second, and a room's battle, on the relay's real time, crawled by it.
+    /// </summary>
+    public void HoldBack()
+    {
+        var ahead = time.GetElapsedTime(_gameStart) - (Stopwatch.GetElapsedTime(_wallStart) - _leftOut);
+        if (ahead > TimeSpan.Zero)
+            Thread.Sleep(ahead);
+    }
+
     /// <summary>Moves the game's clock on to the wall's, less what was left out, before the frame adds its own step.</summary>
     public void CatchUp()
     {

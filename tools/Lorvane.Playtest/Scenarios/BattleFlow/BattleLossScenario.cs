@@ -33,9 +33,11 @@ internal static class BattleLossScenario
             : $"The squad was shot down after {(Clock.Uptime - start).TotalSeconds:0} s of standing still.");
         var failed = root.UIManager?.UIController?._signal._animators.ElementAtOrDefault((int)InGameUISignal.SignalType.GameOver);
         var decided = Clock.Uptime;
-        var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
+        GeneralDialog? ask = null;
+        game.WaitUntil(() => (ask = FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead)) != null,
+            "the continue's offer", seconds: 30);
         var offeredAfter = (Clock.Uptime - decided).TotalSeconds;
-        game.RunSeconds(0.5f);
+        game.RunSeconds(1f);
         game.Shot("loss-continue-ask");
         // The continue is offered as the fight is lost, over the field and not over a failure that is not yet one.
         if (offeredAfter > OfferSeconds)
@@ -43,7 +45,7 @@ internal static class BattleLossScenario
         if (failed?.SceneObject.IsActiveInTree == true)
             game.Fail("The failure's banner shows behind the continue's offer.");
         game.Click("Retreat");
-        var confirm = WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
+        var confirm = WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask!);
         game.Click(confirm is Lorvane.Game.Screens.RetireConfirmDialog ? "OK" : "Yes");
         game.WaitUntil(() => failed?.SceneObject.IsActiveInTree == true, "the failure's banner once the pilot retreated", seconds: 5);
         game.RunSeconds(1f);
