@@ -57,7 +57,8 @@ internal static class RoomTimeUp
 
     /// <summary>
     /// Every member's result shows the same battle, and the server holds what each result showed. A clear after the continue
-    /// scores the same time points for everyone, and fewer than the time left on the last clock would pay a clean flight.
+    /// scores the same time points for everyone: fewer than the time left on the last clock would pay a clean flight, and no more
+    /// than a clean flight of the time that the result reads.
     /// </summary>
     private static void ResultsAgree(PlaytestGame game, List<PeerProcess> peers, List<ResultReport> results, bool isClear)
     {
@@ -70,6 +71,8 @@ internal static class RoomTimeUp
                 game.Fail($"{peer.Name}'s result reads otherwise than {peers[0].Name}'s of the same battle: {result} against {first}");
             if (isClear && result.TimePoints >= result.Left * ShippedContentLists.Scoring.PointPerSecondLeft)
                 game.Fail($"{peer.Name}'s time points {result.TimePoints} are what a clean flight with {result.Left} s left would score, after the host's continue.");
+            if (isClear && result.TimePoints > CleanPoints(result.Time))
+                game.Fail($"{peer.Name}'s time points {result.TimePoints} for the continued flight of {result.Time} are more than a clean flight of that time scores, {CleanPoints(result.Time)}.");
 
             using var db = ServerRows.Open(game);
             var held = ServerRows.StageRecord(db, userOf(game, db, peer), BattleLaunch.DefaultStage);
@@ -77,6 +80,14 @@ internal static class RoomTimeUp
             if (held.Status != status || (isClear && (held.HighScore != result.Score || ((QuestData.eRank)held.BestRank).ToString() != result.Rank)))
                 game.Fail($"The server holds {peer.Name}'s stage as {held}, where the result showed {result}.");
         }
+    }
+
+    /// <summary>The time points of a clear flown without a continue in the time that a result's Time line reads.</summary>
+    private static long CleanPoints(string line)
+    {
+        var limit = (long)ShippedContentLists.Master.DataRecordQuestStageTable.All.First(stage => stage.stage_id == BattleLaunch.DefaultStage).limit_time;
+        var flown = TimeSpan.ParseExact(line, @"mm\:ss", System.Globalization.CultureInfo.InvariantCulture).TotalSeconds;
+        return Math.Max(0, limit - (long)flown) * ShippedContentLists.Scoring.PointPerSecondLeft;
     }
 
     private static long userOf(PlaytestGame game, Microsoft.Data.Sqlite.SqliteConnection db, PeerProcess peer) =>
