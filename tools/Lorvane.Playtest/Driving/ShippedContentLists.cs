@@ -19,7 +19,13 @@ internal static class ShippedContentLists
     private static readonly Lazy<NewPlayerStock> s_newPlayer = new(() =>
         GameRules.Reader.Deserialize<NewPlayerStock>(File.ReadAllText(Path.Combine(AssetRelease.Installed.ServerRulesFolder, "new_player.yaml"))));
 
+    private static readonly Lazy<ScoreRules> s_scoring = new(() =>
+        GameRules.Reader.Deserialize<QuestRules>(File.ReadAllText(Path.Combine(AssetRelease.Installed.ServerRulesFolder, "quests.yaml"))).Scoring);
+
     public static MemoryDatabase Master => s_master.Value;
+
+    /// <summary>What the server pays a play's score lines with.</summary>
+    public static ScoreRules Scoring => s_scoring.Value;
 
     /// <summary>How many of an item a newly made account holds before anything is paid to it.</summary>
     public static long StartingCount(long objectId) => s_newPlayer.Value.Items.GetValueOrDefault(objectId);

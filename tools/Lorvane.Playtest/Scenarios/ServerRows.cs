@@ -77,6 +77,27 @@ internal static class ServerRows
         return rows.Read() ? rows.GetInt64(0) : null;
     }
 
+    /// <summary>What the server holds of a pilot's record of a stage: all zero for a stage never flown.</summary>
+    public static StageRow StageRecord(SqliteConnection db, long userId, uint stageId)
+    {
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT clear_status, high_score, best_rank FROM quests WHERE user_id = $user AND stage_id = $stage";
+        read.Parameters.AddWithValue("$user", userId);
+        read.Parameters.AddWithValue("$stage", (long)stageId);
+        using var rows = read.ExecuteReader();
+        return rows.Read() ? new((QuestData.eClearStatus)rows.GetInt64(0), rows.GetInt64(1), rows.GetInt64(2)) : new(QuestData.eClearStatus.NotChallenged, 0, 0);
+    }
+
+    /// <summary>The play that a pilot has under way, or null when it has none.</summary>
+    public static PlayRow? PlayOf(SqliteConnection db, long userId)
+    {
+        using var read = db.CreateCommand();
+        read.CommandText = "SELECT stage_id, token, continues FROM plays WHERE user_id = $user";
+        read.Parameters.AddWithValue("$user", userId);
+        using var rows = read.ExecuteReader();
+        return rows.Read() ? new((uint)rows.GetInt64(0), rows.GetString(1), rows.GetInt64(2)) : null;
+    }
+
     public static SqliteConnection Open(PlaytestGame game)
     {
         var db = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "server", "game.db")};Pooling=False");
@@ -84,3 +105,9 @@ internal static class ServerRows
         return db;
     }
 }
+
+/// <summary>A pilot's record of a stage on the server: how far it got, its best score and its best rank (the server's own numbering).</summary>
+internal sealed record StageRow(QuestData.eClearStatus Status, long HighScore, long BestRank);
+
+/// <summary>A pilot's play under way on the server: the stage, the room's start token it began with, and the continues counted on it.</summary>
+internal sealed record PlayRow(uint StageId, string Token, long Continues);

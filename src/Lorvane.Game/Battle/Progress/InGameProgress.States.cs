@@ -141,6 +141,7 @@ public sealed partial class InGameProgress
             _resultType = ResultType.GameOver;
         if (_resultType == ResultType.None)
             return;
+        noteFlown();
         _music?.decided();
         changeState(State.GameEndWait, _resultType == ResultType.StageClear ? END_WAIT + END_EFFECT_WAIT : END_EFFECT_WAIT);
     }

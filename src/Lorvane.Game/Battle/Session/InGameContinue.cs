@@ -81,6 +81,7 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
 
     protected override void processOnDestroy()
     {
+        holdLines(false);
         if (_dialog == null)
             return;
         _callbackCancel = true;
@@ -101,6 +102,18 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
         _dialogType = _type;
         if (_dialog != null)
             FwUISSManager.ScreenManager?.openDialog(null, _dialog, LayerManager.eLayerType.UI);
+        holdLines(_dialog != null);
+    }
+
+    /// <summary>The battle's lines stand aside while a question of the fight's end is open, so that nothing stands over it.</summary>
+    private bool _holdsLines;
+
+    private void holdLines(bool hold)
+    {
+        if (hold == _holdsLines)
+            return;
+        _holdsLines = hold;
+        FwMessage2Manager.create<Talk.TalkEventUICtrlMessage.BattleWindowHold>().send(hold);
     }
 
     private GameDialogBase? createDialog(Type type)

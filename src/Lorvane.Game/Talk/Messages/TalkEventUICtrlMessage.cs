@@ -64,6 +64,9 @@ public static class TalkEventUICtrlMessage
 
     public sealed class BattleWindowInOutEnd : FwMessage2<bool>;
 
+    /// <summary>True while a question over the battle must be read whole: the line box stands aside, and comes back with false.</summary>
+    public sealed class BattleWindowHold : FwMessage2<bool>;
+
     public sealed class BattleWindowText : FwMessage2<TalkCommandTextBase.TextParam>;
 
     public sealed class BattleWindowTextSeacret : FwMessage2<TalkCommandTextBase.TextParam>;

@@ -8,7 +8,8 @@ namespace Lorvane.Game.Talk;
 /// </summary>
 public sealed class TalkEventBattleWindowUI : TalkEventLineViewBase,
     IFwMessage2Listener<BattleWindowIn>, IFwMessage2Listener<BattleWindowOut>, IFwMessage2Listener<BattleWindowText>,
-    IFwMessage2Listener<BattleWindowTextSeacret>, IFwMessage2Listener<BattleWindowSprite>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>
+    IFwMessage2Listener<BattleWindowTextSeacret>, IFwMessage2Listener<BattleWindowSprite>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>,
+    IFwMessage2Listener<BattleWindowHold>
 {
     private const float READ_TIME = 2;
 
@@ -98,4 +99,8 @@ public sealed class TalkEventBattleWindowUI : TalkEventLineViewBase,
     public void receiveMessage(BattleWindowSprite message) => _charaSpriteDict = message.Payload;
 
     public void receiveMessage(TalkEventCtrlMessage.EventSkip message) => vanish([_canvas], State.End);
+
+    // The talk draws over every screen, dialogs included, so the box would stand on the corner of a question asked over the
+    // battle. Held back, it is drawn at no size: its clips move and fade it, and its line goes on as it would.
+    public void receiveMessage(BattleWindowHold message) => Transform.LocalScale = message.Payload ? Vector3.Zero : Vector3.One;
 }

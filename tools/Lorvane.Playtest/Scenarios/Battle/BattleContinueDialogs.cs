@@ -14,8 +14,9 @@ internal static class BattleContinueDialogs
         game.Shot("battle-continue-ask");
         game.Click("Continue");
         // A paid continue confirms on the orb dialog, a free one on a plain question; both decide with OK.
-        WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
+        var confirm = WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
         game.Shot("battle-continue-confirm");
+        LinesOverDialog.Check(game, confirm, "The continue's confirmation");
         game.Click("OK");
 
         var progress = root.ReplicatorManager!.Progress!;

@@ -23,6 +23,10 @@ internal static class CoopPeer
     public const string HostAtWheel = "host-at-wheel";
     public const string IdleGuest = "idle";
 
+    /// <summary>A host and its guests whose room's clock runs out before the squad wins: see <see cref="TimeUpFlight"/>.</summary>
+    public const string TimeUpHost = "time-up-host";
+    public const string TimeUpGuest = "time-up-guest";
+
     /// <summary>A host that closes its game, or whose game dies, the moment its battle begins to load: see <see cref="CoopLoadLoss"/>.</summary>
     public const string HostQuittingInLoad = "host-quits-in-load";
     public const string HostLostInLoad = "host-lost-in-load";
@@ -72,9 +76,9 @@ internal static class CoopPeer
 
         var room = role switch
         {
-            Host or HostQuittingInLoad or HostLostInLoad or HostAtWheel => Open(game, link, conditions),
+            Host or HostQuittingInLoad or HostLostInLoad or HostAtWheel or TimeUpHost => Open(game, link, conditions),
             ListGuest => JoinFromOpenList(game, link, conditions),
-            NumberGuest or IdleGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
+            NumberGuest or IdleGuest or TimeUpGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
             _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
         };
 
@@ -105,6 +109,13 @@ internal static class CoopPeer
         if (role is HostAtWheel or IdleGuest)
         {
             PeerLink.Report("watched " + IdleGuests.Fly(game, root, atWheel: role == HostAtWheel));
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
+        if (role is TimeUpHost or TimeUpGuest)
+        {
+            TimeUpFlight.Fly(game, root, link, isHost: role == TimeUpHost, stageId, before);
             link.WaitFor(game, "quit", WaitForWord);
             return;
         }

@@ -331,7 +331,7 @@ internal static class CoopScenario
         }
     }
 
-    private static void Tell(List<PeerProcess> peers, List<string> reports)
+    internal static void Tell(List<PeerProcess> peers, List<string> reports)
     {
         foreach (var (peer, report) in peers.Zip(reports))
             Console.WriteLine($"{peer.Name}: {report}");

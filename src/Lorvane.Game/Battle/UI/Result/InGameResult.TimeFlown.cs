@@ -10,11 +10,12 @@ namespace Lorvane.Game.Battle;
 // continued clear scores below the same clear flown without one, and the line says that the battle was continued.
 public sealed partial class InGameResult
 {
-    /// <summary>The whole seconds that the battle flew until it was decided, pauses left out and the continues' waits counted.</summary>
+    /// <summary>
+    /// The whole seconds that the battle flew until it was decided, pauses left out and the continues' waits counted, as the room's
+    /// master counted them: every member's result reads the same.
+    /// </summary>
     public static uint timeFlownSeconds() =>
-        (uint)Math.Clamp(((InGameManager.Instance?.getNoiseTimemMicroseconds() ?? 0) + continueWaitMicroseconds()) / MicrosecondsPerSecond, 0, uint.MaxValue);
-
-    private static long continueWaitMicroseconds() => InGameManager.Instance?.ReplicatorManager?.Progress?.ContinueWaitMicroseconds ?? 0;
+        (uint)Math.Clamp((InGameManager.Instance?.ReplicatorManager?.Progress?.FlownMicroseconds ?? 0) / MicrosecondsPerSecond, 0, uint.MaxValue);
 
     private const long MicrosecondsPerSecond = 1_000_000;
 

@@ -65,6 +65,12 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
     /// <summary>The note beside the Time line, as the panel shows it: empty unless the battle was continued.</summary>
     public string ShownContinued => _continuedText?.getText() ?? "";
 
+    /// <summary>The points that the Time line gave, as the panel shows them once counted.</summary>
+    public string ShownTimePoints => _timePointText?.getText() ?? "";
+
+    /// <summary>The score, as the panel shows it.</summary>
+    public string ShownTotal => _totalPointText?.getText() ?? "";
+
     /// <summary>The cubes brought home, as the panel shows them.</summary>
     public string ShownCubes => _cubeText?.getText() ?? "";
 

@@ -1,0 +1,203 @@
+using System.Globalization;
+using Lorvane.Game.Battle;
+using Lorvane.Game.Screens.Room;
+using Lorvane.Game.UI;
+
+namespace Lorvane.Playtest;
+
+/// <summary>
+/// One member's fight in a room whose clock runs out: the squad stands still until the time is up, every member is offered the
+/// continue (the host its question, the others word that the host decides) with no failure told behind it, and the host answers
+/// as the scenario says. Continued, the squad flies the fight to a clear; turned down, every member is told the mission failed.
+/// Each member then reads its result and goes back to the room.
+/// </summary>
+internal static class TimeUpFlight
+{
+    /// <summary>The seconds that the host leaves on the room's clock as the fight begins, so that the time runs out soon.</summary>
+    private const long ClockLeftMicroseconds = 5_000_000;
+
+    /// <summary>The fight's last moment, and the question's own opening on a member who waits for the host's pause, at the most.</summary>
+    private const double OfferWithin = 2.5;
+
+    /// <summary>Game seconds that a member waits for the host's answer, which waits on the others' looks at their offers.</summary>
+    private const float AnswerPatience = 120;
+
+    /// <summary>Game seconds within which the failure is told once the host has turned the continue down.</summary>
+    private const float FailureToldWithin = 5;
+
+    /// <summary>The word that tells the host how to answer, followed by <see cref="Continue"/> or <see cref="Retreat"/>.</summary>
+    public const string AnswerWord = "answer";
+
+    public const string Continue = "continue";
+    public const string Retreat = "retreat";
+
+    /// <summary>Plays the member's fight from its start to the room's launch bay, reporting each step to the scenario.</summary>
+    public static void Fly(PlaytestGame game, InGameManager root, PeerLink link, bool isHost, uint stageId, Holdings before)
+    {
+        var progress = root.ReplicatorManager!.Progress!;
+        if (isHost)
+            WindClock(game, progress);
+
+        var failure = new FailureWatch(root);
+        game.AfterEachFrame.Add(failure.Look);
+        try
+        {
+            var waiting = new BattleBot(game, root, BattlePlan.StandStill);
+            waiting.FlyUntilDecided();
+            if (waiting.Outcome != "TimeUp")
+                game.Fail($"{CoopRoad.Nickname}'s fight was to run out of time. {waiting.Report()}");
+            var flownBefore = root.getNoiseTimemMicroseconds() / 1_000_000;
+            var ask = Offer(game, root, isHost, failure);
+
+            var answer = isHost ? link.WaitFor(game, AnswerWord, TimeSpan.FromSeconds(AnswerPatience)) : AwaitHost(game, progress, failure);
+            if (isHost && failure.SeenAt is not null)
+                game.Fail($"{CoopRoad.Nickname}'s screen told the mission as failed while its continue was still offered.");
+            if (answer == Continue)
+                FlyOn(game, root, isHost, ask, failure, flownBefore, stageId, before);
+            else
+                BeToldOfFailure(game, isHost, failure);
+        }
+        finally
+        {
+            game.AfterEachFrame.Remove(failure.Look);
+        }
+    }
+
+    /// <summary>
+    /// The host's game keeps the room's clock: it leaves only a few seconds on it, and the others' clocks follow its word. The
+    /// stage's own clock would make the squad wait minutes for the time to run out.
+    /// </summary>
+    private static void WindClock(PlaytestGame game, InGameProgress progress)
+    {
+        if (!progress.IsMaster)
+            game.Fail($"{CoopRoad.Nickname}, the host, does not keep the room's clock.");
+        progress._gameRemainTimeUs = ClockLeftMicroseconds;
+        progress.Work.syncRequest();
+    }
+
+    /// <summary>
+    /// The continue is offered as the time runs out, over the field and with nothing of the HUD over it: the host its question,
+    /// every other member word that the host decides. Gives the dialog that offers it.
+    /// </summary>
+    private static GeneralDialog Offer(PlaytestGame game, InGameManager root, bool isHost, FailureWatch failure)
+    {
+        // On the room's clock, which the fight's end keeps: a slow machine's game draws fewer frames of it, not more.
+        var decidedAt = root.LocalTime.Microseconds;
+        GeneralDialog? ask = null;
+        game.WaitUntil(() => (ask = openDialog()) != null, "the continue's offer", seconds: 30);
+        var offeredAfter = (root.LocalTime.Microseconds - decidedAt) / 1e6;
+        game.RunSeconds(0.5f);
+        game.Shot($"coop-time-up-offer-{CoopRoad.Nickname}");
+        var words = string.Join(" / ", ShownTexts.Of(ask!)).ReplaceLineEndings(" ");
+        if (offeredAfter > OfferWithin)
+            game.Fail(string.Create(CultureInfo.InvariantCulture, $"{CoopRoad.Nickname} was offered the continue {offeredAfter:0.0} s after the time ran out: {words}"));
+        if (failure.SeenAt is not null)
+            game.Fail($"{CoopRoad.Nickname}'s screen told the mission as failed before the continue was offered: {words}");
+        LinesOverDialog.Check(game, ask!, $"{CoopRoad.Nickname}'s offer");
+        string[] buttons = isHost ? ["Continue", "Retreat"] : ["Retreat"];
+        if (buttons.FirstOrDefault(label => !isClickable(label)) is { } covered)
+            game.Fail($"{CoopRoad.Nickname}'s offer has no {covered} to press, or something stands over it: {words}");
+        var said = isHost ? "Spend " : "The host is deciding";
+        if (!words.StartsWith("Time is up", StringComparison.Ordinal) || !words.Contains(said, StringComparison.Ordinal))
+            game.Fail($"{CoopRoad.Nickname}'s offer does not say that the time is up and \"{said}...\": {words}");
+        PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"offered {offeredAfter:0.0} s after the time ran out: \"{words}\""));
+        return ask!;
+    }
+
+    /// <summary>A member who is not the host waits for its answer: the fight goes on, or the failure is told. Gives which.</summary>
+    private static string AwaitHost(PlaytestGame game, InGameProgress progress, FailureWatch failure)
+    {
+        game.WaitUntil(() => progress.CurrentState == InGameProgress.State.Stay || progress.CurrentState >= InGameProgress.State.Result || failure.SeenAt is not null,
+            "the host's answer to the continue", AnswerPatience);
+        return progress.CurrentState == InGameProgress.State.Stay ? Continue : Retreat;
+    }
+
+    /// <summary>
+    /// The host continues; every member's fight goes on with the squad mended and the offer gone, and the squad flies it to a
+    /// clear. Each member's result tells of the continue and of its time.
+    /// </summary>
+    private static void FlyOn(PlaytestGame game, InGameManager root, bool isHost, GeneralDialog ask, FailureWatch failure, long flownBefore, uint stageId, Holdings before)
+    {
+        if (isHost)
+            BattleContinueDialogs.Continue(game, root);
+        game.WaitUntil(() => openDialog() == null && ask.isRequestDead, "the continue's offer to close once the fight went on", seconds: 5);
+        if (failure.SeenAt is not null)
+            game.Fail($"{CoopRoad.Nickname}'s screen told the mission as failed, and then the fight went on.");
+        if (isHost)
+            PeerLink.Report("continued");
+        game.RunSeconds(1);
+        game.Shot($"coop-time-up-continued-{CoopRoad.Nickname}");
+
+        var bot = CoopBattle.Fly(game, root);
+        PeerLink.Report("decided " + bot.Report());
+        if (bot.Outcome != "StageClear")
+            game.Fail($"The squad did not clear the stage after the continue. {bot.Report()}{CampaignScenario.standingEnemies(root)}");
+        var score = ReadScore(game, continues: 1, flownBefore);
+        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
+            game.Fail($"{CoopRoad.Nickname} did not come back to the room after the result.");
+        PeerLink.Report($"back {Holdings.CheckRewards(game, stageId, before)} | {score.Write()}");
+    }
+
+    /// <summary>The host turns the continue down; every member is told the mission failed, reads the loss and goes back to the room.</summary>
+    private static void BeToldOfFailure(PlaytestGame game, bool isHost, FailureWatch failure)
+    {
+        var answeredAt = Clock.Uptime;
+        if (isHost)
+            RetreatAtOffer(game);
+        game.WaitUntil(() => failure.SeenAt is not null, "MISSION FAILED once the host retreated", FailureToldWithin + (float)(Clock.Uptime - answeredAt).TotalSeconds);
+        game.WaitUntil(() => openDialog() == null, "the offer to close once the host retreated", seconds: 5);
+        game.RunSeconds(1);
+        game.Shot($"coop-time-up-failed-{CoopRoad.Nickname}");
+        PeerLink.Report("told-failed");
+
+        var score = ReadScore(game, continues: 0, flownBefore: 0);
+        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
+            game.Fail($"{CoopRoad.Nickname} did not come back to the room after the loss.");
+        PeerLink.Report($"back lost | {score.Write()}");
+    }
+
+    /// <summary>Retreat, then its confirmation: the cubes gathered are left behind.</summary>
+    private static void RetreatAtOffer(PlaytestGame game)
+    {
+        var ask = openDialog() ?? game.Fail<GeneralDialog>("The host's offer has gone before it answered.");
+        game.Click("Retreat");
+        var confirm = ScreenWaits.WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);
+        game.Shot($"coop-time-up-retreat-confirm-{CoopRoad.Nickname}");
+        LinesOverDialog.Check(game, confirm, $"{CoopRoad.Nickname}'s question whether to retreat");
+        game.Click(confirm is Lorvane.Game.Screens.RetireConfirmDialog ? "OK" : "Yes");
+    }
+
+    /// <summary>
+    /// Waits for the result's score to count up and gives what it shows, with the seconds left on the battle's last clock as every
+    /// member reported them to the server; its Time line must tell the flight, and a continue beside it.
+    /// </summary>
+    private static ResultReport ReadScore(PlaytestGame game, int continues, long flownBefore)
+    {
+        InGameResult? result = null;
+        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().Find(found => found.IsRunning))?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
+            "the result's score to count up", seconds: 90);
+        game.RunSeconds(0.5f);
+        game.Shot($"coop-time-up-result-{CoopRoad.Nickname}");
+        ResultTime.Check(game, result!, $"{CoopRoad.Nickname}'s result", continues, flownBefore);
+        var left = (long)MathF.Ceiling(InGameManager.Instance?.ReplicatorManager?.Progress?.RemainTime ?? 0);
+        return ResultReport.Of(game, result!.ResultUI!.Score, left);
+    }
+
+    private static GeneralDialog? openDialog() =>
+        FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead);
+
+    private static bool isClickable(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
+
+    /// <summary>Notes, after every frame, when the HUD first told the mission as failed.</summary>
+    private sealed class FailureWatch(InGameManager root)
+    {
+        public TimeSpan? SeenAt { get; private set; }
+
+        public void Look()
+        {
+            if (SeenAt is null && root.UIManager?.UIController?._signal._animators.ElementAtOrDefault((int)InGameUISignal.SignalType.GameOver) is { } banner
+                && banner.SceneObject.IsActiveInTree)
+                SeenAt = Clock.Uptime;
+        }
+    }
+}
