@@ -1,4 +1,5 @@
 using Lorvane.Game.Assets;
+using NetworkClient = Lorvane.Game.Network.NetworkClient;
 using NetworkErrorHttpRequetEvent = Lorvane.Game.Network.NetworkErrorHttpRequetEvent;
 using Lorvane.Game.UI;
 using static Lorvane.Game.UI.ErrorManager;
@@ -81,7 +82,7 @@ public class ErrorManagerTests : ScreenTestBed
 
     public static TheoryData<string, ErrorEventBase, string> Failures => new()
     {
-        { "no reply", new NetworkErrorEventAdapter(new NetworkErrorHttpRequetEvent("friend/list", NetworkErrorHttpRequetEvent.NoReply)), "Gone.\r\nCode 03020003" },
+        { "no reply", new NetworkErrorEventAdapter(new NetworkErrorHttpRequetEvent("friend/list", NetworkErrorHttpRequetEvent.NoReply)), $"{NetworkClient.ApiEndPointOrDefault} is gone.\r\nCode 03020003" },
         { "an HTTP failure", new NetworkErrorEventAdapter(new NetworkErrorHttpRequetEvent("friend/list", 502)), "Unreachable.\r\nCode 03020003/502" },
         { "a failed fetch", new AssetErrorEventAdapter(new FwDownloadErrorEvent("errorCode=refused")), "Not fetched.\r\nCode 02000000" },
         { "a list that did not come", new AssetErrorEventAdapter(new FwDownloadManifestUpdateArchiveFileListErrorEvent("list")), "Not fetched.\r\nCode 02000002" },

@@ -57,7 +57,7 @@ public class ScreenTestBed : AssetFixture
         ["system"] = BookText(
             (MessageLabels.system.error.FATALERROR_TEXT, "It broke."),
             (MessageLabels.system.error.NETWORK_ERROR_TEXT, "Unreachable."),
-            (MessageLabels.system.error.NO_REPLY_TEXT, "Gone."),
+            (MessageLabels.system.error.NO_REPLY_TEXT, "{0} is gone."),
             (MessageLabels.system.error.DOWNLOAD_ERROR_TEXT, "Not fetched."),
             (MessageLabels.system.error.ERROR_CODE_FORMAT, "Code {0:X8}"),
             (MessageLabels.system.error.SERVER_ERROR_CODE_FORMAT, "Code {0:X8}/{1}"),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lorvane.Game.Network;
 
 /// <summary>A failure that no other event names. It reboots the game.</summary>
@@ -40,7 +42,8 @@ public sealed class NetworkErrorResponseDeserializeEvent(string api, string tryC
 
 /// <summary>
 /// The server could not be reached, or answered with an HTTP failure, whose code the dialog shows. With no reply at all the server
-/// is gone, as a guest's is when the game that hosts it closes, and the dialog says so.
+/// is gone, as a guest's is when the game that hosts it closes, or was never there, as for a mistyped address: the dialog names
+/// the address that did not answer, so that either reads true.
 /// </summary>
 public sealed class NetworkErrorHttpRequetEvent(string api, long httpCode) : NetworkErrorEventBase(api)
 {
@@ -56,6 +59,9 @@ public sealed class NetworkErrorHttpRequetEvent(string api, long httpCode) : Net
     public override long ServerErrorCode => _httpCode;
 
     public override ulong? dialogMessageId => _httpCode == NoReply ? MessageLabels.system.error.NO_REPLY_TEXT : MessageLabels.system.error.NETWORK_ERROR_TEXT;
+
+    public override string getDialogMessage() =>
+        _httpCode == NoReply ? string.Format(CultureInfo.InvariantCulture, base.getDialogMessage(), NetworkClient.ApiEndPointOrDefault) : base.getDialogMessage();
 
     public override string ToString() => $"ErrorEvent\nerrorType={ErrorType}\nerrorCode=0x{ErrorCode:X08}\nAPI={api}\nHttpCode={_httpCode}";
 }

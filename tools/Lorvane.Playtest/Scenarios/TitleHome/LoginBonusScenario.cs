@@ -83,6 +83,9 @@ internal static class LoginBonusScenario
         // The calendar stands a few seconds before the gifts: it says meanwhile that today's gift is being stamped.
         if (screen.currentUiController is not { isWaitHintShown: true })
             game.Fail($"Login bonus {expectedId}'s calendar stands with no word of what it waits for.");
+        // Those words stand clear of the bonus's period, which a limited bonus shows beside them.
+        var (hint, period) = (screen.currentUiController._waitHint!, screen.currentUiController._limitDateTimeBoard!);
+        LayoutCheck.Apart(game, $"login bonus {expectedId}'s calendar", hint.GetComponent<RectTransform>()!, period.GetComponent<RectTransform>()!);
         var gifts = WaitForDialog<LoginBonusGetItemDialog>(game, seconds: 30);
         game.RunSeconds(0.5f);
         game.Shot(shot);
