@@ -77,6 +77,9 @@ public sealed class FwMultiplayManager : FwScriptSingletonBase<FwMultiplayManage
 
     public void joinRoom(FwMultiplayLobbyInfo lobbyInfo, string roomId) => Client.joinRoom(lobbyInfo, roomId);
 
+    /// <summary>Lets go of the relay and of every room request under way, unanswered; the next request connects afresh.</summary>
+    public void abandonRoomRequest() => Client.abandonRoomRequest();
+
     public void joinOrCreateRoom(FwMultiplayLobbyInfo lobbyInfo, FwMultiplayRoomProperties properties)
     {
         ArgumentException.ThrowIfNullOrEmpty(properties.RoomId, nameof(properties));

@@ -10,7 +10,8 @@ public sealed class Listener(List<object> messages)
         IFwMessage2Listener<FwMultiplaySystemMessage.MemberEnterRoom>,
         IFwMessage2Listener<FwMultiplaySystemMessage.MemberLeftRoom>,
         IFwMessage2Listener<FwMultiplaySystemMessage.RoomListUpdate>,
-        IFwMessage2Listener<FwMultiplaySystemMessage.FriendListUpdate>
+        IFwMessage2Listener<FwMultiplaySystemMessage.FriendListUpdate>,
+        IFwMessage2Listener<FwMultiplaySystemMessage.RoomSearchFailed>
 {
     public static Listening Attach(List<object> messages) => Listening.Attach(new Listener(messages));
 
@@ -27,4 +28,6 @@ public sealed class Listener(List<object> messages)
     public void receiveMessage(FwMultiplaySystemMessage.RoomListUpdate message) => messages.Add(message.Payload);
 
     public void receiveMessage(FwMultiplaySystemMessage.FriendListUpdate message) => messages.Add(message.Payload);
+
+    public void receiveMessage(FwMultiplaySystemMessage.RoomSearchFailed message) => messages.Add(message.Payload);
 }

@@ -68,4 +68,18 @@ public sealed class RelayLoginPauseTests : GameFixture
         Assert.True(host.Room.IsJoined);
         Assert.Single(Failures);
     }
+
+    [Fact]
+    public void A_search_the_relay_could_not_let_in_says_so_before_its_empty_list()
+    {
+        using var rig = new RelayRig(this, checkSession: (_, _) => throw new IOException("The host's database is away."));
+        var guest = rig.Join("23", knockingFor: TimeSpan.FromSeconds(2));
+        guest.Client.searchRoom(RelayRig.Lobby, null, null, null);
+
+        rig.RunUntil(() => _messages.OfType<FwMultiplayRoomInfo[]>().Any(), "the search's list");
+        var told = _messages.FindIndex(message => message is FwMultiplayErrorCode);
+        Assert.Equal(FwMultiplayErrorCode.FwLoginCheckPaused, _messages.ElementAtOrDefault(told));
+        Assert.True(told < _messages.FindIndex(message => message is FwMultiplayRoomInfo[]), "The cause came after the empty list.");
+        Assert.Empty(Failures);
+    }
 }

@@ -290,8 +290,9 @@ public sealed class RelayRoomTests : GameFixture
             player.Client.joinRoom(RelayRig.Lobby, "nowhere");
         _rig.RunUntil(() => _messages.Count > 0, "the end of the request");
 
+        // A search is told with its cause, then its empty list.
         if (isSearch)
-            Assert.Empty(Assert.IsType<FwMultiplayRoomInfo[]>(Assert.Single(_messages)));
+            Assert.Equal([FwMultiplayErrorCode.InternalServerError, Array.Empty<FwMultiplayRoomInfo>()], _messages);
         else
             Assert.Contains("lost", Assert.IsType<(FwMultiplayErrorCode, string)>(Assert.Single(_messages)).Item2);
     }

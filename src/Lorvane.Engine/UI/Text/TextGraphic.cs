@@ -127,6 +127,13 @@ public abstract class TextGraphic : Graphic
     /// <summary>The lines as they stand in the rect.</summary>
     public int LineCount => LaidOut().Lines.Length;
 
+    /// <summary>The lines that the text takes, and their height, when wrapped at <paramref name="width"/>, however many the rect would show.</summary>
+    public (int Lines, float Height) MeasureAt(float width)
+    {
+        _measured.Measure(_text, Settings with { TruncatesLines = false }, width, float.PositiveInfinity);
+        return (_measured.Lines.Length, _measured.Height);
+    }
+
     /// <summary>Characters shown or hidden by truncation, tags not counted.</summary>
     public int CharacterCount => LaidOut().CharacterCount;
 

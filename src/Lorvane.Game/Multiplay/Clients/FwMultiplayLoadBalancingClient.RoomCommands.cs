@@ -75,7 +75,7 @@ public sealed partial class FwMultiplayLoadBalancingClient
 
         protected void end() => _isEnd = true;
 
-        /// <summary>A search is told with an empty list, any other request with a failed join.</summary>
+        /// <summary>A search is told with its cause and an empty list, any other request with a failed join.</summary>
         protected virtual void fail(FwMultiplayErrorCode code, string message)
         {
             _isEnd = true;
@@ -92,7 +92,11 @@ public sealed partial class FwMultiplayLoadBalancingClient
 
         protected override bool callOperation() => Client.Search(LobbyInfo.ServiceLobby, _sql);
 
-        protected override void fail(FwMultiplayErrorCode code, string message) => onRoomListUpdate([]);
+        protected override void fail(FwMultiplayErrorCode code, string message)
+        {
+            NetworkClient.onRoomSearchFailed(code);
+            onRoomListUpdate([]);
+        }
     }
 
     public sealed class CommandCreateRoom(FwMultiplayRoomProperties properties) : CommandRoomBase
@@ -152,6 +156,10 @@ public sealed partial class FwMultiplayLoadBalancingClient
             NetworkClient.onFrieendListUpdate(LobbyInfo, friends);
         }
 
-        protected override void fail(FwMultiplayErrorCode code, string message) => onFriendListUpdate([]);
+        protected override void fail(FwMultiplayErrorCode code, string message)
+        {
+            NetworkClient.onRoomSearchFailed(code);
+            onFriendListUpdate([]);
+        }
     }
 }

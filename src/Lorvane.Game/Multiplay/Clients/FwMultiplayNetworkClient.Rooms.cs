@@ -33,6 +33,8 @@ public sealed partial class FwMultiplayNetworkClient
         _loadBalancingClient.joinRoom(roomId);
     }
 
+    public void abandonRoomRequest() => _loadBalancingClient.disconnect();
+
     public void rejoinRoom(FwMultiplayLobbyInfo lobby, string roomId)
     {
         setOnlineMode();
@@ -113,6 +115,9 @@ public sealed partial class FwMultiplayNetworkClient
     public void onRoomRequestFailed(int returnCode, string message) =>
         FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.JoinRoomFailed, (FwMultiplayErrorCode, string)>(
             ((FwMultiplayErrorCode)returnCode, message));
+
+    public void onRoomSearchFailed(FwMultiplayErrorCode code) =>
+        FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.RoomSearchFailed, FwMultiplayErrorCode>(code);
 
     public void onFrieendListUpdate(FwMultiplayLobbyInfo lobby, IReadOnlyList<FriendLocation> friends) =>
         FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.FriendListUpdate, FwMultiplayFriendInfo[]>(

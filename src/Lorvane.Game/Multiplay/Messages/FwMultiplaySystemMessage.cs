@@ -13,6 +13,9 @@ public static class FwMultiplaySystemMessage
 
     public sealed class JoinRoomFailed : FwMessage2<(FwMultiplayErrorCode Code, string Message)>;
 
+    /// <summary>Why a room search or a friends' lookup found nothing; sent just before its empty list.</summary>
+    public sealed class RoomSearchFailed : FwMessage2<FwMultiplayErrorCode>;
+
     public sealed class MemberEnterRoom : FwMessage2<FwMultiplayMember>;
 
     public sealed class MemberLeftRoom : FwMessage2<FwMultiplayMember>;

@@ -131,8 +131,8 @@ public sealed partial class GeneralDialog : CommonDialogScreenBase
             m_requestMessageTextAnchoer = alignment;
     }
 
-    /// <summary>The window's size follows the number of lines of the message; a trailing line break counts one more.</summary>
-    public void DecideWindowSize() => uiController?.SetWindowSize((uiController?.GetMessageText() ?? "").Split('\n').Length);
+    /// <summary>The window's size follows the lines that the message wraps to; a trailing line break counts one more.</summary>
+    public void DecideWindowSize() => uiController?.SetWindowSizeFor(uiController.GetMessageText());
 
     public sealed class TextData
     {

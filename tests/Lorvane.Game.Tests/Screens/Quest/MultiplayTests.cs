@@ -77,7 +77,8 @@ public sealed class MultiplayTests : QuestFixture
 
         search.searchAll();
         search.searchQuest(0x10101);
-        RunSeconds(MultiplaySearchRoomManager.SEARCH_TIMEOUT_TIME - 1);
+        // The lobby is given the relay's knocking first, as a login it cannot check yet is asked again all that while.
+        RunSeconds(RelayAnswerWait.seconds(MultiplaySearchRoomManager.SEARCH_TIMEOUT_TIME) - 1);
         Assert.Empty(lists.Received);
         Assert.True(search.isSearching);
 

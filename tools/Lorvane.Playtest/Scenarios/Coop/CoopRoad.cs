@@ -121,6 +121,9 @@ internal static class CoopRoad
         return WaitInRoom(game);
     }
 
+    /// <summary>The words of the window that stands while a join by number reaches the room.</summary>
+    public const string ConnectingWords = "Connecting to room";
+
     /// <summary>Types the room's number under the room list's number tab and presses Join; what follows is the caller's to see.</summary>
     public static MultiplayRecruitScreen AskByNumber(PlaytestGame game, string roomNumber)
     {

@@ -147,16 +147,18 @@ internal static class FriendsOnlyPeer
         return words;
     }
 
-    /// <summary>The stranger finds the room on no list, and its number is refused with the words for a room it cannot join.</summary>
+    /// <summary>The stranger finds the room on no list, and its number is refused with the words for a friends-only room.</summary>
     private static void TryToGetIn(PlaytestGame game, string number)
     {
         if (CoopRoad.IsListed(game, number))
             game.Fail($"A pilot who is no friend of its host finds room {number} on the list.");
         CoopRoad.AskByNumber(game, number);
-        var refusal = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 30);
-        var words = string.Join(" / ", ShownTexts.Of(refusal));
+        GeneralDialog? refusal = null;
+        game.WaitUntil(() => (refusal = OpenDialog()) != null, "the refusal", seconds: 30);
+        game.RunSeconds(0.5f);
+        var words = string.Join(" / ", ShownTexts.Of(refusal!));
         game.Shot("friends-only-stranger-refused");
-        if (!words.Contains("Room not found", StringComparison.Ordinal))
+        if (!words.Contains("Friends only", StringComparison.Ordinal))
             game.Fail($"The stranger's number was answered with \"{words}\".");
         if (FwMultiplayManager.CurrentRoom is { IsJoined: true })
             game.Fail("The stranger is in the room after its number was refused.");
@@ -164,6 +166,8 @@ internal static class FriendsOnlyPeer
         PeerLink.Report("refused " + words);
     }
 
+    /// <summary>The dialog that answers a join: the window that stands while the room is being reached is not one.</summary>
     private static GeneralDialog? OpenDialog() =>
-        FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead);
+        FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead
+            && !ShownTexts.Of(dialog).Any(text => text.Contains(CoopRoad.ConnectingWords, StringComparison.Ordinal)));
 }

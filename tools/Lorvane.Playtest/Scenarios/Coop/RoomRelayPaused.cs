@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
@@ -30,27 +31,16 @@ internal static class RoomRelayPaused
     private static void RelayPaused(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Vega");
-        var turnedAway = 0;
-        using var relay = new RelayServer(new RelayOptions
-        {
-            EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
-            CheckSession = (_, _) =>
-            {
-                Interlocked.Increment(ref turnedAway);
-                throw new IOException("The relay's database is away.");
-            },
-            OnError = _ => { },
-        });
-        var client = FwMultiplayManager.CurrentNetworkClient ?? game.Fail<FwMultiplayNetworkClient>("The game has no room client.");
-        client.setAppSetting(() => MultiplayConfig.MultiplaySetting() is { } setting ? withRelay(setting, relay.Port) : null);
+        var turnedAway = new StrongBox<int>();
+        using var relay = UsePausedRelay(game, KnockingFor, turnedAway);
 
         CoopRoad.AskForRoom(game);
         var busy = WaitForBusy(game, after: null);
         game.Shot("room-relay-paused");
-        var knocks = Volatile.Read(ref turnedAway);
+        var knocks = Volatile.Read(ref turnedAway.Value);
         game.Click("Retry");
         game.WaitUntil(() => !IsOpen(busy), "the notice to close on Retry");
-        game.WaitUntil(() => Volatile.Read(ref turnedAway) > knocks, "the retry to ask the relay again");
+        game.WaitUntil(() => Volatile.Read(ref turnedAway.Value) > knocks, "the retry to ask the relay again");
         WaitForBusy(game, after: busy);
         game.Click("Back home");
         WaitForHome(game);
@@ -58,23 +48,49 @@ internal static class RoomRelayPaused
         game.Shot("room-relay-paused-home");
     }
 
-    private static FwMultiplayAppSetting withRelay(FwMultiplayAppSetting setting, int port)
+    /// <summary>
+    /// Points the game's room client at a relay of its own that never can check a login, knocked at for <paramref name="knockingFor"/>;
+    /// each login it turns away is counted in <paramref name="turnedAway"/>. The game's link to its usual relay is let go first.
+    /// </summary>
+    public static RelayServer UsePausedRelay(PlaytestGame game, TimeSpan knockingFor, StrongBox<int>? turnedAway = null)
+    {
+        var relay = new RelayServer(new RelayOptions
+        {
+            EndPoint = new IPEndPoint(IPAddress.Loopback, 0),
+            CheckSession = (_, _) =>
+            {
+                if (turnedAway != null)
+                    Interlocked.Increment(ref turnedAway.Value);
+                throw new IOException("The relay's database is away.");
+            },
+            OnError = _ => { },
+        });
+        var client = FwMultiplayManager.CurrentNetworkClient ?? game.Fail<FwMultiplayNetworkClient>("The game has no room client.");
+        client.setAppSetting(() => MultiplayConfig.MultiplaySetting() is { } setting ? withRelay(setting, relay.Port, knockingFor) : null);
+        FwMultiplayManager.Instance.abandonRoomRequest();
+        return relay;
+    }
+
+    private static FwMultiplayAppSetting withRelay(FwMultiplayAppSetting setting, int port, TimeSpan knockingFor)
     {
         setting.Port = port;
-        setting.KnockingFor = KnockingFor;
+        setting.KnockingFor = knockingFor;
         return setting;
     }
 
-    private static GeneralDialog WaitForBusy(PlaytestGame game, GeneralDialog? after)
+    private static GeneralDialog WaitForBusy(PlaytestGame game, GeneralDialog? after) => WaitForBusy(game, after, BusyWords);
+
+    /// <summary>The busy notice with <paramref name="busyWords"/>, Retry and Back home, and not a room that could not be opened.</summary>
+    public static GeneralDialog WaitForBusy(PlaytestGame game, GeneralDialog? after, string busyWords)
     {
         var dialog = WaitForDialog<GeneralDialog>(game, seconds: 90, after: after);
         game.RunSeconds(1);
         var words = string.Join(" | ", ShownTexts.Of(dialog)).ReplaceLineEndings(" ");
-        if (!words.Contains(BusyWords, StringComparison.Ordinal) || words.Contains(NoRoomWords, StringComparison.Ordinal)
+        if (!words.Contains(busyWords, StringComparison.Ordinal) || words.Contains(NoRoomWords, StringComparison.Ordinal)
             || !words.Contains("Retry", StringComparison.Ordinal) || !words.Contains("Back home", StringComparison.Ordinal))
             game.Fail($"A room that the relay would not let in reads: {words}.");
         return dialog;
     }
 
-    private static bool IsOpen(GameScreenInternalBase screen) => FwUISSManager.ScreenManager!.dialogStack.Contains(screen);
+    public static bool IsOpen(GameScreenInternalBase screen) => FwUISSManager.ScreenManager!.dialogStack.Contains(screen);
 }

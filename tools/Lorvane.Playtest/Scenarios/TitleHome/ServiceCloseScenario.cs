@@ -1,3 +1,5 @@
+using Lorvane.Data;
+using Lorvane.Game.Framework;
 using Lorvane.Game.Network;
 using Lorvane.Game.Screens.TitleHome;
 using Lorvane.Game.UI;
@@ -37,5 +39,28 @@ internal static class ServiceCloseScenario
         game.WaitUntil(() => !FwUISSManager.ScreenManager!.dialogStack.Contains(refunds), "Refunds to close");
         if (!FwUISSManager.ScreenManager!.dialogStack.Contains(notice))
             game.Fail("The notice of the closed service closed with Refunds.");
+    }
+
+    [Scenario("service-close-by-clock", Description = "A registered pilot starts the game after the service's end by the device's own clock, when the server is not asked at all: the title shows the notice of the closed service, with the pilot's id.")]
+    private static void ServiceCloseByClock(PlaytestGame game)
+    {
+        BattleLaunch.RegisterPastFirstFlight(game, "Vega");
+        var pilot = NetworkClient.Instance.UserLoginCache?.userId ?? NetworkClient.OwnUserId ?? 0;
+        var before = DeploymentSettings.Current;
+        try
+        {
+            DeploymentSettings.Current = before with { ServiceEndTime = Clock.UtcNow.ToUnixTimeSeconds() - 60 };
+            FwAppManager.Instance.requestRebootApp(isCacheClear: false);
+            var notice = WaitForDialog<ServiceCloseDialog>(game, seconds: 90);
+            game.RunSeconds(0.5f);
+            game.Shot("service-close-by-clock");
+            var shown = string.Join(" | ", ShownTexts.Of(notice)).ReplaceLineEndings(" ");
+            if (!shown.Contains(AmountText.code(pilot), StringComparison.Ordinal))
+                game.Fail($"The notice of the service closed by the clock reads: {shown}.");
+        }
+        finally
+        {
+            DeploymentSettings.Current = before;
+        }
     }
 }

@@ -24,6 +24,19 @@ internal static class ScreenSystemScenarios
         notice.closeScreen();
         game.WaitUntil(() => !IsOpen(notice), "the dialog to close");
 
+        // A server's notice comes as one long paragraph: the window grows by the lines it wraps to, and one longer than the
+        // tallest window holds scrolls with its bar in sight.
+        var wrapped = Open(game, new GeneralDialog(GeneralDialog.eTemplateType.OK, "Upkeep", WrappedNotice, null));
+        game.Shot("dialog-wrapped");
+        ExpectWhole(game, wrapped, scrolls: false);
+        wrapped.closeScreen();
+        game.WaitUntil(() => !IsOpen(wrapped), "the wrapped dialog to close");
+        var lengthy = Open(game, new GeneralDialog(GeneralDialog.eTemplateType.OK, "Upkeep", string.Join(' ', Enumerable.Repeat(WrappedNotice, 5)), null));
+        game.Shot("dialog-scrolls");
+        ExpectWhole(game, lengthy, scrolls: true);
+        lengthy.closeScreen();
+        game.WaitUntil(() => !IsOpen(lengthy), "the long dialog to close");
+
         new RetryEvent().errorRequest();
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardDialog(LayerManager.eLayerType.System) is { isStarted: true }, "the error dialog");
         game.RunSeconds(0.5f);
@@ -83,6 +96,24 @@ internal static class ScreenSystemScenarios
         game.WaitUntil(() => dialog.isStarted, "the dialog to open");
         game.RunSeconds(0.5f);
         return dialog;
+    }
+
+    private const string WrappedNotice = "The hangar decks are closed for refitting from the first bell until the second. Bases in flight "
+        + "land safely and keep their cargo; quests flown meanwhile count as usual once the decks reopen, and every crew member "
+        + "on leave is paid for the hours missed.";
+
+    /// <summary>The message shows whole in its window, or, when the bar shows, scrolls to the rest; a short window cuts nothing.</summary>
+    private static void ExpectWhole(PlaytestGame game, GeneralDialog dialog, bool scrolls)
+    {
+        var controller = dialog.uiController ?? game.Fail<GeneralDialogUIController>("The dialog has no window.");
+        var message = controller.m_message ?? game.Fail<Text>("The dialog has no message.");
+        var bar = controller.m_scrollRect?.VerticalScrollbar?.SceneObject.IsActiveInTree == true;
+        if (message.IsTruncated)
+            game.Fail($"The message stands cut at {message.LineCount} lines in a {controller.dialogSet?.m_sizeType} window.");
+        if (bar != scrolls)
+            game.Fail(scrolls ? "A message longer than the window shows no scroll bar." : "A message that fits shows a scroll bar.");
+        if (!scrolls && controller.dialogSet?.m_sizeType == CommonDialogBaseSet.eSizeType.Small)
+            game.Fail($"A message of {message.LineCount} wrapped lines stands in the smallest window.");
     }
 
     private static bool IsOpen(GameScreenInternalBase screen) => FwUISSManager.ScreenManager!.dialogStack.Contains(screen);

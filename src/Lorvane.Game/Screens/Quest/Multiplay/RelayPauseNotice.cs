@@ -14,20 +14,21 @@ public static class RelayPauseNotice
 
     public static bool isPause(FwMultiplayErrorCode code) => code == FwMultiplayErrorCode.FwLoginCheckPaused;
 
-    public static void open(Action retry)
+    /// <summary>Asks whether the server is paused, then tells the player; <paramref name="busyText"/> says what could not be done.</summary>
+    public static void open(Action retry, ulong busyText = ML.system.maintenance.BUSY_DIALOG_TEXT)
     {
         var check = new ManualMaintenanceCheck();
         check.addFinishHandler(request =>
         {
             if (request.IsSuccess)
-                openBusy(retry);
+                openBusy(retry, busyText);
         });
         check.request();
     }
 
-    private static void openBusy(Action retry)
+    private static void openBusy(Action retry, ulong busyText)
     {
-        var text = FwUISSManager.MessageManager?.getMessage(ML.system.maintenance.BUSY_DIALOG_TEXT) ?? "";
+        var text = FwUISSManager.MessageManager?.getMessage(busyText) ?? "";
         var dialog = new GeneralDialog(ML.system.maintenance.BUSY_DIALOG_TITLE, text,
             CommonActionButtonSet.eButtonCategory.Positive, ML.framework.button.RETRY,
             CommonActionButtonSet.eButtonCategory.Negative, ML.framework.button.RETURN_TO_HOME,

@@ -8,6 +8,7 @@ namespace Lorvane.Game.Screens.Quest;
 public sealed partial class MultiplayRecruitScreen
 {
     private Action? _joinAfterFriends;
+    private Action? _lastJoin;
     private ReloadFriendList? _friendReload;
 
     public bool changeSelectTab(Tab tab, bool isOnlySeclectEnable, bool isInitialize, bool isSe)
@@ -95,8 +96,9 @@ public sealed partial class MultiplayRecruitScreen
         }
 
         playSE_Decie();
+        _lastJoin = () => FwMultiplayManager.Instance.joinRoom(room);
         if (FwMultiplayManager.checkInstance())
-            FwMultiplayManager.Instance.joinRoom(room);
+            _lastJoin();
         _stateCtrl.changeState(State.WaitJoin);
         setActiveButton(false);
     }
@@ -109,24 +111,28 @@ public sealed partial class MultiplayRecruitScreen
     /// <summary>
     /// Whether the joined room may be played: its stage must be playable here, and a friends-only room must be a friend's.
     /// </summary>
-    public static bool joinedRoomCheck(FwMultiplayRoomInfo? room)
-    {
-        if (room == null)
-            return false;
+    public static bool joinedRoomCheck(FwMultiplayRoomInfo? room) => RoomJoinRefusal.ofJoined(room) == null;
 
-        uint stageId = InGameLobby.getStageId(room);
-        if (!NetCacheQuestInfo.Instance.getPlayableQuestDataList(true).Any(quest => quest.stageId == stageId))
-            return false;
-        if (InGameLobby.getParticipableType(room) != InGameLobby.ParticipableType.FriendOnly)
-            return true;
-        return MultiplayRecruitNodeUI.isFriend(InGameLobby.getMasterUserId(room));
-    }
-
-    public void joinRoomFailed()
+    /// <summary>
+    /// Tells the player why the join did not lead into the room: a login the relay could not check as the busy or maintenance
+    /// notice, whose Retry asks for the same room again; a join by number by what the relay or the room said; a tap on the list
+    /// as a room that was not to be had, after which the list looks again.
+    /// </summary>
+    public void joinRoomFailed(FwMultiplayErrorCode? code = null, RoomJoinRefusal? refusal = null)
     {
+        closeJoining();
+        if (code is { } cause && RelayPauseNotice.isPause(cause) && _lastJoin is { } join)
+        {
+            setActiveButton(true);
+            _stateCtrl.changeState(State.Stay);
+            RelayPauseNotice.open(() => askAgain(join));
+            return;
+        }
+
         if (_selectTab == Tab.RoomNumber)
         {
-            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, ML.home.multiplay.ROOM_NUMBER_SEARCH_ERROR_TITLE, ML.home.multiplay.ROOM_NUMBER_SEARCH_ERROR_DESCRIPTION, null));
+            var told = refusal ?? (code is { } relayCode ? RoomJoinRefusal.of(relayCode) : RoomJoinRefusal.NoAnswer);
+            openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, told.Title, told.Text, null));
             setActiveButton(true);
             _stateCtrl.changeState(State.Stay);
             return;
@@ -134,6 +140,49 @@ public sealed partial class MultiplayRecruitScreen
 
         FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(GeneralDialog.eTemplateType.OK,
             ML.home.multiplay.JOIN_ERROR_DIALOG_TITLE, ML.home.multiplay.JOIN_ERROR_DIALOG_DECRIPTION, _ => startSearchRoom()), LayerManager.eLayerType.System);
+    }
+
+    /// <summary>The player's Retry on the busy notice: the same room is asked for once more.</summary>
+    private void askAgain(Action join)
+    {
+        setActiveButton(false);
+        if (_selectTab == Tab.RoomNumber)
+            openJoining();
+        joinAfterFriends(join);
+    }
+
+    /// <summary>
+    /// While a join by number waits for the relay, which may take the relay's whole knocking, the player reads that the room is
+    /// being reached, and may go back: the relay is let go, so the join ends unheard and the number can be asked again.
+    /// </summary>
+    private void openJoining()
+    {
+        var words = FwUISSManager.MessageManager?.getMessage(ML.home.multiplay.JOINING_TEXT) ?? "";
+        var text = string.Format(System.Globalization.CultureInfo.InvariantCulture, words, _editEndRoomNumber);
+        _joiningDialog = new GeneralDialog(ML.home.multiplay.JOINING_TITLE, text, CommonActionButtonSet.eButtonCategory.Negative,
+            ML.framework.button.BACK, _ => abandonJoin());
+        openDialog(_joiningDialog);
+    }
+
+    private void closeJoining()
+    {
+        if (_joiningDialog is { } dialog && FwUISSManager.ScreenManager?.dialogStack.Contains(dialog) == true)
+            dialog.closeScreen();
+        _joiningDialog = null;
+    }
+
+    private void abandonJoin()
+    {
+        _joiningDialog = null;
+        if (!_stateCtrl.checkCurrentState(State.WaitJoin))
+            return;
+
+        playSE_Cancel();
+        (_joinAfterFriends, _friendReload) = (null, null);
+        if (FwMultiplayManager.checkInstance())
+            FwMultiplayManager.Instance.abandonRoomRequest();
+        setActiveButton(true);
+        _stateCtrl.changeState(State.Stay);
     }
 
     private static uint dailyPlaysLeft(uint stageId)
@@ -155,6 +204,7 @@ public sealed partial class MultiplayRecruitScreen
 
         setActiveButton(false);
         var number = _editEndRoomNumber;
+        openJoining();
         joinAfterFriends(() => FwMultiplayManager.Instance.joinRoom(InGameLobby.LobbyInfo, number));
     }
 
@@ -164,6 +214,7 @@ public sealed partial class MultiplayRecruitScreen
     /// </summary>
     private void joinAfterFriends(Action join)
     {
+        _lastJoin = join;
         _joinAfterFriends = join;
         _friendReload = new ReloadFriendList();
         _friendReload.request();
@@ -202,6 +253,7 @@ public sealed partial class MultiplayRecruitScreen
 
         setActiveButton(true);
         _stateCtrl.changeState(State.Stay);
+        tellSearchPaused();
     }
 
     private void JoinRescueRoom()
@@ -224,15 +276,16 @@ public sealed partial class MultiplayRecruitScreen
 
         if (room?.IsJoined == true)
         {
-            if (joinedRoomCheck(room.RoomInfo))
+            if (RoomJoinRefusal.ofJoined(room.RoomInfo) is not { } refusal)
             {
+                closeJoining();
                 _stateCtrl.changeState(State.Joined);
             }
             else
             {
                 room.leaveRoom();
                 _stateCtrl.setStep(2);
-                joinRoomFailed();
+                joinRoomFailed(refusal: refusal);
             }
 
             return;
@@ -241,7 +294,7 @@ public sealed partial class MultiplayRecruitScreen
         switch (_stateCtrl.getStateStep())
         {
             case 0:
-                _joinTimeout = JOIN_TIMEOUT_TIME;
+                _joinTimeout = RelayAnswerWait.seconds(JOIN_TIMEOUT_TIME);
                 _stateCtrl.nextStep();
                 break;
             case 1:

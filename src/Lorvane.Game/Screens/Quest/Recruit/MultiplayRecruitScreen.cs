@@ -22,9 +22,11 @@ public sealed class MultiplayRecruitScreenOpenData : GameScreenOpenDataBase
 /// </summary>
 public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<MultiplayRecruitScreenOpenData>,
     IFwMessage2Listener<MultiplayRoomListUpdate>, IFwMessage2Listener<MultiplayEventMessage.MultiEntryListButtonClick>,
-    IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>
+    IFwMessage2Listener<FwMultiplaySystemMessage.JoinedRoom>, IFwMessage2Listener<FwMultiplaySystemMessage.JoinRoomFailed>,
+    IFwMessage2Listener<MultiplayRoomSearchPaused>
 {
-    public const float JOIN_TIMEOUT_TIME = 5;
+    /// <summary>How long a join waits for the relay, past the relay's own knocking, before the screen says it had no answer.</summary>
+    public const float JOIN_TIMEOUT_TIME = 10;
     private const uint NoStage = 0xFFFFFFFF;
     private const int RoomNumberLength = 6;
 
@@ -48,6 +50,10 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
     private FwMultiplayRoomInfo? _rescueRoomInfo;
     private bool _isRescueJoin;
     private float _joinTimeout;
+    private bool _isSearchPaused;
+    private bool _isPauseTold;
+    private GeneralDialog? _joiningDialog;
+    private bool _isStateStepped;
     private QuestHuds? _huds;
 
     public MultiplayRecruitScreen(MultiplayRecruitScreenOpenData openData)
@@ -128,6 +134,15 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
             _uiController?.setEnabledButton(MultiplayRecruitScreenUIController.eButton.Reload, true);
         refreshQuietly();
         _stateCtrl.update();
+        _isStateStepped = true;
+    }
+
+    /// <summary>A join by number goes on waiting for the relay while its connecting window stands over the screen.</summary>
+    public override void updateAlways()
+    {
+        if (!_isStateStepped && _joiningDialog != null && _stateCtrl.checkCurrentState(State.WaitJoin))
+            _stateCtrl.update();
+        _isStateStepped = false;
     }
 
 
@@ -159,6 +174,7 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
             return;
 
         setActiveButton(false);
+        _isPauseTold = false;
         requestRooms();
         _stateCtrl.changeState(State.SearchRoom);
         _isSearchRoom = true;
@@ -196,7 +212,7 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
     /// </summary>
     private void refreshQuietly()
     {
-        if (!isStateStay() || !isListTab || !_autoRefreshTimer.update())
+        if (!isStateStay() || !isListTab || _isPauseTold || !_autoRefreshTimer.update())
             return;
         _autoRefreshTimer.initTimer(AutoRefreshSeconds);
         _isQuietSearch = true;
@@ -229,7 +245,23 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
             _isQuietSearch = false;
             setupListItemUI(_filteredRoomInfos);
             _uiController?.setVisibleNoListText(_roomInfos.Length == 0);
+            tellSearchPaused();
         }
+    }
+
+    public void receiveMessage(MultiplayRoomSearchPaused message) => _isSearchPaused = true;
+
+    /// <summary>
+    /// A list left empty because the relay could not check the login is not a list of no rooms: the player hears that the server
+    /// is busy or paused, and may look again or go home. The list does not look again by itself meanwhile.
+    /// </summary>
+    private void tellSearchPaused()
+    {
+        if (!_isSearchPaused)
+            return;
+        _isSearchPaused = false;
+        _isPauseTold = true;
+        RelayPauseNotice.open(startSearchRoom, ML.system.maintenance.BUSY_SEARCH_DIALOG_TEXT);
     }
 
     public void receiveMessage(FwMultiplaySystemMessage.JoinedRoom message)
@@ -243,7 +275,7 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
 
         // A refusal is the answer: the wait for one ends here, so the failure is not reported a second time.
         _stateCtrl.setStep(2);
-        joinRoomFailed();
+        joinRoomFailed(message.Payload.Code);
     }
 
     private void onClickTopicButton(long type, long param0, long param1, bool isLongTap)

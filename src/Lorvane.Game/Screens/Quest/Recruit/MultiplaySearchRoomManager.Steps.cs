@@ -13,6 +13,7 @@ public sealed partial class MultiplaySearchRoomManager
             yield return null;
 
         _request = true;
+        _loginCheckPaused = false;
         resetSearch();
         // Only a player who has logged in has friends to load.
         if (NetCachePlayerInfo.Instance.get() != null)
@@ -78,12 +79,12 @@ public sealed partial class MultiplaySearchRoomManager
     }
 
     /// <summary>
-    /// Waits for the lobby to answer. An answer that never comes ends the search with no rooms rather than holding every later
-    /// search behind it.
+    /// Waits for the lobby to answer, through the relay's knocking when it cannot check the login yet. An answer that never comes
+    /// ends the search with no rooms rather than holding every later search behind it.
     /// </summary>
     private IEnumerator waitAnswer(Func<bool> isWaiting)
     {
-        var timer = new FwTimer(SEARCH_TIMEOUT_TIME);
+        var timer = new FwTimer(RelayAnswerWait.seconds(SEARCH_TIMEOUT_TIME));
         timer.setUnscaledTimer(true);
         while (isWaiting())
         {
@@ -113,6 +114,8 @@ public sealed partial class MultiplaySearchRoomManager
                     _requestRooms.RemoveAt(i);
             }
 
+            if (_loginCheckPaused)
+                FwMessage2Base.create<MultiplayRoomSearchPaused>().send();
             FwMessage2Base.create<MultiplayRoomListUpdate>().send([.. _requestRooms]);
         }
         finally
@@ -120,6 +123,7 @@ public sealed partial class MultiplaySearchRoomManager
             _roomSearchWait = false;
             _friendSearchWait = false;
             _request = false;
+            _loginCheckPaused = false;
             resetSearch();
             _friends = null;
             _playableQuests = null;
@@ -152,3 +156,6 @@ public sealed partial class MultiplaySearchRoomManager
 
 /// <summary>The rooms that one search found.</summary>
 public sealed class MultiplayRoomListUpdate : FwMessage2<FwMultiplayRoomInfo[]>;
+
+/// <summary>The search that is about to hand over its list found none because the relay could not check the login; sent first.</summary>
+public sealed class MultiplayRoomSearchPaused : FwMessage2;

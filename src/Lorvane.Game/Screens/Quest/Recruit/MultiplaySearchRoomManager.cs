@@ -9,9 +9,10 @@ namespace Lorvane.Game.Screens.Quest;
 /// one at a time; one started while another runs waits for it.
 /// </summary>
 public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<MultiplaySearchRoomManager>,
-    IFwMessage2Listener<FwMultiplaySystemMessage.RoomListUpdate>, IFwMessage2Listener<FwMultiplaySystemMessage.FriendListUpdate>
+    IFwMessage2Listener<FwMultiplaySystemMessage.RoomListUpdate>, IFwMessage2Listener<FwMultiplaySystemMessage.FriendListUpdate>,
+    IFwMessage2Listener<FwMultiplaySystemMessage.RoomSearchFailed>
 {
-    /// <summary>How long an answer of the lobby is waited for before the search ends with no rooms.</summary>
+    /// <summary>How long an answer of the lobby is waited for, past the relay's own knocking, before the search ends with no rooms.</summary>
     public const float SEARCH_TIMEOUT_TIME = 10;
 
     private readonly List<FwMultiplayRoomInfo> _requestRooms = [];
@@ -20,6 +21,7 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
     private bool _roomSearchWait;
     private bool _friendSearchWait;
     private bool _request;
+    private bool _loginCheckPaused;
     private FwMultiplayFriendInfo[]? _friends;
     private long[]? _playableQuests;
     private long _normalMin = long.MaxValue;
@@ -59,6 +61,12 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
         _friendSearchWait = false;
     }
 
+    public void receiveMessage(FwMultiplaySystemMessage.RoomSearchFailed message)
+    {
+        if ((_roomSearchWait || _friendSearchWait) && RelayPauseNotice.isPause(message.Payload))
+            _loginCheckPaused = true;
+    }
+
     public void receiveMessage(FwMultiplaySystemMessage.RoomListUpdate message)
     {
         if (!_roomSearchWait)
@@ -94,10 +102,10 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
     private IEnumerator searchDefaultRoutine(SearchType type, uint stageId)
     {
         yield return initRoutine(type, stageId);
-        if (_request && _friends is { Length: > 0 } friends)
+        if (isAsking && _friends is { Length: > 0 } friends)
             yield return findRoomNumbers([.. friends.Select(friend => long.TryParse(friend.RoomId, System.Globalization.CultureInfo.InvariantCulture, out long number) ? number : -1)]);
 
-        if (_request)
+        if (isAsking)
         {
             _roomSearchWait = true;
             searchRoom(defaultCondition());
@@ -110,7 +118,7 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
     private IEnumerator searchRoomNumberRoutine(uint roomNumber)
     {
         yield return initRoutine(SearchType.Number, 0);
-        if (_request)
+        if (isAsking)
             yield return findRoomNumbers([roomNumber]);
         finalize(SearchType.Number);
     }
@@ -118,7 +126,7 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
     private IEnumerator searchRescueRoutine(IReadOnlyCollection<GetRescueList.GetRescueListResult.RescueData> rescueList)
     {
         yield return initRoutine(SearchType.Rescue, 0);
-        if (_request)
+        if (isAsking)
             yield return findRoomNumbers([.. rescueList.Select(rescue => (long)rescue.roomId)]);
 
         for (int i = _requestRooms.Count - 1; i >= 0; i--)
@@ -130,6 +138,12 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
 
         finalize(SearchType.Rescue);
     }
+
+    /// <summary>
+    /// Whether the search goes on asking the relay: a relay that could not check the login for all the while it was knocked at
+    /// would only be knocked at as long again, so the search ends there and tells why.
+    /// </summary>
+    private bool isAsking => _request && !_loginCheckPaused;
 
     private IEnumerator findRoomNumbers(long[] roomNumbers)
     {

@@ -31,7 +31,9 @@ public sealed partial class TitleTopScreen
                 _uiController?.SceneObject.SetActive(true);
                 ScreenFade.startFadeIn(isImmediate: true);
                 _uiController?.startIn();
-                if (AppDef.isServiceCloseMode())
+                // The service has ended whether the server says so or the device's clock is past its end, when the server is
+                // not asked at all: either way the pilot reads the notice rather than a title that leads nowhere.
+                if (AppDef.isServiceCloseMode() || AppDef.isServiceCloseOfflineMode())
                 {
                     _uiController?.setVisibleTapToStart(false);
                     openDialog(new ServiceCloseDialog(_closeDialogDispData));
