@@ -70,7 +70,8 @@ public sealed partial class InGameUIController
 
     /// <summary>
     /// Where a number that rising would hide under the timer, the counts or a panel is read instead: under the marks and the body
-    /// of the unit it was struck on, which are the first <paramref name="taken"/> places, or else just inside the clear part. A number that started on a panel, with nothing to rise
+    /// of the unit it was struck on, which are the first <paramref name="taken"/> places, or else inside the clear part, under
+    /// the marks there. A number that started on a panel, with nothing to rise
     /// past, stood there, and the HUD's jolt under a hit brought a panel onto one beside it.
     /// </summary>
     private Rect offHud(InGameUIDamage3D number, int taken)
@@ -78,8 +79,11 @@ public sealed partial class InGameUIController
         var sunk = number.Placed;
         if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
             return sunk;
+        // Brought inside the clear part, it goes on down past the marks there, rather than lie on a gauge at its top.
         var kept = HudCanvas.keepClearOfHud(sunk.Center, sunk.Size);
-        return new Rect(kept - (sunk.Size / 2f), sunk.Size);
+        var inside = new Rect(kept - (sunk.Size / 2f), sunk.Size);
+        var below = inside;
+        return MarkSpacing.sinkClear(ref below, _takenPlaces.AsSpan(0, taken)) && !isOnHud(below) ? below : inside;
     }
 
     /// <summary>The gauges drawn this frame, their places also the first of the places taken.</summary>
