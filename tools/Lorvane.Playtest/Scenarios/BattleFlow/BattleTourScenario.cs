@@ -179,6 +179,37 @@ internal static class BattleTourScenario
         var asked = InGameResourceManager.Instance?.getStageClearConditionText() ?? "";
         if (asked.Length == 0 || shown != asked)
             game.Fail($"The HUD says \"{shown}\" of the stage's task, which is \"{asked}\".");
+        CheckConditionPlated(game, hud);
+    }
+
+    /// <summary>
+    /// The line stands on a plate that holds it whole, as the HUD's other texts do: bare, the deck's seams ran through it and it
+    /// read as struck out.
+    /// </summary>
+    private static void CheckConditionPlated(PlaytestGame game, InGameUIController hud)
+    {
+        if (hud._conditionText?.SceneObject.GetComponent<TextGraphic>() is not { Transform: RectTransform line } text)
+        {
+            game.Fail("The stage's task has no text on the HUD.");
+            return;
+        }
+
+        var at = LayoutCheck.Bounds(line);
+        var width = Math.Min(text.PreferredWidth * (at.Width / Math.Max(line.Rect.Width, 1f)), at.Width);
+        var drawn = new Rect(at.Center.X - (width / 2f), at.Y, width, at.Height);
+        for (Transform? node = line.Parent; node != null; node = node.Parent)
+        {
+            if (node.SceneObject.GetComponent<Image>() is { Enabled: true, Color.A: >= 0.5f } && node is RectTransform rect && node.SceneObject.IsActiveInTree)
+            {
+                var under = LayoutCheck.Bounds(rect);
+                if (under.X <= drawn.X && under.XMax >= drawn.XMax && under.Y <= drawn.Y && under.YMax >= drawn.YMax)
+                    return;
+                game.Fail($"The stage's task, drawn at {drawn}, reaches past its plate at {under}.");
+            }
+        }
+
+        game.Shot("condition-bare");
+        game.Fail($"The stage's task under the clock, at {drawn}, stands on no plate.");
     }
 
     /// <summary>At the lowest graphics quality the battle is drawn on every second frame, at any other on every frame.</summary>

@@ -1,12 +1,14 @@
 using Lorvane.Game.Battle;
+using Lorvane.Game.Presentation;
 using Lorvane.Game.Screens;
 using Lorvane.Game.UI;
 
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge or on a member's
-/// name, and no foe's gauge lies on another's, each measured by what it draws on the screen. A number may pop over a mark for
+/// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge, on a member's
+/// name, on the foe it was struck on or on the HUD, and no foe's gauge lies on another's, each measured by what it draws on the
+/// screen. A number may pop over a mark for
 /// the moment its pop lasts, and two marks may cross while one slides past, but neither may stay. Only what lies on the screen
 /// counts: a crowd's numbers stack on past its top, where nobody sees them.
 /// </summary>
@@ -34,8 +36,12 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
             .Select(plate => ((Component)plate, onScreen(LayoutCheck.Bounds((RectTransform)plate.Transform), screen)))];
 
         _seen.Clear();
+        numbersOffTheHud(screen);
+        var camera = FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera();
         for (var i = 0; i < numbers.Count; i++)
         {
+            if (camera != null && bodyUnder((InGameUIDamage3D)numbers[i].Mark, camera, screen) is { } body)
+                expectApart(numbers[i], (camera, body), "a hit's number and the body of the foe it was struck on");
             for (var j = i + 1; j < numbers.Count; j++)
                 expectApart(numbers[i], numbers[j], "two hits' numbers");
             foreach (var gauge in gauges)
@@ -67,6 +73,71 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
             return;
         game.Shot("marks-overlap");
         game.Fail($"{char.ToUpperInvariant(what[0])}{what[1..]} lie on each other for over {PatienceSeconds} s: {one.Drawn} and {other.Drawn}.");
+    }
+
+    /// <summary>
+    /// Where a foe that a number was struck on stands on the screen, from its foot up to where its number starts and as wide as
+    /// that is tall; null for a number over a ship. A number sunk under the foe's gauge hid a small foe from the pilot.
+    /// </summary>
+    private static Rect? bodyUnder(InGameUIDamage3D number, Camera camera, Rect screen)
+    {
+        if (number.ShownType is not (InGameUIDamage3D.Type.EnemyDamage or InGameUIDamage3D.Type.EnemyDamageCritical) || number.Hit is not { Unit: { } unit } hit)
+            return null;
+        var foot = unit.getPosition();
+        var (low, high) = (camera.WorldToViewport(foot), camera.WorldToViewport(foot + new Vector3(0f, hit.Height, 0f)));
+        if (low.Z <= 0f || high.Z <= 0f)
+            return null;
+        var (bottom, top) = (screen.Y + (Math.Min(low.Y, high.Y) * screen.Height), screen.Y + (Math.Max(low.Y, high.Y) * screen.Height));
+        var middle = screen.X + (low.X * screen.Width);
+        return onScreen(new Rect(middle - ((top - bottom) / 2f), bottom, top - bottom, top - bottom), screen);
+    }
+
+    /// <summary>
+    /// A hit's number never stands on a block of the HUD, read by its digits' corners against the HUD's own rect as the blocks
+    /// are, so that the HUD's jolt under a hit is watched as the player sees it. A block may come up over a number for one look,
+    /// the number stepping off it on the next frame; a number seen on one at two looks in a row stood there.
+    /// </summary>
+    private void numbersOffTheHud(Rect screen)
+    {
+        if (InGameManager.Instance?.UIManager?.UIController is not { } hud || hud.getRectTransform() is not { } root)
+            return;
+        foreach (var number in Scenes.FindAll<InGameUIDamage3D>())
+        {
+            if (!number.isActive() || !number.SceneObject.IsActiveInTree || number._num is not { } digits || !digits.SceneObject.IsActiveInTree
+                || hudBlockUnder(digits, hud.Blocks, root) is not { } block)
+            {
+                _onHud.Remove(number);
+                continue;
+            }
+
+            if (_onHud.Add(number))
+                continue;
+            game.Shot("marks-number-on-hud");
+            game.Fail($"A hit's number stands on the HUD's {block} at {onScreen(digitsOf(digits), screen)}, at two looks in a row.");
+        }
+    }
+
+    private readonly HashSet<InGameUIDamage3D> _onHud = [];
+
+    /// <summary>A mark may touch a block's edge, where the spacing keeps it, by this much of the screen.</summary>
+    private const float Touching = 0.001f;
+
+    /// <summary>The HUD block that a number's digits stand on, each read against the HUD's rect; the part past the screen's edge is nobody's.</summary>
+    private static string? hudBlockUnder(CmnNumberUI number, HudBlocks blocks, RectTransform hud)
+    {
+        foreach (var digit in number.SceneObject.GetComponentsInChildren<CmnNumberUI>())
+        {
+            if (!digit.SceneObject.IsActiveInTree || digit.Transform is not RectTransform rect)
+                continue;
+            var share = HudBlocks.shareOn(rect, hud);
+            var (min, max) = (Vector2.Max(share.Min, Vector2.Zero), Vector2.Min(share.Max, Vector2.One));
+            if (max.X - min.X <= 2 * Touching || max.Y - min.Y <= 2 * Touching)
+                continue;
+            if (blocks.overlapping(Rect.FromMinMax(min + new Vector2(Touching, Touching), max - new Vector2(Touching, Touching))) is { } block)
+                return block;
+        }
+
+        return null;
     }
 
     /// <summary>The digits as drawn: each digit's picture, the number's chain of them together.</summary>

@@ -65,9 +65,9 @@ public sealed class InGameEnemyModel : InGameGimmickEnemyModelBase
 
     /// <summary>
     /// A glow of the same colour over the whole body, which lifts its dark faces off the deck's without washing out their shading:
-    /// fainter, the small kinds' bodies came out as light as the deck behind them, and a player saw only their gauges.
+    /// fainter, the bodies came out no lighter than the deck's tiles, and a player saw their glowing pools and gauges, not them.
     /// </summary>
-    public static readonly Color FOE_GLOW = new(0.36f, 0.08f, 0.17f, 1f);
+    public static readonly Color FOE_GLOW = new(0.5f, 0.14f, 0.26f, 1f);
 
     private const string RIM_PROPERTY = "_RimColor";
 

@@ -7,7 +7,11 @@ public sealed partial class InGameUIController
     private const float NoiseTimerCapHundredths = 360000f;
     private const float MicrosecondsToHundredths = 0.0001f;
 
-    public void setConditionText(string text) => _conditionText.OrNull()?.setText(text);
+    public void setConditionText(string text)
+    {
+        _conditionText.OrNull()?.setText(text);
+        _conditionPlate.OrNull()?.SetActive(!string.IsNullOrEmpty(text));
+    }
 
     public void setCrushStatusActive(bool active) => _scoreBoardCrush.OrNull()?.setActiveCrushStatus(active);
 

@@ -49,18 +49,41 @@ public sealed partial class InGameUIController
         {
             if (!number.IsAlive() || !number.isActive())
                 continue;
+            // The unit it was struck on is this number's alone to keep off: a foe that flew on under its number, or a number sunk
+            // under the foe's gauge, hid a small foe.
+            var others = taken;
+            place(ref taken, number.Body);
             var placed = number.Placed;
-            if (MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top))
+            var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top);
+            if (isOnHud(placed))
             {
-                // Risen under the timer or the counts, it would not be read at all: under the marks it is.
-                var sunk = number.Placed;
-                if (isOnHud(placed) && MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
-                    placed = sunk;
-                number.placeAt(placed);
+                placed = offHud(number, taken);
+                moved = true;
             }
 
+            taken = others;
+            if (moved)
+                number.placeAt(placed);
             place(ref taken, placed);
         }
+    }
+
+    /// <summary>
+    /// Where a number that rising would hide under the timer, the counts or a panel is read instead: under the marks and the body
+    /// of the unit it was struck on, which are the first <paramref name="taken"/> places, or else inside the clear part, under
+    /// the marks there. A number that started on a panel, with nothing to rise
+    /// past, stood there, and the HUD's jolt under a hit brought a panel onto one beside it.
+    /// </summary>
+    private Rect offHud(InGameUIDamage3D number, int taken)
+    {
+        var sunk = number.Placed;
+        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
+            return sunk;
+        // Brought inside the clear part, it goes on down past the marks there, rather than lie on a gauge at its top.
+        var kept = HudCanvas.keepClearOfHud(sunk.Center, sunk.Size);
+        var inside = new Rect(kept - (sunk.Size / 2f), sunk.Size);
+        var below = inside;
+        return MarkSpacing.sinkClear(ref below, _takenPlaces.AsSpan(0, taken)) && !isOnHud(below) ? below : inside;
     }
 
     /// <summary>The gauges drawn this frame, their places also the first of the places taken.</summary>

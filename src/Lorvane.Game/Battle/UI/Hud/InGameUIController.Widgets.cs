@@ -129,6 +129,10 @@ public sealed partial class InGameUIController
     [Stored]
     public FwTextUIBase? _conditionText { get; set; }
 
+    /// <summary>The plate under what the stage asks, which hugs the line and shows only with one.</summary>
+    [Stored]
+    public SceneObject? _conditionPlate { get; set; }
+
     [Stored]
     public InGameUIVPadArea? _vpadArea { get; set; }
 

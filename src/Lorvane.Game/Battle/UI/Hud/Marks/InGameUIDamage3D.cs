@@ -19,9 +19,9 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
     private Vector2 _fluctuation2d;
     private Type _type;
 
-    // Where the number stands over its hit, and how far it was lifted off the marks that it would have landed on.
+    // Where the number stands over its hit, and how far it was moved off the marks and the HUD that it would have landed on.
     private Vector2 _natural = Parked;
-    private float _lift;
+    private Vector2 _moved;
 
     public enum Type
     {
@@ -63,7 +63,7 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
     {
         get
         {
-            var place = _natural + new Vector2(0f, _lift);
+            var place = _natural + _moved;
             if (_num.OrNull() is not { } num || Transform.Parent is not { } layer)
                 return new Rect(place, Vector2.Zero);
             var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
@@ -78,19 +78,39 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
     }
 
     /// <summary>
-    /// Moves the number so that its digits stand at <paramref name="placed"/>'s height, and keeps it there over its hit while it
-    /// shows: each frame it is moved on from where it stood, so it does not hop back as the marks round it move.
+    /// Moves the number so that its digits stand at <paramref name="placed"/>, and keeps it there over its hit while it shows:
+    /// each frame it is moved on from where it stood, so it does not hop back as the marks round it move.
     /// </summary>
     public void placeAt(Rect placed)
     {
-        _lift += placed.Y - Placed.Y;
-        setAnchoredPosition(_natural + new Vector2(0f, _lift));
+        _moved += placed.Min - Placed.Min;
+        setAnchoredPosition(_natural + _moved);
     }
+
+    /// <summary>
+    /// Where the unit that was hit stands now on the marks' layer: from its foot up to the height its number starts at, and as wide
+    /// as that is tall. A number sunk under the gauge over a small foe hid the foe itself.
+    /// </summary>
+    public Rect Body
+    {
+        get
+        {
+            if (_transform is null)
+                return default;
+            var at = _transform.getPosition();
+            var (foot, top) = (HudCanvas.toCanvas(at), HudCanvas.toCanvas(at + new Vector3(0f, _offset3d, 0f)));
+            var height = Math.Abs(top.Y - foot.Y);
+            return new Rect(foot.X - (height / 2f), Math.Min(foot.Y, top.Y), height, height);
+        }
+    }
+
+    /// <summary>The unit whose hit the number shows, and how far over its foot the number starts.</summary>
+    public (IInGameGraphicTransform? Unit, float Height) Hit => (_transform, _offset3d);
 
     public void start(Type type, int value, IInGameGraphicTransform transform, float offset3d, float offset2d)
     {
         (_transform, _offset3d, _offset2d, _type) = (transform, offset3d, offset2d, type);
-        (_natural, _lift) = (Parked, 0f);
+        (_natural, _moved) = (Parked, Vector2.Zero);
         _fluctuation2d = new Vector2(ViewRandom.random(-FLUC_X, FLUC_X), ViewRandom.random(-FLUC_Y, FLUC_Y));
         if (_num.OrNull() is { } num)
         {
@@ -183,6 +203,6 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
 
         var point = HudCanvas.toCanvas(_dispBasePos);
         _natural = new Vector2(point.X + _fluctuation2d.X, point.Y + _offset2d + add + _fluctuation2d.Y);
-        setAnchoredPosition(_natural + new Vector2(0f, _lift));
+        setAnchoredPosition(_natural + _moved);
     }
 }
