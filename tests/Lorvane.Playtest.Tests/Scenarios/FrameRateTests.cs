@@ -1,6 +1,8 @@
+using System.Text.RegularExpressions;
+
 namespace Lorvane.Playtest.Tests;
 
-public sealed class FrameRateTests
+public sealed partial class FrameRateTests
 {
     /// <summary>
     /// The first quest, from the home hub to the map, flown by the bot at the game's own 60 frames a second and at 30: the fight ends at the same microsecond of
@@ -36,4 +38,30 @@ public sealed class FrameRateTests
 
         Assert.True(outcome.HasPassed, $"{name} at {frameRate} frames a second:\n{outcome.Output}");
     }
+
+    /// <summary>
+    /// A room of four whose games all draw fifteen frames a second, as slow machines do, flies its fight to a clear on the room's
+    /// clock, every member's player took part, and every member saw one fight: it ended at the same microsecond with the same
+    /// foes down. A frame at that rate takes four of the battle's steps, and anything of the fight or of its players that waits
+    /// for a step which a frame never ends on loses the room its fight: a bot that looked only on a tenth's first step never
+    /// looked again, and its player flew the whole fight without a key or a tap.
+    /// </summary>
+    [Fact]
+    public async Task ARoomFliesOneFightAtALowFrameRate()
+    {
+        var outcome = await new ScenarioRun("coop", "--frame-rate", "15").Outcome;
+
+        Assert.True(outcome.HasPassed, $"coop at 15 frames a second:\n{outcome.Output}");
+        var fights = outcome.Output.Split('\n').Select(line => MemberFight().Match(line)).Where(match => match.Success).ToArray();
+        Assert.Equal(4, fights.Length);
+        Assert.Single(fights.Select(fight => $"{fight.Groups["fight"].Value}; {fight.Groups["downs"].Value}").Distinct());
+        Assert.DoesNotContain(fights, fight => fight.Groups["buttons"].Value == "none");
+    }
+
+    /// <summary>
+    /// A member's word of its decided fight: the stage, how and when it ended, and the foes down, as every member sees them; then
+    /// the buttons that its own player pressed.
+    /// </summary>
+    [GeneratedRegex(@"^\w+: (?<fight>Stage \w+: \w+ after [^;]+); HP left: [^;]+; (?<downs>enemies down: [^;]+);.*; buttons: (?<buttons>[^.]+)\.")]
+    private static partial Regex MemberFight();
 }
