@@ -44,6 +44,7 @@ public sealed partial class InGameProgress
                 break;
             case GAMEOVER_STEP_RETIRE:
                 ContinueDialog?.closeRequest();
+                noteRetreat();
                 _timerValue = Now.addMicroseconds(InGameTime.toMicroseconds(GAME_OVER_WAIT, InGameTime.Round.Truncate));
                 FwMessage2Manager.create<InGameMessage.MissionFailed>().send();
                 battleEndSyncWait();

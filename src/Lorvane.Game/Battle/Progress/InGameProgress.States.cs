@@ -142,6 +142,7 @@ public sealed partial class InGameProgress
         if (_resultType == ResultType.None)
             return;
         noteFlown();
+        noteEndReason();
         _music?.decided();
         changeState(State.GameEndWait, _resultType == ResultType.StageClear ? END_WAIT + END_EFFECT_WAIT : END_EFFECT_WAIT);
     }

@@ -157,6 +157,13 @@ internal static class BattleScenario
         Console.WriteLine(bot.Report());
         Expect(game, bot, "TimeUp");
         BattleContinueDialogs.Retreat(game, bot.Root);
+
+        InGameResult? result = null;
+        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().FirstOrDefault())?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
+            "the lost battle's score to count up", seconds: 90);
+        game.RunSeconds(0.5f);
+        game.Shot("battle-time-up-result");
+        LossWords.Check(game, result!, LossWords.TimeUpRetreated, "The pilot's result");
     }
 
     /// <summary>A registered pilot at home launches the quest alone and the bot takes the controls once the fight begins.</summary>

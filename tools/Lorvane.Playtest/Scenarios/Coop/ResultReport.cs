@@ -5,9 +5,10 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// What a member's result showed of its battle, as a peer reports it to the scenario that compares the members: the seconds left
-/// on the battle's last clock, the Time line and the note beside it, the time points, the score and the rank.
+/// on the battle's last clock, the Time line and the note beside it, the time points, the score, the rank and, for a loss, why
+/// the fight ended.
 /// </summary>
-internal sealed record ResultReport(long Left, string Time, string Note, long TimePoints, long Score, string Rank)
+internal sealed record ResultReport(long Left, string Time, string Note, long TimePoints, long Score, string Rank, string LossReason)
 {
     private const string Separator = " | ";
 
@@ -17,11 +18,11 @@ internal sealed record ResultReport(long Left, string Time, string Note, long Ti
     /// <summary>The panel's figures, which it must write as a player reads amounts; a line it left empty reads -1.</summary>
     public static ResultReport Of(PlaytestGame game, InGameResultScoreUI panel, long left) =>
         new(left, panel.ShownTime, panel.ShownContinued, amount(game, panel.ShownTimePoints, PointsSuffix), amount(game, panel.ShownTotal, ""),
-            panel.ShownRank?.ToString() ?? "none");
+            panel.ShownRank?.ToString() ?? "none", panel.ShownLossReason);
 
     public string Write() => string.Join(Separator, [
         $"left {Left.ToString(CultureInfo.InvariantCulture)}", $"line {Time}", $"note {Note}", $"points {TimePoints.ToString(CultureInfo.InvariantCulture)}",
-        $"score {Score.ToString(CultureInfo.InvariantCulture)}", $"rank {Rank}"]);
+        $"score {Score.ToString(CultureInfo.InvariantCulture)}", $"rank {Rank}", $"loss {LossReason}"]);
 
     /// <summary>Reads what <see cref="Write"/> wrote, which may follow other words of the report.</summary>
     public static ResultReport Read(string report)
@@ -29,7 +30,7 @@ internal sealed record ResultReport(long Left, string Time, string Note, long Ti
         var fields = report.Split(Separator);
         string field(string name) => fields.Single(each => each.StartsWith(name + " ", StringComparison.Ordinal) || each == name)[name.Length..].Trim();
         long number(string name) => long.Parse(field(name), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
-        return new(number("left"), field("line"), field("note"), number("points"), number("score"), field("rank"));
+        return new(number("left"), field("line"), field("note"), number("points"), number("score"), field("rank"), field("loss"));
     }
 
     private static long amount(PlaytestGame game, string shown, string suffix)

@@ -65,7 +65,8 @@ internal static class RoomTimeUp
         var first = results[0];
         foreach (var (peer, result) in peers.Zip(results))
         {
-            if (result.Note != (isClear ? "Continued" : "") || (result.Time == "--:--") == isClear)
+            // A loss says why it ended, as the host decided it; a clear says nothing of a loss.
+            if (result.Note != (isClear ? "Continued" : "") || (result.Time == "--:--") == isClear || result.LossReason != (isClear ? "" : LossWords.TimeUpRetreated))
                 game.Fail($"{peer.Name}'s result does not tell a {(isClear ? "continued clear" : "loss")}: {result}");
             if (result != first)
                 game.Fail($"{peer.Name}'s result reads otherwise than {peers[0].Name}'s of the same battle: {result} against {first}");

@@ -124,6 +124,8 @@ public sealed partial class InGameResult : FwScriptBase
         updateFirstClearFlag(result);
         _resultUI.setup(_stageId, result, sendFriendRequest);
         _resultUI.Score.showContinues(_presetResult == null ? continuesFlown() : 0);
+        if (_presetResult == null && InGameManager.Instance?.ReplicatorManager?.Progress is { } progress)
+            _resultUI.Score.showLossReason(progress._endReason, progress.IsRetreated);
         registerStates();
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }

@@ -36,6 +36,8 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
     [Stored] private FwTextUIBase? _timeText;
     [Stored] private FwTextUIBase? _timePointText;
     [Stored] private FwTextUIBase? _continuedText;
+    [Stored] private SceneObject? _loss;
+    [Stored] private FwTextUIBase? _lossReasonText;
     [Stored] private FwTextUIBase? _cubeText;
     [Stored] private FwTextUIBase? _cubePointText;
     [Stored] private FwTextUIBase? _continueText;
@@ -64,6 +66,9 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
 
     /// <summary>The note beside the Time line, as the panel shows it: empty unless the battle was continued.</summary>
     public string ShownContinued => _continuedText?.getText() ?? "";
+
+    /// <summary>Why a lost battle ended, as the panel shows it: empty unless the battle was lost.</summary>
+    public string ShownLossReason => _loss.IsAlive() && _loss.IsActive ? _lossReasonText?.getText() ?? "" : "";
 
     /// <summary>The points that the Time line gave, as the panel shows them once counted.</summary>
     public string ShownTimePoints => _timePointText?.getText() ?? "";
@@ -110,8 +115,28 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
         _gauge?.setBorder(InGameResultScoreGaugeUI.Border.S, s);
         ResultButton.setActive(_rankIcon, false);
         _newRecord.OrNull()?.SetActive(false);
+        _loss.OrNull()?.SetActive(false);
         setTotalScore(0);
     }
+
+    /// <summary>Says under a lost battle's score why the fight ended; a cleared result keeps its panel as it was.</summary>
+    public void showLossReason(InGameProgress.EndReason reason, bool isRetreated)
+    {
+        if (_resultData?._endType != QuestResultResult.eEndType.GameOver)
+            return;
+        _lossReasonText?.setText(FwUISSManager.MessageManager?.getMessage(lossReasonLabel(reason, isRetreated)) ?? "");
+        _loss.OrNull()?.SetActive(true);
+    }
+
+    /// <summary>The words for a lost fight's end; a loss whose reason never came, as when the room broke up, is told as failed.</summary>
+    public static ulong lossReasonLabel(InGameProgress.EndReason reason, bool isRetreated) => (reason, isRetreated) switch
+    {
+        (InGameProgress.EndReason.TimeUp, false) => ResultLabels.LOSS_TIME_UP,
+        (InGameProgress.EndReason.TimeUp, true) => ResultLabels.LOSS_TIME_UP_RETREAT,
+        (InGameProgress.EndReason.ShotDown, false) => ResultLabels.LOSS_SHOT_DOWN,
+        (InGameProgress.EndReason.ShotDown, true) => ResultLabels.LOSS_SHOT_DOWN_RETREAT,
+        _ => ResultLabels.LOSS_ENDED,
+    };
 
     /// <summary>
     /// Notes beside a clear's Time line that the battle was continued: the time flown then runs past the stage's limit, and the
