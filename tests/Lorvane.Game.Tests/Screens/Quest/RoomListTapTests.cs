@@ -14,19 +14,10 @@ namespace Lorvane.Game.Tests.Screens.Quest;
 /// A tap on a room of the list, over the real server and relay, while the list looks again by itself: the look asks the relay
 /// from outside any room, so a look that went on past the tap would take the pilot out of the room just joined.
 /// </summary>
-public sealed class RoomListTapTests : NetworkFixture
+public sealed class RoomListTapTests : RoomScreenFixture
 {
     private const uint RoomNumber = 58;
-
-    private readonly RelayRig _rig;
-
-    public RoomListTapTests() => _rig = new RelayRig(this);
-
-    public override void Dispose()
-    {
-        _rig.Dispose();
-        base.Dispose();
-    }
+    private const long HostId = 9001;
 
     [Fact]
     public void A_tap_while_the_list_looks_again_gets_the_pilot_into_the_room_and_keeps_them_there()
@@ -35,19 +26,15 @@ public sealed class RoomListTapTests : NetworkFixture
         Run(new SyncHomeStandbyRequest());
         Run(new GetQuestListRequest(new() { _worldId = TestMaster.FirstWorld }));
         var search = AddManager<MultiplaySearchRoomManager>();
-        var multiplay = AddManager<FwMultiplayManager>();
-        var userId = pilot.userId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        multiplay.initialize(() => new FwMultiplayAppSetting { Port = _rig.Relay.Port, Session = "live-" + userId, AppVersion = "test", Timeout = TimeSpan.FromSeconds(15) });
-        multiplay.setUserId(userId);
-        multiplay.setNickName("Kit");
+        var multiplay = OnRelay(pilot.userId, "Kit");
 
-        var host = OpenRoom();
-        _rig.RunUntil(search.isScriptReady, "the room search");
+        var host = OpenRoom(HostId, RoomNumber, InGameLobby.ParticipableType.All);
+        Rig.RunUntil(search.isScriptReady, "the room search");
         var screen = new MultiplayRecruitScreen(new MultiplayRecruitScreenOpenData());
         screen.initialize();
         screen.start();
         var index = -1;
-        _rig.RunUntil(() =>
+        Rig.RunUntil(() =>
         {
             screen.update();
             index = screen.isStateStay() ? screen.filteredRoomInfos.ToList().FindIndex(room => room.RoomId == host.Room.RoomInfo!.RoomId) : -1;
@@ -61,7 +48,7 @@ public sealed class RoomListTapTests : NetworkFixture
 
         var messages = new List<object>();
         using var listening = Listener.Attach(messages);
-        _rig.RunUntil(() =>
+        Rig.RunUntil(() =>
         {
             screen.update();
             return screen.currentState == MultiplayRecruitScreen.State.End || messages.OfType<(FwMultiplayErrorCode, string)>().Any();
@@ -70,25 +57,9 @@ public sealed class RoomListTapTests : NetworkFixture
         Assert.Equal(MultiplayRecruitScreen.State.End, screen.currentState);
 
         // The look given up at the tap asks nothing more of the relay once the pilot is in, and holds back no later look.
-        _rig.RunFor(TimeSpan.FromSeconds(2));
+        Rig.RunFor(TimeSpan.FromSeconds(2));
         Assert.True(multiplay.Room is { IsJoined: true });
         Assert.Equal(2, host.Room.MemberCount);
         Assert.False(search.isSearching);
-    }
-
-    private RelayRig.Player OpenRoom()
-    {
-        var host = _rig.Join("9001");
-        var properties = InGameLobby.createCustomProperties(InGameLobby.LobbyType.Multiplay, TestMaster.FirstStage, RoomNumber,
-            InGameLobby.ParticipableType.All, InGameLobby.Purpose.Anyone, default);
-        properties[InGameLobby.PropertyName.MasterUserId] = 9001L;
-        host.Client.createRoom(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
-        {
-            MaxMembers = 4,
-            RoomId = RoomNumber.ToString("000000", System.Globalization.CultureInfo.InvariantCulture),
-            CustomProperties = properties,
-        });
-        _rig.RunUntil(() => host.Room.IsJoined, "the host's room");
-        return host;
     }
 }
