@@ -16,19 +16,9 @@ namespace Lorvane.Game.Tests.Screens.Quest;
 /// A rescuer's way into the room that called for help, over the real server and relay: the room is open to its host's friends
 /// only, and the host accepted the rescuer's friendship after the rescuer's game last loaded its friend lists.
 /// </summary>
-public sealed class RescueJoinTests : NetworkFixture
+public sealed class RescueJoinTests : RoomScreenFixture
 {
     private const uint RoomNumber = 57;
-
-    private readonly RelayRig _rig;
-
-    public RescueJoinTests() => _rig = new RelayRig(this);
-
-    public override void Dispose()
-    {
-        _rig.Dispose();
-        base.Dispose();
-    }
 
     [Theory]
     [InlineData(true)]
@@ -37,20 +27,16 @@ public sealed class RescueJoinTests : NetworkFixture
     {
         var (hostId, rescuerId) = AskAfterLastLook(accepted);
         Run(new GetQuestListRequest(new() { _worldId = TestMaster.FirstWorld }));
-        var multiplay = AddManager<FwMultiplayManager>();
-        var rescuer = rescuerId.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        multiplay.initialize(() => new FwMultiplayAppSetting { Port = _rig.Relay.Port, Session = "live-" + rescuer, AppVersion = "test", Timeout = TimeSpan.FromSeconds(15) });
-        multiplay.setUserId(rescuer);
-        multiplay.setNickName("Tarn");
+        var multiplay = OnRelay(rescuerId, "Tarn");
 
-        var host = OpenFriendsOnlyRoom(hostId);
+        var host = OpenRoom(hostId, RoomNumber, InGameLobby.ParticipableType.FriendOnly);
         var screen = new MultiplayRecruitScreen(new MultiplayRecruitScreenOpenData(host.Room.RoomInfo!));
         screen.initialize();
         screen.start();
 
         // A join that the screen turns down is left again at once, so the room is watched for each frame.
         var wasIn = false;
-        _rig.RunUntil(() =>
+        Rig.RunUntil(() =>
         {
             screen.update();
             wasIn |= multiplay.Room?.IsJoined == true;
@@ -86,21 +72,5 @@ public sealed class RescueJoinTests : NetworkFixture
         NetCachePlayerInfo.Instance.syncServerData_FrinedInfo(lastLook);
         Assert.DoesNotContain(NetCachePlayerInfo.Instance.get()!.friendListInfo!.friendList, friend => friend.userId == host.userId);
         return (host.userId, rescuer.userId);
-    }
-
-    private RelayRig.Player OpenFriendsOnlyRoom(long hostId)
-    {
-        var host = _rig.Join(hostId.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        var properties = InGameLobby.createCustomProperties(InGameLobby.LobbyType.Multiplay, TestMaster.FirstStage, RoomNumber,
-            InGameLobby.ParticipableType.FriendOnly, InGameLobby.Purpose.Anyone, default);
-        properties[InGameLobby.PropertyName.MasterUserId] = hostId;
-        host.Client.createRoom(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties
-        {
-            MaxMembers = 4,
-            RoomId = RoomNumber.ToString("000000", System.Globalization.CultureInfo.InvariantCulture),
-            CustomProperties = properties,
-        });
-        _rig.RunUntil(() => host.Room.IsJoined, "the host's room");
-        return host;
     }
 }

@@ -97,8 +97,7 @@ public sealed partial class MultiplayRecruitScreen
 
         playSE_Decie();
         _lastJoin = () => FwMultiplayManager.Instance.joinRoom(room);
-        if (FwMultiplayManager.checkInstance())
-            _lastJoin();
+        sendJoin(_lastJoin);
         _stateCtrl.changeState(State.WaitJoin);
         setActiveButton(false);
     }
@@ -230,9 +229,21 @@ public sealed partial class MultiplayRecruitScreen
             return true;
 
         (_joinAfterFriends, _friendReload) = (null, null);
-        if (FwMultiplayManager.checkInstance())
-            join();
+        sendJoin(join);
         return true;
+    }
+
+    /// <summary>
+    /// Asks the relay for the room. The list's own look, which may be under way at the tap, is given up first: the relay is asked
+    /// for rooms only from outside any room, so the look's next question would take the player out of the room just joined.
+    /// </summary>
+    private static void sendJoin(Action join)
+    {
+        if (!FwMultiplayManager.checkInstance())
+            return;
+        if (MultiplaySearchRoomManager.checkInstance())
+            MultiplaySearchRoomManager.Instance.abandonSearches();
+        join();
     }
 
     private void setupListItemUI(FwMultiplayRoomInfo[]? rooms) => _uiController?.listView?.UpdateData(rooms ?? []);

@@ -120,14 +120,20 @@ public sealed partial class MultiplaySearchRoomManager
         }
         finally
         {
-            _roomSearchWait = false;
-            _friendSearchWait = false;
-            _request = false;
-            _loginCheckPaused = false;
-            resetSearch();
-            _friends = null;
-            _playableQuests = null;
+            endSearch();
         }
+    }
+
+    /// <summary>Clears what one search gathered, so that the next one starts afresh.</summary>
+    private void endSearch()
+    {
+        _roomSearchWait = false;
+        _friendSearchWait = false;
+        _request = false;
+        _loginCheckPaused = false;
+        resetSearch();
+        _friends = null;
+        _playableQuests = null;
     }
 
     /// <summary>A room is left out when it is closed, of a stage not playable, or open only to its number or its host's friends.</summary>

@@ -18,6 +18,7 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
     private readonly List<FwMultiplayRoomInfo> _requestRooms = [];
     private readonly Dictionary<long, (long min, long max)> _eventAreas = [];
     private readonly List<long> _eventAreaOrder = [];
+    private readonly List<Routine> _searches = [];
     private bool _roomSearchWait;
     private bool _friendSearchWait;
     private bool _request;
@@ -40,17 +41,29 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
 
     public bool isSearching => _request;
 
-    public void searchAll() => StartRoutine(searchDefaultRoutine(SearchType.All, 0));
+    public void searchAll() => startSearch(searchDefaultRoutine(SearchType.All, 0));
 
-    public void searchBoss() => StartRoutine(searchDefaultRoutine(SearchType.Boss, 0));
+    public void searchBoss() => startSearch(searchDefaultRoutine(SearchType.Boss, 0));
 
-    public void searchEvent() => StartRoutine(searchDefaultRoutine(SearchType.Event, 0));
+    public void searchEvent() => startSearch(searchDefaultRoutine(SearchType.Event, 0));
 
-    public void searchQuest(uint stageId) => StartRoutine(searchDefaultRoutine(SearchType.Quest, stageId));
+    public void searchQuest(uint stageId) => startSearch(searchDefaultRoutine(SearchType.Quest, stageId));
 
-    public void searchNumber(uint roomNumber) => StartRoutine(searchRoomNumberRoutine(roomNumber));
+    public void searchNumber(uint roomNumber) => startSearch(searchRoomNumberRoutine(roomNumber));
 
-    public void searchRescue(IReadOnlyCollection<GetRescueList.GetRescueListResult.RescueData> rescueList) => StartRoutine(searchRescueRoutine(rescueList));
+    public void searchRescue(IReadOnlyCollection<GetRescueList.GetRescueListResult.RescueData> rescueList) => startSearch(searchRescueRoutine(rescueList));
+
+    /// <summary>
+    /// Ends every search under way or waiting its turn, unanswered and untold. A player who joins a room comes first: the relay
+    /// takes a search only from outside any room, so a search asked after the join would take the player out of the room again.
+    /// </summary>
+    public void abandonSearches()
+    {
+        foreach (var search in _searches)
+            search.Stop();
+        _searches.Clear();
+        endSearch();
+    }
 
     public void receiveMessage(FwMultiplaySystemMessage.FriendListUpdate message)
     {
@@ -97,6 +110,12 @@ public sealed partial class MultiplaySearchRoomManager : FwScriptSingletonBase<M
         _listener?.Dispose();
         _listener = null;
         base.processOnDestroy();
+    }
+
+    private void startSearch(IEnumerator steps)
+    {
+        _searches.RemoveAll(search => search.IsDone);
+        _searches.Add(StartRoutine(steps));
     }
 
     private IEnumerator searchDefaultRoutine(SearchType type, uint stageId)
