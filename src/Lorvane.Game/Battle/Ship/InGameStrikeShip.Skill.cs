@@ -239,10 +239,13 @@ public sealed partial class InGameStrikeShip
     private static bool isAttackPaused() =>
         (InGameManager.Instance?.ReplicatorManager?.Progress?.isMenuAndAttackPause() ?? false) || (InGameManager.Instance?.TutorialAttackDisable ?? false);
 
-    /// <summary>Whether the HUD's button for a slot can fire; always judged on this ship's own status and records.</summary>
+    /// <summary>
+    /// Whether the HUD's button for a slot can fire; always judged on this ship's own status and records. A downed ship fires
+    /// nothing (see <see cref="updateInputSkill"/>), so its buttons show unusable until it flies again.
+    /// </summary>
     public bool isSkillButtonEnable(SkillUpdateType skillUpdateType)
     {
-        if (isAttackPaused() || skillUpdateType >= SkillUpdateType.__Count__ || SkillManager is not { } skills)
+        if (isDead() || isAttackPaused() || skillUpdateType >= SkillUpdateType.__Count__ || SkillManager is not { } skills)
             return false;
         var slot = slotOf(skillUpdateType);
         var effectId = slot.EffectId;

@@ -57,4 +57,25 @@ public sealed class NamePlateStackTests
         Assert.Equal(expected, plates[0]);
         Assert.DoesNotContain(bosses, boss => boss.Overlaps(plates[0]));
     }
+
+    // The names stacked over the base hid its deck, its ships and a downed ship's heart: a name on them rises just above the
+    // highest it meets, past a heart that stands over the deck's top, keeping its place across; a name clear of them stays.
+    public static TheoryData<Rect, Rect[], Rect> RiseCases => new()
+    {
+        { new(0f, 0f, 100f, 40f), [new(-50f, -100f, 300f, 150f)], new(0f, 50f + Gap, 100f, 40f) },
+        { new(0f, 0f, 100f, 40f), [new(-50f, -100f, 300f, 150f), new(20f, 40f, 60f, 60f)], new(0f, 100f + Gap, 100f, 40f) },
+        { new(0f, 0f, 100f, 40f), [new(20f, 40f, 60f, 60f), new(-50f, -100f, 300f, 150f)], new(0f, 100f + Gap, 100f, 40f) },
+        { new(0f, 200f, 100f, 40f), [new(-50f, -100f, 300f, 150f)], new(0f, 200f, 100f, 40f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(RiseCases))]
+    public void A_name_on_the_base_or_a_heart_rises_above_them_over_its_ship(Rect placed, Rect[] stands, Rect expected)
+    {
+        var plates = new[] { placed };
+        NamePlateStack.riseOver(plates, stands);
+
+        Assert.Equal(expected, plates[0]);
+        Assert.DoesNotContain(stands, stand => stand.Overlaps(plates[0]));
+    }
 }

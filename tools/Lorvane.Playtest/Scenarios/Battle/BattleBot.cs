@@ -282,8 +282,8 @@ internal static class BattleHud
     public static InGameUISeparationButton? dashButton() =>
         Scenes.FindAll<InGameUISeparationButton>().Find(button => button.IsRunning && button.SceneObject.IsActiveInTree);
 
-    /// <summary>A skill button shows itself ready to fire, on the screen: while battle lines play the HUD stands aside.</summary>
+    /// <summary>A skill button shows itself ready to fire, on the screen and not greyed: while battle lines play the HUD stands aside.</summary>
     public static bool isLit(InGameUISkillIcon icon) =>
-        (icon.ActiveState is InGameUISkillIcon.State.On or InGameUISkillIcon.State.Over or InGameUISkillIcon.State.OverFull && !icon.IsPush)
+        (icon.ActiveState is InGameUISkillIcon.State.On or InGameUISkillIcon.State.Over or InGameUISkillIcon.State.OverFull && !icon.IsPush && !icon.IsDisable)
         && icon.Transform is RectTransform rect && EventSystem.ScreenCenterOf(rect) is { X: > 0f and < 1920f, Y: > 0f and < 1080f };
 }

@@ -53,7 +53,8 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
     /// <summary>
     /// Looks once at a room's fight as at a flight alone, its patience counted in frames, and at every other member's name over
     /// their ship, which must stand whole on the screen and clear of the HUD (but for the moment in which a block slides in over
-    /// it, as the battle's lines do), off the boss and the gauge over it, and never run into another name.
+    /// it, as the battle's lines do), off the boss and the gauge over it, off the base's deck and a downed ship's heart, and
+    /// never run into another name.
     /// </summary>
     public void lookInRoom()
     {
@@ -63,7 +64,7 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
             .Where(plate => plate.SceneObject.IsActiveInTree).Select(plate => plate.Transform).OfType<RectTransform>()];
         for (var i = 0; i < plates.Count; i++)
         {
-            if ((markBlocked(plates[i]) ?? onBoss(plates[i])) is not { } where)
+            if ((markBlocked(plates[i]) ?? onBoss(plates[i]) ?? onSquad(plates[i])) is not { } where)
             {
                 _markBlockedSince.Remove(plates[i]);
             }

@@ -7,10 +7,9 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge, on a member's
-/// name, on the foe it was struck on or on the HUD, and no foe's gauge lies on another's, each measured by what it draws on the
-/// screen. A number may pop over a mark for
-/// the moment its pop lasts, and two marks may cross while one slides past, but neither may stay. Only what lies on the screen
-/// counts: a crowd's numbers stack on past its top, where nobody sees them.
+/// name, on the foe it was struck on or on the HUD, and no foe's gauge lies on another's or on a name, each measured by what it
+/// draws on the screen. A number may pop over a mark for the moment its pop lasts, and two marks may cross while one slides past,
+/// but neither may stay. Only what lies on the screen counts: a crowd's numbers stack on past its top, where nobody sees them.
 /// </summary>
 internal sealed class MarkOverlapWatch(PlaytestGame game)
 {
@@ -54,6 +53,8 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
         {
             for (var j = i + 1; j < gauges.Count; j++)
                 expectApart(gauges[i], gauges[j], "two foes' gauges");
+            foreach (var name in names)
+                expectApart(gauges[i], name, "a foe's gauge and a member's name");
         }
 
         foreach (var pair in _together.Keys.Where(pair => !_seen.Contains(pair)).ToList())

@@ -17,14 +17,23 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
     /// <summary>Seconds of the fight within which the hit must have downed the ship.</summary>
     private const float DownWithin = 5f;
 
+    /// <summary>The HUD's skill buttons: the two a player taps, and the two that fire by themselves.</summary>
+    private static readonly string[] SkillButtons = ["charaSkill", "strikeSkill", "shipSkill", "friendSkill"];
+
     private float? _hitAt;
     private bool _reported;
 
     /// <summary>Once a step of the fight: the hit when told, then the word over the HUD once the ship is down.</summary>
     public void Watch()
     {
-        if (_reported || root.ReplicatorManager?.Progress is not { } progress || root.ReplicatorManager.SelfPlayer?.ControlStrikeShip is not { } own)
+        if (root.ReplicatorManager?.Progress is not { } progress || root.ReplicatorManager.SelfPlayer?.ControlStrikeShip is not { } own)
             return;
+        if (_reported)
+        {
+            watchButtonsWhileDown(own);
+            return;
+        }
+
         if (_hitAt is null)
         {
             if (!link.HasSaid(Word))
@@ -43,8 +52,21 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
 
         if (root.UIManager?.isOwnDownTold != true)
             return;
+        watchButtonsWhileDown(own);
         _reported = true;
         game.Shot($"coop-own-down-told-{CoopRoad.Nickname}");
         PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"{Report} and told so {progress.ElapsedTime - _hitAt:0.0} s after the hit"));
+    }
+
+    /// <summary>A downed ship fires no skill, so its skill buttons must not show ready to a player while it is down.</summary>
+    private void watchButtonsWhileDown(InGameStrikeShip own)
+    {
+        if (!own.isDead())
+            return;
+        foreach (var name in SkillButtons)
+        {
+            if (BattleHud.skillButton(name) is { } button && BattleHud.isLit(button))
+                game.Fail($"{CoopRoad.Nickname}'s ship is down, yet its {name} button shows lit.");
+        }
     }
 }

@@ -131,8 +131,14 @@ public sealed partial class InGameUIController
     /// <summary>How many times the names stack and step off the boss at most in a frame.</summary>
     private const int NameSettleTurns = 3;
 
-    /// <summary>Where the boss's bodies and a skill's cut-in stand on the canvas this frame, which the names keep off.</summary>
-    private readonly List<Rect> _bossStands = [];
+    /// <summary>
+    /// What the names keep off this frame, on the canvas: the boss's bodies, a skill's cut-in and the foes' gauges, and after
+    /// them the squad's own stands.
+    /// </summary>
+    private readonly List<Rect> _nameKeepOff = [];
+
+    /// <summary>The bases' decks with their ships and the downed ships' hearts this frame, which the names rise above.</summary>
+    private readonly List<Rect> _squadStands = [];
 
     /// <summary>The members whose names were placed over their ships this frame.</summary>
     private readonly HashSet<FwMultiplayMemberId> _namesPlaced = new(NameSlots);
@@ -158,17 +164,22 @@ public sealed partial class InGameUIController
                 (_shownNames[count], _shownNamePlaces[count++]) = (plate, plate.Placed);
         }
 
-        // Apart from each other, upwards, then off the boss and a cut-in, sideways: a name lifted over another could rise onto
-        // them, and one stepped aside could meet another name there, so the two take turns until the names stand still.
+        // Up over the base and the hearts, so that each name still stands over its own ship; apart from each other, upwards;
+        // then off the boss, a cut-in and the foes' gauges, sideways, and off the base where the screen's top held a name down
+        // on it. A name moved one way could meet another name or stand, so they take turns until the names stand still.
         var plates = _shownNamePlaces.AsSpan(0, count);
-        BossStand.gather(_bossStands);
-        HudCanvas.addCutIns(_bossStands);
+        SquadStand.gather(_squadStands, _respawnGauges.Values);
+        BossStand.gather(_nameKeepOff);
+        HudCanvas.addCutIns(_nameKeepOff);
+        addFoeGauges(_nameKeepOff);
+        _nameKeepOff.AddRange(_squadStands);
         var (left, right) = HudCanvas.clearSides();
         var top = HudCanvas.clearTopOfBanners();
         for (var turn = 0; turn < NameSettleTurns; turn++)
         {
+            NamePlateStack.riseOver(plates, CollectionsMarshal.AsSpan(_squadStands));
             NamePlateStack.separate(plates, _shownNames.AsSpan(0, count), top);
-            if (!NamePlateStack.stepAside(plates, CollectionsMarshal.AsSpan(_bossStands), left, right))
+            if (!NamePlateStack.stepAside(plates, CollectionsMarshal.AsSpan(_nameKeepOff), left, right))
                 break;
         }
 
@@ -176,6 +187,24 @@ public sealed partial class InGameUIController
         {
             _shownNames[i]!.setAnchoredPosition(_shownNamePlaces[i].Center);
             _shownNames[i] = null;
+        }
+    }
+
+    /// <summary>
+    /// The room kept round a foe's gauge, in canvas units: the gauges are stacked after the names stand, and a foe on the move
+    /// carries its gauge on by a few units in that time.
+    /// </summary>
+    private const float FoeGaugeMargin = 12f;
+
+    /// <summary>A name stood on a foe's gauge in a fight: the gauges shown this frame, as they were placed over their foes.</summary>
+    private void addFoeGauges(List<Rect> areas)
+    {
+        foreach (var gauge in _enemyHpGauges)
+        {
+            if (!gauge.IsAlive() || !gauge.IsShown)
+                continue;
+            var placed = gauge.Placed;
+            areas.Add(new Rect(placed.X - FoeGaugeMargin, placed.Y - FoeGaugeMargin, placed.Width + (2f * FoeGaugeMargin), placed.Height + (2f * FoeGaugeMargin)));
         }
     }
 

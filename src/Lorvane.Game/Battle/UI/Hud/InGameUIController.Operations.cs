@@ -121,6 +121,10 @@ public sealed partial class InGameUIController
 
     public void setStrikeSkillButtonDisable(bool disable) => _skillIconStrike.OrNull()?.setDisable(disable);
 
+    public void setShipSkillButtonDisable(bool disable) => _skillIconShip.OrNull()?.setDisable(disable);
+
+    public void setFriendSkillButtonDisable(bool disable) => _skillIconFriend.OrNull()?.setDisable(disable);
+
     public void setSkillCutInVisible(bool visible)
     {
         var (shown, hidden) = _isVPad ? (_skillCutInPad, _skillCutIn) : (_skillCutIn, _skillCutInPad);

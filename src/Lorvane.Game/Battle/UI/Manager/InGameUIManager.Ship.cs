@@ -101,6 +101,9 @@ public sealed partial class InGameUIManager
         hud.setSeparationButtonDisable(!ship.isDashButtonEnable());
         hud.setCharaSkillButtonDisable(!ship.isSkillButtonEnable(SkillButton.Chara));
         hud.setStrikeSkillButtonDisable(!ship.isSkillButtonEnable(SkillButton.Strike));
+        // The ship's and the friend's skills fire by themselves, but not from a downed ship: their buttons grey with the rest.
+        hud.setShipSkillButtonDisable(ship.isDead());
+        hud.setFriendSkillButtonDisable(ship.isDead());
         hud.setSeparationButtonType(docked ? InGameUISeparationButton.Type.Separation : InGameUISeparationButton.Type.Dash);
     }
 

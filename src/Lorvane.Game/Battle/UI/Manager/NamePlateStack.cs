@@ -41,6 +41,20 @@ public static class NamePlateStack
     }
 
     /// <summary>
+    /// Lifts each plate that stands on one of <paramref name="stands"/> to just above it, and above any it then meets, keeping
+    /// its place across: a name over a ship docked on the base hid the deck, the ships and a downed ship's heart.
+    /// </summary>
+    public static void riseOver(Span<Rect> plates, ReadOnlySpan<Rect> stands)
+    {
+        for (var i = 0; i < plates.Length; i++)
+        {
+            // Each rise clears one stand for good, as it only lifts: so at most one a stand.
+            for (var rise = 0; rise <= stands.Length && standsOn(plates[i], stands) is { } stand; rise++)
+                plates[i].Y = stand.YMax + Gap;
+        }
+    }
+
+    /// <summary>
     /// Moves each plate that stands on one of <paramref name="keepOff"/> sideways, the least way that takes it just past them
     /// all and keeps it between <paramref name="left"/> and <paramref name="right"/>: a name over a ship in front of the boss
     /// stood on its body. A plate with no such place stays. Says whether any plate moved.

@@ -72,6 +72,9 @@ public sealed class InGameUITRespawnGauge : FwUIBase
         }
     }
 
+    /// <summary>Where the heart stands on its layer, round the point it was placed at.</summary>
+    public Rect Placed => getRectTransform() is { } rect ? new Rect(rect.AnchoredPosition - (rect.SizeDelta / 2f), rect.SizeDelta) : default;
+
     public void setWorldPosition(float x, float y, float z)
     {
         var point = HudCanvas.toCanvas(new Vector3(x, y + _offset3D, z)) + new Vector2(0f, _offset2D);

@@ -87,6 +87,9 @@ public partial class InGameUISkillIcon : FwUIBase, IPointerDownHandler, IPointer
 
     public bool IsPush => _push;
 
+    /// <summary>The button shows greyed and refuses taps: the skill cannot fire now.</summary>
+    public bool IsDisable => _disable;
+
     public string CountText => _countText.OrNull()?.getText() ?? "";
 
     public void setIcon(ResourceType type, uint id) => _icon.OrNull()?.setIcon(type, id);
