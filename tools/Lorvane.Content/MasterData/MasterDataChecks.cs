@@ -45,27 +45,6 @@ internal static class MasterDataChecks
         }
     }
 
-    /// <summary>A column that declares the numbers it takes holds one of them, or the row is one that nothing can play.</summary>
-    public static void CheckRanges(ContentBuild build, MasterDatabaseSource database)
-    {
-        var columns = build.Service<RowColumns>();
-        foreach (var (table, rows) in database.Tables)
-        {
-            foreach (var column in table.RecordType.GetProperties())
-            {
-                if (column.GetCustomAttribute<WithinAttribute>() is not { } within)
-                    continue;
-                foreach (var (row, position) in rows)
-                {
-                    var value = Convert.ToInt64(column.GetValue(row), CultureInfo.InvariantCulture);
-                    if (value < within.Least || value > within.Most)
-                        build.Guard(() => throw columns.At(row, column.Name, position).Error(
-                            $"{table.Name}.{column.Name} is {value}: it takes {within.Least} to {within.Most}{(within.Why.Length > 0 ? $", as {within.Why}" : "")}."));
-                }
-            }
-        }
-    }
-
     /// <summary>Every id of a referring column must be a row of the table that it names, unless it is that column's "none".</summary>
     public static void CheckReferences(ContentBuild build, IReadOnlyList<MasterDatabaseSource> databases)
     {

@@ -34,7 +34,7 @@ internal sealed class MasterDataCompiler : IContentCompiler
         {
             MasterDataChecks.CheckKeys(build, database);
             MasterDataChecks.CheckPeriods(build, database);
-            MasterDataChecks.CheckRanges(build, database);
+            ColumnRanges.CheckDeclared(build, database);
         }
 
         // The rows of a file that could not be read are missing, and every id that names one of them would be reported too.

@@ -148,6 +148,7 @@ internal sealed partial class MasterRowChecks
         public string WhyNot(DataRecordBattleStageMoveDataEnemy foe) => (SpawnType)foe.spawn_type switch
         {
             SpawnType.DeadCount => $"it waits for {foe.spawn_value} foes down (spawnType DeadCount), but only {fallsBefore(foe)} can fall before it on this layout",
+            SpawnType.DeadGroup when !group(foe.spawn_value).Any() => $"it waits for group {foe.spawn_value} to be down (spawnType DeadGroup), and no enemy of this layout is of that group",
             SpawnType.DeadGroup when group(foe.spawn_value).Contains(foe) => $"it waits for its own group {foe.spawn_value} to be down (spawnType DeadGroup), and it is of that group itself",
             SpawnType.DeadGroup => $"it waits for group {foe.spawn_value} to be down (spawnType DeadGroup), and a foe of that group never comes",
             _ => $"its spawnType {(SpawnType)foe.spawn_type} never lets it in",
@@ -171,7 +172,7 @@ internal sealed partial class MasterRowChecks
             // An area that the layout lacks lets its foes in at once, as the battle's areas do.
             SpawnType.EnterArea or SpawnType.StageTime => true,
             SpawnType.DeadCount => foe.spawn_value <= 0 || fallsBefore(foe) >= foe.spawn_value,
-            SpawnType.DeadGroup => foe.spawn_value < 0 || group(foe.spawn_value).All(member => member != foe && _coming.Contains(member)),
+            SpawnType.DeadGroup => foe.spawn_value < 0 || (group(foe.spawn_value).Any() && group(foe.spawn_value).All(member => member != foe && _coming.Contains(member))),
             _ => false,
         };
 

@@ -30,6 +30,7 @@ internal sealed partial class MasterRowChecks : IContentCompiler
         StartPoints(build, rows);
         Loading(build, rows, places);
         Winning(build, rows);
+        Fitting(build, rows);
     }
 
     /// <summary>

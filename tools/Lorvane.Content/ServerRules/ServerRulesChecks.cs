@@ -320,7 +320,7 @@ internal sealed class HoldingLimits(MainMasterRows master, SourceMap? common)
             throw count.Error($"{what} of {count.AsText()} is more than a player may hold of 0x{id:X16}: {why}{(then.Length > 0 ? ", " + then : "")}.");
     }
 
-    private (long Limit, string Why) Of(long id)
+    public (long Limit, string Why) Of(long id)
     {
         var wire = ((long)uint.MaxValue, $"a count reaches the game as a whole number up to {uint.MaxValue}");
         if (new ObjectIDValue(id).Type == ObjectIDValue.eType.Orb)

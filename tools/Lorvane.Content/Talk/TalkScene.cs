@@ -32,6 +32,10 @@ internal sealed class TalkScene
     public uint Condition { get; init; }
     public string ConditionValue { get; init; } = "";
     public string ConditionValue2 { get; init; } = "";
+
+    /// <summary>Where the trigger's stage is written, if it names one.</summary>
+    public SourcePosition? StageAt { get; init; }
+
     public required SourcePosition Position { get; init; }
 
     /// <summary>Where the scene's <c>id</c> and its <c>scene</c> label are written.</summary>
@@ -78,6 +82,7 @@ internal sealed class TalkScene
             Condition = source["trigger"] is { } trigger ? (uint)trigger.AsMap()["condition"]!.AsEnum<Lorvane.Game.Talk.TalkEventDataAccessor.ConditionType>() : 0,
             ConditionValue = source["trigger"]?.AsMap()["stage"] is { } stage ? "0x" + ((uint)stage.AsInteger()).ToString("X8", CultureInfo.InvariantCulture) : "",
             ConditionValue2 = source["trigger"]?.AsMap()["value"]?.AsText() ?? "",
+            StageAt = source["trigger"]?.AsMap()["stage"]?.Position,
         };
         source.Take("trigger");
 

@@ -8,6 +8,15 @@ public sealed class CodedAttribute<TEnum>() : CodedAttribute(typeof(TEnum)) wher
 public abstract class CodedAttribute(Type enumType) : Attribute
 {
     public Type EnumType { get; } = enumType;
+
+    /// <summary>
+    /// The column takes the enum's values and no other number, as an element does: the game looks each one up, and one that is no
+    /// value throws. Left unset, a number is the column's own to give, and a name is a shorthand for one.
+    /// </summary>
+    public bool Closed { get; set; }
+
+    /// <summary>A closed column whose numbers are sums of the enum's bits, such as the moves that an enemy draws from.</summary>
+    public bool Bits { get; set; }
 }
 
 /// <summary>The column names rows of another table, by that table's first key column unless another is given.</summary>
@@ -41,12 +50,34 @@ public sealed class ObjectRefAttribute(params ObjectIDValue.eType[] kinds) : Att
     public string? OfferedNum { get; set; }
 }
 
-/// <summary>The column's whole numbers that the game and the server can play by; content outside them is refused at its line.</summary>
+/// <summary>
+/// The column's numbers that the game and the server can play by; content outside them is refused at its line. A list column
+/// holds each of its numbers to the range. A fractional column is held to finite numbers whatever its range.
+/// </summary>
 [AttributeUsage(AttributeTargets.Property)]
-public sealed class WithinAttribute(long least, long most) : Attribute
+public sealed class WithinAttribute : Attribute
 {
-    public long Least { get; } = least;
-    public long Most { get; } = most;
+    /// <summary>Whole numbers from <paramref name="least"/> to <paramref name="most"/>.</summary>
+    public WithinAttribute(long least, long most) => (Least, Most) = (least, most);
+
+    /// <summary>Numbers from <paramref name="least"/> to <paramref name="most"/>, parts included.</summary>
+    public WithinAttribute(double least, double most) => (Least, Most) = (least, most);
+
+    /// <summary>Numbers from <paramref name="least"/> up to a limit that the game's own tables or rules set.</summary>
+    public WithinAttribute(double least, PlayLimit most) => (Least, Most, Limit) = (least, double.MaxValue, most);
+
+    public double Least { get; }
+
+    /// <summary>The most, unless <see cref="Limit"/> sets it.</summary>
+    public double Most { get; }
+
+    public PlayLimit Limit { get; }
+
+    /// <summary>The least itself is out: a pause of 0 seconds between two attacks is none at all.</summary>
+    public bool AboveLeast { get; set; }
+
+    /// <summary>The column that the limit is of, such as the object whose holding limit bounds a count.</summary>
+    public string? Of { get; set; }
 
     /// <summary>Why a number outside is no use, as a refusal says it.</summary>
     public string Why { get; set; } = "";

@@ -31,7 +31,7 @@ public sealed partial class DataRecordBattleAttackEffect : DataRecordBattleEffec
     public float fire_interval { get; init; }
 
     /// <summary>Shots in a burst; 0 fires none.</summary>
-    public int burst_count { get; init; }
+    [Within(0, PlayBounds.MostAtOnce, Why = "more bursts at a time stall the battle")] public int burst_count { get; init; }
 
     /// <summary>Seconds before a ship's next burst.</summary>
     public float burst_cool_time { get; init; }
@@ -49,7 +49,7 @@ public sealed partial class DataRecordBattleAttackEffect : DataRecordBattleEffec
     public float detection_interval { get; init; }
 
     /// <summary>Hits until the attack ends; 0 for no limit.</summary>
-    public int detection_count { get; init; }
+    [Within(0, PlayBounds.MostAtOnce)] public int detection_count { get; init; }
 
     /// <summary>How fast its bullets fly, in units a second, times the shooter's bullet speed.</summary>
     public float speed { get; init; }

@@ -16,37 +16,37 @@ public sealed partial class DataRecordBattleAttackShotType
     public float rot_y { get; init; }
 
     /// <summary>Where the shot leaves the shooter, in units to its right.</summary>
-    public float offset_pos_x { get; init; }
+    [Within(-PlayBounds.FarthestOffset, PlayBounds.FarthestOffset)] public float offset_pos_x { get; init; }
 
     /// <summary>Where the shot leaves the shooter, in units above the usual muzzle height.</summary>
-    public float offset_pos_y { get; init; }
+    [Within(-PlayBounds.FarthestOffset, PlayBounds.FarthestOffset)] public float offset_pos_y { get; init; }
 
     /// <summary>Where the shot leaves the shooter, in units ahead of it.</summary>
-    public float offset_pos_z { get; init; }
+    [Within(-PlayBounds.FarthestOffset, PlayBounds.FarthestOffset)] public float offset_pos_z { get; init; }
 
     /// <summary>The step of the volley in which this shot fires, from 0; shots of one step fire together.</summary>
-    public int order { get; init; }
+    [Within(0, PlayBounds.MostAtOnce, Why = "a volley of more steps stalls the battle")] public int order { get; init; }
 
     /// <summary>The pause after this row's step.</summary>
-    public float order_interval { get; init; }
+    [Within(0, PlayBounds.LongestPause)] public float order_interval { get; init; }
 
     /// <summary>For an enemy that spins while it fires, the seconds of one full turn.</summary>
-    public float rot_speed_y { get; init; }
+    [Within(0, PlayBounds.LongestPause)] public float rot_speed_y { get; init; }
 
     /// <summary>How many full turns it spins; 0 for no spin, negative to spin for as long as it attacks.</summary>
-    public int rot_count { get; init; }
+    [Within(-1, PlayBounds.MostAtOnce, Why = "-1 spins for as long as it attacks")] public int rot_count { get; init; }
 
     /// <summary>For an enemy that sweeps while it fires, the width of its swing in degrees; 0 for no sweep.</summary>
     public float iterative_rot_angle { get; init; }
 
     /// <summary>The seconds of half a swing.</summary>
-    public float iterative_rot_time { get; init; }
+    [Within(0, PlayBounds.LongestPause)] public float iterative_rot_time { get; init; }
 
     /// <summary>Seconds of swinging between the stops at which it fires.</summary>
-    public float iterative_rot_stop_interval { get; init; }
+    [Within(0, PlayBounds.LongestPause)] public float iterative_rot_stop_interval { get; init; }
 
     /// <summary>How many stops a sweep makes before the enemy moves on.</summary>
-    public int iterative_rot_stop_count { get; init; }
+    [Within(0, PlayBounds.MostAtOnce)] public int iterative_rot_stop_count { get; init; }
 
     /// <summary>The sweep (angle, time, direction and damage) of the wide laser that this shot fires; a row that is missing sweeps none.</summary>
     [RefersTo<DataRecordBattleWideLaser>] public uint wide_laser_id { get; init; }

@@ -7,19 +7,19 @@ namespace Lorvane.Data;
 public abstract class DataRecordBattleUnitBase
 {
     /// <summary>The size of its model and hit box, and of the looks that it plays as it appears, is hit and falls.</summary>
-    public float scale { get; init; } = 1;
+    [Within(0, PlayBounds.LargestScale, AboveLeast = true, Why = "a foe of no size cannot be hit")] public float scale { get; init; } = 1;
 
     /// <summary>Seconds after it is beaten or broken before it may come back.</summary>
-    public int revival { get; init; }
+    [Within(0, PlayBounds.LongestPause)] public int revival { get; init; }
 
-    /// <summary>How many times it comes back; 0 for never, negative for no limit.</summary>
-    public int revival_count { get; init; }
+    /// <summary>How many times it comes back; 0 for never.</summary>
+    [Within(0, PlayBounds.MostAtOnce, Why = "a foe that comes back without end can never stay down, and a stage that waits on it never ends")] public int revival_count { get; init; }
 
     /// <summary>Shows a hit point bar over it.</summary>
     public bool is_hp_view { get; init; }
 
     /// <summary>How high above it, in units, its hit point bar and damage numbers sit.</summary>
-    public float hp__offset_3d { get; init; }
+    [Within(-PlayBounds.FarthestOffset, PlayBounds.FarthestOffset)] public float hp__offset_3d { get; init; }
 
     /// <summary>How far up the screen, in reference units, its hit point bar and damage numbers are moved further.</summary>
     public float hp_offset_2d { get; init; }

@@ -9,7 +9,7 @@ public sealed partial class DataRecordLoginBonusDay
     [RefersTo<DataRecordLoginBonus>(Required = true)] public uint login_bonus_id { get; init; }
 
     /// <summary>The day of the calendar, from 1.</summary>
-    public int day { get; init; }
+    [Within(1, int.MaxValue, Why = "the calendar's days count from 1")] public int day { get; init; }
     /// <summary>The gifts of that day.</summary>
     [RefersTo<DataRecordLoginBonusObject>(Required = true)] public uint login_bonus_object_id { get; init; }
 }

@@ -11,7 +11,7 @@ public sealed partial class DataRecordLoginBonusObject
     /// <summary>What the day gives.</summary>
     [ObjectRef] public long object_id { get; init; }
     /// <summary>How many of it.</summary>
-    public uint num { get; init; }
+    [Within(1, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is never paid")] public uint num { get; init; }
     /// <summary>The calendar shows the day's gift with the lowest number.</summary>
     public uint disp_prio { get; init; }
 }

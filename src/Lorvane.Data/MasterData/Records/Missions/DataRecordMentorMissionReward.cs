@@ -13,7 +13,7 @@ public sealed partial class DataRecordMentorMissionReward
     [ObjectRef] public long object_id { get; init; }
 
     /// <summary>How many it pays.</summary>
-    public uint num { get; init; }
+    [Within(1, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is never paid")] public uint num { get; init; }
 
     /// <summary>The order in which the mentor screen shows the rows, the lowest first; the first shows on the mission.</summary>
     public uint disp_prio { get; init; }

@@ -18,7 +18,7 @@ public sealed partial class DataRecordMissionCondition
     /// <summary>For quests, the stages whose clears count; none counts clears of any stage.</summary>
     public long[] target_ids { get; init; } = [];
     /// <summary>The count that finishes the mission; its description shows it as {0}.</summary>
-    public uint num { get; init; }
+    [Within(1, PlayLimit.Reachable, Of = nameof(update_type), Why = "a goal that no player can reach is never met")] public uint num { get; init; }
 
     /// <summary>Read by nothing; kept because the stored rows carry it.</summary>
     public string start_time { get; init; } = "";

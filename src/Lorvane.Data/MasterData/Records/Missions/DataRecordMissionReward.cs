@@ -11,7 +11,7 @@ public sealed partial class DataRecordMissionReward
     /// <summary>What the mission pays.</summary>
     [ObjectRef] public long object_id { get; init; }
     /// <summary>How many of it; at least 1.</summary>
-    public uint num { get; init; }
+    [Within(1, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is never paid")] public uint num { get; init; }
 
     /// <summary>The order in which the rows show, the lowest first.</summary>
     public uint disp_prio { get; init; }

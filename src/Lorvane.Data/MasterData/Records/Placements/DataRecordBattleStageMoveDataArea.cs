@@ -27,5 +27,5 @@ public sealed partial class DataRecordBattleStageMoveDataArea
     public float width { get; init; }
 
     /// <summary>Seconds between the waves of an area that spawns its enemies by their spawn_priority; 0 or less brings them all at once.</summary>
-    public float spawn_interval { get; init; }
+    [Within(-1, PlayBounds.LongestPause)] public float spawn_interval { get; init; }
 }

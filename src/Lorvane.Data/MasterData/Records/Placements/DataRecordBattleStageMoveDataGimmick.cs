@@ -33,8 +33,8 @@ public sealed partial class DataRecordBattleStageMoveDataGimmick
     public int spawn_value { get; init; }
 
     /// <summary>For a damage floor, the damage that each of its hits deals to a ship or the base.</summary>
-    public float damage { get; init; }
+    [Within(0, int.MaxValue, Why = "negative damage heals what it hits")] public float damage { get; init; }
 
     /// <summary>For a damage floor, the seconds between its hits on one ship.</summary>
-    public float time { get; init; }
+    [Within(0, PlayBounds.LongestPause)] public float time { get; init; }
 }

@@ -31,13 +31,13 @@ public abstract class DataRecordQuestStageBase
     [Coded<QuestClearCondition>] public uint clear_condition_id { get; init; }
 
     /// <summary>The enemies' elements shown as icons on the stage's window; a 0 in the list shows none.</summary>
-    public uint[] enemy_type { get; init; } = [];
+    [Coded<DataRecordBattleEnemyAttribute.BattleEnemyAttribute>(Closed = true)] public uint[] enemy_type { get; init; } = [];
 
     /// <summary>How many times a day a player may play it; 0 for no limit. An event's daily limit, shared by its stages, holds besides.</summary>
     public uint daily_play_limit_num { get; init; }
 
     /// <summary>The battle's time limit in seconds; 0 for none. The server takes no result that claims more time than this.</summary>
-    public float limit_time { get; init; }
+    [Within(0, PlayBounds.LongestClock, Why = "0 for no clock, and a clock that counts down from less than nothing leaves no time to fly it")] public float limit_time { get; init; }
 
     /// <summary>The fewest seconds in which the stage's battle can be cleared; the server takes no clear that comes sooner.</summary>
     public uint least_clear_time { get; init; }
@@ -52,16 +52,16 @@ public abstract class DataRecordQuestStageBase
     [Within(1, 4, Why = "a room of one to the four docks of a base launches it")] public uint capacity_max { get; init; } = 4;
 
     /// <summary>The stamina that one play costs.</summary>
-    public uint use_stamina { get; init; }
+    [Within(0, PlayLimit.StaminaTank, Why = "a play that costs more than a full tank can never start")] public uint use_stamina { get; init; }
 
     /// <summary>The stamina that it costs while a stamina campaign that overwrites prices runs; -1 keeps the usual price.</summary>
-    public int campaign_stamina { get; init; } = -1;
+    [Within(-1, PlayLimit.StaminaTank, Why = "-1 keeps the usual price, and a play that costs more than a full tank can never start")] public int campaign_stamina { get; init; } = -1;
 
     /// <summary>The score of an S rank; A and B are the common parameters' shares of it.</summary>
     public uint target_score { get; init; }
 
     /// <summary>The coins that each clear pays.</summary>
-    public uint get_coin { get; init; }
+    [Within(0, PlayLimit.Coins, Why = "more than a wallet holds is never paid")] public uint get_coin { get; init; }
 
     /// <summary>The player experience that each clear pays.</summary>
     public uint get_user_exp { get; init; }
@@ -76,7 +76,7 @@ public abstract class DataRecordQuestStageBase
     [RefersTo<DataRecordQuestRewardClear>("group_id")] public uint clear_reward_group_id { get; init; }
 
     /// <summary>The enemies' level, from 1 to 100, which sets their hit points and damage between their minimum and maximum.</summary>
-    public int enemy_level { get; init; } = 1;
+    [Within(1, PlayLimit.EnemyLevel, Why = "a foe's hit points and damage grow no more past the level table")] public int enemy_level { get; init; } = 1;
 
     /// <summary>The opening scene played before the battle, by file name; empty for none.</summary>
     public string stage_entry { get; init; } = "";

@@ -15,10 +15,10 @@ public abstract class DataRecordRewardBase
     [ObjectRef] public long object_id { get; init; }
 
     /// <summary>The fewest that it gives; a count of 0 gives nothing.</summary>
-    public uint min_num { get; init; }
+    [Within(0, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is kept from them")] public uint min_num { get; init; }
 
     /// <summary>The most that it gives; the count is drawn evenly between the two.</summary>
-    public uint max_num { get; init; }
+    [Within(0, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is kept from them")] public uint max_num { get; init; }
 
     /// <summary>Its share of the draw against the other outcomes of its reward; when all of them have 0, each is as likely.</summary>
     public uint weight { get; init; }

@@ -36,7 +36,7 @@ public sealed partial class DataRecordBattleStageNoise
     public int add_spawn_count { get; init; }
 
     /// <summary>The wave's enemy level, from 1 to 100.</summary>
-    public int enemy_level { get; init; }
+    [Within(1, PlayLimit.EnemyLevel, Why = "a foe's hit points and damage grow no more past the level table")] public int enemy_level { get; init; }
 
     /// <summary>The enemies' boss type.</summary>
     public uint enemy_class { get; init; }
@@ -51,5 +51,5 @@ public sealed partial class DataRecordBattleStageNoise
     [RefersTo<DataRecordBattleItem>] public uint[] drop_items { get; init; } = [];
 
     /// <summary>The chance that each of its enemies drops a pickup when beaten, in per cent.</summary>
-    public float drop_chance { get; init; }
+    [Within(0, 100, Why = "it is a chance in per cent")] public float drop_chance { get; init; }
 }

@@ -30,7 +30,9 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
 
     /// <summary>The ship slots of a team, each of which the enemy may touch or target.</summary>
     internal const int TOUCH_SLOT_COUNT = 4;
-    private const float LEVEL_SPAN = 99f;
+    /// <summary>The top of the level table: an enemy's hit points and damage climb from level 1 to here, and no further.</summary>
+    public const int TOP_LEVEL = 100;
+    private const float LEVEL_SPAN = TOP_LEVEL - 1;
     private const float PERCENT = 100f;
 
     private EnemySettingParam _param = new();
