@@ -4,8 +4,9 @@ using System.Reflection;
 namespace Lorvane.Content;
 
 /// <summary>
-/// Every number of a column that declares its range holds one of it, every fraction is a finite number, and every number of a
-/// coded column names one of its values: a row that fails is one that nothing can play, and it is refused at its column's line.
+/// Every number of a column that declares its range holds one of it, and every number of a closed coded column names one of its
+/// values: a row that fails is one that nothing can play, and it is refused at its column's line. (A fraction that is no finite
+/// number is refused as it is read.)
 /// </summary>
 internal static class ColumnRanges
 {
@@ -19,17 +20,13 @@ internal static class ColumnRanges
             {
                 var within = column.GetCustomAttribute<WithinAttribute>() is { Limit: PlayLimit.None } fixedRange ? fixedRange : null;
                 var coded = column.GetCustomAttribute<CodedAttribute>() is { } code && (code.Closed || code.Bits) ? code : null;
-                var isFraction = IsFraction(column.PropertyType);
-                if (within == null && coded == null && !isFraction)
+                if (within == null && coded == null)
                     continue;
                 foreach (var (row, position) in rows)
                 {
                     foreach (var value in Numbers(column.GetValue(row)))
                     {
-                        var refusal = isFraction && !double.IsFinite(value) ? "it takes a finite number"
-                            : within != null ? Refusal(value, within, within.Most, within.Why)
-                            : coded != null ? CodedRefusal(value, coded)
-                            : null;
+                        var refusal = within != null ? Refusal(value, within, within.Most, within.Why) : CodedRefusal(value, coded!);
                         if (refusal != null)
                             build.Guard(() => throw columns.At(row, column.Name, position).Error($"{table.Name}.{column.Name} is {Written(value)}: {refusal}."));
                     }
@@ -90,8 +87,6 @@ internal static class ColumnRanges
     }
 
     private static string Choices(IEnumerable<(string Name, ulong Value)> named) => string.Join(", ", named.Select(entry => $"{entry.Name} ({entry.Value})"));
-
-    private static bool IsFraction(Type type) => (type.IsArray ? type.GetElementType()! : type) is var element && (element == typeof(float) || element == typeof(double));
 
     /// <summary>The column's numbers: the one it holds, or each of a list's.</summary>
     private static IEnumerable<double> Numbers(object? value) => value switch

@@ -52,7 +52,7 @@ public sealed class ObjectRefAttribute(params ObjectIDValue.eType[] kinds) : Att
 
 /// <summary>
 /// The column's numbers that the game and the server can play by; content outside them is refused at its line. A list column
-/// holds each of its numbers to the range. A fractional column is held to finite numbers whatever its range.
+/// holds each of its numbers to the range.
 /// </summary>
 [AttributeUsage(AttributeTargets.Property)]
 public sealed class WithinAttribute : Attribute
