@@ -145,26 +145,17 @@ internal sealed partial class MasterRowChecks
         }
     }
 
-    /// <summary>A stage's area lies in the world that the stage's id names, and an area in the world that its own id names: the map lists each by its id.</summary>
+    /// <summary>
+    /// The game lists a stage under the world that its id names, and an area likewise: a stage given an area of another world shows
+    /// in neither world's map.
+    /// </summary>
     private static void StageWorlds(ContentBuild build, MainMasterRows rows, RowColumns columns)
     {
-        var areaWorlds = new Dictionary<uint, uint>();
-        foreach (var (area, at) in rows.Rows<DataRecordQuestArea>())
-        {
-            areaWorlds.TryAdd(area.area_id, area.world_id);
-            if (AppDef.getWorldId(area.area_id) != area.world_id)
-                build.Guard(() => throw columns.At(area, nameof(area.world_id), at).Error($"quest_area 0x{area.area_id:X8} is of world 0x{area.world_id:X8}, but its id is of world 0x{AppDef.getWorldId(area.area_id):X8}: the map of that world lists it."));
-        }
-
-        foreach (var (quest, _) in rows.Rows<DataRecordEventQuest>())
-            areaWorlds.TryAdd(quest.event_quest_id, quest.event_top_id);
-        foreach (var (quest, _) in rows.Rows<DataRecordEventChallengeQuest>())
-            areaWorlds.TryAdd(quest.event_quest_id, quest.event_top_id);
-
         void check(IMasterRecord row, string table, uint stage, uint area, SourcePosition at)
         {
-            if (areaWorlds.TryGetValue(area, out var world) && world != AppDef.getWorldId(stage))
-                build.Guard(() => throw columns.At(row, "area_id", at).Error($"{table} 0x{stage:X8} is of world 0x{AppDef.getWorldId(stage):X8}, but its area_id 0x{area:X8} is of world 0x{world:X8}: the stage is listed on neither map. Give it an area of its own world."));
+            if (AppDef.getWorldId(area) != AppDef.getWorldId(stage))
+                build.Guard(() => throw columns.At(row, "area_id", at).Error(
+                    $"{table} 0x{stage:X8} is of world 0x{AppDef.getWorldId(stage):X8}, but its area_id 0x{area:X8} is an area of world 0x{AppDef.getWorldId(area):X8}: the stage would show in neither world's map. Give it an area of its own world."));
         }
 
         foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
@@ -187,17 +178,19 @@ internal sealed partial class MasterRowChecks
     }
 
     /// <summary>
-    /// A foe fights by moving or turning towards the squad, and one without phases by attacking after a pause (a burst as it falls
-    /// waits for nothing): a foe that can do neither, or attacks with no pause, is harmless or stalls the battle.
+    /// A foe without phases that attacks (other than by bursting as it falls) aims by moving or turning towards the squad, and
+    /// pauses between its attacks: one that can do neither is harmless, and one with no pause stalls the battle.
     /// </summary>
     private static void ArmedFoes(ContentBuild build, MainMasterRows rows, RowColumns columns)
     {
-        var phaseMoves = rows.Rows<DataRecordBattleEnemyPhase>().Where(entry => entry.Row.move_speed > 0 || entry.Row.turn_speed > 0).Select(entry => entry.Row.phase_group).ToHashSet();
         foreach (var (enemy, at) in rows.Rows<DataRecordBattleEnemy>())
         {
-            if (enemy.move_speed <= 0 && enemy.turn_speed <= 0 && !phaseMoves.Contains(enemy.phase_group))
-                build.Guard(() => throw columns.At(enemy, nameof(enemy.turn_speed), at).Error($"Enemy {enemy.id} has no move_speed and no turn_speed: it can neither come at the squad nor turn to it, so it never fights. Give it one of them above 0."));
-            if (enemy.phase_group == 0 && enemy.attack_action.Any(attack => (AttackAction)attack is not (AttackAction.None or AttackAction.ExplosionOnDeath)) && enemy.action_interval <= 0)
+            // A foe with phases moves and turns as they say, the script's among them; one that only bursts as it falls aims at nothing.
+            if (enemy.phase_group != 0 || !enemy.attack_action.Any(attack => (AttackAction)attack is not (AttackAction.None or AttackAction.ExplosionOnDeath)))
+                continue;
+            if (enemy.move_speed <= 0 && enemy.turn_speed <= 0)
+                build.Guard(() => throw columns.At(enemy, nameof(enemy.turn_speed), at).Error($"Enemy {enemy.id} has no move_speed and no turn_speed: it attacks, but can neither come at the squad nor turn to it, so it never hits. Give it one of them above 0."));
+            if (enemy.action_interval <= 0)
                 build.Guard(() => throw columns.At(enemy, nameof(enemy.action_interval), at).Error(
                     $"battle_enemy.action_interval is {enemy.action_interval.ToString(CultureInfo.InvariantCulture)}: an enemy without phases that attacks takes more than 0 up to {PlayBounds.LongestPause} seconds between its attacks."));
         }

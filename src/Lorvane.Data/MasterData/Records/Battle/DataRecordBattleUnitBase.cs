@@ -7,7 +7,7 @@ namespace Lorvane.Data;
 public abstract class DataRecordBattleUnitBase
 {
     /// <summary>The size of its model and hit box, and of the looks that it plays as it appears, is hit and falls.</summary>
-    [Within(0, PlayBounds.LargestScale, AboveLeast = true, Why = "a foe of no size cannot be hit")] public float scale { get; init; } = 1;
+    public float scale { get; init; } = 1;
 
     /// <summary>Seconds after it is beaten or broken before it may come back.</summary>
     [Within(0, PlayBounds.LongestPause)] public int revival { get; init; }
