@@ -165,6 +165,8 @@ public sealed class PlayRangeSlipTests : IDisposable
             "foes.yaml(3): error: battle_enemy.attribute_id is 9: it takes one of Non (0), Fire (1), Water (2), Tree (3), Light (4), Dark (5)." },
         { "a boss-arrival scene on a stage with no boss", "stages/field0101.yaml", "enemyId: 7", "enemyId: 5",
             "boss.yaml(4): error: Scene boss plays on the boss's arrival (BossStart) on quest_stage 0x00010101, but its layout field0101 brings no enemy of boss_type 2: it would never play." },
+        { "a scene 500 s after the boss's warning on a 150 s clock", "talk/scenes/boss.yaml", "condition: BossStart,", "condition: BossStartTime, value: 500,",
+            "boss.yaml(4): error: Scene boss plays 500 s into the battle (BossStartTime), but quest_stage 0x00010101 has a clock of 150 s: it takes 0 to 149, or it never plays." },
         { "a drop for foe 99 of three", "server/quests.yaml", "index: 2", "index: 99",
             "quests.yaml(4): error: The drop is for foe 99 of quest_stage 0x00010101, whose layout field0101 places 3: index takes 0 to 2, or the battle throws as it loads." },
         { "a wave that waits on a group that no foe has", "stages/field0101.yaml", "spawnValue: 1", "spawnValue: 4",

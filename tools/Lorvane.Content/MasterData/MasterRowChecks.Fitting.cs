@@ -30,6 +30,7 @@ internal sealed partial class MasterRowChecks
         StageClocks(build, AllStages(rows), layoutOf);
         Fields(build, rows, layouts);
         BossScenes(build, AllStages(rows), layoutOf, enemies);
+        SceneMoments(build, AllStages(rows));
         EnemyDrops(build, AllStages(rows), layoutOf);
         StageWorlds(build, rows, columns);
         LoginBonusKinds(build, rows, columns);
@@ -122,6 +123,38 @@ internal sealed partial class MasterRowChecks
             if (!foes.Coming.Any(foe => enemies.GetValueOrDefault(foe.enemy_id)?.boss_type == BossKind))
                 build.Guard(() => throw (scene.StageAt ?? scene.Position).Error(
                     $"Scene {scene.Label} plays on the boss's arrival ({(Condition)scene.Condition}) on {entry.Name}, but its layout {foes.Name} brings no enemy of boss_type {BossKind}: it would never play."));
+        }
+    }
+
+    /// <summary>The story triggers whose value is seconds of the battle: before the clock runs out, or the scene never plays.</summary>
+    private static readonly Condition[] s_timedTriggers = [Condition.BattleStartTime, Condition.BossStartTime];
+
+    /// <summary>
+    /// A scene on a moment of the battle plays only if the battle reaches it: seconds in (or after the boss's warning) short of the
+    /// stage's clock, and a share of the boss's hit points that it falls below, more than 0 and up to 100 per cent.
+    /// </summary>
+    private static void SceneMoments(ContentBuild build, IEnumerable<(IDataRecordQuestStage Stage, string Name)> stages)
+    {
+        var byId = stages.GroupBy(entry => entry.Stage.getStageId()).ToDictionary(group => group.Key, group => group.First());
+        foreach (var scene in build.Service<TalkScenes>().All)
+        {
+            var condition = (Condition)scene.Condition;
+            if (!s_timedTriggers.Contains(condition) && condition != Condition.BossHp)
+                continue;
+            var at = scene.ValueAt ?? scene.StageAt ?? scene.Position;
+            if (!float.TryParse(scene.ConditionValue2, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
+            {
+                build.Guard(() => throw at.Error($"Scene {scene.Label} plays on {condition} with the value '{scene.ConditionValue2}', which is no number: it would never play."));
+                continue;
+            }
+
+            if (condition == Condition.BossHp && value is <= 0 or > 100)
+                build.Guard(() => throw at.Error($"Scene {scene.Label} plays when the boss falls below {scene.ConditionValue2} per cent of its hit points: it takes more than 0 up to 100, or it never plays."));
+            var clock = scene.ConditionValue.Length > 0 && byId.TryGetValue(Convert.ToUInt32(scene.ConditionValue, 16), out var entry) ? (Name: entry.Name, Seconds: (long)MathF.Floor(entry.Stage.getLimitTime())) : default;
+            if (s_timedTriggers.Contains(condition) && (value < 0 || (clock.Seconds > 0 && value >= clock.Seconds)))
+                build.Guard(() => throw at.Error(clock.Seconds > 0
+                    ? $"Scene {scene.Label} plays {scene.ConditionValue2} s into the battle ({condition}), but {clock.Name} has a clock of {clock.Seconds} s: it takes 0 to {clock.Seconds - 1}, or it never plays."
+                    : $"Scene {scene.Label} plays {scene.ConditionValue2} s into the battle ({condition}): it takes 0 and up, or it never plays."));
         }
     }
 

@@ -33,8 +33,10 @@ internal sealed class TalkScene
     public string ConditionValue { get; init; } = "";
     public string ConditionValue2 { get; init; } = "";
 
-    /// <summary>Where the trigger's stage is written, if it names one.</summary>
+    /// <summary>Where the trigger's stage and its value are written, if it names them.</summary>
     public SourcePosition? StageAt { get; init; }
+
+    public SourcePosition? ValueAt { get; init; }
 
     public required SourcePosition Position { get; init; }
 
@@ -83,6 +85,7 @@ internal sealed class TalkScene
             ConditionValue = source["trigger"]?.AsMap()["stage"] is { } stage ? "0x" + ((uint)stage.AsInteger()).ToString("X8", CultureInfo.InvariantCulture) : "",
             ConditionValue2 = source["trigger"]?.AsMap()["value"]?.AsText() ?? "",
             StageAt = source["trigger"]?.AsMap()["stage"]?.Position,
+            ValueAt = source["trigger"]?.AsMap()["value"]?.Position,
         };
         source.Take("trigger");
 
