@@ -37,11 +37,23 @@ public sealed class RelayHarness : IDisposable
     {
     }
 
+    /// <summary>A relay that keeps the test's time rather than the machine's.</summary>
+    public RelayHarness(TimeProvider time)
+        : this(1024, RelaySockets.DefaultCount, fleet: null, [], time: time)
+    {
+    }
+
     private RelayHarness(
-        int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends, SessionCheck? checkSession = null, TimeSpan? lineTimeout = null)
+        int maxRooms,
+        int sockets,
+        IRelayFleet? fleet,
+        (string, string)[] friends,
+        SessionCheck? checkSession = null,
+        TimeSpan? lineTimeout = null,
+        TimeProvider? time = null)
     {
         _lineTimeout = lineTimeout ?? LineTimeout;
-        Relay = new RelayServer(Options(maxRooms, sockets, fleet, friends, checkSession));
+        Relay = new RelayServer(Options(maxRooms, sockets, fleet, friends, checkSession) with { Time = time ?? TimeProvider.System });
     }
 
     private RelayOptions Options(int maxRooms, int sockets, IRelayFleet? fleet, (string, string)[] friends, SessionCheck? checkSession) => new()

@@ -4,7 +4,7 @@ using static Lorvane.Realtime.RefusalException;
 namespace Lorvane.Realtime;
 
 /// <summary>The relay's side of a room. All that happens in it passes through one thread, so every player sees one order.</summary>
-internal sealed class HostedRoom
+internal sealed partial class HostedRoom
 {
     private readonly List<Seat> _seats = [];
     private readonly string[] _listedKeys;
@@ -104,7 +104,7 @@ internal sealed class HostedRoom
         Announce(new RoomPropertiesChanged(changes));
     }
 
-    public void ChangeProperties(Seat seat, PropertyBag changes)
+    public void ChangeOwnProperties(Seat seat, PropertyBag changes)
     {
         var all = seat.Properties.With(changes);
         ThrowIf(all.Size > RelayLimits.PlayerPropertyBytes, RelayError.OverLimit, "The player's properties are too large.");
@@ -112,7 +112,7 @@ internal sealed class HostedRoom
         Announce(new PlayerPropertiesChanged(seat.Number, changes), except: seat);
     }
 
-    public void ChangeMaster(int number)
+    private void SetMaster(int number)
     {
         ThrowIf(!IsActive(number), RelayError.BadRequest, "Only an active player can be the master.");
         if (number != _masterNumber)

@@ -42,6 +42,8 @@ internal sealed class Realm(string name, Func<bool> isRelayFull)
             default:
                 throw new RefusalException(RelayError.NoSuchRoom, "There is no such room.");
         }
+
+        guest.Seat!.LastHeard = now;
     }
 
     /// <summary>The creator whose friend this guest must be to take the entry, when the relay has yet to ask.</summary>

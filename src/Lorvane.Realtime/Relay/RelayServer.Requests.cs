@@ -44,9 +44,12 @@ public sealed partial class RelayServer
     {
         switch (Frames.KindOf(frame))
         {
+            case FrameKind.Event when guest.Seat is { } seat:
+                seat.LastHeard = Now;
+                seat.Room.RelayEvent(seat, frame, reliable);
+                break;
             case FrameKind.Event:
                 // An unreliable event can trail its sender's leave, which is nobody's fault.
-                guest.Seat?.Room.RelayEvent(guest.Seat, frame, reliable);
                 break;
             case FrameKind.Clock:
                 guest.Send(Frames.Of(Frames.Take<ClockFrame>(ref frame) with { RelayMs = Now.TotalMilliseconds }), reliable);
@@ -92,21 +95,22 @@ public sealed partial class RelayServer
         }
     }
 
-    private static void HandleRoomMessage(Seat seat, Message message)
+    /// <summary>What a player asks of its room. The room decides whether that player has the say; a refusal goes to the player alone.</summary>
+    private void HandleRoomMessage(Seat seat, Message message)
     {
         switch (message)
         {
             case RulesChanged request:
-                seat.Room.ChangeRules(request.Change);
+                seat.Room.ChangeRules(seat, request.Change);
                 break;
             case RoomPropertiesChanged request:
-                seat.Room.ChangeProperties(request.Changes);
-                break;
-            case PlayerPropertiesChanged request when request.Number == seat.Number:
                 seat.Room.ChangeProperties(seat, request.Changes);
                 break;
+            case PlayerPropertiesChanged request when request.Number == seat.Number:
+                seat.Room.ChangeOwnProperties(seat, request.Changes);
+                break;
             case MasterChanged request:
-                seat.Room.ChangeMaster(request.Number);
+                seat.Room.ChangeMaster(seat, request.Number, Now);
                 break;
             case ChangeChannels request:
                 seat.ChangeChannels(request);

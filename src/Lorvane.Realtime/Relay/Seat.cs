@@ -14,6 +14,9 @@ internal sealed class Seat(HostedRoom room, int number, string userId, string ni
 
     public TimeSpan HeldSince { get; set; }
 
+    /// <summary>When the relay last had an event from this player, or saw it take the seat: how the room tells a silent master.</summary>
+    public TimeSpan LastHeard { get; set; }
+
     public PropertyBag Properties { get; set; } = new();
 
     public HashSet<byte> Channels { get; } = [];

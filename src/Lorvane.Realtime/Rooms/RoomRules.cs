@@ -16,6 +16,9 @@ public sealed record RoomRules(
         change.EmptyHoldMs ?? EmptyHoldMs,
         change.IsFriendsOnly ?? IsFriendsOnly);
 
+    /// <summary>All of these rules as a change, which sets a client's view of them back to the relay's.</summary>
+    internal RoomRulesChange AsChange() => new(IsOpen, IsVisible, Capacity, SeatHoldMs, EmptyHoldMs, IsFriendsOnly);
+
     /// <summary>Whether a room of these rules has no seat left for another player.</summary>
     internal bool IsFull(int playerCount) => playerCount >= RelayLimits.PlayersPerRoom || (Capacity > 0 && playerCount >= Capacity);
 }

@@ -16,6 +16,12 @@ public sealed class RelayUser : IRelayListener, IDisposable
 
     public List<RelayError> Refusals { get; } = [];
 
+    /// <summary>The refusals of requests other than entries, each told to this user alone.</summary>
+    public List<RelayError> RequestsRefused { get; } = [];
+
+    /// <summary>How many events the relay has passed on to this user.</summary>
+    public int EventsHeard { get; private set; }
+
     /// <summary>The callbacks of the login and the rooms, in the order they came.</summary>
     public List<string> Heard { get; } = [];
 
@@ -84,6 +90,10 @@ public sealed class RelayUser : IRelayListener, IDisposable
     }
 
     public void Disconnected(DisconnectCause cause) => Heard.Add("disconnected");
+
+    public void Refused(RelayError error, string reason) => RequestsRefused.Add(error);
+
+    public void EventReceived(RelayEvent received) => EventsHeard++;
 
     public void RoomsFound(IReadOnlyList<RoomListing> rooms) => Found = rooms;
 

@@ -242,6 +242,28 @@ public sealed class RelayFleetTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_guest_cannot_take_the_say_of_a_room_on_another_relay_of_the_fleet()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        using var relay = new ServerProcess(Path.Combine(Options.DataFolder, "relay"), Options.Database, "--relay-only");
+        AwaitInFleet(relay);
+        HoldLive(relay);
+        var players = new List<(long UserId, string Session)>();
+        foreach (var name in new[] { "Host", "Guest", "Rogue", "Newcomer" })
+            players.Add(await Player(name));
+
+        // Every player logs in at the door, which takes no rooms, and is sent on to the relay that holds the room.
+        using var room = SeatedRoom.Seat(Server.RelayPort, "000078", [.. players.Take(3)]);
+        Assert.Equal((long?)RelayPort(relay), PortHolding("000078"));
+        RoomSay.AssertOnlyTheHostDecides(room, players[3], Server.RelayPort);
+    }
+
+    [Fact]
     public async Task A_relay_that_dies_loses_only_its_rooms_whose_members_lose_their_connection_and_the_fleet_serves_on()
     {
         if (!TestDatabase.OnPostgres)

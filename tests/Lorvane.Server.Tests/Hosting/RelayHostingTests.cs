@@ -49,6 +49,17 @@ public sealed class RelayHostingTests : ServerFixture
         await closing;
     }
 
+    [Fact]
+    public async Task A_guest_cannot_take_the_say_of_a_room_on_the_relay_beside_the_api()
+    {
+        var players = new List<(long UserId, string Session)>();
+        foreach (var name in new[] { "Host", "Guest", "Rogue", "Newcomer" })
+            players.Add(((await Register(name)).User!.UserId, Session!));
+
+        using var room = SeatedRoom.Seat(Server.RelayPort, "000077", [.. players.Take(3)]);
+        RoomSay.AssertOnlyTheHostDecides(room, players[3], Server.RelayPort);
+    }
+
     private RelaySettings SettingsFor(string session) => new() { Host = "127.0.0.1", Port = Server.RelayPort, Session = session };
 
     private static void Pump(RelayClient client, Func<bool> until)

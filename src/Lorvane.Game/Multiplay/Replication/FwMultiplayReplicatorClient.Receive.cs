@@ -43,9 +43,19 @@ public sealed partial class FwMultiplayReplicatorClient
 
     private void receiveRemove(FwMultiplayMemberId sender, FwMultiplayReplicatorId id)
     {
-        if (find(id) is { } work && (sender == work.MasterMember || sender == Room.RoomMasterMemberId))
+        if (find(id) is { } work && maySpeakFor(work, sender))
             removeWork(work);
     }
+
+    /// <summary>
+    /// Whether the sender may hand on or remove the replicator: its master may, and the room's master, as the relay names it, may
+    /// only once that master has stopped playing in the room, or for a replicator that follows the room's master anyway. A room
+    /// master that took the room from a silent host must not take the host's base, its progress or its status with it.
+    /// </summary>
+    private bool maySpeakFor(FwMultiplayReplicatorWork work, FwMultiplayMemberId sender) =>
+        sender == work.MasterMember
+        || (sender == Room.RoomMasterMemberId
+            && (work.Controller.OwnType == FwMultiplayReplicatorOwnType.RoomMaster || !Room.isPlaying(work.MasterMember)));
 
     private void receiveRequestFromType(Type replicatorType)
     {
@@ -81,7 +91,7 @@ public sealed partial class FwMultiplayReplicatorClient
         using var image = Borrowed(record.Image);
         if (find(record.Id) is { } work)
         {
-            if (sender != work.MasterMember && sender != Room.RoomMasterMemberId)
+            if (!maySpeakFor(work, sender))
                 return;
             if (work.MasterMember == record.NewMaster)
                 return;

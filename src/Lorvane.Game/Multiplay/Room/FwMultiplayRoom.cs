@@ -98,6 +98,12 @@ public sealed partial class FwMultiplayRoom : IFwMultiplayRoom, IDisposable
 
     public int getMemberIndex(FwMultiplayMemberId id) => _roomMembers.IndexOfKey(id);
 
+    /// <summary>
+    /// Whether the relay, as this client last heard it, has that player in the room and connected. The member list follows a frame
+    /// later, so a record that comes straight after a player's leave is judged by what the relay said first.
+    /// </summary>
+    internal bool isPlaying(FwMultiplayMemberId id) => ServiceRoom?.FindPlayer(id.Raw) is { IsInactive: false };
+
     public void setMaxMembers(byte count)
     {
         if (!IsOfflineMode)
