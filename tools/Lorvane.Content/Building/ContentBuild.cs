@@ -32,6 +32,7 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         // Asked only of content that builds, when every reader has had its files: one that failed early reads nothing after.
         if (_errors.Count == 0)
             Step("finding the files that nothing reads", RefuseUnread);
+        LeaveOnlyUnreadable();
         return _errors.Count == 0;
     }
 
