@@ -26,6 +26,7 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         var compilers = Plugins.Create<IContentCompiler>();
         compilers.ForEach(compiler => Step(compiler.GetType().Name, () => compiler.Declare(this)));
         Step("making the assets", MakeAllAssets);
+        Step("finding the files named nearly as the build reads them", RefuseMisnamed);
         if (_errors.Count == 0)
             compilers.ForEach(compiler => Step(compiler.GetType().Name, () => compiler.Check(this)));
 
