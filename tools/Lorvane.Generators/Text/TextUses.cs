@@ -32,7 +32,8 @@ internal sealed class TextUses
         {
             foreach (var alias in root.Usings.Where(directive => directive.GlobalKeyword.IsKind(SyntaxKind.GlobalKeyword) && directive.Alias != null))
                 _globalAliases[alias.Alias!.Name.Identifier.Text] = alias.NamespaceOrType.ToString();
-            foreach (var method in root.DescendantNodes().OfType<MethodDeclarationSyntax>())
+            // Methods are members: the walk need not go into their bodies.
+            foreach (var method in root.DescendantNodes(node => node is CompilationUnitSyntax or BaseNamespaceDeclarationSyntax or TypeDeclarationSyntax).OfType<MethodDeclarationSyntax>())
             {
                 if (!_methods.TryGetValue(method.Identifier.Text, out var named))
                     _methods[method.Identifier.Text] = named = [];
@@ -89,8 +90,14 @@ internal sealed class TextUses
     /// <summary>Each place that shows a text: the text's name (<c>book.sheet.LABEL</c>, or <c>TxBook.Label</c>), the values it fills in, and where.</summary>
     public IEnumerable<(string Text, int Values, string Where)> All()
     {
+        var marks = _globalAliases.Keys.Select(alias => alias + ".").Append("MessageLabels").Append(".Tx").ToList();
         foreach (var tree in Trees.OrderBy(tree => tree.FilePath, StringComparer.Ordinal))
         {
+            // A file that names no label and no database text shows none: its text says so faster than its nodes.
+            string written = tree.GetText().ToString();
+            if (!marks.Any(mark => written.IndexOf(mark, StringComparison.Ordinal) >= 0))
+                continue;
+
             var root = tree.GetCompilationUnitRoot();
             var aliases = root.Usings.Where(directive => directive.Alias != null)
                 .ToDictionary(directive => directive.Alias!.Name.Identifier.Text, directive => directive.NamespaceOrType.ToString(), StringComparer.Ordinal);
@@ -127,6 +134,19 @@ internal sealed class TextUses
     /// <summary><c>book.sheet.LABEL</c> when the expression names a message label, through an alias or the labels' namespace.</summary>
     private string? LabelOf(MemberAccessExpressionSyntax access, Dictionary<string, string> aliases, bool importsLabels)
     {
+        // Most member accesses are no label: their first name tells, without writing the whole out.
+        ExpressionSyntax first = access;
+        while (first is MemberAccessExpressionSyntax inner)
+            first = inner.Expression;
+        string start = first switch
+        {
+            IdentifierNameSyntax name => name.Identifier.Text,
+            AliasQualifiedNameSyntax qualified => qualified.Name.Identifier.Text,
+            _ => "",
+        };
+        if (start is not ("Lorvane" or "MessageLabels") && !aliases.ContainsKey(start) && !_globalAliases.ContainsKey(start) && !(importsLabels && _books.Contains(start)))
+            return null;
+
         var parts = access.ToString().Replace(" ", "").Replace("\n", "").Replace("\r", "").Split('.').ToList();
         if (parts[0].StartsWith("global::", StringComparison.Ordinal))
             parts[0] = parts[0].Substring("global::".Length);
