@@ -32,7 +32,7 @@ public sealed class NamesAndFilesTests : IDisposable
         "master/enemies.yaml", "battle_enemy:\n  - { id: 3, name: Drone, hp_min: 1, hp_max: 1, shot_attack_id: 12 }\n",
     ];
 
-    private const string ReadAsYaml = "The build reads no file named \"{0}\", so all that this one holds is missing from the game: files such as this are read as \"attacks.yaml\". Rename it so.";
+    private const string ReadAsYaml = "Nothing in the build reads a file such as this, so the game would never have it: the content is .lua, .svg and .yaml files. Did you mean '.yaml'? Named \"attacks.yaml\", it would be read where it stands.";
 
     public static TheoryData<string, string[], string, bool> Cases => new()
     {
@@ -65,9 +65,9 @@ public sealed class NamesAndFilesTests : IDisposable
             "box.yaml(1): error: The load path \"../Pf_Box\" climbs out of the top of the load paths with '..'",
             false
         },
-        { "a master file saved as .yml", Attack("attacks.yml"), "attacks.yml(1): error: " + string.Format(null, ReadAsYaml, "attacks.yml"), true },
-        { "a master file saved as .YAML", Attack("attacks.YAML"), "attacks.YAML(1): error: " + string.Format(null, ReadAsYaml, "attacks.YAML"), true },
-        { "a master file with a space after its name", Attack("attacks.yaml "), "attacks.yaml (1): error: " + string.Format(null, ReadAsYaml, "attacks.yaml "), true },
+        { "a master file saved as .yml", Attack("attacks.yml"), "attacks.yml(1): error: " + ReadAsYaml, true },
+        { "a master file saved as .YAML", Attack("attacks.YAML"), "attacks.YAML(1): error: " + ReadAsYaml, true },
+        { "a master file with a space after its name", Attack("attacks.yaml "), "attacks.yaml (1): error: " + ReadAsYaml, true },
     };
 
     [Theory]

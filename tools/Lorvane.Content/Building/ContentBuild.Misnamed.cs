@@ -16,8 +16,7 @@ public sealed partial class ContentBuild
             if (meant == name || _read.Contains(Path.GetFullPath(file)) || !IsReadPlace(file, meant))
                 continue;
 
-            var error = new SourcePosition(file).Error(
-                $"The build reads no file named \"{name}\", so all that this one holds is missing from the game: files such as this are read as \"{meant}\". Rename it so.");
+            var error = new SourcePosition(file).Error($"{Unread(name)} Named \"{meant}\", it would be read where it stands.");
             _unreadable.TryAdd(file, error);
             Guard(() => throw error);
         }
