@@ -59,7 +59,7 @@ public sealed class PlaySlipTests : IDisposable
         {
             "a mission line that names a value its screen does not fill in",
             ["text/TxMission.yaml", "Description:\n  1: Clear {0} stages in {1} tries\n"],
-            "TxMission.yaml(2): error: TxMission.Description 1 \"Clear {0} stages in {1} tries\" names a value in braces that its screen does not fill in: it fills {0} the mission's goal."
+            "TxMission.yaml(2): error: TxMission.Description 1 \"Clear {0} stages in {1} tries\" names a value in braces that its screen does not fill in: {1}, where src/Lorvane.Game/UI/Mission/MissionDescription.cs:10 fills {0} only."
         },
         {
             "a stage with no foe whose clear waits for its foes",

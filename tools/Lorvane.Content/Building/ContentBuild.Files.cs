@@ -56,7 +56,7 @@ public sealed partial class ContentBuild
     {
         if (_parsed.TryGetValue(file, out var source))
             return source;
-        return _parsed[file] = YamlReader.Parse(file, TextOf(file));
+        return _parsed[file] = Unreadable(file, () => YamlReader.Parse(file, TextOf(file)));
     }
 
     /// <summary>Counts a file as read by the build.</summary>
@@ -67,7 +67,7 @@ public sealed partial class ContentBuild
         Reading = new(file);
         if (Escapes(file) is { } link)
             throw LinkOut(link);
-        return StrictText.Read(file, File.ReadAllBytes(file));
+        return Unreadable(file, () => StrictText.Read(file, File.ReadAllBytes(file)));
     }
 
     /// <summary>Every file and folder below one, the links that stay in the content followed and those that leave it refused.</summary>

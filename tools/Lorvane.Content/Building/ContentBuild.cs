@@ -26,12 +26,14 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         var compilers = Plugins.Create<IContentCompiler>();
         compilers.ForEach(compiler => Step(compiler.GetType().Name, () => compiler.Declare(this)));
         Step("making the assets", MakeAllAssets);
+        Step("finding the files named nearly as the build reads them", RefuseMisnamed);
         if (_errors.Count == 0)
             compilers.ForEach(compiler => Step(compiler.GetType().Name, () => compiler.Check(this)));
 
         // Asked only of content that builds, when every reader has had its files: one that failed early reads nothing after.
         if (_errors.Count == 0)
             Step("finding the files that nothing reads", RefuseUnread);
+        LeaveOnlyUnreadable();
         return _errors.Count == 0;
     }
 

@@ -82,7 +82,7 @@ internal sealed class MasterDataCompiler : IContentCompiler
         var kind = MasterDatabaseKind.All.FirstOrDefault(kind => kind.Name == kindName.AsText()) ??
             throw kindName.Error($"'{kindName.AsText()}' is no database. Choose from {string.Join(", ", MasterDatabaseKind.All.Select(k => k.Name))}.");
         var path = file.TakeRequired("path");
-        var database = new MasterDatabaseSource(kind, path.AsText(), path.Position, isDataTable: false);
+        var database = new MasterDatabaseSource(kind, LoadPathText.Of(path), path.Position, isDataTable: false);
         database.Read(build, file);
         databases.Add(database);
     }

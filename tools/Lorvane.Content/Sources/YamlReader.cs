@@ -3,19 +3,28 @@ using YamlDotNet.Core.Events;
 
 namespace Lorvane.Content;
 
-/// <summary>Parses YAML into <see cref="Source"/> trees. Anchors and <c>&lt;&lt;</c> merges work; a repeated key is refused.</summary>
+/// <summary>
+/// Parses YAML into <see cref="Source"/> trees. Anchors and <c>&lt;&lt;</c> merges work; a repeated key is refused. What a file
+/// may expand to is bounded (see <see cref="YamlBounds"/>), so that aliases of aliases cannot grow it past what the builder holds.
+/// </summary>
 public sealed class YamlReader
 {
-    private readonly Dictionary<AnchorName, Source> _anchors = [];
+    private readonly Dictionary<AnchorName, Anchored> _anchors = [];
     private readonly string _file;
     private readonly Parser _parser;
     private readonly string _text;
 
-    /// <summary>Far deeper than any content nests, and far short of where reading deeper would exhaust the builder's stack.</summary>
-    private const int DeepestNesting = 100;
-
     private SourcePosition _lastRead;
     private int _depth;
+
+    /// <summary>The values that the file holds so far, each alias counted as all that its anchor holds.</summary>
+    private long _values;
+
+    /// <summary>The deepest nesting reached within the node being read, aliases counted as deep as their anchors go.</summary>
+    private int _deepest;
+
+    /// <summary>An anchor's node, with what an alias of it adds to the file: its values, and how deep they nest below it.</summary>
+    private readonly record struct Anchored(Source Node, long Values, int Depth);
 
     private YamlReader(string file, string text)
     {
@@ -27,6 +36,7 @@ public sealed class YamlReader
 
     public static Source Parse(string file, string text)
     {
+        YamlBounds.RefuseTooLong(file, text);
         var reader = new YamlReader(file, text);
         try
         {
@@ -128,14 +138,20 @@ public sealed class YamlReader
     private Source ReadNode(Source? key = null)
     {
         if (_parser.TryConsume<AnchorAlias>(out var alias))
-            return _anchors.GetValueOrDefault(alias.Value) ?? throw PositionOf(alias.Start).Error($"No anchor named {alias.Value}.");
+            return Expand(alias);
 
         var start = _parser.Consume<NodeEvent>();
         var position = _lastRead = PositionOf(start.Start);
         if (key != null && start is SequenceStart { Style: SequenceStyle.Block } or MappingStart { Style: MappingStyle.Block })
             position = key.Position;
-        if (start is not Scalar && ++_depth > DeepestNesting)
-            throw position.Error($"Lists and maps nest more than {DeepestNesting} deep here: look for brackets that open where none should.");
+
+        long valuesBefore = _values;
+        int deepestAround = _deepest;
+        _deepest = _depth;
+        Count(1, position, alias: null);
+        if (start is not Scalar && ++_depth > YamlBounds.DeepestNesting)
+            throw position.Error($"Lists and maps nest more than {YamlBounds.DeepestNesting} deep here: look for brackets that open where none should.");
+        _deepest = Math.Max(_deepest, _depth);
 
         Source node = start switch
         {
@@ -147,8 +163,40 @@ public sealed class YamlReader
         if (start is not Scalar)
             _depth--;
         if (!start.Anchor.IsEmpty)
-            _anchors[start.Anchor] = node;
+            _anchors[start.Anchor] = new(node, _values - valuesBefore, _deepest - _depth);
+        _deepest = Math.Max(_deepest, deepestAround);
         return node;
+    }
+
+    /// <summary>
+    /// The anchor's node itself, shared rather than copied; but every reader downstream walks it once for each alias, so the alias
+    /// counts, against the file's bounds, as all that the anchor holds.
+    /// </summary>
+    private Source Expand(AnchorAlias alias)
+    {
+        var position = _lastRead = PositionOf(alias.Start);
+        if (!_anchors.TryGetValue(alias.Value, out var anchored))
+            throw position.Error($"No anchor named {alias.Value}.");
+
+        Count(anchored.Values, position, alias.Value);
+        if (_depth + anchored.Depth > YamlBounds.DeepestNesting)
+        {
+            throw position.Error(
+                $"With what the alias *{alias.Value} brings in, lists and maps nest more than {YamlBounds.DeepestNesting} deep here: an alias brings in all that its anchor holds, as deep as that goes.");
+        }
+
+        _deepest = Math.Max(_deepest, _depth + anchored.Depth);
+        return anchored.Node;
+    }
+
+    private void Count(long values, SourcePosition position, AnchorName? alias)
+    {
+        _values += values;
+        if (_values <= YamlBounds.MostValues)
+            return;
+        throw position.Error(alias is { } name
+            ? $"The alias *{name} repeats {values:N0} values, which brings the file past {YamlBounds.MostValues:N0}, the most that a content file may hold once its aliases are written out: aliases of aliases grow without bound and would exhaust the builder. Write the values out, or repeat them with 'each'."
+            : $"The file holds more than {YamlBounds.MostValues:N0} values by this line, the most that a content file may hold: split it into files of their own.");
     }
 
     private SourceList ReadList(SourcePosition position)

@@ -51,7 +51,7 @@ public sealed class AssetFiles
 
             var declared = _build.Declare(name, entry.Position, self => Make(self, source, scope));
             foreach (var path in paths?.AsList() ?? [])
-                _build.Export(path.AsText(), declared);
+                _build.Export(LoadPathText.Of(path), declared);
         }
     }
 

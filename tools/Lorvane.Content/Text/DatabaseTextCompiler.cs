@@ -54,33 +54,10 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
                         : new SourceText(text.Position, id).AsInteger() is var number && number >= 0 && number <= uint.MaxValue ? (uint)number
                         : throw text.Error($"'{id}' is not an id from 0 to 4294967295.");
                     PlayerTexts.RefuseJapanese(text, text.AsText(), $"{book}.{label} {id}");
-                    RefuseUnfilled(text, book, label, id);
                     if (!target.TryAdd(key, text.AsText()))
                         throw text.Error($"{book}.{label} has the id {key} twice.");
                 }
             });
-        }
-    }
-
-    /// <summary>The texts that their screens fill values into, with what each value is, <c>{0}</c> first.</summary>
-    private static readonly Dictionary<string, string[]> s_filled = new(StringComparer.Ordinal)
-    {
-        ["TxMission_Description"] = ["the mission's goal"],
-    };
-
-    /// <summary>A text that its screen fills in may name only the values that the screen gives, or the screen fails to show it.</summary>
-    private static void RefuseUnfilled(Source text, string book, string label, string id)
-    {
-        if (!s_filled.TryGetValue(book + "_" + label, out var values))
-            return;
-        try
-        {
-            _ = string.Format(System.Globalization.CultureInfo.InvariantCulture, text.AsText(), values.Cast<object>().ToArray());
-        }
-        catch (FormatException)
-        {
-            var given = string.Join(", ", values.Select((value, i) => $"{{{i}}} {value}"));
-            throw text.Error($"{book}.{label} {id} \"{text.AsText()}\" names a value in braces that its screen does not fill in: it fills {given}. Write a brace itself as {{{{ or }}}}.");
         }
     }
 
