@@ -20,25 +20,37 @@ public sealed partial class InGameUIController
     }
 
     /// <summary>
-    /// The gauges of bunched foes stack instead of lying on each other, and each hit's number, oldest first, rises off the gauges,
-    /// the members' names and the numbers before it: a heal sat on its foe's gauge, and two hits' numbers read as one.
+    /// The gauges of bunched foes stack instead of lying on each other, and a foe's gauge rises off the base and its ships; the
+    /// members' names then keep off the gauges where they stand; and each hit's number, oldest first, rises off the base, the
+    /// gauges, the names and the numbers before it: a heal sat on its foe's gauge, two hits' numbers read as one, and a foe on
+    /// the base laid its gauge and numbers across the ships.
     /// </summary>
     public void spaceMarks()
     {
-        var gauges = gatherGauges();
+        var (gauges, foeGauges) = gatherGauges();
         var top = HudCanvas.screenTop();
         MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
-        // Only a gauge that the stacking lifted moves: the rest already stand over their foes.
-        for (var k = 0; k < gauges; k++)
+
+        SquadStand.gather(_squadStands, _respawnGauges.Values);
+        var taken = 0;
+        foreach (var stand in _squadStands)
+            place(ref taken, stand);
+        var stands = taken;
+        for (var i = 0; i < gauges; i++)
+            place(ref taken, _gaugePlaces[i]);
+        for (var i = 0; i < foeGauges; i++)
+            liftOffSquad(stands + i, stands, taken, top);
+
+        // Only a gauge that the stacking or the base moved is placed again: the rest already stand over their foes.
+        for (var i = 0; i < gauges; i++)
         {
-            var i = _gaugeOrder[k];
-            if (_gaugePlaces[i].Y != _gaugeHeights[k])
+            _gaugePlaces[i] = _takenPlaces[stands + i];
+            if (_gaugePlaces[i] != _spacedGauges[i].Placed)
                 _spacedGauges[i].placeAt(_gaugePlaces[i]);
         }
 
         _spacedGauges.AsSpan(0, gauges).Clear();
-
-        var taken = gauges;
+        separatePlayerNames();
         foreach (var plate in _playerNames.Values)
         {
             if (plate.IsAlive() && plate.SceneObject.IsActiveInTree)
@@ -69,6 +81,19 @@ public sealed partial class InGameUIController
     }
 
     /// <summary>
+    /// A foe's gauge that lies on the base or its ships rises just over them, past the gauges it then meets: a foe sitting on the
+    /// base laid its gauge across the ships. Only a gauge on a stand moves, so the stacking below stays as it was.
+    /// </summary>
+    private void liftOffSquad(int index, int stands, int taken, float top)
+    {
+        var gauge = _takenPlaces[index];
+        if (!MarkSpacing.runsIntoAny(gauge, _takenPlaces.AsSpan(0, stands)))
+            return;
+        MarkSpacing.liftClear(ref gauge, _takenPlaces.AsSpan(0, index), _takenPlaces.AsSpan(index + 1, taken - index - 1), top);
+        _takenPlaces[index] = gauge;
+    }
+
+    /// <summary>
     /// Where a number that rising would hide under the timer, the counts or a panel is read instead: under the marks and the body
     /// of the unit it was struck on, which are the first <paramref name="taken"/> places, or else inside the clear part, under
     /// the marks there. A number that started on a panel, with nothing to rise
@@ -86,23 +111,26 @@ public sealed partial class InGameUIController
         return MarkSpacing.sinkClear(ref below, _takenPlaces.AsSpan(0, taken)) && !isOnHud(below) ? below : inside;
     }
 
-    /// <summary>The gauges drawn this frame, their places also the first of the places taken.</summary>
-    private int gatherGauges()
+    /// <summary>The gauges drawn this frame, the foes' first, and how many are the foes'.</summary>
+    private (int Count, int Foes) gatherGauges()
     {
         var count = 0;
-        foreach (var list in (ReadOnlySpan<List<InGameUIGauge3D>>)[_enemyHpGauges, _playerHpGauges])
-        {
-            foreach (var gauge in list)
-            {
-                if (!gauge.IsAlive() || !gauge.IsShown)
-                    continue;
-                makeRoom(count + 1);
-                (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
-                count++;
-            }
-        }
+        gatherShown(_enemyHpGauges, ref count);
+        var foes = count;
+        gatherShown(_playerHpGauges, ref count);
+        return (count, foes);
+    }
 
-        return count;
+    private void gatherShown(List<InGameUIGauge3D> list, ref int count)
+    {
+        foreach (var gauge in list)
+        {
+            if (!gauge.IsAlive() || !gauge.IsShown)
+                continue;
+            makeRoom(count + 1);
+            (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
+            count++;
+        }
     }
 
     private static bool isOnHud(Rect placed) => HudCanvas.isOnHud(placed.Center, placed.Size);
