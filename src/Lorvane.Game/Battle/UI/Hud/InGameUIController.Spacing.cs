@@ -11,6 +11,7 @@ public sealed partial class InGameUIController
     private float[] _gaugeHeights = new float[StartingMarkRoom];
     private int[] _gaugeOrder = new int[StartingMarkRoom];
     private Rect[] _takenPlaces = new Rect[StartingMarkRoom];
+    // Working room of the stacking, and of the bunches' layout before it, which needs less.
     private int[] _gaugeColumns = new int[StartingMarkRoom * MarkSpacing.Columns];
 
     protected override void processLateUpdate()
@@ -29,6 +30,7 @@ public sealed partial class InGameUIController
     {
         var (gauges, foeGauges) = gatherGauges();
         var top = HudCanvas.screenTop();
+        MarkBlocks.arrange(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeColumns, top);
         MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
 
         SquadStand.gather(_squadStands, _respawnGauges.Values);
@@ -41,7 +43,7 @@ public sealed partial class InGameUIController
         for (var i = 0; i < foeGauges; i++)
             liftOffSquad(stands + i, stands, taken, top);
 
-        // Only a gauge that the stacking or the base moved is placed again: the rest already stand over their foes.
+        // Only a gauge that its bunch, the stacking or the base moved is placed again: the rest already stand over their foes.
         for (var i = 0; i < gauges; i++)
         {
             _gaugePlaces[i] = _takenPlaces[stands + i];
