@@ -22,9 +22,10 @@ public sealed class MarkBlocksTests
         var marks = arranged([.. line]);
 
         Assert.Equal(2, marks.Select(mark => mark.Y).Distinct().Count());
-        Assert.Equal([8f, 8f, 8f, 8f + 40f + Gap, 8f + 40f + Gap], marks.Select(mark => mark.Y));
-        Assert.Equal([-144f, 60f, 264f], marks.Take(3).Select(mark => mark.X));
-        Assert.Equal([-42f, 162f], marks.Skip(3).Select(mark => mark.X));
+        var second = 8f + (40f + (Gap + (MarkBlocks.SwellShare * 40f)));
+        Assert.Equal([8f, 8f, 8f, second, second], marks.Select(mark => mark.Y));
+        Assert.Equal([-158f, 60f, 278f], marks.Take(3).Select(mark => mark.X));
+        Assert.Equal([-49f, 169f], marks.Skip(3).Select(mark => mark.X));
         Assert.All(marks.Zip(line), pair => Assert.True(pair.First.Y >= pair.Second.Y, $"{pair.Second} sank to {pair.First}"));
         for (var i = 0; i < marks.Length; i++)
         {
@@ -33,15 +34,15 @@ public sealed class MarkBlocksTests
         }
     }
 
-    // Two foes side by side share a row in their order across, whichever comes first; a gauge clear of the bunch, and one alone,
-    // stays over its foe.
+    // Two foes side by side share a row in their order across, whichever comes first, as far apart as a hit swells them; a gauge
+    // clear of the bunch, and one alone, stays over its foe.
     public static TheoryData<Rect[], Rect[]> Pairs => new()
     {
-        { [new(0f, 0f, 200f, 40f), new(50f, 10f, 200f, 40f)], [new(-77f, 10f, 200f, 40f), new(127f, 10f, 200f, 40f)] },
-        { [new(50f, 10f, 200f, 40f), new(0f, 0f, 200f, 40f)], [new(127f, 10f, 200f, 40f), new(-77f, 10f, 200f, 40f)] },
+        { [new(0f, 0f, 200f, 40f), new(50f, 10f, 200f, 40f)], [new(-84f, 10f, 200f, 40f), new(134f, 10f, 200f, 40f)] },
+        { [new(50f, 10f, 200f, 40f), new(0f, 0f, 200f, 40f)], [new(134f, 10f, 200f, 40f), new(-84f, 10f, 200f, 40f)] },
         {
             [new(0f, 0f, 200f, 40f), new(50f, 10f, 200f, 40f), new(900f, 0f, 200f, 40f)],
-            [new(-77f, 10f, 200f, 40f), new(127f, 10f, 200f, 40f), new(900f, 0f, 200f, 40f)]
+            [new(-84f, 10f, 200f, 40f), new(134f, 10f, 200f, 40f), new(900f, 0f, 200f, 40f)]
         },
         { [new(0f, 0f, 200f, 40f)], [new(0f, 0f, 200f, 40f)] },
     };

@@ -33,7 +33,7 @@ public sealed partial class InGameUIController
         MarkBlocks.arrange(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeColumns, top);
         MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
 
-        SquadStand.gather(_squadStands, _respawnGauges.Values);
+        SquadStand.gather(_squadStands, _respawnGauges.Values, -Jolt);
         var taken = 0;
         foreach (var stand in _squadStands)
             place(ref taken, stand);

@@ -8,6 +8,12 @@ namespace Lorvane.Game.Battle;
 /// </summary>
 public static class MarkBlocks
 {
+    /// <summary>
+    /// The share of a gauge's size that a hit swells it by about its middle, and so the room it keeps from a neighbour in its row
+    /// besides the gap: side by side, a squad's fire kept two neighbours swollen into each other.
+    /// </summary>
+    public const float SwellShare = 0.07f;
+
     /// <summary>The work room that <see cref="arrange"/> needs, in places for each mark.</summary>
     public const int WorkPerMark = 5;
 
@@ -73,23 +79,28 @@ public static class MarkBlocks
     /// <summary>One bunch, its members lowest first, laid in rows from its highest mark's height up.</summary>
     private static void layOut(Span<Rect> marks, Span<int> members, float ceiling)
     {
-        var (middle, floor, rowHeight) = (0f, float.MinValue, 0f);
+        var (middle, floor, rowHeight, widest) = (0f, float.MinValue, 0f, 0f);
         foreach (var i in members)
-            (middle, floor, rowHeight) = (middle + marks[i].Center.X, Math.Max(floor, marks[i].Y), Math.Max(rowHeight, marks[i].Height));
+        {
+            (middle, floor) = (middle + marks[i].Center.X, Math.Max(floor, marks[i].Y));
+            (rowHeight, widest) = (Math.Max(rowHeight, marks[i].Height), Math.Max(widest, marks[i].Width));
+        }
+
         middle /= members.Length;
+        var (across, up) = (MarkSpacing.Gap + (SwellShare * widest), MarkSpacing.Gap + (SwellShare * rowHeight));
         var perRow = (int)Math.Ceiling(Math.Sqrt(members.Length));
         for (var first = 0; first < members.Length; first += perRow)
         {
             var row = members.Slice(first, Math.Min(perRow, members.Length - first));
             sortAcross(marks, row);
-            var width = -MarkSpacing.Gap;
+            var width = -across;
             foreach (var i in row)
-                width += marks[i].Width + MarkSpacing.Gap;
-            var (x, y) = (middle - (width / 2f), Math.Min(floor + (first / perRow * (rowHeight + MarkSpacing.Gap)), ceiling + MarkSpacing.Gap));
+                width += marks[i].Width + across;
+            var (x, y) = (middle - (width / 2f), Math.Min(floor + (first / perRow * (rowHeight + up)), ceiling + MarkSpacing.Gap));
             foreach (var i in row)
             {
                 (marks[i].X, marks[i].Y) = (x, y);
-                x += marks[i].Width + MarkSpacing.Gap;
+                x += marks[i].Width + across;
             }
         }
     }
