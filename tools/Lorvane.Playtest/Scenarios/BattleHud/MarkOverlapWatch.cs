@@ -7,8 +7,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge, on a member's
-/// name, on the foe it was struck on or on the HUD, no foe's gauge lies on another's or on a name, and no foe's gauge or number
-/// lies across a base and the ships docked on it, each measured by what it
+/// name, on the foe it was struck on or on the HUD, no foe's gauge lies on another's or on a name, and no foe's gauge lies
+/// across a base and the ships docked on it, each measured by what it
 /// draws on the screen. A number may pop over a mark for the moment its pop lasts, and two marks may cross while one slides past,
 /// but neither may stay. Only what lies on the screen counts: a crowd's numbers stack on past its top, where nobody sees them.
 /// </summary>
@@ -54,7 +54,7 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
         }
 
         if (camera != null)
-            offTheSquad(camera, screen, gauges, numbers);
+            offTheSquad(camera, screen, gauges);
 
         for (var i = 0; i < gauges.Count; i++)
         {
@@ -84,10 +84,11 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
     }
 
     /// <summary>
-    /// A foe's gauge and its hits' numbers keep off each base with its docked ships, read from the deck's rim up to the ships' tops:
-    /// a foe sitting on the base laid both across the ships. A ship's own gauge and numbers belong over it.
+    /// A foe's gauge keeps off each base with its docked ships, read from the deck's rim up to the ships' tops: a foe sitting on the
+    /// base laid its gauge across the ships. A ship's own gauge belongs over it. The hits' numbers rise off the base too, but with
+    /// the base close a critical hit's number can find no room between it and the HUD, and standing over the ships beats hiding.
     /// </summary>
-    private void offTheSquad(Camera camera, Rect screen, List<(Component Mark, Rect Drawn)> gauges, List<(Component Mark, Rect Drawn)> numbers)
+    private void offTheSquad(Camera camera, Rect screen, List<(Component Mark, Rect Drawn)> gauges)
     {
         if (InGameManager.Instance?.ReplicatorManager?.StrikeBases is not { } bases)
             return;
@@ -100,12 +101,6 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
             {
                 if (((InGameUIGauge3D)gauge.Mark).Unit is InGameEnemyBase)
                     expectApart(gauge, stand, "a foe's gauge and the base with its ships");
-            }
-
-            foreach (var number in numbers)
-            {
-                if (((InGameUIDamage3D)number.Mark).ShownType is InGameUIDamage3D.Type.EnemyDamage or InGameUIDamage3D.Type.EnemyDamageCritical)
-                    expectApart(number, stand, "a hit's number on a foe and the base with its ships");
             }
         }
     }

@@ -185,6 +185,8 @@ public sealed partial class InGameUIController
         // on it. A name moved one way could meet another name or stand, so they take turns until the names stand still.
         var plates = _shownNamePlaces.AsSpan(0, count);
         BossStand.gather(_nameKeepOff);
+        for (var i = 0; i < _nameKeepOff.Count; i++)
+            _nameKeepOff[i] = onLayers(_nameKeepOff[i]);
         HudCanvas.addCutIns(_nameKeepOff);
         addFoeGauges(_nameKeepOff);
         _nameKeepOff.AddRange(_squadStands);

@@ -66,7 +66,7 @@ public sealed partial class InGameUIController
             // The unit it was struck on is this number's alone to keep off: a foe that flew on under its number, or a number sunk
             // under the foe's gauge, hid a small foe.
             var others = taken;
-            place(ref taken, number.Body);
+            place(ref taken, onLayers(number.Body));
             var placed = number.Placed;
             var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top);
             if (isOnHud(placed))
@@ -133,6 +133,16 @@ public sealed partial class InGameUIController
             (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
             count++;
         }
+    }
+
+    /// <summary>
+    /// A rect read from the world, moved onto the marks' layers: they jolt with the HUD under a hit while the world stands still,
+    /// and a number kept off its foe's body where the world showed it lay on the body while the HUD shook.
+    /// </summary>
+    private Rect onLayers(Rect world)
+    {
+        var jolt = Jolt;
+        return world with { X = world.X - jolt.X, Y = world.Y - jolt.Y };
     }
 
     private static bool isOnHud(Rect placed) => HudCanvas.isOnHud(placed.Center, placed.Size);
