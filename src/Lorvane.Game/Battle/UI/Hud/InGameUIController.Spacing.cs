@@ -41,23 +41,23 @@ public sealed partial class InGameUIController
         for (var i = 0; i < gauges; i++)
             place(ref taken, _gaugePlaces[i]);
         for (var i = 0; i < foeGauges; i++)
-            liftOffSquad(stands + i, stands, taken, top);
+            liftOff(stands + i, 0, stands, taken, top);
+        placeGauges(gauges, stands);
 
-        // Only a gauge that its bunch, the stacking or the base moved is placed again: the rest already stand over their foes.
-        for (var i = 0; i < gauges; i++)
-        {
-            _gaugePlaces[i] = _takenPlaces[stands + i];
-            if (_gaugePlaces[i] != _spacedGauges[i].Placed)
-                _spacedGauges[i].placeAt(_gaugePlaces[i]);
-        }
-
-        _spacedGauges.AsSpan(0, gauges).Clear();
+        // The names step off the gauges where they can; a foe's gauge that a name still lies on, in a crowd with no room beside,
+        // rises past it, as it rises off the base.
         separatePlayerNames();
+        var names = taken;
         foreach (var plate in _playerNames.Values)
         {
             if (plate.IsAlive() && plate.SceneObject.IsActiveInTree)
                 place(ref taken, plate.Placed);
         }
+
+        for (var i = 0; i < foeGauges; i++)
+            liftOff(stands + i, names, taken, taken, top);
+        placeGauges(gauges, stands);
+        _spacedGauges.AsSpan(0, gauges).Clear();
 
         foreach (var number in _damages)
         {
@@ -71,8 +71,11 @@ public sealed partial class InGameUIController
             var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top);
             if (isOnHud(placed))
             {
-                placed = offHud(number, taken);
-                moved = true;
+                // With no room over the base, the number keeps off the marks alone: over the ships rather than under the HUD.
+                placed = number.Placed;
+                moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
+                if (isOnHud(placed))
+                    (placed, moved) = (offHud(number, stands, taken), true);
             }
 
             taken = others;
@@ -82,14 +85,26 @@ public sealed partial class InGameUIController
         }
     }
 
+    /// <summary>Only a gauge that its bunch, the stacking, the base or a name moved is placed again: the rest stand over their foes.</summary>
+    private void placeGauges(int gauges, int stands)
+    {
+        for (var i = 0; i < gauges; i++)
+        {
+            _gaugePlaces[i] = _takenPlaces[stands + i];
+            if (_gaugePlaces[i] != _spacedGauges[i].Placed)
+                _spacedGauges[i].placeAt(_gaugePlaces[i]);
+        }
+    }
+
     /// <summary>
-    /// A foe's gauge that lies on the base or its ships rises just over them, past the gauges it then meets: a foe sitting on the
-    /// base laid its gauge across the ships. Only a gauge on a stand moves, so the stacking below stays as it was.
+    /// The taken place at <paramref name="index"/>, a foe's gauge, rises just past the places from <paramref name="from"/> up to
+    /// <paramref name="to"/> when it lies on one, and past every other place it then meets: a foe sitting on the base laid its
+    /// gauge across the ships. Only a gauge on one of them moves, so the stacking below stays as it was.
     /// </summary>
-    private void liftOffSquad(int index, int stands, int taken, float top)
+    private void liftOff(int index, int from, int to, int taken, float top)
     {
         var gauge = _takenPlaces[index];
-        if (!MarkSpacing.runsIntoAny(gauge, _takenPlaces.AsSpan(0, stands)))
+        if (!MarkSpacing.runsIntoAny(gauge, _takenPlaces.AsSpan(from, to - from)))
             return;
         MarkSpacing.liftClear(ref gauge, _takenPlaces.AsSpan(0, index), _takenPlaces.AsSpan(index + 1, taken - index - 1), top);
         _takenPlaces[index] = gauge;
@@ -97,20 +112,20 @@ public sealed partial class InGameUIController
 
     /// <summary>
     /// Where a number that rising would hide under the timer, the counts or a panel is read instead: under the marks and the body
-    /// of the unit it was struck on, which are the first <paramref name="taken"/> places, or else inside the clear part, under
-    /// the marks there. A number that started on a panel, with nothing to rise
+    /// of the unit it was struck on, which are the places from <paramref name="from"/> up to <paramref name="taken"/>, the base's
+    /// left out, or else inside the clear part, under the marks there. A number that started on a panel, with nothing to rise
     /// past, stood there, and the HUD's jolt under a hit brought a panel onto one beside it.
     /// </summary>
-    private Rect offHud(InGameUIDamage3D number, int taken)
+    private Rect offHud(InGameUIDamage3D number, int from, int taken)
     {
         var sunk = number.Placed;
-        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
+        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(from, taken - from)) && !isOnHud(sunk))
             return sunk;
         // Brought inside the clear part, it goes on down past the marks there, rather than lie on a gauge at its top.
         var kept = HudCanvas.keepClearOfHud(sunk.Center, sunk.Size);
         var inside = new Rect(kept - (sunk.Size / 2f), sunk.Size);
         var below = inside;
-        return MarkSpacing.sinkClear(ref below, _takenPlaces.AsSpan(0, taken)) && !isOnHud(below) ? below : inside;
+        return MarkSpacing.sinkClear(ref below, _takenPlaces.AsSpan(from, taken - from)) && !isOnHud(below) ? below : inside;
     }
 
     /// <summary>The gauges drawn this frame, the foes' first, and how many are the foes'.</summary>
