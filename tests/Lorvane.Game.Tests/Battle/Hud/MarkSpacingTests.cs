@@ -88,4 +88,18 @@ public sealed class MarkSpacingTests
         Assert.Equal(expected.Y != 0f, moved);
         Assert.All(taken, mark => Assert.False(number.Overlaps(mark)));
     }
+
+    // A foe sitting on the base laid its gauge across the ships: the gauge rises just over the base, then past the gauge that it
+    // meets there, which the base's own lift leaves where it stood.
+    [Fact]
+    public void A_gauge_on_the_base_rises_over_it_and_past_the_gauges_it_then_meets()
+    {
+        Rect[] stands = [new(0f, 0f, 400f, 200f)];
+        var gauge = new Rect(100f, 120f, 180f, 40f);
+        Assert.True(MarkSpacing.runsIntoAny(gauge, stands));
+
+        Assert.True(MarkSpacing.liftClear(ref gauge, stands, [new(150f, 200f + Gap, 180f, 40f)], float.MaxValue));
+        Assert.Equal(new Rect(100f, 240f + (2 * Gap), 180f, 40f), gauge);
+        Assert.False(MarkSpacing.runsIntoAny(new Rect(500f, 120f, 180f, 40f), stands));
+    }
 }

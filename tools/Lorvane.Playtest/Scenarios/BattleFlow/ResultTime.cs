@@ -13,9 +13,10 @@ internal static class ResultTime
     /// <summary>
     /// Fails unless a won fight's Time line reads the minutes and seconds flown (to the second) and a lost one's reads none, and
     /// unless the note beside it tells of the <paramref name="continues"/> that the battle had, after <paramref name="flownBefore"/>
-    /// seconds flown on the clocks that ran out before the last.
+    /// seconds flown on the clocks that ran out before the last. A game that did not count the flight itself, a room's member
+    /// beside its host, passes no <paramref name="flownBefore"/>, and its line is held to the host's elsewhere.
     /// </summary>
-    public static void Check(PlaytestGame game, InGameResult result, string where, int continues = 0, long flownBefore = 0)
+    public static void Check(PlaytestGame game, InGameResult result, string where, int continues = 0, long? flownBefore = 0)
     {
         var panel = result.ResultUI?.Score ?? game.Fail<InGameResultScoreUI>($"{where}: the result has no score panel.");
         var progress = InGameManager.Instance?.ReplicatorManager?.Progress ?? game.Fail<InGameProgress>($"{where}: the battle is gone under its result.");
@@ -31,9 +32,12 @@ internal static class ResultTime
         // it reads the flight that the time points were paid for.
         if (continues > 0 && progress.ContinueWaitMicroseconds < MicrosecondsPerSecond)
             game.Fail($"{where}: after {continues} continues the battle counted {progress.ContinueWaitMicroseconds} µs of waiting at the question, which the server counts as flown.");
-        var flown = flownBefore + ((progress.ElapsedMicroseconds + progress.ContinueWaitMicroseconds) / MicrosecondsPerSecond);
-        if (!new[] { flown - 1, flown, flown + 1 }.Select(clock).Contains(shown))
-            game.Fail($"{where}: the fight was won after {clock(flown)} of flight, and the result's Time reads {shown}.");
+        if (flownBefore is { } before)
+        {
+            var flown = before + ((progress.ElapsedMicroseconds + progress.ContinueWaitMicroseconds) / MicrosecondsPerSecond);
+            if (!new[] { flown - 1, flown, flown + 1 }.Select(clock).Contains(shown))
+                game.Fail($"{where}: the fight was won after {clock(flown)} of flight, and the result's Time reads {shown}.");
+        }
 
         var note = continues switch { 0 => "", 1 => "Continued", _ => $"Continued ×{continues}" };
         if (panel.ShownContinued != note)

@@ -111,8 +111,8 @@ internal static class BattleHudScenario
         var middle = new Spot(Vector3.Zero);
         hud.createDamage(InGameUIDamage3D.Type.EnemyDamage, 1280, middle, 0f, -140f);
         hud.createDamage(InGameUIDamage3D.Type.EnemyDamageCritical, 4096, middle, 0f, -230f);
-        hud.createDamage(InGameUIDamage3D.Type.Recovery, 75, middle, 0f, -320f);
-        hud.createDamage(InGameUIDamage3D.Type.PlayerDamage, -9, middle, 0f, -410f);
+        hud.createDamage(InGameUIDamage3D.Type.PlayerDamage, -9, middle, 0f, -320f);
+        hud.createDamage(InGameUIDamage3D.Type.Recovery, 75, middle, 0f, -410f);
     }
 
     private sealed class Spot(Vector3 position) : IInGameGraphicTransform

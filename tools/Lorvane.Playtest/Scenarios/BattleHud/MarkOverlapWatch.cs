@@ -7,17 +7,21 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge, on a member's
-/// name, on the foe it was struck on or on the HUD, and no foe's gauge lies on another's or on a name, each measured by what it
+/// name, on the foe it was struck on or on the HUD, no foe's gauge lies on another's or on a name, and no foe's gauge lies
+/// across a base and the ships docked on it, each measured by what it
 /// draws on the screen. A number may pop over a mark for the moment its pop lasts, and two marks may cross while one slides past,
 /// but neither may stay. Only what lies on the screen counts: a crowd's numbers stack on past its top, where nobody sees them.
 /// </summary>
 internal sealed class MarkOverlapWatch(PlaytestGame game)
 {
-    /// <summary>A critical hit's number pops at twice its size for a few frames; marks that stay together longer lie on each other.</summary>
+    /// <summary>
+    /// A critical hit's number pops at twice its size for a few frames; marks that stay together longer lie on each other. Counted
+    /// on the game's own frame clock, which the pop plays on: a busy machine's slow frames took a pop of a few frames past it.
+    /// </summary>
     private const double PatienceSeconds = 0.3;
 
-    private readonly Dictionary<(Component, Component), double> _together = [];
-    private readonly HashSet<(Component, Component)> _seen = [];
+    private readonly Dictionary<(object, object), double> _together = [];
+    private readonly HashSet<(object, object)> _seen = [];
 
     public void look()
     {
@@ -49,6 +53,9 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
                 expectApart(numbers[i], name, "a hit's number and a member's name");
         }
 
+        if (camera != null)
+            offTheSquad(camera, screen, gauges);
+
         for (var i = 0; i < gauges.Count; i++)
         {
             for (var j = i + 1; j < gauges.Count; j++)
@@ -61,19 +68,58 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
             _together.Remove(pair);
     }
 
-    private void expectApart((Component Mark, Rect Drawn) one, (Component Mark, Rect Drawn) other, string what)
+    private void expectApart((object Mark, Rect Drawn) one, (object Mark, Rect Drawn) other, string what)
     {
         if (!LayoutCheck.Cover(one.Drawn, other.Drawn))
             return;
         var pair = (one.Mark, other.Mark);
         _seen.Add(pair);
-        var now = Clock.Uptime.TotalSeconds;
+        var now = Clock.PreciseTime;
         if (!_together.TryGetValue(pair, out var since))
             _together[pair] = since = now;
         if (now - since < PatienceSeconds)
             return;
         game.Shot("marks-overlap");
         game.Fail($"{char.ToUpperInvariant(what[0])}{what[1..]} lie on each other for over {PatienceSeconds} s: {one.Drawn} and {other.Drawn}.");
+    }
+
+    /// <summary>
+    /// A foe's gauge keeps off each base with its docked ships, read from the deck's rim up to the ships' tops: a foe sitting on the
+    /// base laid its gauge across the ships. A ship's own gauge belongs over it. The hits' numbers rise off the base too, but with
+    /// the base close a critical hit's number can find no room between it and the HUD, and standing over the ships beats hiding.
+    /// </summary>
+    private void offTheSquad(Camera camera, Rect screen, List<(Component Mark, Rect Drawn)> gauges)
+    {
+        if (InGameManager.Instance?.ReplicatorManager?.StrikeBases is not { } bases)
+            return;
+        foreach (var strikeBase in bases.Values)
+        {
+            if (strikeBase is null || squadOnScreen(SquadDisc.ofBase(strikeBase), camera, screen) is not { } squad)
+                continue;
+            var stand = ((object)strikeBase, squad);
+            foreach (var gauge in gauges)
+            {
+                if (((InGameUIGauge3D)gauge.Mark).Unit is InGameEnemyBase)
+                    expectApart(gauge, stand, "a foe's gauge and the base with its ships");
+            }
+        }
+    }
+
+    /// <summary>The box round a base's deck and its docked ships on the screen; null while part of it is behind the camera.</summary>
+    private static Rect? squadOnScreen(SquadDisc disc, Camera camera, Rect screen)
+    {
+        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        for (var i = 0; i < SquadDisc.RIM_POINTS * 2; i++)
+        {
+            var lift = i < SquadDisc.RIM_POINTS ? 0f : SquadStand.DockedShipHeight;
+            var at = camera.WorldToViewport(disc.rim(i % SquadDisc.RIM_POINTS) + new Vector3(0f, lift, 0f));
+            if (at.Z <= 0f)
+                return null;
+            var point = new Vector2(screen.X + (at.X * screen.Width), screen.Y + (at.Y * screen.Height));
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return onScreen(Rect.FromMinMax(min, max), screen);
     }
 
     /// <summary>

@@ -132,7 +132,7 @@ internal static class TimeUpFlight
         PeerLink.Report("decided " + bot.Report());
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage after the continue. {bot.Report()}{CampaignScenario.standingEnemies(root)}");
-        var score = ReadScore(game, continues: 1, flownBefore);
+        var score = ReadScore(game, isHost, continues: 1, flownBefore);
         if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
             game.Fail($"{CoopRoad.Nickname} did not come back to the room after the result.");
         PeerLink.Report($"back {Holdings.CheckRewards(game, stageId, before)} | {score.Write()}");
@@ -150,7 +150,7 @@ internal static class TimeUpFlight
         game.Shot($"coop-time-up-failed-{CoopRoad.Nickname}");
         PeerLink.Report("told-failed");
 
-        var score = ReadScore(game, continues: 0, flownBefore: 0);
+        var score = ReadScore(game, isHost, continues: 0, flownBefore: 0);
         if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
             game.Fail($"{CoopRoad.Nickname} did not come back to the room after the loss.");
         PeerLink.Report($"back lost | {score.Write()}");
@@ -171,14 +171,20 @@ internal static class TimeUpFlight
     /// Waits for the result's score to count up and gives what it shows, with the seconds left on the battle's last clock as every
     /// member reported them to the server; its Time line must tell the flight, and a continue beside it.
     /// </summary>
-    private static ResultReport ReadScore(PlaytestGame game, int continues, long flownBefore)
+    /// <remarks>
+    /// The flight is the host's to count: its game decides the fight, and it alone sees the fight stop and go on again at the moments
+    /// that it did. Another member hears of each a little late, by as much as a busy machine keeps it waiting, so its own count of the
+    /// flight and of the continue's wait parts from the room's by that much (two seconds on a loaded machine). So the host holds its
+    /// Time line to its own count, and the scenario holds every other member's line to the host's.
+    /// </remarks>
+    private static ResultReport ReadScore(PlaytestGame game, bool isHost, int continues, long flownBefore)
     {
         InGameResult? result = null;
         game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().Find(found => found.IsRunning))?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
             "the result's score to count up", seconds: 90);
         game.RunSeconds(0.5f);
         game.Shot($"coop-time-up-result-{CoopRoad.Nickname}");
-        ResultTime.Check(game, result!, $"{CoopRoad.Nickname}'s result", continues, flownBefore);
+        ResultTime.Check(game, result!, $"{CoopRoad.Nickname}'s result", continues, isHost ? flownBefore : null);
         var left = (long)MathF.Ceiling(InGameManager.Instance?.ReplicatorManager?.Progress?.RemainTime ?? 0);
         return ResultReport.Of(game, result!.ResultUI!.Score, left);
     }

@@ -143,12 +143,15 @@ public sealed partial class InGameUIController
     /// <summary>The members whose names were placed over their ships this frame.</summary>
     private readonly HashSet<FwMultiplayMemberId> _namesPlaced = new(NameSlots);
 
+    /// <summary>Whether the names were placed over their ships this frame, and are still to be kept apart from the marks.</summary>
+    private bool _namesDue;
+
     /// <summary>
     /// Once every name stands over its ship: a name that was not placed this frame goes, as its member has left, its ship is gone
-    /// or the room is lost, and it would hang where the ship last stood; the names that would run into each other stack, kept
-    /// under the clear part's top and under any banner across it.
+    /// or the room is lost, and it would hang where the ship last stood. The rest are kept apart when the frame's marks are spaced,
+    /// once the foes' gauges stand where they are drawn.
     /// </summary>
-    public void separatePlayerNames()
+    public void finishPlacingNames()
     {
         foreach (var (memberId, plate) in _playerNames)
         {
@@ -157,6 +160,19 @@ public sealed partial class InGameUIController
         }
 
         _namesPlaced.Clear();
+        _namesDue = true;
+    }
+
+    /// <summary>
+    /// The names that would run into each other stack, kept under the clear part's top and under any banner across it, and step off
+    /// the boss, a cut-in and the foes' gauges as they stand this frame: a name kept off where a gauge stood before its foe moved
+    /// and the gauges stacked lay on the gauge, the more so the longer the frame.
+    /// </summary>
+    private void separatePlayerNames()
+    {
+        if (!_namesDue)
+            return;
+        _namesDue = false;
         var count = 0;
         foreach (var plate in _playerNames.Values)
         {
@@ -168,8 +184,9 @@ public sealed partial class InGameUIController
         // then off the boss, a cut-in and the foes' gauges, sideways, and off the base where the screen's top held a name down
         // on it. A name moved one way could meet another name or stand, so they take turns until the names stand still.
         var plates = _shownNamePlaces.AsSpan(0, count);
-        SquadStand.gather(_squadStands, _respawnGauges.Values);
         BossStand.gather(_nameKeepOff);
+        for (var i = 0; i < _nameKeepOff.Count; i++)
+            _nameKeepOff[i] = onLayers(_nameKeepOff[i]);
         HudCanvas.addCutIns(_nameKeepOff);
         addFoeGauges(_nameKeepOff);
         _nameKeepOff.AddRange(_squadStands);
@@ -190,21 +207,13 @@ public sealed partial class InGameUIController
         }
     }
 
-    /// <summary>
-    /// The room kept round a foe's gauge, in canvas units: the gauges are stacked after the names stand, and a foe on the move
-    /// carries its gauge on by a few units in that time.
-    /// </summary>
-    private const float FoeGaugeMargin = 12f;
-
-    /// <summary>A name stood on a foe's gauge in a fight: the gauges shown this frame, as they were placed over their foes.</summary>
+    /// <summary>A name stood on a foe's gauge in a fight: the gauges shown this frame, where their stacking left them.</summary>
     private void addFoeGauges(List<Rect> areas)
     {
         foreach (var gauge in _enemyHpGauges)
         {
-            if (!gauge.IsAlive() || !gauge.IsShown)
-                continue;
-            var placed = gauge.Placed;
-            areas.Add(new Rect(placed.X - FoeGaugeMargin, placed.Y - FoeGaugeMargin, placed.Width + (2f * FoeGaugeMargin), placed.Height + (2f * FoeGaugeMargin)));
+            if (gauge.IsAlive() && gauge.IsShown)
+                areas.Add(gauge.Placed);
         }
     }
 

@@ -36,6 +36,11 @@ public sealed partial class InGameUIController
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
+    /// <summary>How far this jolt has moved the HUD from its rest: the marks' layers jolt with it, the world under them does not.</summary>
+    private Vector2 Jolt => _shakeState.getCurrentState() == ShakeState.Normal
+        ? Vector2.Zero
+        : new Vector2(Transform.LocalPosition.X - _shakeRest.X, Transform.LocalPosition.Y - _shakeRest.Y);
+
     public void setShakePos(float x, float y) => Transform.LocalPosition = _shakeRest + new Vector3(x, y, 0);
 
     private void registerShakeStates()

@@ -11,6 +11,7 @@ public sealed partial class InGameUIController
     private float[] _gaugeHeights = new float[StartingMarkRoom];
     private int[] _gaugeOrder = new int[StartingMarkRoom];
     private Rect[] _takenPlaces = new Rect[StartingMarkRoom];
+    // Working room of the stacking, and of the bunches' layout before it, which needs less.
     private int[] _gaugeColumns = new int[StartingMarkRoom * MarkSpacing.Columns];
 
     protected override void processLateUpdate()
@@ -20,30 +21,43 @@ public sealed partial class InGameUIController
     }
 
     /// <summary>
-    /// The gauges of bunched foes stack instead of lying on each other, and each hit's number, oldest first, rises off the gauges,
-    /// the members' names and the numbers before it: a heal sat on its foe's gauge, and two hits' numbers read as one.
+    /// The gauges of bunched foes stack instead of lying on each other, and a foe's gauge rises off the base and its ships; the
+    /// members' names then keep off the gauges where they stand; and each hit's number, oldest first, rises off the base, the
+    /// gauges, the names and the numbers before it: a heal sat on its foe's gauge, two hits' numbers read as one, and a foe on
+    /// the base laid its gauge and numbers across the ships.
     /// </summary>
     public void spaceMarks()
     {
-        var gauges = gatherGauges();
+        var (gauges, foeGauges) = gatherGauges();
         var top = HudCanvas.screenTop();
+        MarkBlocks.arrange(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeColumns, top);
         MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
-        // Only a gauge that the stacking lifted moves: the rest already stand over their foes.
-        for (var k = 0; k < gauges; k++)
-        {
-            var i = _gaugeOrder[k];
-            if (_gaugePlaces[i].Y != _gaugeHeights[k])
-                _spacedGauges[i].placeAt(_gaugePlaces[i]);
-        }
 
-        _spacedGauges.AsSpan(0, gauges).Clear();
+        SquadStand.gather(_squadStands, _respawnGauges.Values, -Jolt);
+        var taken = 0;
+        foreach (var stand in _squadStands)
+            place(ref taken, stand);
+        var stands = taken;
+        for (var i = 0; i < gauges; i++)
+            place(ref taken, _gaugePlaces[i]);
+        for (var i = 0; i < foeGauges; i++)
+            liftOff(stands + i, 0, stands, taken, top);
+        placeGauges(gauges, stands);
 
-        var taken = gauges;
+        // The names step off the gauges where they can; a foe's gauge that a name still lies on, in a crowd with no room beside,
+        // rises past it, as it rises off the base.
+        separatePlayerNames();
+        var names = taken;
         foreach (var plate in _playerNames.Values)
         {
             if (plate.IsAlive() && plate.SceneObject.IsActiveInTree)
                 place(ref taken, plate.Placed);
         }
+
+        for (var i = 0; i < foeGauges; i++)
+            liftOff(stands + i, names, taken, taken, top);
+        placeGauges(gauges, stands);
+        _spacedGauges.AsSpan(0, gauges).Clear();
 
         foreach (var number in _damages)
         {
@@ -52,13 +66,16 @@ public sealed partial class InGameUIController
             // The unit it was struck on is this number's alone to keep off: a foe that flew on under its number, or a number sunk
             // under the foe's gauge, hid a small foe.
             var others = taken;
-            place(ref taken, number.Body);
+            place(ref taken, onLayers(number.Body));
             var placed = number.Placed;
             var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top);
             if (isOnHud(placed))
             {
-                placed = offHud(number, taken);
-                moved = true;
+                // With no room over the base, the number keeps off the marks alone: over the ships rather than under the HUD.
+                placed = number.Placed;
+                moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
+                if (isOnHud(placed))
+                    (placed, moved) = (offHud(number, stands, taken), true);
             }
 
             taken = others;
@@ -68,41 +85,79 @@ public sealed partial class InGameUIController
         }
     }
 
+    /// <summary>Only a gauge that its bunch, the stacking, the base or a name moved is placed again: the rest stand over their foes.</summary>
+    private void placeGauges(int gauges, int stands)
+    {
+        for (var i = 0; i < gauges; i++)
+        {
+            _gaugePlaces[i] = _takenPlaces[stands + i];
+            if (_gaugePlaces[i] != _spacedGauges[i].Placed)
+                _spacedGauges[i].placeAt(_gaugePlaces[i]);
+        }
+    }
+
+    /// <summary>
+    /// The taken place at <paramref name="index"/>, a foe's gauge, rises just past the places from <paramref name="from"/> up to
+    /// <paramref name="to"/> when it lies on one, and past every other place it then meets: a foe sitting on the base laid its
+    /// gauge across the ships. Only a gauge on one of them moves, so the stacking below stays as it was.
+    /// </summary>
+    private void liftOff(int index, int from, int to, int taken, float top)
+    {
+        var gauge = _takenPlaces[index];
+        if (!MarkSpacing.runsIntoAny(gauge, _takenPlaces.AsSpan(from, to - from)))
+            return;
+        MarkSpacing.liftClear(ref gauge, _takenPlaces.AsSpan(0, index), _takenPlaces.AsSpan(index + 1, taken - index - 1), top);
+        _takenPlaces[index] = gauge;
+    }
+
     /// <summary>
     /// Where a number that rising would hide under the timer, the counts or a panel is read instead: under the marks and the body
-    /// of the unit it was struck on, which are the first <paramref name="taken"/> places, or else inside the clear part, under
-    /// the marks there. A number that started on a panel, with nothing to rise
+    /// of the unit it was struck on, which are the places from <paramref name="from"/> up to <paramref name="taken"/>, the base's
+    /// left out, or else inside the clear part, under the marks there. A number that started on a panel, with nothing to rise
     /// past, stood there, and the HUD's jolt under a hit brought a panel onto one beside it.
     /// </summary>
-    private Rect offHud(InGameUIDamage3D number, int taken)
+    private Rect offHud(InGameUIDamage3D number, int from, int taken)
     {
         var sunk = number.Placed;
-        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
+        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(from, taken - from)) && !isOnHud(sunk))
             return sunk;
         // Brought inside the clear part, it goes on down past the marks there, rather than lie on a gauge at its top.
         var kept = HudCanvas.keepClearOfHud(sunk.Center, sunk.Size);
         var inside = new Rect(kept - (sunk.Size / 2f), sunk.Size);
         var below = inside;
-        return MarkSpacing.sinkClear(ref below, _takenPlaces.AsSpan(0, taken)) && !isOnHud(below) ? below : inside;
+        return MarkSpacing.sinkClear(ref below, _takenPlaces.AsSpan(from, taken - from)) && !isOnHud(below) ? below : inside;
     }
 
-    /// <summary>The gauges drawn this frame, their places also the first of the places taken.</summary>
-    private int gatherGauges()
+    /// <summary>The gauges drawn this frame, the foes' first, and how many are the foes'.</summary>
+    private (int Count, int Foes) gatherGauges()
     {
         var count = 0;
-        foreach (var list in (ReadOnlySpan<List<InGameUIGauge3D>>)[_enemyHpGauges, _playerHpGauges])
-        {
-            foreach (var gauge in list)
-            {
-                if (!gauge.IsAlive() || !gauge.IsShown)
-                    continue;
-                makeRoom(count + 1);
-                (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
-                count++;
-            }
-        }
+        gatherShown(_enemyHpGauges, ref count);
+        var foes = count;
+        gatherShown(_playerHpGauges, ref count);
+        return (count, foes);
+    }
 
-        return count;
+    private void gatherShown(List<InGameUIGauge3D> list, ref int count)
+    {
+        foreach (var gauge in list)
+        {
+            if (!gauge.IsAlive() || !gauge.IsShown)
+                continue;
+            makeRoom(count + 1);
+            (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
+            count++;
+        }
+    }
+
+    /// <summary>
+    /// A rect read from the world, moved onto the marks' layers: they jolt with the HUD under a hit while the world stands still,
+    /// and a number kept off its foe's body where the world showed it lay on the body while the HUD shook.
+    /// </summary>
+    private Rect onLayers(Rect world)
+    {
+        var jolt = Jolt;
+        return world with { X = world.X - jolt.X, Y = world.Y - jolt.Y };
     }
 
     private static bool isOnHud(Rect placed) => HudCanvas.isOnHud(placed.Center, placed.Size);

@@ -113,7 +113,7 @@ public sealed partial class InGameUIManager
         var room = FwMultiplayManager.CurrentRoom;
         if (battle.ReplicatorManager?.Players is not { } players || room is null)
         {
-            _uiController?.separatePlayerNames();
+            _uiController?.finishPlacingNames();
             return;
         }
 
@@ -131,6 +131,6 @@ public sealed partial class InGameUIManager
             _uiController.setPlayerNamePos(memberId, at.X, at.Y, at.Z);
         }
 
-        _uiController?.separatePlayerNames();
+        _uiController?.finishPlacingNames();
     }
 }

@@ -15,8 +15,12 @@ public static class SquadStand
     /// </summary>
     public const float DockedShipHeight = 2f;
 
-    /// <summary>Fills <paramref name="stands"/> with each base's stand and each heart that is filling, on the HUD's canvas.</summary>
-    public static void gather(List<Rect> stands, Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge>.ValueCollection hearts)
+    /// <summary>
+    /// Fills <paramref name="stands"/> with each base's stand and each heart that is filling, on the HUD's marks' layers. The bases
+    /// stand in the world, which the HUD's jolt under a hit does not move, so they are moved by <paramref name="layerShift"/>, the
+    /// jolt undone: a foe's gauge lifted just over the base lay on it again while the HUD shook. The hearts jolt with the layers.
+    /// </summary>
+    public static void gather(List<Rect> stands, Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge>.ValueCollection hearts, Vector2 layerShift)
     {
         stands.Clear();
         if (!FwUIManager.checkInstance()
@@ -27,7 +31,7 @@ public static class SquadStand
             foreach (var strikeBase in bases.Values)
             {
                 if (strikeBase is not null && onScreen(SquadDisc.ofBase(strikeBase), camera) is { } stand)
-                    stands.Add(stand);
+                    stands.Add(stand with { X = stand.X + layerShift.X, Y = stand.Y + layerShift.Y });
             }
         }
 

@@ -68,6 +68,9 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     /// <summary>Whether the gauge stands drawn over its unit this frame.</summary>
     public bool IsShown => _handle is { IsEnd: false } && _drawn == true;
 
+    /// <summary>The unit that the gauge hangs over, while it is bound to one.</summary>
+    public IInGameGraphicTransform_Hp? Unit => _transform;
+
     /// <summary>Where the gauge's bars, element and level stand on the marks' layer.</summary>
     public Rect Placed => new(getAnchoredPosition() + _footprint.Min, _footprint.Size);
 

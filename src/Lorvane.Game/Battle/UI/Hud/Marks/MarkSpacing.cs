@@ -15,30 +15,53 @@ public static class MarkSpacing
     /// none or stands over <paramref name="ceiling"/>; true when it moved.
     /// </summary>
     public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken, float ceiling = float.MaxValue) =>
-        moveClear(ref mark, taken, up: true, ceiling);
+        moveClear(ref mark, taken, [], up: true, ceiling);
+
+    /// <summary>As the other lift, past the rects of both <paramref name="taken"/> and <paramref name="alsoTaken"/>.</summary>
+    public static bool liftClear(ref Rect mark, ReadOnlySpan<Rect> taken, ReadOnlySpan<Rect> alsoTaken, float ceiling) =>
+        moveClear(ref mark, taken, alsoTaken, up: true, ceiling);
+
+    /// <summary>Whether <paramref name="mark"/> runs into any rect of <paramref name="taken"/>, the gap round it included.</summary>
+    public static bool runsIntoAny(Rect mark, ReadOnlySpan<Rect> taken)
+    {
+        foreach (var other in taken)
+        {
+            if (runsInto(mark, other))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>
     /// Lowers <paramref name="mark"/> just under every rect of <paramref name="taken"/> that it would run into, for a mark that a
     /// lift would take onto the HUD; true when it moved.
     /// </summary>
-    public static bool sinkClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, up: false, float.MaxValue);
+    public static bool sinkClear(ref Rect mark, ReadOnlySpan<Rect> taken) => moveClear(ref mark, taken, [], up: false, float.MaxValue);
 
-    private static bool moveClear(ref Rect mark, ReadOnlySpan<Rect> taken, bool up, float ceiling)
+    private static bool moveClear(ref Rect mark, ReadOnlySpan<Rect> taken, ReadOnlySpan<Rect> alsoTaken, bool up, float ceiling)
     {
         var moved = false;
         // Each move only takes the mark past a rect on its way, one way, so it meets each rect at most once. Past the ceiling
         // nobody sees it: a crowd's gauges would stack far over the screen's top, each climbing the whole pile.
         for (var again = true; again && mark.Y <= ceiling;)
         {
-            again = false;
-            foreach (var other in taken)
-            {
-                if (!stepPast(ref mark, other, up))
-                    continue;
-                moved = again = true;
-                if (mark.Y > ceiling)
-                    return true;
-            }
+            again = stepPastAll(ref mark, taken, up, ceiling) | stepPastAll(ref mark, alsoTaken, up, ceiling);
+            moved |= again;
+        }
+
+        return moved;
+    }
+
+    /// <summary>One walk over <paramref name="taken"/>, moving the mark past each rect it meets; true when it moved.</summary>
+    private static bool stepPastAll(ref Rect mark, ReadOnlySpan<Rect> taken, bool up, float ceiling)
+    {
+        var moved = false;
+        foreach (var other in taken)
+        {
+            if (mark.Y > ceiling)
+                break;
+            moved |= stepPast(ref mark, other, up);
         }
 
         return moved;
@@ -111,6 +134,7 @@ public static class MarkSpacing
         return true;
     }
 
-    private static bool runsInto(Rect a, Rect b) =>
+    /// <summary>Whether two marks come closer than the gap.</summary>
+    internal static bool runsInto(Rect a, Rect b) =>
         a.X < b.XMax + Gap && b.X < a.XMax + Gap && a.Y < b.YMax + Gap && b.Y < a.YMax + Gap;
 }
