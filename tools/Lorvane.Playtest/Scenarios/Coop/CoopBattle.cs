@@ -67,10 +67,12 @@ internal static class CoopBattle
         float? noticeShotAt = null;
         InGameUIPlayerSub? toldBy = null;
         float? downSince = null;
+        float? undockedSince = null;
         bot.Watch = () =>
         {
             var progress = root.ReplicatorManager?.Progress;
             downSince = OwnDownTold(game, root, progress, downSince);
+            undockedSince = UndockedPicture(game, root, progress, undockedSince);
             if (MemberLostAt is null && activeMembers() < crew && progress is not null)
                 MemberLostAt = progress.ElapsedTime;
             if (LossToldAt is null && progress is not null
@@ -101,6 +103,23 @@ internal static class CoopBattle
         bot.FlyUntilDecided();
         game.Shot($"coop-decided-{CoopRoad.Nickname}");
         return bot;
+    }
+
+    /// <summary>How long the player's own ship flies apart before its picture is taken: the camera has followed it off the base.</summary>
+    private const float UndockedPictureSeconds = 1f;
+
+    /// <summary>Takes one picture of the player's own ship flying apart from the base; returns since when it has flown so.</summary>
+    private static float? UndockedPicture(PlaytestGame game, InGameManager root, InGameProgress? progress, float? since)
+    {
+        if (since == float.MaxValue || progress is null)
+            return since;
+        if (root.ReplicatorManager?.SelfPlayer?.ControlStrikeShip is not { } ship || ship.isDocking() || ship.isDead())
+            return null;
+        since ??= progress.ElapsedTime;
+        if (progress.ElapsedTime - since < UndockedPictureSeconds)
+            return since;
+        game.Shot($"coop-undocked-{CoopRoad.Nickname}");
+        return float.MaxValue;
     }
 
     /// <summary>Seconds of the fight within which a member whose ship is down reads so over the HUD.</summary>
