@@ -35,19 +35,24 @@ internal sealed class CameraFollowWatch
     public static void Start(PlaytestGame game) => game.AfterEachFrame.Add(new CameraFollowWatch(game).look);
 
     private InGameManager? _root;
-    private InGameStrikeShip? _ship;
     private bool _isFollowing;
     private long _step;
     private Vector3 _target;
-    private Vector3 _goal;
     private bool _docking;
     private float _blendLeft;
-    private bool _wasStopped;
+
+    /// <summary>What each step of the frame but its last gave the camera to follow, read as the next step began.</summary>
+    private readonly List<StepState> _steps = new(InGameManager.MAX_DELTATIME_LOOP);
+
+    /// <summary>Whether a step has begun in this frame: the first one's start shows only what the last frame's last step read.</summary>
+    private bool _hasStepBegun;
 
     /// <summary>The most the steered thing showed from the rule's point in this battle, and the frames looked at.</summary>
     private float _worst;
 
     private int _frames;
+
+    private readonly record struct StepState(Vector3 Goal, bool Docking, bool Stopped);
 
     private void look()
     {
@@ -57,7 +62,21 @@ internal sealed class CameraFollowWatch
             (_root, _isFollowing) = (InGameManager.Instance, false);
         }
 
-        if (!isFollowed(out var root, out var player, out var ship, out var target, out var camera))
+        tapSteps();
+        try
+        {
+            follow();
+        }
+        finally
+        {
+            _steps.Clear();
+            _hasStepBegun = false;
+        }
+    }
+
+    private void follow()
+    {
+        if (!isFollowed(out var root, out var player, out var ship, out var target, out var camera) || stateOf(player, ship, root) is not { } last)
         {
             _isFollowing = false;
             if (_root?.ReplicatorManager?.Progress?.CurrentState >= InGameProgress.State.GameEndWait)
@@ -65,30 +84,70 @@ internal sealed class CameraFollowWatch
             return;
         }
 
-        var docking = ship.isDocking();
-        var goal = goalOf(player, ship, docking);
-        var stopped = root.ReplicatorManager!.Progress!.isGameStop();
         var steps = root.PlayStep - _step;
         // The frame's last step ran at the room's time of the frame moved by the step's offset, the others a step apart before it.
         var lastStep = FwMultiplayTime.Now.addMicroseconds(root.TimeOffsetUs);
-        // The rule takes up from where the camera stands after a pause, a stall, a new ship or a fight that stopped and went on.
-        if (!_isFollowing || steps < 0 || steps > MostStepsAFrame || ship != _ship || stopped != _wasStopped)
+        // The rule takes up from where the camera stands after a pause, a stall or a step that the watch did not see begin.
+        if (!_isFollowing || steps < 0 || steps > MostStepsAFrame || _steps.Count != Math.Max(0, steps - 1))
         {
-            (_target, _docking, _blendLeft) = (target.LocalPosition, docking, 0f);
+            (_target, _docking, _blendLeft) = (target.LocalPosition, last.Docking, 0f);
         }
         else
         {
-            var jumps = docking != _docking;
             for (var k = 1; k <= steps; k++)
-            {
-                var share = (float)k / steps;
-                var stepGoal = jumps ? goal : Vector3.Lerp(_goal, goal, share);
-                step(stepGoal, docking, stopped, stickAt(player, lastStep, steps - k));
-            }
+                step(k < steps ? _steps[k - 1] : last, stickAt(player, lastStep, steps - k));
         }
 
-        (_isFollowing, _step, _goal, _ship, _wasStopped) = (true, root.PlayStep, goal, ship, stopped);
-        compare(player, ship, docking, target, camera);
+        (_isFollowing, _step) = (true, root.PlayStep);
+        compare(player, ship, last.Docking, target, camera);
+    }
+
+    /// <summary>
+    /// Has the battle tell the watch as each of its steps begins, by standing between the frame loop and its physics steps: a
+    /// slow frame runs several steps, and what each of them gave the camera is gone by the time the frame has been drawn.
+    /// </summary>
+    private void tapSteps()
+    {
+        if (_root?.FrameSteps is { } steps and not StepTap)
+            _root.FrameSteps = new StepTap(steps, stepBegins);
+    }
+
+    /// <summary>A step begins: what the camera followed in the step before it stands as that step left it.</summary>
+    private void stepBegins()
+    {
+        if (!_hasStepBegun)
+        {
+            _hasStepBegun = true;
+            return;
+        }
+
+        if (_steps.Count < _steps.Capacity && InGameManager.Instance is { } root
+            && root.ReplicatorManager?.SelfPlayer is { ControlStrikeShip: { } ship } player && stateOf(player, ship, root) is { } state)
+            _steps.Add(state);
+    }
+
+    private static StepState? stateOf(InGamePlayer player, InGameStrikeShip ship, InGameManager root)
+    {
+        if (root.ReplicatorManager?.Progress is not { } progress)
+            return null;
+        var docking = ship.isDocking();
+        return new StepState(goalOf(player, ship, docking), docking, progress.isGameStop());
+    }
+
+    /// <summary>The frame loop's physics steps, passed on untouched, with word to the watch as each step begins.</summary>
+    private sealed class StepTap(IInGameFrameSteps steps, Action begins) : IInGameFrameSteps
+    {
+        public void updatePushHitReplicatorPos(float deltaTime)
+        {
+            begins();
+            steps.updatePushHitReplicatorPos(deltaTime);
+        }
+
+        public void updatePushHit(float deltaTime) => steps.updatePushHit(deltaTime);
+
+        public void updatePhysics(float seconds) => steps.updatePhysics(seconds);
+
+        public void settleForPlay() => steps.settleForPlay();
     }
 
     /// <summary>A fight on, unpaused, with a ship to steer, the camera's target and the main camera.</summary>
@@ -127,11 +186,11 @@ internal sealed class CameraFollowWatch
     }
 
     /// <summary>One battle step of the rule.</summary>
-    private void step(Vector3 goal, bool docking, bool stopped, Vector2 stick)
+    private void step(StepState state, Vector2 stick)
     {
-        var dt = InGameConfig.FIXED_DELTA_TIME;
-        if (docking != _docking)
-            (_docking, _blendLeft) = (docking, DockingBlendSeconds);
+        var (goal, dt) = (state.Goal, InGameConfig.FIXED_DELTA_TIME);
+        if (state.Docking != _docking)
+            (_docking, _blendLeft) = (state.Docking, DockingBlendSeconds);
         if (_blendLeft > 0f && dt < _blendLeft)
         {
             goal = _target + ((goal - _target) * Math.Clamp(dt / _blendLeft, 0f, 1f));
@@ -142,7 +201,7 @@ internal sealed class CameraFollowWatch
             _blendLeft = 0f;
         }
 
-        if (stopped)
+        if (state.Stopped)
         {
             _target = goal;
             return;
