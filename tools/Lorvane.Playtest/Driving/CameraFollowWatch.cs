@@ -17,13 +17,10 @@ namespace Lorvane.Playtest;
 internal sealed class CameraFollowWatch
 {
     /// <summary>
-    /// How far the steered thing may show from where the rule puts it. A frame of a slow machine runs several steps, whose stick
-    /// and positions the watch reads between frames: a key that changes within one leaves a pixel or two behind.
+    /// How far the steered thing may show from where the rule puts it: the watch reads what every step read, so only the
+    /// rounding of two ways to the same pose is left, well under a pixel; a camera that aims anywhere else is off by far more.
     /// </summary>
     private const float TolerancePixels = 4f;
-
-    /// <summary>More steps than this between two frames is a stall the battle steps over at once, and the rule starts afresh.</summary>
-    private const long MostStepsAFrame = 30;
 
     private const float DockingBlendSeconds = 0.2f;
     private const float DockedRaise = 1.2f;
@@ -88,7 +85,7 @@ internal sealed class CameraFollowWatch
         // The frame's last step ran at the room's time of the frame moved by the step's offset, the others a step apart before it.
         var lastStep = FwMultiplayTime.Now.addMicroseconds(root.TimeOffsetUs);
         // The rule takes up from where the camera stands after a pause, a stall or a step that the watch did not see begin.
-        if (!_isFollowing || steps < 0 || steps > MostStepsAFrame || _steps.Count != Math.Max(0, steps - 1))
+        if (!_isFollowing || steps < 0 || _steps.Count != Math.Max(0, steps - 1))
         {
             (_target, _docking, _blendLeft) = (target.LocalPosition, last.Docking, 0f);
         }

@@ -233,10 +233,22 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     }
 
     /// <summary>The one button that undocks the own ship while it is docked and dashes it while it flies alone, when the moment asks for it.</summary>
+    /// <summary>
+    /// Seconds of the fight after which the bot undocks once, whatever its tactics say, as a player who flies off to see the
+    /// field: the view then follows the ship on its own until the bot docks again. Null leaves it to its tactics.
+    /// </summary>
+    public float? UndockOnceAfter { get; set; }
+
     private (string Name, RectTransform Button)? separationToUse()
     {
         if (BattleHud.dashButton() is not { IsOn: true } button || tappable(button.Transform) is not { } rect)
             return null;
+        if (UndockOnceAfter is { } after && _sight.IsDocked && Progress.ElapsedTime >= after)
+        {
+            UndockOnceAfter = null;
+            return ("undock", rect);
+        }
+
         return BattleTactics.separation(_sight) switch
         {
             Separation.Undock => ("undock", rect),

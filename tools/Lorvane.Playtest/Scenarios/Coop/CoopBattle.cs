@@ -55,11 +55,12 @@ internal static class CoopBattle
 
     /// <summary>
     /// Plays the fight until it is decided, until the game says the room is lost, or until <paramref name="leaves"/> says this player
-    /// goes; <paramref name="watch"/> sees every step.
+    /// goes; <paramref name="watch"/> sees every step. With <paramref name="undockAfter"/>, the player flies off the base once, that
+    /// many seconds into the fight.
     /// </summary>
-    public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null, Func<bool>? leaves = null)
+    public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null, Func<bool>? leaves = null, float? undockAfter = null)
     {
-        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom || leaves?.Invoke() == true };
+        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom || leaves?.Invoke() == true, UndockOnceAfter = undockAfter };
         var crew = activeMembers();
         var nextShot = ShotEvery;
         MemberLostAt = null;
