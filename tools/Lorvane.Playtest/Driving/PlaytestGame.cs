@@ -50,6 +50,7 @@ public sealed partial class PlaytestGame : IDisposable
         ServerClock = new ServerClock(Time);
         JapaneseGlyphWatch.Arm();
         BattleLinesWatch.Start(this);
+        CameraFollowWatch.Start(this);
         _stalls = options.StallMs > 0 ? new FrameStalls(options.StallMs) : null;
         try
         {

@@ -30,7 +30,6 @@ public sealed partial class InGameGraphicsManager
     private Plane[]? _frustumPlanes;
     private bool _isDocking;
     private bool _cameraControll = true;
-    private bool _isCameraPosed;
     private FwPostProcessVolume? _postProcess;
 
     public Transform? CameraTarget => _cameraTarget;
@@ -135,64 +134,68 @@ public sealed partial class InGameGraphicsManager
         FwLightManager.Instance?.createLight("CutInLight00", true)?.setupLight(parameter);
     }
 
-    /// <summary>One camera step: the target eases to the steered ship, the preset follows docking, and the frustum is kept.</summary>
+    /// <summary>
+    /// One camera step: the target eases to what the player steers and leads it the way the stick points, the preset follows
+    /// docking, the distance follows the player's view setting, and the frustum is kept.
+    /// </summary>
     private void updateCamera(float deltaTime)
     {
         var replicators = InGameManager.Instance?.ReplicatorManager;
         if (replicators?.SelfPlayer is not { ControlStrikeShip: { } ship } player || _cameraTarget == null)
             return;
         var docking = ship.isDocking();
-        var goal = ship.getPosition();
-        if (docking && player.StrikeBase is { } strikeBase)
-        {
-            // Docked, the camera follows the base's middle: each member's ship docks on its own side of the base, and the host's,
-            // at the side nearest the camera, had the deck reach a whole base higher up the screen than a guest's did.
-            goal = new Vector3(strikeBase.getPosition().X, goal.Y, strikeBase.getPosition().Z);
-            goal.Y += strikeBase.getScaleRate() * InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE;
-        }
-        else if (docking)
-        {
-            goal.Y += InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE;
-        }
-
-        if (docking != _cameraModeDocking)
-        {
-            _cameraModeDocking = docking;
-            _cameraModeChangeTimer = DOCKING_BLEND_TIME;
-        }
-
-        if (_cameraModeChangeTimer > 0f)
-        {
-            if (deltaTime < _cameraModeChangeTimer)
-            {
-                var current = _cameraTarget.LocalPosition;
-                goal = current + ((goal - current) * Math.Clamp(deltaTime / _cameraModeChangeTimer, 0f, 1f));
-                _cameraModeChangeTimer -= deltaTime;
-            }
-            else
-            {
-                _cameraModeChangeTimer = 0f;
-            }
-        }
-
-        var (posedAim, posedTarget, steeredGoal) = (_cameraTarget.LocalPosition, _cameraTarget.Position, goal);
-        goal = framedGoal(goal, player, ship, deltaTime);
-        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : keptInView(steeredGoal, goal, stickOffset(goal, player, deltaTime), player, ship);
-        // A camera not yet placed behind its ship sees the squad from wherever it was made, and would draw back for nothing.
-        if (_isCameraPosed)
-            wantPullBack(posedAim, posedTarget);
+        var goal = blendedGoal(steeredGoal(player, ship, docking), docking, deltaTime);
+        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : stickOffset(goal, player, deltaTime);
         if (docking != _isDocking)
         {
             _tpsCameraController.setCameraPreset((int)(docking ? CameraPresetType.Join : CameraPresetType.Separation));
             _isDocking = docking;
         }
 
-        var option = docking ? Option.Type.BattleViewDock : Option.Type.BattleViewUndock;
-        var d = Math.Clamp(Option.getValue(option) * 0.01f, 0f, 1f);
-        _tpsCameraController.setOffsetDistance(framedDistance(InGameConfig.CAMERA_DISTANCE_MIN + ((InGameConfig.CAMERA_DISTANCE_MAX - InGameConfig.CAMERA_DISTANCE_MIN) * d), deltaTime));
+        _tpsCameraController.setOffsetDistance(cameraDistance(docking));
         _tpsCameraController.updateCamera();
-        _isCameraPosed = true;
         _frustumPlanes = _tpsCameraController.calculateFrustumPlanes();
+    }
+
+    /// <summary>
+    /// Where the camera's target goes for what the player steers: the ship flying alone; docked, above the base's middle, as high
+    /// as the base's full load of cubes stands.
+    /// </summary>
+    private static Vector3 steeredGoal(InGamePlayer player, InGameStrikeShip ship, bool docking)
+    {
+        var goal = ship.getPosition();
+        if (!docking)
+            return goal;
+        if (player.StrikeBase is not { } strikeBase)
+            return goal + new Vector3(0f, InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE, 0f);
+
+        // Each member's ship docks on its own side of the base, so the view over the base's middle is alike on every screen:
+        // over the ship itself, the host's, docked at the side nearest the camera, saw the deck a whole base higher up than a guest.
+        var middle = strikeBase.getPosition();
+        return new Vector3(middle.X, goal.Y + (strikeBase.getScaleRate() * InGameConfig.BASE_CUBE_VISIBLE_MAX * DOCKED_TARGET_RAISE), middle.Z);
+    }
+
+    /// <summary>For a moment after the ship docks or leaves, the target slides to its new goal rather than jumping there.</summary>
+    private Vector3 blendedGoal(Vector3 goal, bool docking, float deltaTime)
+    {
+        if (docking != _cameraModeDocking)
+        {
+            _cameraModeDocking = docking;
+            _cameraModeChangeTimer = DOCKING_BLEND_TIME;
+        }
+
+        if (_cameraModeChangeTimer <= 0f)
+            return goal;
+        if (deltaTime >= _cameraModeChangeTimer)
+        {
+            _cameraModeChangeTimer = 0f;
+            return goal;
+        }
+
+        var current = _cameraTarget!.LocalPosition;
+        var blended = current + ((goal - current) * Math.Clamp(deltaTime / _cameraModeChangeTimer, 0f, 1f));
+        _cameraModeChangeTimer -= deltaTime;
+        return blended;
     }
 
     /// <summary>The view leans the way the player steers, easing there over the offset time.</summary>
@@ -206,6 +209,29 @@ public sealed partial class InGameGraphicsManager
             c.X + (t * (goal.X + (rate * stick.X) - c.X)),
             c.Y + (t * (goal.Y - c.Y)),
             c.Z + (t * (goal.Z + (rate * stick.Y) - c.Z)));
+    }
+
+    /// <summary>How far off the camera stands: between the nearest and the farthest, by the player's view setting for the ship's state.</summary>
+    private static float cameraDistance(bool docking)
+    {
+        var option = docking ? Option.Type.BattleViewDock : Option.Type.BattleViewUndock;
+        var d = Math.Clamp(Option.getValue(option) * 0.01f, 0f, 1f);
+        return InGameConfig.CAMERA_DISTANCE_MIN + ((InGameConfig.CAMERA_DISTANCE_MAX - InGameConfig.CAMERA_DISTANCE_MIN) * d);
+    }
+
+    /// <summary>Where the guide marker shown now lies, for the HUD's pin; null without one.</summary>
+    public Vector3? ShownGuide
+    {
+        get
+        {
+            foreach (var graphics in _objects.Values)
+            {
+                if (graphics is InGameGraphicsMarker { Guide: { } guide } && guide.isVisible())
+                    return guide.getPosition();
+            }
+
+            return null;
+        }
     }
 
     /// <summary>The front and aim-circle cameras see what the main camera sees.</summary>

@@ -2,7 +2,7 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// The round patch of deck that the squad's own take up: the base with every ship docked round its rim, or a ship flying alone.
-/// The camera keeps the whole patch, not only its middle, in the clear middle of the screen, and the playtest watches the same.
+/// The HUD keeps the members' names off the whole patch, not only its middle.
 /// </summary>
 public readonly record struct SquadDisc(Vector3 Middle, float Radius)
 {
@@ -33,13 +33,6 @@ public readonly record struct SquadDisc(Vector3 Middle, float Radius)
     /// <summary>What the player steers: the base while the ship is docked on it, else the ship.</summary>
     public static SquadDisc steered(InGamePlayer player, InGameStrikeShip ship) =>
         ship.isDocking() && player.StrikeBase is { } strikeBase ? ofBase(strikeBase) : ofShip(ship);
-
-    /// <summary>A ship flying alone this near its base keeps the base in view with it; farther off, the way-arrow shows the way back.</summary>
-    public const float BASE_KEPT_NEAR = 40f;
-
-    /// <summary>Whether the camera keeps the base whole in view: while the ship is docked on it, or flies near it.</summary>
-    public static bool keepsInView(InGameStrikeBase strikeBase, InGameStrikeShip ship) =>
-        ship.isDocking() || flatDistance(strikeBase.getPosition(), ship.getPosition()) < BASE_KEPT_NEAR;
 
     /// <summary>One point of the rim, level with the middle, the first straight along +x.</summary>
     public Vector3 rim(int index)

@@ -3,7 +3,7 @@ using Block = Lorvane.Game.Battle.HudBlocks.Block;
 
 namespace Lorvane.Game.Tests.Battle.Hud;
 
-/// <summary>The clear part that the camera frames the fight in: the largest rect that the HUD's lasting blocks leave free.</summary>
+/// <summary>The clear part that the HUD keeps its marks in: the largest rect that the HUD's lasting blocks leave free.</summary>
 public sealed class HudClearPartTests
 {
     // The battle's HUD as it stands in a room with the pad's layout: the top bar, three members' panels down the right, the skill

@@ -36,7 +36,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
 
     private readonly BattleSight _sight = new(root);
 
-    // The player must see the fight: the base, its ships, the nearest foe and the boss clear of the HUD, and every foe in sight as it comes.
+    // The player must see what they steer: the base and its ships, or the ship flying alone, in the middle and clear of the HUD.
     private readonly HudCover _cover = new(game);
     private readonly MarkOverlapWatch _marks = new(game);
 
@@ -233,10 +233,22 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
     }
 
     /// <summary>The one button that undocks the own ship while it is docked and dashes it while it flies alone, when the moment asks for it.</summary>
+    /// <summary>
+    /// Seconds of the fight after which the bot undocks once, whatever its tactics say, as a player who flies off to see the
+    /// field: the view then follows the ship on its own until the bot docks again. Null leaves it to its tactics.
+    /// </summary>
+    public float? UndockOnceAfter { get; set; }
+
     private (string Name, RectTransform Button)? separationToUse()
     {
         if (BattleHud.dashButton() is not { IsOn: true } button || tappable(button.Transform) is not { } rect)
             return null;
+        if (UndockOnceAfter is { } after && _sight.IsDocked && Progress.ElapsedTime >= after)
+        {
+            UndockOnceAfter = null;
+            return ("undock", rect);
+        }
+
         return BattleTactics.separation(_sight) switch
         {
             Separation.Undock => ("undock", rect),
@@ -268,8 +280,7 @@ internal sealed class BattleBot(PlaytestGame game, InGameManager root, BattlePla
         var elapsed = Progress.ElapsedTime.ToString("0.0", CultureInfo.InvariantCulture);
         var presses = Presses.Count == 0 ? "none" : string.Join(", ", Presses.OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key} {entry.Value}"));
         return $"Stage {root.StageId:X8}: {Outcome ?? Progress.GameResultType.ToString()} after {elapsed} s ({Progress.ElapsedMicroseconds} us); HP left: {ships}; "
-            + $"enemies down: {EnemiesDown(manager.EnemyManager)}; "
-            + $"foes in sight as they came: {_cover.Arrivals.AtOnce} of {_cover.Arrivals.Came}; buttons: {presses}.";
+            + $"enemies down: {EnemiesDown(manager.EnemyManager)}; buttons: {presses}.";
     }
 }
 

@@ -90,7 +90,7 @@ internal static class BattleScenario
             game.Fail($"{FallSeconds} s into the clear, {left} foes shot down still stand, the boss's gauge {(bossGauge?.SceneObject.IsActiveInTree == true ? "with them" : "gone")}.");
         }
 
-        // Nor does the boss stand, nor any copy that it split into, as the camera would still frame them.
+        // Nor does the boss stand, nor any copy that it split into.
         List<BossBody> bosses = [];
         if (enemies != null)
             InGameGraphicsManager.bossBodies(enemies, bosses);

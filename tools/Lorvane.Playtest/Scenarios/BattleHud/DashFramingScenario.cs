@@ -4,7 +4,7 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// A dash out of the dock: the ship leaves the base, flies off a little and dashes on, and the camera keeps the ship in the
-/// screen's middle and the base it left whole in view, clear of the skill buttons, while the loose ship flies beside it.
+/// screen's middle, clear of the skill buttons, as it follows the ship through the dash.
 /// </summary>
 internal static class DashFramingScenario
 {
@@ -16,7 +16,7 @@ internal static class DashFramingScenario
     /// <summary>When after the dash the picture is taken: the camera has had its time to turn.</summary>
     private const float PictureSeconds = 2f;
 
-    [Scenario("dash-framing", Description = "A pilot undocks in the first quest, flies off and dashes, and the ship stays in the screen's middle and the base whole in view, clear of the HUD, at 60 and at a low frame rate alike (--frame-rate).")]
+    [Scenario("dash-framing", Description = "A pilot undocks in the first quest, flies off and dashes, and the camera follows the ship through it, the ship in the screen's middle and clear of the HUD, at 60 and at a low frame rate alike (--frame-rate).")]
     private static void DashFraming(PlaytestGame game)
     {
         var root = BattleScenario.Launch(game, BattlePlan.Fight, BattleLaunch.DefaultStage).Root;
@@ -30,7 +30,7 @@ internal static class DashFramingScenario
         game.Tap((RectTransform)button.Transform);
         game.WaitUntil(ship.isDashMoving, "the ship to dash", seconds: 2);
 
-        var cover = new HudCover(game, watchesFoes: false);
+        var cover = new HudCover(game);
         var (start, pictured) = (Clock.Uptime, false);
         while ((Clock.Uptime - start).TotalSeconds < WatchSeconds)
         {

@@ -8,24 +8,21 @@ internal sealed partial class HudCover
 {
     /// <summary>
     /// The part of the screen in which what the player steers (the base while docked, else the ship) keeps its middle: the
-    /// screen's middle half across and its middle three fifths up. The camera may draw back to show the foes, but not slide the
-    /// squad out to a side with the screen's rest left empty.
+    /// screen's middle half across and its middle three fifths up. The camera follows it, and may not slide the squad out to a
+    /// side with the screen's rest left empty.
     /// </summary>
     private static readonly Rect SteeredMiddle = new(0.25f, 0.2f, 0.5f, 0.6f);
 
     /// <summary>
-    /// Fails when the disc of what the player steers stays off the screen's middle, or the base's or the ship's disc reaches under
-    /// the HUD or off the screen, for longer than the patience. A base the player has left is watched while the ship flies near it and a
-    /// guide marker does not send the ship away.
+    /// Fails when the disc of what the player steers stays off the screen's middle, or reaches under the HUD or off the screen,
+    /// for longer than the patience. A base the player has left is the way-arrow's to show.
     /// </summary>
     private void watchSquad(InGamePlayer player, InGameStrikeShip ship, Camera camera, float patience)
     {
         var steered = SquadDisc.steered(player, ship);
         watchGone("what the player steers", middleOff(steered, camera), patience);
         var strikeBase = player.StrikeBase;
-        var watchesBase = strikeBase != null && SquadDisc.keepsInView(strikeBase, ship)
-            && (ship.isDocking() || Scenes.FindAll<InGameMarkerModel>().All(model => !model.SceneObject.IsActiveInTree));
-        watchGone("the base", watchesBase ? discBlocked(SquadDisc.ofBase(strikeBase!), camera) : null, patience);
+        watchGone("the base", strikeBase != null && ship.isDocking() ? discBlocked(SquadDisc.ofBase(strikeBase), camera) : null, patience);
         watchGone("the player's ship", ship.isDocking() ? null : discBlocked(SquadDisc.ofShip(ship), camera), patience);
     }
 

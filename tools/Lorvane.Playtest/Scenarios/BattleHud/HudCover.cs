@@ -5,14 +5,13 @@ using Lorvane.Game.Talk;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
-/// camera takes to bring it clear: a guide marker, the base, the ships docked on it, the nearest foe and any foe on the screen,
-/// from foot to top, may not stay under a block of the HUD, and a foe that comes into the fight must show on the screen, clear of
-/// the HUD, soon after it appears; a boss, and each copy that it splits into, stays on the screen and clear of it throughout. The
-/// HUD's blocks are the game's own, as the camera reads them: the window of the battle's lines and a member's notice count while
-/// they show.
+/// Watches what the player steers and the marks that the HUD lays over the world, and fails when one of them stays out of sight
+/// for longer than a moment: what the player steers keeps to the screen's middle, the base and its docked ships while the ship is
+/// docked, and the ship while it flies alone, may not stay under a block of the HUD; the guide marker's pin, a foe's gauge and a
+/// member's name may not stand on one. The HUD's blocks are the game's own: the window of the battle's lines and a member's
+/// notice count while they show.
 /// </summary>
-internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = true)
+internal sealed partial class HudCover(PlaytestGame game)
 {
     /// <summary>
     /// A room's fight keeps the wall's pace, and a busy machine draws it in fewer frames than its seconds ask; the camera moves by
@@ -28,24 +27,9 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
     /// <summary>A thing may pass under the HUD while the camera turns to it, but no longer than this.</summary>
     private const float PatienceSeconds = 1.5f;
 
-    /// <summary>
-    /// A guide marker is what the lesson asks the player to find: its ring may cross under the HUD's edge as the camera brings it
-    /// in, but not stay there unpinned while the player looks for it.
-    /// </summary>
-    private const float MarkerPatienceSeconds = 0.5f;
-
     private readonly Dictionary<string, double> _coveredSince = [];
 
-    /// <summary>The enemy records whose foe has come into the fight and has yet to be seen, with the time it came.</summary>
-    private readonly Dictionary<int, double> _unseenSince = [];
-
-    /// <summary>The enemy records whose foe has been seen since it came; a foe that falls and comes again is looked for anew.</summary>
-    private readonly HashSet<int> _seen = [];
-
     private HudBlocks _blocks = HudBlocks.None;
-
-    /// <summary>Foes that came into the fight, and how many of them showed clear of the HUD at once.</summary>
-    public (int Came, int AtOnce) Arrivals { get; private set; }
 
     /// <summary>Looks once at the marker, the base and the foes, on the frame as it is drawn.</summary>
     public void look() => look(PatienceSeconds);
@@ -102,8 +86,6 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
         if (!findHud(out var camera, out var player, out var ship))
             return;
 
-        // While its pin shows, clear of the HUD, the marker is in sight wherever its ring lies.
-        var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
         var pin = Scenes.FindAll<InGameUIGuidePin>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree);
         if (pin?.Transform is RectTransform pinned && markBlocked(pinned) is { } where)
         {
@@ -111,11 +93,8 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
             game.Fail($"The guide marker's pin stands at {LayoutCheck.Bounds(pinned)}, {where}.");
         }
 
-        watch("the marker", pin == null ? marker?.Transform.Position : null, camera, Math.Min(patience, MarkerPatienceSeconds));
         watchSquad(player, ship, camera, patience);
         watchShips(player, ship, camera, patience);
-        if (watchesFoes)
-            watchFoes(camera, ship.getPosition(), patience);
         gaugesOffTheHud();
     }
 
@@ -195,118 +174,23 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
         return new Rect(share.X + MarkTouching, share.Y + MarkTouching, share.Width - (2 * MarkTouching), share.Height - (2 * MarkTouching));
     }
 
-    /// <summary>Every other ship docked on the base: the player's own, and the base, are watched whole.</summary>
+    /// <summary>
+    /// Every other ship docked on the base, while the player's own is docked there too and the camera follows the base: the
+    /// player's own, and the base, are watched whole. A ship flying alone leaves the base to the way-arrow at the screen's edge.
+    /// </summary>
     private void watchShips(InGamePlayer player, InGameStrikeShip own, Camera camera, float patience)
     {
         for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
         {
-            var docked = player.StrikeBase?.getDockingShip(slot);
+            var docked = own.isDocking() ? player.StrikeBase?.getDockingShip(slot) : null;
             watch($"the ship docked at the {slot}", docked != null && docked != own ? docked.getPosition() : null, camera, patience);
         }
     }
 
-    private void watchFoes(Camera camera, Vector3 ship, float patience)
+    /// <summary>Fails when the point stays under a HUD widget for longer than the patience.</summary>
+    private void watch(string what, Vector3? point, Camera camera, float patience)
     {
-        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is not { } enemies)
-            return;
-        (Vector3 At, float Distance)? nearest = null;
-        for (var i = 0; i < enemies.getEnemyCount(); i++)
-        {
-            if (InGameGraphicsManager.foeAt(enemies, i) is not { } at)
-            {
-                _unseenSince.Remove(i);
-                _seen.Remove(i);
-                _coveredSince.Remove(foeName(i));
-                _coveredSince.Remove(foeTopName(i));
-                continue;
-            }
-
-            var distance = Vector2.Distance(new(at.X, at.Z), new(ship.X, ship.Z));
-            if (nearest is not { } near || distance < near.Distance)
-                nearest = (at, distance);
-            arrival(i, at, camera, patience);
-            // Off the screen a foe is the way-arrow's to show; on it, nothing of the HUD may hide it for long, wherever it stands.
-            var shown = isOnScreen(camera.WorldToViewport(at));
-            watch(foeName(i), shown ? at : null, camera, patience);
-            watch(foeTopName(i), shown && enemies.getEnemy(i) is { } foe ? BossBody.of(foe, at).Top : null, camera, patience);
-        }
-
-        watch("the nearest foe", nearest?.At, camera, patience);
-        watchBoss(enemies, camera, patience);
-    }
-
-    /// <summary>
-    /// The boss and each of its copies stay whole on the screen and clear of the HUD: the foot where its blows land, the middle
-    /// of its body and its top. The boss comes last among the bodies, so its copies are told apart by their order before it.
-    /// </summary>
-    private void watchBoss(InGameEnemyManager enemies, Camera camera, float patience)
-    {
-        InGameGraphicsManager.bossBodies(enemies, _bodies);
-        var copies = Math.Max(0, _bodies.Count - 1);
-        for (var k = 0; k < Math.Max(copies, _copiesWatched); k++)
-            watchBody($"the boss's copy {k + 1}", k < copies ? _bodies[k] : null, camera, patience);
-        _copiesWatched = copies;
-        watchBody("the boss", _bodies.Count > 0 ? _bodies[^1] : null, camera, patience);
-    }
-
-    private void watchBody(string who, BossBody? body, Camera camera, float patience)
-    {
-        watch($"{who}'s foot", body?.Foot, camera, patience, mustShow: true);
-        watch($"{who}'s body", body?.Middle, camera, patience, mustShow: true);
-        watch($"{who}'s top", body?.Top, camera, patience, mustShow: true);
-    }
-
-    private readonly List<BossBody> _bodies = [];
-
-    private readonly Dictionary<int, string> _foeNames = [];
-
-    /// <summary>How a foe on the screen is named in a failure, by its enemy record.</summary>
-    private string foeName(int index) =>
-        _foeNames.TryGetValue(index, out var name) ? name : _foeNames[index] = $"a foe on the screen (enemy {index})";
-
-    private readonly Dictionary<int, string> _foeTopNames = [];
-
-    private string foeTopName(int index) =>
-        _foeTopNames.TryGetValue(index, out var name) ? name : _foeTopNames[index] = $"the top of a foe on the screen (enemy {index})";
-
-    /// <summary>How many copies of the boss stood at the last look, so that the watch on one that has gone ends.</summary>
-    private int _copiesWatched;
-
-    /// <summary>A foe that has come into the fight must show on the screen, clear of the HUD, within the patience.</summary>
-    private void arrival(int index, Vector3 at, Camera camera, float patience)
-    {
-        if (_seen.Contains(index))
-            return;
-        var screen = camera.WorldToViewport(at);
-        var isFirstLook = !_unseenSince.TryGetValue(index, out var since);
-        if (isFirstLook)
-            _unseenSince[index] = since = Now;
-        if (isOnScreen(screen) && widgetOver(screen) == null)
-        {
-            _seen.Add(index);
-            _unseenSince.Remove(index);
-            Arrivals = (Arrivals.Came + 1, Arrivals.AtOnce + (isFirstLook ? 1 : 0));
-            return;
-        }
-
-        if (Now - since >= Math.Max(patience, PatienceSeconds))
-        {
-            game.Shot("hud-cover");
-            game.Fail($"A foe that came into the fight at ({at.X:0}, {at.Z:0}) was not in sight, clear of the HUD, within {PatienceSeconds} s" +
-                (widgetOver(screen) is { } widget ? $": it stands under the HUD's {widget}." : ": it stands off the screen."));
-        }
-    }
-
-    /// <summary>
-    /// Fails when the point stays under a HUD widget for longer than the patience; one that <paramref name="mustShow"/> fails off
-    /// the screen too.
-    /// </summary>
-    private void watch(string what, Vector3? point, Camera camera, float patience, bool mustShow = false)
-    {
-        var widget = point is not { } at ? null
-            : mustShow && !isOnScreen(camera.WorldToViewport(at)) ? OffTheScreen
-            : widgetOver(camera.WorldToViewport(at));
-        if (widget == null)
+        if ((point is { } at ? widgetOver(camera.WorldToViewport(at)) : null) is not { } widget)
         {
             _coveredSince.Remove(what);
             return;
@@ -317,13 +201,9 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
         if (Now - since >= patience)
         {
             game.Shot("hud-cover");
-            var where = widget == OffTheScreen ? "off the screen" : $"under the HUD's {widget}";
-            game.Fail(patience > 0f ? $"{what} stayed {where} for over {patience} s." : $"{what} stands {where}.");
+            game.Fail(patience > 0f ? $"{what} stayed under the HUD's {widget} for over {patience} s." : $"{what} stands under the HUD's {widget}.");
         }
     }
-
-    /// <summary>What covers a point that is not on the screen at all.</summary>
-    private const string OffTheScreen = "";
 
     private static bool isOnScreen(Vector3 viewport) => viewport is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f };
 

@@ -8,7 +8,7 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class TiltSteeringScenario
 {
-    [Scenario("battle-tilt", Description = "A pilot who steers by tilt flies the first quest to a clear, the squad's panels down the left, and sees the base, the ship and the foes clear of them.")]
+    [Scenario("battle-tilt", Description = "A pilot who steers by tilt flies the first quest to a clear, the squad's panels down the left, and sees the base and the ship in the middle, clear of them.")]
     private static void BattleTilt(PlaytestGame game)
     {
         Option.setValue(Option.Type.BattleVirtualPad, 0);

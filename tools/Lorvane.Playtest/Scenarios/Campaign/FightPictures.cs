@@ -15,7 +15,7 @@ internal sealed class FightPictures(PlaytestGame game)
     /// <summary>Copies spread out from their boss for a second or so before they stand and fight.</summary>
     private const float CopiesSpreadSeconds = 2f;
 
-    /// <summary>A boss's entry: as the camera has turned to it, and a few seconds on, while the crew's lines on it play.</summary>
+    /// <summary>A boss's entry: as it has come in, and a few seconds on, while the crew's lines on it play.</summary>
     private const float BossEntrySeconds = 1.5f;
 
     private const float BossEnteredSeconds = 4f;

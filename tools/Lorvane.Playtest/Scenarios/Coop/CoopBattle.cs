@@ -55,11 +55,12 @@ internal static class CoopBattle
 
     /// <summary>
     /// Plays the fight until it is decided, until the game says the room is lost, or until <paramref name="leaves"/> says this player
-    /// goes; <paramref name="watch"/> sees every step.
+    /// goes; <paramref name="watch"/> sees every step. With <paramref name="undockAfter"/>, the player flies off the base once, that
+    /// many seconds into the fight.
     /// </summary>
-    public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null, Func<bool>? leaves = null)
+    public static BattleBot Fly(PlaytestGame game, InGameManager root, Action? watch = null, Func<bool>? leaves = null, float? undockAfter = null)
     {
-        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom || leaves?.Invoke() == true };
+        var bot = new BattleBot(game, root, BattlePlan.Fight) { IsInterrupted = () => HasLostRoom || leaves?.Invoke() == true, UndockOnceAfter = undockAfter };
         var crew = activeMembers();
         var nextShot = ShotEvery;
         MemberLostAt = null;
@@ -67,10 +68,12 @@ internal static class CoopBattle
         float? noticeShotAt = null;
         InGameUIPlayerSub? toldBy = null;
         float? downSince = null;
+        float? undockedSince = null;
         bot.Watch = () =>
         {
             var progress = root.ReplicatorManager?.Progress;
             downSince = OwnDownTold(game, root, progress, downSince);
+            undockedSince = UndockedPicture(game, root, progress, undockedSince);
             if (MemberLostAt is null && activeMembers() < crew && progress is not null)
                 MemberLostAt = progress.ElapsedTime;
             if (LossToldAt is null && progress is not null
@@ -101,6 +104,23 @@ internal static class CoopBattle
         bot.FlyUntilDecided();
         game.Shot($"coop-decided-{CoopRoad.Nickname}");
         return bot;
+    }
+
+    /// <summary>How long the player's own ship flies apart before its picture is taken: the camera has followed it off the base.</summary>
+    private const float UndockedPictureSeconds = 1f;
+
+    /// <summary>Takes one picture of the player's own ship flying apart from the base; returns since when it has flown so.</summary>
+    private static float? UndockedPicture(PlaytestGame game, InGameManager root, InGameProgress? progress, float? since)
+    {
+        if (since == float.MaxValue || progress is null)
+            return since;
+        if (root.ReplicatorManager?.SelfPlayer?.ControlStrikeShip is not { } ship || ship.isDocking() || ship.isDead())
+            return null;
+        since ??= progress.ElapsedTime;
+        if (progress.ElapsedTime - since < UndockedPictureSeconds)
+            return since;
+        game.Shot($"coop-undocked-{CoopRoad.Nickname}");
+        return float.MaxValue;
     }
 
     /// <summary>Seconds of the fight within which a member whose ship is down reads so over the HUD.</summary>

@@ -21,6 +21,9 @@ internal static class CoopPeer
 
     /// <summary>A host that flies the fight alone while its guests, who join by number, touch nothing: see <see cref="IdleGuests"/>.</summary>
     public const string HostAtWheel = "host-at-wheel";
+
+    /// <summary>On the room's boss stage each guest flies off the base once, this many seconds into the fight, and is pictured so.</summary>
+    private const float GuestUndocksAfter = 12f;
     public const string IdleGuest = "idle";
 
     /// <summary>A host and its guests whose room's clock runs out before the squad wins: see <see cref="TimeUpFlight"/>.</summary>
@@ -132,7 +135,7 @@ internal static class CoopPeer
             if (lossWordAt is null && link.HasSaid(CoopScenario.KilledWord))
                 lossWordAt = root.ReplicatorManager?.Progress?.ElapsedTime;
             return leaving |= link.HasSaid("leave");
-        });
+        }, undockAfter: boss != null && role != Host ? GuestUndocksAfter : null);
         PeerLink.Report("traffic " + (crowded?.Report() ?? traffic?.Report() ?? "0 0 0"));
         if (leaving)
         {

@@ -15,7 +15,7 @@ internal static class CoopScenario
     [Scenario("coop", HasPacedPeers = true, Description = "Four games meet on one server: one opens a room, two join from the list and one by number; all get ready, fly the battle to a clear, each gets its rewards and all return to the room.")]
     private static void Coop(PlaytestGame game) => Play(game, PeerConditions.Good);
 
-    [Scenario("coop-boss", HasPacedPeers = true, IsLong = true, Description = "Three games, each with the first world flown up to its boss, meet in a room on the boss's stage and fly it to a clear: every screen keeps the base and its ship clear of the HUD and the edges, and the names off the boss, as the boss comes, fights and falls, and under MISSION CLEAR no boss stands.")]
+    [Scenario("coop-boss", HasPacedPeers = true, IsLong = true, Description = "Three games, each with the first world flown up to its boss, meet in a room on the boss's stage and fly it to a clear, each guest flying off the base once: every screen follows what its player steers, in the middle and clear of the HUD and the edges, and keeps the names off the boss, as the boss comes, fights and falls, and under MISSION CLEAR no boss stands.")]
     private static void CoopBoss(PlaytestGame game) =>
         Play(game, PeerConditions.Good, crew: [(CoopPeer.Host, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno")], stage: WorldOneBoss);
 

@@ -30,8 +30,7 @@ internal sealed class FirstFlightPilot(PlaytestGame game)
     private const float HeldUpDistance = 0.5f;
 
     private readonly HashSet<string> _shots = [];
-    // The lesson's foes come where its script puts them, some of them away from the base, so only the marker and the base are watched.
-    private readonly HudCover _cover = new(game, watchesFoes: false);
+    private readonly HudCover _cover = new(game);
     private readonly MarkerFraming _framing = new(game);
     private readonly MarkerPinWatch _pin = new(game);
     private int _lookedAt = -1;

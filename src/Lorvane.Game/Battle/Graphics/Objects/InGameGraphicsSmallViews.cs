@@ -11,7 +11,7 @@ public sealed class InGameGraphicsMarker : InGameGraphicsModelObject<InGameMarke
     private IInGameGraphicTransform? _transfoem;
     private readonly InGameMarkerWayKeeper _way = new();
 
-    /// <summary>Where the lesson has the marker, and whether it shows: the camera frames it.</summary>
+    /// <summary>Where the lesson has the marker, and whether it shows: the HUD pins it while it lies beyond the screen.</summary>
     public IInGameGraphicTransform? Guide => _transfoem;
 
     public void setup(IInGameGraphicTransform transform) => _transfoem = transform;

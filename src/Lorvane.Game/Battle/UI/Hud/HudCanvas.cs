@@ -20,10 +20,17 @@ internal static class HudCanvas
         var clear = blocks().Clear;
         var (halfWidth, halfHeight) = (size.X / 2f, size.Y / 2f);
         var placed = new Vector2(
-            InGameGraphicsManager.keepInside(point.X, screen.X + (clear.X * screen.Width), clear.Width * screen.Width, halfWidth),
-            InGameGraphicsManager.keepInside(point.Y, screen.Y + (clear.Y * screen.Height), clear.Height * screen.Height, halfHeight));
+            keepInside(point.X, screen.X + (clear.X * screen.Width), clear.Width * screen.Width, halfWidth),
+            keepInside(point.Y, screen.Y + (clear.Y * screen.Height), clear.Height * screen.Height, halfHeight));
         return offBanners(placed, size, screen);
     }
+
+    /// <summary>
+    /// Where along one side of the clear part a mark of this reach may stand: as it is if it fits, or pushed in from the edge. A
+    /// mark that reaches wider than the part itself stands in its middle, rather than asking for a place that cannot be.
+    /// </summary>
+    public static float keepInside(float seen, float from, float size, float reach) =>
+        reach * 2f >= size ? from + (size / 2f) : Math.Clamp(seen, from + reach, from + size - reach);
 
     /// <summary>The space kept between a mark and a banner that it stepped off, in canvas units.</summary>
     private const float BannerGap = 4f;
