@@ -17,6 +17,7 @@ public sealed partial class InGameUIController
     {
         base.processLateUpdate();
         spaceMarks();
+        fadeOverPlay();
     }
 
     /// <summary>
