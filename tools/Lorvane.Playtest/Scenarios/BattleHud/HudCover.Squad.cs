@@ -38,6 +38,8 @@ internal sealed partial class HudCover
             : $"with its middle at ({seen.X:0.00}, {seen.Y:0.00}) of the screen, out of its middle {SteeredMiddle}";
     }
 
+    private const string UnderUnfaded = "under the HUD's ";
+
     /// <summary>What keeps some of a disc from being seen: the screen's edge or a block of the HUD over its rim or middle; null if nothing.</summary>
     private string? discBlocked(SquadDisc disc, Camera camera)
     {
@@ -47,7 +49,7 @@ internal sealed partial class HudCover
             if (!isOnScreen(seen))
                 return $"reaching off the screen at ({seen.X:0.00}, {seen.Y:0.00})";
             if (widgetOver(seen) is { } block)
-                return $"under the HUD's {block} at ({seen.X:0.00}, {seen.Y:0.00})";
+                return $"{UnderUnfaded}{block} at ({seen.X:0.00}, {seen.Y:0.00}), which did not fade over it,";
         }
 
         return null;
@@ -62,6 +64,9 @@ internal sealed partial class HudCover
             return;
         }
 
+        // A block over the squad has only its fade to let it show through.
+        if (where.StartsWith(UnderUnfaded, StringComparison.Ordinal))
+            patience = Math.Min(patience, UnfadedHud.Patience);
         if (!_coveredSince.TryGetValue(what, out var since))
             _coveredSince[what] = since = Now;
         if (Now - since >= patience)

@@ -5,12 +5,11 @@ using Lorvane.Game.Talk;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight for longer than the
-/// camera takes to bring it clear: a guide marker, the base, the ships docked on it, the nearest foe and any foe on the screen,
-/// from foot to top, may not stay under a block of the HUD, and a foe that comes into the fight must show on the screen, clear of
-/// the HUD, soon after it appears; a boss, and each copy that it splits into, stays on the screen and clear of it throughout. The
-/// HUD's blocks are the game's own, as the camera reads them: the window of the battle's lines and a member's notice count while
-/// they show.
+/// Watches what the player steers for and fights in a battle, and fails when one of them stays out of sight: a guide marker, the
+/// base, the ships docked on it, the nearest foe and any foe on the screen, from foot to top, may lie under a lasting block of the
+/// HUD only while the block fades over it, and a foe that comes into the fight must show on the screen soon after it appears; a
+/// boss, and each copy that it splits into, stays on the screen throughout. The HUD's blocks are the game's own, as it reads them,
+/// the window of the battle's lines among them; a block drawn faded lets the fight show through and hides nothing.
 /// </summary>
 internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = true)
 {
@@ -120,8 +119,8 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
     }
 
     /// <summary>
-    /// A gauge over the world does not stay on a HUD block: through the members' thin panels it read as their own bars. It may for
-    /// the frame in which a block comes up over it, as the boss's gauge does when the boss comes.
+    /// A gauge over the world does not stay under a HUD block that stands whole: through the members' thin panels it read as their
+    /// own bars. The block fades over it within moments.
     /// </summary>
     private void gaugesOffTheHud()
     {
@@ -130,18 +129,19 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
             if (gauge.Transform is not RectTransform rect)
                 continue;
             if (!gauge.isActive() || !gauge.SceneObject.IsActiveInTree || HudBlocks.shownAlpha(gauge.Transform) < HudBlocks.MinimumShownAlpha
-                || markBlocked(rect) is not { } where || where == OffTheScreenMark)
+                || markArea(rect) is not { } area || UnfadedHud.overlapping(_blocks, area) is not { } block)
             {
                 _markBlockedSince.Remove(rect);
                 continue;
             }
 
+            var where = $"under the HUD's {block}, which did not fade over it";
             if (!_markBlockedSince.TryGetValue(rect, out var since))
                 _markBlockedSince[rect] = since = Now;
-            if (Now - since < MarkPatienceSeconds)
+            if (Now - since < UnfadedHud.Patience)
                 continue;
             game.Shot("hud-cover-gauge");
-            game.Fail($"A gauge over the world shows at {LayoutCheck.Bounds(rect)}, {where}, for over {MarkPatienceSeconds} s.");
+            game.Fail($"A gauge over the world shows at {LayoutCheck.Bounds(rect)}, {where}, for over {UnfadedHud.Patience} s.");
         }
     }
 
@@ -312,12 +312,15 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
             return;
         }
 
+        // A block over the fight has only its fade to let it show through.
+        if (widget != OffTheScreen)
+            patience = Math.Min(patience, UnfadedHud.Patience);
         if (!_coveredSince.TryGetValue(what, out var since))
             _coveredSince[what] = since = Now;
         if (Now - since >= patience)
         {
             game.Shot("hud-cover");
-            var where = widget == OffTheScreen ? "off the screen" : $"under the HUD's {widget}";
+            var where = widget == OffTheScreen ? "off the screen" : $"under the HUD's {widget}, which did not fade over it,";
             game.Fail(patience > 0f ? $"{what} stayed {where} for over {patience} s." : $"{what} stands {where}.");
         }
     }
@@ -327,6 +330,6 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
 
     private static bool isOnScreen(Vector3 viewport) => viewport is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f };
 
-    /// <summary>The shown HUD block that covers a viewport point, if one does.</summary>
-    private string? widgetOver(Vector3 viewport) => viewport.Z <= 0f ? null : _blocks.over(new Vector2(viewport.X, viewport.Y));
+    /// <summary>The lasting HUD block that covers a viewport point and has not faded over it, if one does.</summary>
+    private string? widgetOver(Vector3 viewport) => viewport.Z <= 0f ? null : UnfadedHud.over(_blocks, new Vector2(viewport.X, viewport.Y));
 }
