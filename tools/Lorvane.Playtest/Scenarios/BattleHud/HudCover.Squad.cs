@@ -58,15 +58,20 @@ internal sealed partial class HudCover
     /// <summary>Fails when something of the squad has been out of sight, as <paramref name="where"/> says, for longer than the patience.</summary>
     private void watchGone(string what, string? where, float patience)
     {
-        if (where == null)
+        // A block over the squad has only its fade to let it show through.
+        var underHud = where?.StartsWith(UnderUnfaded, StringComparison.Ordinal) == true;
+        if (isUnderUnfadedTooLong(what, underHud, patience))
+        {
+            game.Shot("hud-cover-squad");
+            game.Fail($"{what} stood {where} for over {Math.Min(patience, UnfadedHud.Patience)} s.");
+        }
+
+        if (where == null || underHud)
         {
             _coveredSince.Remove(what);
             return;
         }
 
-        // A block over the squad has only its fade to let it show through.
-        if (where.StartsWith(UnderUnfaded, StringComparison.Ordinal))
-            patience = Math.Min(patience, UnfadedHud.Patience);
         if (!_coveredSince.TryGetValue(what, out var since))
             _coveredSince[what] = since = Now;
         if (Now - since >= patience)

@@ -93,6 +93,7 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
     public void lookStill()
     {
         _coveredSince.Clear();
+        _unfaded.Clear();
         look(0f);
     }
 
@@ -103,11 +104,15 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
 
         // While its pin shows, clear of the HUD, the marker is in sight wherever its ring lies.
         var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
-        var pin = Scenes.FindAll<InGameUIGuidePin>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree);
-        if (pin?.Transform is RectTransform pinned && markBlocked(pinned) is { } where)
+        var pin = InGameManager.Instance?.UIManager?.UIController?._guidePin is { } guidePin && guidePin.SceneObject.IsActiveInTree ? guidePin : null;
+        // Every pin at the screen's edge stands whole on it, off the HUD, where the player reads which way to look.
+        foreach (var edgePin in Scenes.FindAll<InGameUIEdgePin>())
         {
-            game.Shot("hud-cover");
-            game.Fail($"The guide marker's pin stands at {LayoutCheck.Bounds(pinned)}, {where}.");
+            if (edgePin.SceneObject.IsActiveInTree && edgePin.Transform is RectTransform pinned && markBlocked(pinned) is { } where)
+            {
+                game.Shot("hud-cover");
+                game.Fail($"{(edgePin == pin ? "The guide marker's pin" : $"The pin {edgePin.SceneObject.Name}")} stands at {LayoutCheck.Bounds(pinned)}, {where}.");
+            }
         }
 
         watch("the marker", pin == null ? marker?.Transform.Position : null, camera, Math.Min(patience, MarkerPatienceSeconds));
@@ -218,6 +223,8 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
                 _seen.Remove(i);
                 _coveredSince.Remove(foeName(i));
                 _coveredSince.Remove(foeTopName(i));
+                _unfaded.Remove(foeName(i));
+                _unfaded.Remove(foeTopName(i));
                 continue;
             }
 
@@ -306,23 +313,53 @@ internal sealed partial class HudCover(PlaytestGame game, bool watchesFoes = tru
         var widget = point is not { } at ? null
             : mustShow && !isOnScreen(camera.WorldToViewport(at)) ? OffTheScreen
             : widgetOver(camera.WorldToViewport(at));
-        if (widget == null)
+        if (isUnderUnfadedTooLong(what, widget != null && widget != OffTheScreen, patience))
+        {
+            game.Shot("hud-cover");
+            game.Fail($"{what} stood under the HUD's {widget}, which did not fade over it, for over {Math.Min(patience, UnfadedHud.Patience)} s.");
+        }
+
+        if (widget is null or not OffTheScreen)
         {
             _coveredSince.Remove(what);
             return;
         }
 
-        // A block over the fight has only its fade to let it show through.
-        if (widget != OffTheScreen)
-            patience = Math.Min(patience, UnfadedHud.Patience);
         if (!_coveredSince.TryGetValue(what, out var since))
             _coveredSince[what] = since = Now;
         if (Now - since >= patience)
         {
             game.Shot("hud-cover");
-            var where = widget == OffTheScreen ? "off the screen" : $"under the HUD's {widget}, which did not fade over it,";
-            game.Fail(patience > 0f ? $"{what} stayed {where} for over {patience} s." : $"{what} stands {where}.");
+            game.Fail(patience > 0f ? $"{what} stayed off the screen for over {patience} s." : $"{what} stands off the screen.");
         }
+    }
+
+    /// <summary>How long something has stood under a lasting block that did not fade, over the looks since it was last long clear.</summary>
+    private readonly record struct Unfaded(double Covered, double LastLook, bool WasCovered);
+
+    private readonly Dictionary<string, Unfaded> _unfaded = [];
+
+    /// <summary>
+    /// Whether something has stood under an unfaded block for longer than a fade takes, or than <paramref name="patience"/>. The
+    /// time adds up over the looks until it has been clear for as long again: a foe that the camera carried in and out from under a
+    /// block that never faded reset a plain count every few frames.
+    /// </summary>
+    private bool isUnderUnfadedTooLong(string what, bool covered, float patience)
+    {
+        var now = Now;
+        var known = _unfaded.TryGetValue(what, out var tally);
+        if (!covered)
+        {
+            if (known && tally.WasCovered)
+                _unfaded[what] = tally with { LastLook = now, WasCovered = false };
+            else if (known && now - tally.LastLook >= UnfadedHud.Patience)
+                _unfaded.Remove(what);
+            return false;
+        }
+
+        var sum = known && tally.WasCovered ? tally.Covered + (now - tally.LastLook) : tally.Covered;
+        _unfaded[what] = new Unfaded(sum, now, WasCovered: true);
+        return sum >= Math.Min(patience, UnfadedHud.Patience);
     }
 
     /// <summary>What covers a point that is not on the screen at all.</summary>
