@@ -33,13 +33,23 @@ public sealed class HudFadeTests : GameFixture
         Assert.Equal(0.5f, own.Alpha);
         Assert.Equal(0.5f * HudFade.FadedAlpha, HudBlocks.shownAlpha(notice), 3);
 
-        // The foe leaves the panel only: it comes back, more slowly than it went; the line stays faded.
+        // The foe leaves the panel only: it stays faded a moment, in case the crowd comes back, then comes back more slowly than
+        // it went; the line stays faded.
         Rect[] moved = [fight[1]];
-        run(fade, blocks, moved, HudFade.FadeOutSeconds + Frame);
+        run(fade, blocks, moved, HudFade.StayFadedSeconds - Frame);
+        Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(panel), 3);
+        run(fade, blocks, moved, HudFade.ComeBackSeconds / 2f + Frame);
         Assert.InRange(fade.fadeOf(panel), HudFade.FadedAlpha + 0.1f, 0.9f);
-        run(fade, blocks, moved, HudFade.ComeBackSeconds);
+        run(fade, blocks, moved, HudFade.ComeBackSeconds / 2f + Frame);
         Assert.Equal(1f, fade.fadeOf(panel));
         Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(notice), 3);
+
+        // A foe that passes back under it before the panel has come back keeps it from coming back.
+        run(fade, blocks, fight, HudFade.FadeOutSeconds + Frame);
+        run(fade, blocks, moved, HudFade.StayFadedSeconds / 2f);
+        run(fade, blocks, fight, Frame);
+        run(fade, blocks, moved, HudFade.StayFadedSeconds - Frame);
+        Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(panel), 3);
 
         // A paused fight moves no fade: the game's clock stands still.
         run(fade, blocks, [], 0f);

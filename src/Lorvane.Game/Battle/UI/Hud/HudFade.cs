@@ -14,10 +14,29 @@ public sealed class HudFade
     /// <summary>How long a block takes to fade from whole to faded: quick, since a foe under it should show at once.</summary>
     public const float FadeOutSeconds = 0.15f;
 
-    /// <summary>How long it takes to come back: slower, so that a foe crossing a block's edge does not make it blink.</summary>
+    /// <summary>How long it takes to come back: slower, so that it reads as the fight leaving rather than the HUD blinking.</summary>
     public const float ComeBackSeconds = 0.3f;
 
-    private readonly Dictionary<RectTransform, CanvasGroup> _groups = [];
+    /// <summary>How long nothing must lie under a faded block before it comes back: a crowd passing under it keeps it faded.</summary>
+    public const float StayFadedSeconds = 0.25f;
+
+    /// <summary>
+    /// How many steps the drawn alpha takes between whole and faded. Each change repaints the canvas that the block lies on, so
+    /// the fade moves by steps a few frames apart rather than on every frame.
+    /// </summary>
+    public const int Steps = 6;
+
+    /// <summary>A block's fade: its own group, how far the fade has eased, and for how long nothing has lain under it.</summary>
+    private sealed class Fade(CanvasGroup group)
+    {
+        public CanvasGroup Group { get; } = group;
+
+        public float Eased { get; set; } = 1f;
+
+        public float ClearFor { get; set; }
+    }
+
+    private readonly Dictionary<RectTransform, Fade> _fades = [];
 
     /// <summary>
     /// Eases every lasting block towards faded or whole by this frame's time on the game's clock, by whether one of the
@@ -30,14 +49,16 @@ public sealed class HudFade
         {
             if (shown[i] is not { IsLasting: true, Node: { } node } block)
                 continue;
-            var group = groupOf(node);
-            var target = liesUnder(block.Area, play) ? FadedAlpha : 1f;
-            group.Alpha = ease(group.Alpha, target, deltaTime);
+            var fade = fadeOf(node, create: true)!;
+            fade.ClearFor = liesUnder(block.Area, play) ? 0f : fade.ClearFor + deltaTime;
+            var target = fade.ClearFor < StayFadedSeconds && (fade.ClearFor == 0f || fade.Eased < 1f) ? FadedAlpha : 1f;
+            fade.Eased = ease(fade.Eased, target, deltaTime);
+            fade.Group.Alpha = stepped(fade.Eased);
         }
     }
 
-    /// <summary>How far the fade of a block has gone: 1 while it stands whole, <see cref="FadedAlpha"/> once faded.</summary>
-    public float fadeOf(RectTransform node) => _groups.TryGetValue(node, out var group) && group.IsAlive() ? group.Alpha : 1f;
+    /// <summary>How far the fade of a block has gone, as drawn: 1 while it stands whole, <see cref="FadedAlpha"/> once faded.</summary>
+    public float fadeOf(RectTransform node) => fadeOf(node, create: false)?.Group.Alpha ?? 1f;
 
     private static bool liesUnder(Rect area, ReadOnlySpan<Rect> play)
     {
@@ -58,13 +79,22 @@ public sealed class HudFade
         return target < alpha ? Math.Max(target, alpha - step) : Math.Min(target, alpha + step);
     }
 
-    private CanvasGroup groupOf(RectTransform node)
+    /// <summary>The eased alpha as drawn: the nearest of the steps between faded and whole, both ends among them.</summary>
+    public static float stepped(float eased)
     {
-        if (_groups.TryGetValue(node, out var group) && group.IsAlive())
-            return group;
+        var share = MathF.Round((eased - FadedAlpha) / (1f - FadedAlpha) * Steps) / Steps;
+        return FadedAlpha + (share * (1f - FadedAlpha));
+    }
+
+    private Fade? fadeOf(RectTransform node, bool create)
+    {
+        if (_fades.TryGetValue(node, out var fade) && fade.Group.IsAlive())
+            return fade;
+        if (!create)
+            return null;
         // Added after the block's own, the fade leaves to the block's clips the group that they drive.
-        group = node.SceneObject.AddComponent<CanvasGroup>();
-        _groups[node] = group;
-        return group;
+        fade = new Fade(node.SceneObject.AddComponent<CanvasGroup>());
+        _fades[node] = fade;
+        return fade;
     }
 }
