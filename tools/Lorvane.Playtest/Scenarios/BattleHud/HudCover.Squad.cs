@@ -35,6 +35,8 @@ internal sealed partial class HudCover
             : $"with its middle at ({seen.X:0.00}, {seen.Y:0.00}) of the screen, out of its middle {SteeredMiddle}";
     }
 
+    private const string UnderUnfaded = "under the HUD's ";
+
     /// <summary>What keeps some of a disc from being seen: the screen's edge or a block of the HUD over its rim or middle; null if nothing.</summary>
     private string? discBlocked(SquadDisc disc, Camera camera)
     {
@@ -44,7 +46,7 @@ internal sealed partial class HudCover
             if (!isOnScreen(seen))
                 return $"reaching off the screen at ({seen.X:0.00}, {seen.Y:0.00})";
             if (widgetOver(seen) is { } block)
-                return $"under the HUD's {block} at ({seen.X:0.00}, {seen.Y:0.00})";
+                return $"{UnderUnfaded}{block} at ({seen.X:0.00}, {seen.Y:0.00}), which did not fade over it,";
         }
 
         return null;
@@ -53,7 +55,15 @@ internal sealed partial class HudCover
     /// <summary>Fails when something of the squad has been out of sight, as <paramref name="where"/> says, for longer than the patience.</summary>
     private void watchGone(string what, string? where, float patience)
     {
-        if (where == null)
+        // A block over the squad has only its fade to let it show through.
+        var underHud = where?.StartsWith(UnderUnfaded, StringComparison.Ordinal) == true;
+        if (isUnderUnfadedTooLong(what, underHud, patience))
+        {
+            game.Shot("hud-cover-squad");
+            game.Fail($"{what} stood {where} for over {Math.Min(patience, UnfadedHud.Patience)} s.");
+        }
+
+        if (where == null || underHud)
         {
             _coveredSince.Remove(what);
             return;

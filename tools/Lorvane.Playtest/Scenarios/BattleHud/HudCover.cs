@@ -5,11 +5,12 @@ using Lorvane.Game.Talk;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Watches what the player steers and the marks that the HUD lays over the world, and fails when one of them stays out of sight
-/// for longer than a moment: what the player steers keeps to the screen's middle, the base and its docked ships while the ship is
-/// docked, and the ship while it flies alone, may not stay under a block of the HUD; the guide marker's pin, a foe's gauge and a
-/// member's name may not stand on one. The HUD's blocks are the game's own: the window of the battle's lines and a member's
-/// notice count while they show.
+/// Watches what the player steers, the fight and the marks that the HUD lays over the world, and fails when one of them stays out
+/// of sight: what the player steers keeps to the screen's middle, clear of the HUD; a guide marker, the ships docked on the base and
+/// any foe on the screen, from foot to top, may lie under a lasting block of the HUD only while the block fades over it; the edge
+/// pins, a foe's gauge and a member's name may not stand on a block. What lies off the screen is the edge pins' to show. The HUD's
+/// blocks are the game's own, as it reads them, the window of the battle's lines among them; a block drawn faded lets the fight
+/// show through and hides nothing.
 /// </summary>
 internal sealed partial class HudCover(PlaytestGame game)
 {
@@ -26,6 +27,12 @@ internal sealed partial class HudCover(PlaytestGame game)
 
     /// <summary>A thing may pass under the HUD while the camera turns to it, but no longer than this.</summary>
     private const float PatienceSeconds = 1.5f;
+
+    /// <summary>
+    /// A guide marker is what the lesson asks the player to find: its ring may cross under the HUD's edge as the camera brings it
+    /// in, but not stay there unpinned while the player looks for it.
+    /// </summary>
+    private const float MarkerPatienceSeconds = 0.5f;
 
     private readonly Dictionary<string, double> _coveredSince = [];
 
@@ -78,6 +85,7 @@ internal sealed partial class HudCover(PlaytestGame game)
     public void lookStill()
     {
         _coveredSince.Clear();
+        _unfaded.Clear();
         look(0f);
     }
 
@@ -86,21 +94,29 @@ internal sealed partial class HudCover(PlaytestGame game)
         if (!findHud(out var camera, out var player, out var ship))
             return;
 
-        var pin = Scenes.FindAll<InGameUIGuidePin>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree);
-        if (pin?.Transform is RectTransform pinned && markBlocked(pinned) is { } where)
+        // While its pin shows, clear of the HUD, the marker is in sight wherever its ring lies.
+        var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
+        var pin = InGameManager.Instance?.UIManager?.UIController?._guidePin is { } guidePin && guidePin.SceneObject.IsActiveInTree ? guidePin : null;
+        // Every pin at the screen's edge stands whole on it, off the HUD, where the player reads which way to look.
+        foreach (var edgePin in Scenes.FindAll<InGameUIEdgePin>())
         {
-            game.Shot("hud-cover");
-            game.Fail($"The guide marker's pin stands at {LayoutCheck.Bounds(pinned)}, {where}.");
+            if (edgePin.SceneObject.IsActiveInTree && edgePin.Transform is RectTransform pinned && markBlocked(pinned) is { } where)
+            {
+                game.Shot("hud-cover");
+                game.Fail($"{(edgePin == pin ? "The guide marker's pin" : $"The pin {edgePin.SceneObject.Name}")} stands at {LayoutCheck.Bounds(pinned)}, {where}.");
+            }
         }
 
+        watch("the marker", pin == null ? marker?.Transform.Position : null, camera, Math.Min(patience, MarkerPatienceSeconds));
         watchSquad(player, ship, camera, patience);
         watchShips(player, ship, camera, patience);
+        watchFoes(camera, patience);
         gaugesOffTheHud();
     }
 
     /// <summary>
-    /// A gauge over the world does not stay on a HUD block: through the members' thin panels it read as their own bars. It may for
-    /// the frame in which a block comes up over it, as the boss's gauge does when the boss comes.
+    /// A gauge over the world does not stay under a HUD block that stands whole: through the members' thin panels it read as their
+    /// own bars. The block fades over it within moments.
     /// </summary>
     private void gaugesOffTheHud()
     {
@@ -109,18 +125,19 @@ internal sealed partial class HudCover(PlaytestGame game)
             if (gauge.Transform is not RectTransform rect)
                 continue;
             if (!gauge.isActive() || !gauge.SceneObject.IsActiveInTree || HudBlocks.shownAlpha(gauge.Transform) < HudBlocks.MinimumShownAlpha
-                || markBlocked(rect) is not { } where || where == OffTheScreenMark)
+                || markArea(rect) is not { } area || UnfadedHud.overlapping(_blocks, area) is not { } block)
             {
                 _markBlockedSince.Remove(rect);
                 continue;
             }
 
+            var where = $"under the HUD's {block}, which did not fade over it";
             if (!_markBlockedSince.TryGetValue(rect, out var since))
                 _markBlockedSince[rect] = since = Now;
-            if (Now - since < MarkPatienceSeconds)
+            if (Now - since < UnfadedHud.Patience)
                 continue;
             game.Shot("hud-cover-gauge");
-            game.Fail($"A gauge over the world shows at {LayoutCheck.Bounds(rect)}, {where}, for over {MarkPatienceSeconds} s.");
+            game.Fail($"A gauge over the world shows at {LayoutCheck.Bounds(rect)}, {where}, for over {UnfadedHud.Patience} s.");
         }
     }
 
@@ -174,39 +191,115 @@ internal sealed partial class HudCover(PlaytestGame game)
         return new Rect(share.X + MarkTouching, share.Y + MarkTouching, share.Width - (2 * MarkTouching), share.Height - (2 * MarkTouching));
     }
 
-    /// <summary>
-    /// Every other ship docked on the base, while the player's own is docked there too and the camera follows the base: the
-    /// player's own, and the base, are watched whole. A ship flying alone leaves the base to the way-arrow at the screen's edge.
-    /// </summary>
+    /// <summary>Every other ship docked on the base: the player's own, and the base, are watched whole.</summary>
     private void watchShips(InGamePlayer player, InGameStrikeShip own, Camera camera, float patience)
     {
         for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
         {
-            var docked = own.isDocking() ? player.StrikeBase?.getDockingShip(slot) : null;
+            var docked = player.StrikeBase?.getDockingShip(slot);
             watch($"the ship docked at the {slot}", docked != null && docked != own ? docked.getPosition() : null, camera, patience);
         }
     }
 
-    /// <summary>Fails when the point stays under a HUD widget for longer than the patience.</summary>
-    private void watch(string what, Vector3? point, Camera camera, float patience)
+    /// <summary>Every foe on the screen; off it, a foe is the edge pins' to show.</summary>
+    private void watchFoes(Camera camera, float patience)
     {
-        if ((point is { } at ? widgetOver(camera.WorldToViewport(at)) : null) is not { } widget)
-        {
-            _coveredSince.Remove(what);
+        if (InGameManager.Instance?.ReplicatorManager?.EnemyManager is not { } enemies)
             return;
+        for (var i = 0; i < enemies.getEnemyCount(); i++)
+        {
+            if (InGameGraphicsManager.foeAt(enemies, i) is not { } at || !isOnScreen(camera.WorldToViewport(at)))
+            {
+                _unfaded.Remove(foeName(i));
+                _unfaded.Remove(foeTopName(i));
+                continue;
+            }
+
+            watch(foeName(i), at, camera, patience);
+            watch(foeTopName(i), enemies.getEnemy(i) is { } foe ? BossBody.of(foe, at).Top : null, camera, patience);
         }
 
-        if (!_coveredSince.TryGetValue(what, out var since))
-            _coveredSince[what] = since = Now;
-        if (Now - since >= patience)
+        watchBoss(enemies, camera, patience);
+    }
+
+    /// <summary>
+    /// The boss and each of its copies, where they show, lie under no block that has not faded: the foot where its blows land,
+    /// the middle of its body and its top. The boss comes last among the bodies, so its copies are told apart by their order before it.
+    /// </summary>
+    private void watchBoss(InGameEnemyManager enemies, Camera camera, float patience)
+    {
+        InGameGraphicsManager.bossBodies(enemies, _bodies);
+        var copies = Math.Max(0, _bodies.Count - 1);
+        for (var k = 0; k < Math.Max(copies, _copiesWatched); k++)
+            watchBody($"the boss's copy {k + 1}", k < copies ? _bodies[k] : null, camera, patience);
+        _copiesWatched = copies;
+        watchBody("the boss", _bodies.Count > 0 ? _bodies[^1] : null, camera, patience);
+    }
+
+    private void watchBody(string who, BossBody? body, Camera camera, float patience)
+    {
+        watch($"{who}'s foot", body?.Foot, camera, patience);
+        watch($"{who}'s body", body?.Middle, camera, patience);
+        watch($"{who}'s top", body?.Top, camera, patience);
+    }
+
+    private readonly List<BossBody> _bodies = [];
+
+    private readonly Dictionary<int, string> _foeNames = [];
+
+    /// <summary>How a foe on the screen is named in a failure, by its enemy record.</summary>
+    private string foeName(int index) =>
+        _foeNames.TryGetValue(index, out var name) ? name : _foeNames[index] = $"a foe on the screen (enemy {index})";
+
+    private readonly Dictionary<int, string> _foeTopNames = [];
+
+    private string foeTopName(int index) =>
+        _foeTopNames.TryGetValue(index, out var name) ? name : _foeTopNames[index] = $"the top of a foe on the screen (enemy {index})";
+
+    /// <summary>How many copies of the boss stood at the last look, so that the watch on one that has gone ends.</summary>
+    private int _copiesWatched;
+
+    /// <summary>Fails when the point stays under a lasting HUD block that has not faded over it for longer than the patience.</summary>
+    private void watch(string what, Vector3? point, Camera camera, float patience)
+    {
+        var widget = point is { } at ? widgetOver(camera.WorldToViewport(at)) : null;
+        if (isUnderUnfadedTooLong(what, widget != null, patience))
         {
             game.Shot("hud-cover");
-            game.Fail(patience > 0f ? $"{what} stayed under the HUD's {widget} for over {patience} s." : $"{what} stands under the HUD's {widget}.");
+            game.Fail($"{what} stood under the HUD's {widget}, which did not fade over it, for over {Math.Min(patience, UnfadedHud.Patience)} s.");
         }
+    }
+
+    /// <summary>How long something has stood under a lasting block that did not fade, over the looks since it was last long clear.</summary>
+    private readonly record struct Unfaded(double Covered, double LastLook, bool WasCovered);
+
+    private readonly Dictionary<string, Unfaded> _unfaded = [];
+
+    /// <summary>
+    /// Whether something has stood under an unfaded block for longer than a fade takes, or than <paramref name="patience"/>. The
+    /// time adds up over the looks until it has been clear for as long again: a foe that the camera carried in and out from under a
+    /// block that never faded reset a plain count every few frames.
+    /// </summary>
+    private bool isUnderUnfadedTooLong(string what, bool covered, float patience)
+    {
+        var now = Now;
+        var known = _unfaded.TryGetValue(what, out var tally);
+        if (!covered)
+        {
+            if (known && tally.WasCovered)
+                _unfaded[what] = tally with { LastLook = now, WasCovered = false };
+            else if (known && now - tally.LastLook >= UnfadedHud.Patience)
+                _unfaded.Remove(what);
+            return false;
+        }
+
+        var sum = known && tally.WasCovered ? tally.Covered + (now - tally.LastLook) : tally.Covered;
+        _unfaded[what] = new Unfaded(sum, now, WasCovered: true);
+        return sum >= Math.Min(patience, UnfadedHud.Patience);
     }
 
     private static bool isOnScreen(Vector3 viewport) => viewport is { Z: > 0f, X: >= 0f and <= 1f, Y: >= 0f and <= 1f };
 
-    /// <summary>The shown HUD block that covers a viewport point, if one does.</summary>
-    private string? widgetOver(Vector3 viewport) => viewport.Z <= 0f ? null : _blocks.over(new Vector2(viewport.X, viewport.Y));
+    /// <summary>The lasting HUD block that covers a viewport point and has not faded over it, if one does.</summary>
+    private string? widgetOver(Vector3 viewport) => viewport.Z <= 0f ? null : UnfadedHud.over(_blocks, new Vector2(viewport.X, viewport.Y));
 }

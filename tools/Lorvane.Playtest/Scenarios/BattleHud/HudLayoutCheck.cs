@@ -55,6 +55,10 @@ internal static class HudLayoutCheck
             var cutInFrame = LayoutCheck.Bounds(LayoutCheck.Node(game, hud, cutIn));
             overlaps.AddRange(shown.Where(widget => widget.rect.Overlaps(cutInFrame)).Select(widget => $"the cut-in {cutIn} {cutInFrame} and {widget.name} {widget.rect}"));
 
+            // The boss's warning passes over the field too, never over the counts that it hid.
+            var warning = LayoutCheck.Bounds(LayoutCheck.Node(game, hud, "bossAlert"));
+            overlaps.AddRange(shown.Where(widget => widget.rect.Overlaps(warning)).Select(widget => $"the boss's warning {warning} and {widget.name} {widget.rect}"));
+
             if (overlaps.Count > 0)
                 game.Fail("On the HUD these overlap: " + string.Join("; ", overlaps) + ".");
             NoticesFit(game, hud, column);

@@ -18,7 +18,7 @@ internal sealed class MarkerPinWatch(PlaytestGame game)
     public void look()
     {
         var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
-        var pin = Scenes.FindAll<InGameUIGuidePin>().FirstOrDefault(shown => shown.SceneObject.IsActiveInTree);
+        var pin = InGameManager.Instance?.UIManager?.UIController?._guidePin is { } guidePin && guidePin.SceneObject.IsActiveInTree ? guidePin : null;
         if (marker != null && pin != null && FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is { } camera)
         {
             var seen = camera.WorldToViewport(marker.Transform.Position);

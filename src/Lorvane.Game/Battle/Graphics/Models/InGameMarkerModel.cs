@@ -9,6 +9,9 @@ public sealed class InGameMarkerModel : InGameModelLoaderBase
     private const float MODEL_LOCAL_SCALE = 5f;
     public const string POINTER_TRANSFORM_NAME = "MarkPointer";
 
+    /// <summary>How far out from its middle the ring reaches on the floor, as drawn.</summary>
+    public const float RING_RADIUS = 3f;
+
     /// <summary>Closer than this the ring itself is in plain view and the arrow goes.</summary>
     public const float POINTER_MIN_DISTANCE = 14f;
 

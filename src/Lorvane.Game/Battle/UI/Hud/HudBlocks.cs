@@ -37,6 +37,9 @@ public sealed class HudBlocks
     /// <summary>A skill's cut-in on either side: the names over the ships step sideways off it, since it stands at a side.</summary>
     public const string CutIn = "cutIn", CutInPad = "cutInPad";
 
+    /// <summary>The window of the battle's lines, the story's bubble over the fight.</summary>
+    public const string Lines = "lines";
+
     /// <summary>A member's notice is named after its panel.</summary>
     public const string NoticeSuffix = ".log";
 
@@ -51,7 +54,15 @@ public sealed class HudBlocks
     /// <summary>No HUD at all: nothing covers the screen.</summary>
     public static readonly HudBlocks None = new();
 
-    public readonly record struct Block(string Name, Rect Area, bool Passing);
+    /// <summary>A shown block: where it stands, whether it only passes over the field, and the node laid out for it.</summary>
+    public readonly record struct Block(string Name, Rect Area, bool Passing, RectTransform? Node = null)
+    {
+        /// <summary>
+        /// Whether it stands over the field for good: every block but the passing ones, and the lasting banner. These fade while
+        /// the play lies under them.
+        /// </summary>
+        public bool IsLasting => !Passing || Name == LastingBanner;
+    }
 
     private readonly record struct Node(string Name, RectTransform Rect, RectTransform Frame, bool Passing);
 
@@ -134,11 +145,11 @@ public sealed class HudBlocks
         foreach (var node in _nodes)
         {
             if (isShown(node.Rect))
-                _shown.Add(new(node.Name, areaOf(node.Rect, node.Frame), node.Passing));
+                _shown.Add(new(node.Name, areaOf(node.Rect, node.Frame), node.Passing, node.Rect));
         }
 
         if (_readsLines && findLines() is { } lines && isShown(lines) && rootOf(lines) is { } frame)
-            _shown.Add(new("lines", areaOf(lines, frame), Passing: false));
+            _shown.Add(new(Lines, areaOf(lines, frame), Passing: false, lines));
         if (lastingMoved())
         {
             Clear = clearOf(_shown);
@@ -314,16 +325,23 @@ public sealed class HudBlocks
         return ceiling - reached > bestHeight ? (reached, ceiling - reached) : (best, bestHeight);
     }
 
-    /// <summary>How opaque the groups on and above a node leave it.</summary>
+    /// <summary>How opaque the groups on and above a node leave it, every group of a node counted, as the canvas draws them.</summary>
     public static float shownAlpha(Transform node)
     {
         var alpha = 1f;
         for (var at = node; at != null; at = at.Parent)
         {
-            if (at.SceneObject.GetComponent<CanvasGroup>() is not { } group)
-                continue;
-            alpha *= group.Alpha;
-            if (group.IgnoreParentGroups)
+            var (own, ignoresParents) = (1f, false);
+            foreach (var component in at.SceneObject.Components)
+            {
+                if (component is not CanvasGroup { Enabled: true } group)
+                    continue;
+                own = group.IgnoreParentGroups ? group.Alpha : own * group.Alpha;
+                ignoresParents |= group.IgnoreParentGroups;
+            }
+
+            alpha *= own;
+            if (ignoresParents)
                 break;
         }
 

@@ -69,6 +69,10 @@ internal static class HudCanvas
         return null;
     }
 
+    /// <summary>The whole screen on the HUD's canvas; null outside a battle.</summary>
+    public static Rect? screen() =>
+        FwUIManager.checkInstance() && FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is { } root ? root.Rect : null;
+
     /// <summary>The top of the screen on the HUD's canvas.</summary>
     public static float screenTop() =>
         FwUIManager.checkInstance() && FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is { } root ? root.Rect.YMax : float.MaxValue;

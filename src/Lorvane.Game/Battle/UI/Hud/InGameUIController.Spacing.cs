@@ -18,6 +18,7 @@ public sealed partial class InGameUIController
     {
         base.processLateUpdate();
         spaceMarks();
+        fadeOverPlay();
     }
 
     /// <summary>

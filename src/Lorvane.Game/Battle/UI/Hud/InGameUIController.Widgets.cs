@@ -97,10 +97,6 @@ public sealed partial class InGameUIController
     [Stored]
     public InGameUIDamage3D? _damagePrefab { get; set; }
 
-    /// <summary>The pin of the lesson's guide marker while the marker's ring lies under the HUD or beyond the screen.</summary>
-    [Stored]
-    public InGameUIGuidePin? _guidePin { get; set; }
-
     /// <summary>The template of a member's name plate.</summary>
     [Stored]
     public InGamePlayerNameUI? _playerName { get; set; }

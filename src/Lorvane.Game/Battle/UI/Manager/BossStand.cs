@@ -18,25 +18,29 @@ public static class BossStand
         stands.Clear();
         if (InGameEnemyManager.Instance is not { } enemies || !FwUIManager.checkInstance())
             return;
+        if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
+            return;
         InGameGraphicsManager.bossBodies(enemies, Bodies);
         foreach (var body in Bodies)
         {
-            if (onScreen(body) is { } stand)
+            if (onScreen(body, camera) is { } stand)
                 stands.Add(stand);
         }
     }
 
     private static readonly List<BossBody> Bodies = [];
 
-    /// <summary>The body's stand on the HUD's canvas, or null for one behind the camera.</summary>
-    private static Rect? onScreen(BossBody body)
+    /// <summary>
+    /// The body's stand on the HUD's canvas, reaching <paramref name="above"/> over its top, or null for one behind the camera. Any
+    /// foe's body stands so, its gauge over it.
+    /// </summary>
+    public static Rect? onScreen(BossBody body, Camera camera, float above = GaugeReach)
     {
-        if (FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera
-            || camera.WorldToViewport(body.Foot).Z <= 0f || camera.WorldToViewport(body.Top).Z <= 0f)
+        if (camera.WorldToViewport(body.Foot).Z <= 0f || camera.WorldToViewport(body.Top).Z <= 0f)
             return null;
         var (foot, top) = (HudCanvas.toCanvas(body.Foot), HudCanvas.toCanvas(body.Top));
         var halfWidth = Math.Max(LeastHalfWidth, Math.Abs(top.Y - foot.Y) / 2f);
-        var (bottom, high) = (Math.Min(foot.Y, top.Y), Math.Max(foot.Y, top.Y) + GaugeReach);
+        var (bottom, high) = (Math.Min(foot.Y, top.Y), Math.Max(foot.Y, top.Y) + above);
         var middle = (foot.X + top.X) / 2f;
         return new Rect(middle - halfWidth, bottom, halfWidth * 2f, high - bottom);
     }

@@ -31,7 +31,7 @@ public sealed partial class InGameUIManager
             updateOwnShip(hud, ship, progress);
         hud.updateAlly();
         updateBossGauge(hud);
-        hud._guidePin.OrNull()?.point(battle.GraphicsManager?.ShownGuide);
+        hud.pointEdgePins(battle.GraphicsManager?.ShownGuide, self?.ControlStrikeShip, self?.StrikeBase);
     }
 
     private static void updateBossGauge(InGameUIController hud)

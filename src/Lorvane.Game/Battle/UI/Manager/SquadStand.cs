@@ -43,8 +43,23 @@ public static class SquadStand
         }
     }
 
+    /// <summary>Adds the stand of each ship that flies apart from its base, on the HUD's canvas.</summary>
+    public static void addFlyingShips(List<Rect> stands, Camera camera)
+    {
+        if (InGameManager.Instance?.ReplicatorManager?.StrikeShips is not { } teams)
+            return;
+        foreach (var ships in teams.Values)
+        {
+            for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
+            {
+                if (ships.get(slot) is { } ship && !ship.isDocking() && onScreen(SquadDisc.ofShip(ship), camera) is { } stand)
+                    stands.Add(stand);
+            }
+        }
+    }
+
     /// <summary>The box round the disc's rim, at the deck and at the docked ships' tops; null for a disc partly behind the camera.</summary>
-    private static Rect? onScreen(SquadDisc disc, Camera camera)
+    public static Rect? onScreen(SquadDisc disc, Camera camera)
     {
         var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
         var lift = new Vector3(0f, DockedShipHeight, 0f);

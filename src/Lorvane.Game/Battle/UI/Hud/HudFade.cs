@@ -1,0 +1,100 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Lets the fight show through the HUD: a lasting block (a panel, the clock, a skill button, the boss's bar, the lesson's line,
+/// the story's bubble) fades to a third while something of the play lies under it, and comes back once it is clear. The fade is
+/// a group of its own on the block, added after any that the block's clips drive, so a block that pops in or slides out still does;
+/// a group only dims, and a faded button still takes its press.
+/// </summary>
+public sealed class HudFade
+{
+    /// <summary>How opaque a block stands while the play lies under it: enough to read it, little enough to see through it.</summary>
+    public const float FadedAlpha = 0.33f;
+
+    /// <summary>How long a block takes to fade from whole to faded: quick, since a foe under it should show at once.</summary>
+    public const float FadeOutSeconds = 0.15f;
+
+    /// <summary>How long it takes to come back: slower, so that it reads as the fight leaving rather than the HUD blinking.</summary>
+    public const float ComeBackSeconds = 0.3f;
+
+    /// <summary>How long nothing must lie under a faded block before it comes back: a crowd passing under it keeps it faded.</summary>
+    public const float StayFadedSeconds = 0.25f;
+
+    /// <summary>
+    /// How many steps the drawn alpha takes between whole and faded. Each change repaints the canvas that the block lies on, so
+    /// the fade moves by steps a few frames apart rather than on every frame.
+    /// </summary>
+    public const int Steps = 6;
+
+    /// <summary>A block's fade: its own group, how far the fade has eased, and for how long nothing has lain under it.</summary>
+    private sealed class Fade(CanvasGroup group)
+    {
+        public CanvasGroup Group { get; } = group;
+
+        public float Eased { get; set; } = 1f;
+
+        public float ClearFor { get; set; }
+    }
+
+    private readonly Dictionary<RectTransform, Fade> _fades = [];
+
+    /// <summary>
+    /// Eases every lasting block towards faded or whole by this frame's time on the game's clock, by whether one of the
+    /// <paramref name="play"/>'s parts (shares of the screen, as the blocks are read) overlaps it.
+    /// </summary>
+    public void update(HudBlocks blocks, ReadOnlySpan<Rect> play, float deltaTime)
+    {
+        var shown = blocks.Shown;
+        for (var i = 0; i < shown.Count; i++)
+        {
+            if (shown[i] is not { IsLasting: true, Node: { } node } block)
+                continue;
+            var fade = fadeOf(node, create: true)!;
+            fade.ClearFor = liesUnder(block.Area, play) ? 0f : fade.ClearFor + deltaTime;
+            var target = fade.ClearFor < StayFadedSeconds && (fade.ClearFor == 0f || fade.Eased < 1f) ? FadedAlpha : 1f;
+            fade.Eased = ease(fade.Eased, target, deltaTime);
+            fade.Group.Alpha = stepped(fade.Eased);
+        }
+    }
+
+    /// <summary>How far the fade of a block has gone, as drawn: 1 while it stands whole, <see cref="FadedAlpha"/> once faded.</summary>
+    public float fadeOf(RectTransform node) => fadeOf(node, create: false)?.Group.Alpha ?? 1f;
+
+    private static bool liesUnder(Rect area, ReadOnlySpan<Rect> play)
+    {
+        foreach (var part in play)
+        {
+            if (part.Overlaps(area))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Moves an alpha towards its target at the speed that the way it goes asks, landing on it exactly.</summary>
+    public static float ease(float alpha, float target, float deltaTime)
+    {
+        var seconds = target < alpha ? FadeOutSeconds : ComeBackSeconds;
+        var step = (1f - FadedAlpha) * deltaTime / seconds;
+        return target < alpha ? Math.Max(target, alpha - step) : Math.Min(target, alpha + step);
+    }
+
+    /// <summary>The eased alpha as drawn: the nearest of the steps between faded and whole, both ends among them.</summary>
+    public static float stepped(float eased)
+    {
+        var share = MathF.Round((eased - FadedAlpha) / (1f - FadedAlpha) * Steps) / Steps;
+        return FadedAlpha + (share * (1f - FadedAlpha));
+    }
+
+    private Fade? fadeOf(RectTransform node, bool create)
+    {
+        if (_fades.TryGetValue(node, out var fade) && fade.Group.IsAlive())
+            return fade;
+        if (!create)
+            return null;
+        // Added after the block's own, the fade leaves to the block's clips the group that they drive.
+        fade = new Fade(node.SceneObject.AddComponent<CanvasGroup>());
+        _fades[node] = fade;
+        return fade;
+    }
+}

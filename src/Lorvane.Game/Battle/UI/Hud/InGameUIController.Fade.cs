@@ -1,0 +1,78 @@
+namespace Lorvane.Game.Battle;
+
+// What of the fight lies under the HUD, gathered once a frame after the marks are spaced, and the fade of the blocks over it.
+public sealed partial class InGameUIController
+{
+    private readonly HudFade _fade = new();
+
+    /// <summary>The parts of the screen that the fight takes up this frame, as shares of it; grown as a crowd needs, never shrunk.</summary>
+    private Rect[] _play = new Rect[StartingMarkRoom];
+
+    private int _playCount;
+
+    /// <summary>The squad's stands and the boss's bodies, found on the canvas before they are taken as shares.</summary>
+    private readonly List<Rect> _playStands = [];
+
+    /// <summary>How far the fade of a block has gone: 1 while it stands whole, <see cref="HudFade.FadedAlpha"/> once faded.</summary>
+    public float fadeOf(RectTransform block) => _fade.fadeOf(block);
+
+    /// <summary>The parts of the screen that the fight took up at the last fade, as shares of it.</summary>
+    public ReadOnlySpan<Rect> PlayShown => _play.AsSpan(0, _playCount);
+
+    /// <summary>Fades each lasting block that the fight lies under, and brings back those it has left, on the game's clock.</summary>
+    private void fadeOverPlay()
+    {
+        _playCount = 0;
+        if (FwUIManager.checkInstance() && FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is { } root
+            && FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is { } camera)
+            gatherPlay(root.Rect, camera);
+        _fade.update(Blocks, PlayShown, Clock.DeltaTime);
+    }
+
+    /// <summary>
+    /// The foes with the gauges over them, every gauge and hit's number, the bases with their docked ships, the ships that fly
+    /// apart and the downed ships' hearts, and the lesson's guide ring.
+    /// </summary>
+    private void gatherPlay(Rect screen, Camera camera)
+    {
+        if (InGameEnemyManager.Instance is { } enemies)
+        {
+            for (var i = 0; i < enemies.getEnemyCount(); i++)
+            {
+                if (InGameGraphicsManager.foeAt(enemies, i) is { } foot && enemies.getEnemy(i) is { } foe
+                    && BossStand.onScreen(BossBody.of(foe, foot), camera, above: 0f) is { } body)
+                    addPlay(body, screen);
+            }
+        }
+
+        foreach (var list in (ReadOnlySpan<List<InGameUIGauge3D>>)[_enemyHpGauges, _playerHpGauges])
+        {
+            foreach (var gauge in list)
+            {
+                if (gauge.IsAlive() && gauge.IsShown)
+                    addPlay(gauge.Placed, screen);
+            }
+        }
+
+        foreach (var number in _damages)
+        {
+            if (number.IsAlive() && number.isActive())
+                addPlay(number.Placed, screen);
+        }
+
+        SquadStand.gather(_playStands, _respawnGauges.Values);
+        SquadStand.addFlyingShips(_playStands, camera);
+        if (InGameManager.Instance?.GraphicsManager?.ShownGuide is { } guide
+            && SquadStand.onScreen(new SquadDisc(guide, InGameMarkerModel.RING_RADIUS), camera) is { } ring)
+            _playStands.Add(ring);
+        foreach (var stand in _playStands)
+            addPlay(stand, screen);
+    }
+
+    private void addPlay(Rect onCanvas, Rect screen)
+    {
+        if (_playCount == _play.Length)
+            Array.Resize(ref _play, _play.Length * 2);
+        _play[_playCount++] = HudBlocks.shareOf(onCanvas, screen);
+    }
+}
