@@ -95,17 +95,17 @@ public static partial class GameTextUtility
     };
 
     /// <summary>
-    /// A count for a small number field: its digits below a hundred thousand, then in thousands, then in millions, each in the one
-    /// number format of every screen, so 99 999 reads 99,999 and 4 294 967 295 reads 4,294M. The division is in single precision,
-    /// as the fields have always shown it, so 99 999 999 reads 100,000K.
+    /// A count for a small number field: its bare digits below a hundred thousand, then in thousands, then in millions. Unlike
+    /// the grouped amounts of panels, a tile's corner has room for no separators, so 99 999 reads 99999 and 4 294 967 295 reads
+    /// 4294M. The division is in single precision, as the fields have always shown it, so 99 999 999 reads 100000K.
     /// </summary>
     public static string calcGetKMNumText(uint num)
     {
         if (num < KiloLimit)
-            return AmountText.of(num);
+            return AmountText.plain(num);
         if (num < MegaLimit)
-            return AmountText.of((uint)((float)num / 1000f)) + "K";
-        return AmountText.of((uint)((float)num / 1000f / 1000f)) + "M";
+            return AmountText.plain((uint)((float)num / 1000f)) + "K";
+        return AmountText.plain((uint)((float)num / 1000f / 1000f)) + "M";
     }
 
     public static DBText.eBook getQuestNameBook(uint stageId) => AppDef.getStageType(stageId) switch
