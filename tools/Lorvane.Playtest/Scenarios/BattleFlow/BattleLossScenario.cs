@@ -61,7 +61,7 @@ internal static class BattleLossScenario
             "the loss's result to count up to its rank", seconds: 90);
         game.RunSeconds(0.5f);
         game.Shot("loss-result");
-        LossWords.Check(game, result!, LossWords.Retreated(progress), "The pilot's result");
+        LossWords.Check(game, result!, root.StageId, LossWords.Retreated(progress), "The pilot's result");
         game.Click("Next");
         game.WaitUntil(() => result!.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the loss's reward panel", seconds: 30);
         game.RunSeconds(0.5f);
