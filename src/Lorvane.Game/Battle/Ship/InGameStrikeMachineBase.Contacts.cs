@@ -8,9 +8,10 @@ public abstract partial class InGameStrikeMachineBase
 
     /// <summary>
     /// The battle is won or lost. The squad still flies through a clear's last seconds, but what the base holds then is what it
-    /// brings home: a cube touched under the banner would count past the stage's goal and past what the fight gathered.
+    /// brings home: a cube touched under the banner would count past the stage's goal and past what the fight gathered, and one
+    /// knocked off by a shot still in flight would go missing between the HUD's last count and the result's.
     /// </summary>
-    private static bool IsBattleDecided => InGameManager.Instance?.ReplicatorManager?.Progress is { } progress && !progress.isGamePlaying();
+    protected static bool IsBattleDecided => InGameManager.Instance?.ReplicatorManager?.Progress is { } progress && !progress.isGamePlaying();
 
     /// <summary>
     /// The pickup scan. A collider fires when it enters; one that stays fires once, and again only after it has been out of the
