@@ -56,6 +56,40 @@ public sealed class QuestTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_lost_play_scores_but_sets_no_best_and_the_clear_after_it_beats_the_old_best()
+    {
+        await register();
+        await startPlay(TestMaster.FirstStage);
+        await battle(TestMaster.FirstStage, new ReqQuestBattleEnd
+        {
+            StageId = TestMaster.FirstStage,
+            IsClear = false,
+            EndTimeSec = 0,
+            GetCubeNum = 2,
+            DestroyEnemyInfo = [new ReqDestroyEnemy { EnemyId = 1, DestroyNum = 30 }],
+        });
+        var lost = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
+
+        // The loss's own score is shown, but it beats nothing: the stage's best stays where it was.
+        Assert.Equal(3100, lost.Quest!.HighScore);
+        Assert.False(lost.IsNewRecord);
+        Assert.Equal(0, lost.Quests!.Single(quest => quest.StageId == TestMaster.FirstStage).HighScore);
+
+        await startPlay(TestMaster.FirstStage);
+        await battle(TestMaster.FirstStage, new ReqQuestBattleEnd
+        {
+            StageId = TestMaster.FirstStage,
+            IsClear = true,
+            EndTimeSec = 100,
+            DestroyEnemyInfo = [new ReqDestroyEnemy { EnemyId = 1, DestroyNum = 1 }],
+        });
+        var won = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
+        Assert.Equal(2100, won.Quest!.HighScore);
+        Assert.True(won.IsNewRecord);
+        Assert.Equal(2100, won.Quests!.Single(quest => quest.StageId == TestMaster.FirstStage).HighScore);
+    }
+
+    [Fact]
     public async Task A_report_that_does_not_match_its_play_is_refused_and_changes_nothing()
     {
         await register();

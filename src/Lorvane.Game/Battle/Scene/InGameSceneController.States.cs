@@ -162,8 +162,8 @@ public sealed partial class InGameSceneController
     }
 
     /// <summary>
-    /// A guest whose host left the room by choice, as the battle loads or in the fight, is told so; any other loss is a lost link. A
-    /// server that went with the room is told instead, and leads to the title.
+    /// A guest whose host left the room by choice, or closed its game, as the battle loads or in the fight, is told which; any other
+    /// loss is a lost link. A server that went with the room is told instead, and leads to the title.
     /// </summary>
     private void stateDisconnectDialog()
     {
@@ -171,9 +171,17 @@ public sealed partial class InGameSceneController
             return;
         _exitType = ExitType.Disconnect;
         _stateCtrl.nextStep();
-        var (title, message) = Room is { HasGameHostLeft: true }
-            ? (MessageLabels.ingame.battle.HOST_LEFT_DIALOG_TITLE, MessageLabels.ingame.battle.HOST_LEFT_DIALOG)
-            : (MessageLabels.ingame.battle.DISCONNECT_DIALOG_TITLE, MessageLabels.ingame.battle.DISCONNECT_DIALOG);
-        _ = DialogUtility.OpenDialogRoomLost(GeneralDialog.eTemplateType.Close, title, message, _ => _stateCtrl.changeState(State.End));
+
+        // The dialog tells how the room went. A member's line from the moment before, such as the host's "left the fight" as its
+        // game closed with the server, would stand over a deck whose ships have all gone with the room, and tell it wrong.
+        _ingameManager?.UIManager?.UIController?.clearMemberNotices();
+        var (title, message) = Room switch
+        {
+            { HasGameHostClosedItsGame: true } => (MessageLabels.ingame.battle.HOST_QUIT_DIALOG_TITLE, MessageLabels.ingame.battle.HOST_QUIT_DIALOG),
+            { HasGameHostLeft: true } => (MessageLabels.ingame.battle.HOST_LEFT_DIALOG_TITLE, MessageLabels.ingame.battle.HOST_LEFT_DIALOG),
+            _ => (MessageLabels.ingame.battle.DISCONNECT_DIALOG_TITLE, MessageLabels.ingame.battle.DISCONNECT_DIALOG),
+        };
+        _ = DialogUtility.OpenDialogRoomLost(
+            GeneralDialog.eTemplateType.Close, title, message, _ => _stateCtrl.changeState(State.End), hostClosedItsGame: Room is { HasGameHostClosedItsGame: true });
     }
 }

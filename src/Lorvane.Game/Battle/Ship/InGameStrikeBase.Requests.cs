@@ -93,8 +93,8 @@ public sealed partial class InGameStrikeBase
     }
 
     /// <summary>
-    /// A hit on the base. Ordinary hits pass on to the living docked ships; skills do not. A damaging hit costs the base its
-    /// last cube and flashes the ships.
+    /// A hit on the base. Ordinary hits pass on to the living docked ships; skills do not. A damaging hit while the fight is on
+    /// costs the base its last cube, and any flashes the ships.
     /// </summary>
     public override void attackEffect(InGameAttackCommand attackCommand)
     {
@@ -112,7 +112,7 @@ public sealed partial class InGameStrikeBase
 
         if (!attackCommand.Calc.IsDamage)
             return;
-        if (IsMaster)
+        if (IsMaster && !IsBattleDecided)
             dropCube(-1);
         for (var i = 0; i < docked.Count; i++)
         {

@@ -7,12 +7,19 @@ public abstract partial class InGameStrikeMachineBase
     private readonly Dictionary<int, (Collider Collider, InGameTime Time)> _hitColliders = [];
 
     /// <summary>
+    /// The battle is won or lost. The squad still flies through a clear's last seconds, but what the base holds then is what it
+    /// brings home: a cube touched under the banner would count past the stage's goal and past what the fight gathered, and one
+    /// knocked off by a shot still in flight would go missing between the HUD's last count and the result's.
+    /// </summary>
+    protected static bool IsBattleDecided => InGameManager.Instance?.ReplicatorManager?.Progress is { } progress && !progress.isGamePlaying();
+
+    /// <summary>
     /// The pickup scan. A collider fires when it enters; one that stays fires once, and again only after it has been out of the
     /// scan for <see cref="FIRST_HIT_TIME"/>, because every sighting refreshes its time.
     /// </summary>
     public void updateItemHit()
     {
-        if (!IsMaster || !isActiveMove() || IsPlayerPause)
+        if (!IsMaster || !isActiveMove() || IsPlayerPause || IsBattleDecided)
             return;
         var physics = InGamePhysicsManager.Instance;
         if (physics is null)

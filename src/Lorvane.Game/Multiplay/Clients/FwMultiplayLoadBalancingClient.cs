@@ -223,7 +223,9 @@ public sealed partial class FwMultiplayLoadBalancingClient : IFwMultiplayLoadBal
         {
             if (client.State == RelayState.InRoom)
             {
+                // The room hears why before it hears that this player went: the game is closing, not leaving the room for another.
                 FwDebugLog.Print("Leaving room...");
+                client.Room?.SetOwnProperty(FwMultiplayMember.PropertyNameClosingGame, 1L);
                 client.Leave();
                 client.Flush();
             }

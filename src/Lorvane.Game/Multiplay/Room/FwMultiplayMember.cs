@@ -32,6 +32,15 @@ public sealed class FwMultiplayMember
     /// <summary>The member left the room by choice; a member whose connection was lost has not.</summary>
     public bool HasLeft => _player.HasLeft;
 
+    /// <summary>
+    /// The player property that a game sets on its own player as it closes, just before it leaves its room, so that the others can
+    /// tell a game that closed from a player who chose to leave the room and stayed in the game.
+    /// </summary>
+    public const string PropertyNameClosingGame = "CLOSING";
+
+    /// <summary>The member left because its game closed.</summary>
+    public bool HasClosedItsGame => _player.HasLeft && _player.Properties[PropertyNameClosingGame] is not null;
+
     /// <summary>When the last event from this member arrived, in the network client's ticks.</summary>
     public long LastSyncTimestamp { get; set; }
 

@@ -19,7 +19,7 @@ public sealed partial class FwMultiplayRoom
         (_initializeTimeout, _initializeForceWait) = (now + JOIN_TIMEOUT_TIME, now + JOIN_FORCE_WAIT_TIME);
         _state = State.Initializing;
         _leaving = false;
-        _hasGameHostLeft = false;
+        (_hasGameHostLeft, _hasGameHostClosedItsGame) = (false, false);
         _selfMember.resetActiveTime();
 
         replicators.createRequestProperty(
@@ -54,7 +54,9 @@ public sealed partial class FwMultiplayRoom
 
         // The relay says whether a player asked to go; a host who did has closed the room for its guests. The guests leave it
         // in turn, and whatever tells them of the loss may do so only after that, so it is remembered until the next room.
-        _hasGameHostLeft |= player.HasLeft && _property is { } property && property.GameHost == member.Id;
+        var isGameHost = _property is { } property && property.GameHost == member.Id;
+        _hasGameHostLeft |= isGameHost && member.HasLeft;
+        _hasGameHostClosedItsGame |= isGameHost && member.HasClosedItsGame;
         FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.MemberLeftRoom, FwMultiplayMember>(member);
     }
 

@@ -30,6 +30,7 @@ public sealed partial class FwMultiplayRoom : IFwMultiplayRoom, IDisposable
     private bool _leaving;
     private bool _rejoinable;
     private bool _hasGameHostLeft;
+    private bool _hasGameHostClosedItsGame;
 
     public FwMultiplayRoom(FwMultiplayNetworkClient client, RelayPlayer player)
     {
@@ -74,6 +75,8 @@ public sealed partial class FwMultiplayRoom : IFwMultiplayRoom, IDisposable
     public bool IsExistGameHost => _property is { } property && _roomMembers.ContainsKey(property.GameHost);
 
     public bool HasGameHostLeft => _hasGameHostLeft;
+
+    public bool HasGameHostClosedItsGame => _hasGameHostClosedItsGame;
 
     public FwMultiplayRoomInfo? RoomInfo => _roomInfo;
 

@@ -31,6 +31,9 @@ public interface IFwMultiplayRoom
     /// </summary>
     bool HasGameHostLeft { get; }
 
+    /// <summary>The game host left because its game closed, rather than by leaving or disbanding the room; told as long as <see cref="HasGameHostLeft"/> is.</summary>
+    bool HasGameHostClosedItsGame { get; }
+
     FwMultiplayRoomInfo? RoomInfo { get; }
 
     FwMultiplayInRoomProperty? Property { get; }

@@ -6,6 +6,9 @@ public static class DialogUtility
     /// <summary>How long a room's loss waits to learn whether its server is still there; a closed one refuses at once.</summary>
     private const int ServerAnswerSeconds = 3;
 
+    /// <summary>Time enough for a closing game to stop the server that it ran, once its room has heard it go.</summary>
+    private const double ServerStopSeconds = 2;
+
     private static GameScreenManager? screens => FwUISSManager.ScreenManager;
 
     private static string text(ulong id) => FwUISSManager.MessageManager?.getMessage(id) ?? "";
@@ -39,18 +42,22 @@ public static class DialogUtility
     public static Task OpenDialogDisconnected(Action<GeneralDialog.eResult>? callback) =>
         OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, ML.home.formation.DISCONNECT_DIALOG_TITLE, ML.home.formation.DISCONNECT_DIALOG_MESSAGE, callback);
 
-    /// <summary>The guests' word that their host left and so closed the room, which no lost link is mistaken for.</summary>
-    public static Task OpenDialogRoomClosedByHost(Action<GeneralDialog.eResult>? callback) =>
-        OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, ML.home.formation.HOST_CLOSED_DIALOG_TITLE, ML.home.formation.HOST_CLOSED_DIALOG_MESSAGE, callback);
+    /// <summary>
+    /// The guests' word that their host closed the room, by its Disband or by closing its game, which no lost link is mistaken for.
+    /// </summary>
+    public static Task OpenDialogRoomClosedByHost(bool hostClosedItsGame, Action<GeneralDialog.eResult>? callback) => hostClosedItsGame
+        ? OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, ML.home.formation.HOST_QUIT_DIALOG_TITLE, ML.home.formation.HOST_QUIT_DIALOG_MESSAGE, callback, hostClosedItsGame: true)
+        : OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, ML.home.formation.HOST_CLOSED_DIALOG_TITLE, ML.home.formation.HOST_CLOSED_DIALOG_MESSAGE, callback);
 
     /// <summary>
     /// The word that a room is lost, and where the player goes from it. The server is asked first: a host whose game also ran the
     /// server takes both along when it closes, and then the way back to the map would only meet an error, so the dialog says that
     /// the server has gone and leads to the title instead.
     /// </summary>
-    public static async Task OpenDialogRoomLost(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult>? callback)
+    public static async Task OpenDialogRoomLost(
+        GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult>? callback, bool hostClosedItsGame = false)
     {
-        if (await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds))
+        if (await isServerStaying(hostClosedItsGame))
         {
             open(template, title, message, callback);
             return;
@@ -60,6 +67,23 @@ public static class DialogUtility
             CommonActionButtonSet.eButtonCategory.Positive, ML.framework.button.RETURN_TO_TITLE, _ => UIServices.requestRebootApp());
         gone.setCallbackOnClickCustom(_ => UIServices.playSE_Decie());
         screens?.openDialog(null, gone, LayerManager.eLayerType.System);
+    }
+
+    /// <summary>
+    /// Whether the server is still there. A closing game that ran the server tells its room first and stops the server a moment
+    /// later, so after such a host has gone the server is asked once more past that moment: answered too soon, the guest read that
+    /// the room had closed and then, on its way to the map, an error.
+    /// </summary>
+    private static async Task<bool> isServerStaying(bool hostClosedItsGame)
+    {
+        if (!await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds))
+            return false;
+        if (!hostClosedItsGame)
+            return true;
+        var askAgainAt = Clock.Uptime.TotalSeconds + ServerStopSeconds;
+        while (Clock.Uptime.TotalSeconds < askAgainAt)
+            await FrameLoop.NextFrame();
+        return await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds);
     }
 
     /// <summary>A failure that leaves nothing to retry: whatever the player answers, the game starts over.</summary>

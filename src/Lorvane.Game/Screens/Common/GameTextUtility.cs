@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Lorvane.Game.Screens;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Lorvane.Game.Screens;
 /// </summary>
 public static partial class GameTextUtility
 {
-    private const uint KiloLimit = 100_000;
-    private const uint MegaLimit = 100_000_000;
     private const byte WholeQuestArea = 0xFF;
 
     private static IDBText? texts => FwUISSManager.DBText;
@@ -94,19 +90,8 @@ public static partial class GameTextUtility
         _ => invalid("Invalid Type! {0}", objType),
     };
 
-    /// <summary>
-    /// A count for a small number field: its digits below a hundred thousand, then in thousands, then in millions, each in the one
-    /// number format of every screen, so 99 999 reads 99,999 and 4 294 967 295 reads 4,294M. The division is in single precision,
-    /// as the fields have always shown it, so 99 999 999 reads 100,000K.
-    /// </summary>
-    public static string calcGetKMNumText(uint num)
-    {
-        if (num < KiloLimit)
-            return AmountText.of(num);
-        if (num < MegaLimit)
-            return AmountText.of((uint)((float)num / 1000f)) + "K";
-        return AmountText.of((uint)((float)num / 1000f / 1000f)) + "M";
-    }
+    /// <summary>A count for a small number field, in the short form of tiles: see <see cref="AmountText.shortCount(uint)"/>.</summary>
+    public static string calcGetKMNumText(uint num) => AmountText.shortCount(num);
 
     public static DBText.eBook getQuestNameBook(uint stageId) => AppDef.getStageType(stageId) switch
     {

@@ -227,11 +227,14 @@ public sealed partial class QuestFormationScreen : FormationScreenBase<QuestForm
             _uiController?._noticeLine.OrNull()?.show(words);
     }
 
-    /// <summary>A guest whose host left is told that the room closed; any other loss is a lost link, or a server gone with the room.</summary>
+    /// <summary>
+    /// A guest whose host disbanded the room, or closed its game, is told which; any other loss is a lost link, or a server gone
+    /// with the room.
+    /// </summary>
     private void openDisconnectDialog()
     {
-        if (_matchRoom is { HasGameHostLeft: true })
-            _ = DialogUtility.OpenDialogRoomClosedByHost(_ => ExitRoom());
+        if (_matchRoom is { HasGameHostLeft: true } room)
+            _ = DialogUtility.OpenDialogRoomClosedByHost(room.HasGameHostClosedItsGame, _ => ExitRoom());
         else
             _ = DialogUtility.OpenDialogDisconnected(_ => ExitRoom());
         formationUIController?.SceneObject.SetActive(false);

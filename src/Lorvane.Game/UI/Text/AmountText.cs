@@ -6,7 +6,7 @@ namespace Lorvane.Game.UI;
 /// How every screen writes an amount a player counts (coins, items, points, score, experience, HP): from 1,000 up the digits
 /// stand in groups of three, so that "12,400" on the header, in the exchange, in a confirm and on the result read as the same
 /// figure. Ids, codes, timers and keys are not amounts and stay bare; only the battle HUD's own fast-changing figures keep plain
-/// decimal (<see cref="plain(long)"/>).
+/// decimal (<see cref="plain(long)"/>), and a small tile's corner its short count (<see cref="shortCount(uint)"/>).
 /// </summary>
 public static class AmountText
 {
@@ -40,6 +40,23 @@ public static class AmountText
 
     /// <summary>An id or a code, which is no amount: its bare digits, as a player types or reports it.</summary>
     public static string code(long value) => plain(value);
+
+    private const uint KiloFrom = 100_000;
+    private const uint MegaFrom = 100_000_000;
+
+    /// <summary>
+    /// The short count in a small tile's corner, which has room for no separators: bare digits below a hundred thousand, then
+    /// whole thousands with K, then whole millions with M, so 99 999 reads 99999 and 4 294 967 295 reads 4294M. The division is
+    /// in single precision, as the tiles have always shown it, so 99 999 999 reads 100000K.
+    /// </summary>
+    public static string shortCount(uint count)
+    {
+        if (count < KiloFrom)
+            return plain(count);
+        if (count < MegaFrom)
+            return plain((uint)((float)count / 1000f)) + "K";
+        return plain((uint)((float)count / 1000f / 1000f)) + "M";
+    }
 
     /// <summary>
     /// Fills a text's blanks so that a whole number in a blank with no format of its own is written as an amount; a blank that

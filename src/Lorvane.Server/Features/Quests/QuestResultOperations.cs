@@ -25,9 +25,12 @@ internal static class QuestResultOperations
         var rank = play.IsClear ? QuestRanks.Of(call, stage, score) : QuestRanks.C;
         var before = PlayerProgress.Load(call.Db, call.User).Of(stage.getStageId());
         var wasCleared = before.ClearStatus == PlayerProgress.ClearStatus.Cleared;
+        // A lost play still shows what it scored, but only a clear can stand as the stage's best. What a clear is, a challenge's
+        // own clear condition says: a high-score run that lasts to its time-up or its squad's fall has cleared, and counts.
+        var isNewRecord = play.IsClear && score > before.HighScore;
         PlayerProgress.Save(call.Db, call.User, before with
         {
-            HighScore = Math.Max(before.HighScore, score),
+            HighScore = isNewRecord ? score : before.HighScore,
             ClearStatus = play.IsClear ? PlayerProgress.ClearStatus.Cleared : Math.Max(before.ClearStatus, PlayerProgress.ClearStatus.ChallengedNotCleared),
             BestRank = play.IsClear ? Math.Max(before.BestRank, rank) : before.BestRank,
         });
@@ -52,7 +55,7 @@ internal static class QuestResultOperations
             DiffExp = payout.Exp,
             GetCoin = payout.Coins,
             PointDataList = points,
-            IsNewRecord = score > before.HighScore,
+            IsNewRecord = isNewRecord,
             Quest = new ResQuest
             {
                 StageId = stage.getStageId(),

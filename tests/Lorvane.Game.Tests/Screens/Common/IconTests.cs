@@ -6,20 +6,20 @@ namespace Lorvane.Game.Tests.Screens.Common;
 
 public class IconTests : GameFixture
 {
-    // The short count reads as every other count does, its digits in groups of three, a login calendar's 10,000 included.
+    // The short count keeps bare digits, where a panel's amounts are grouped in threes.
     [Theory]
     [InlineData(999u, "999")]
-    [InlineData(1_234u, "1,234")]
-    [InlineData(10_000u, "10,000")]
-    [InlineData(99_999u, "99,999")]
+    [InlineData(1_234u, "1234")]
+    [InlineData(10_000u, "10000")]
+    [InlineData(99_999u, "99999")]
     [InlineData(100_000u, "100K")]
     [InlineData(123_456u, "123K")]
-    [InlineData(99_999_999u, "100,000K")]
+    [InlineData(99_999_999u, "100000K")]
     [InlineData(100_000_000u, "100M")]
     [InlineData(123_456_789u, "123M")]
-    [InlineData(999_999_999u, "1,000M")]
-    [InlineData(4_294_967_295u, "4,294M")]
-    public void LargeCountsShortenWithKAndMInSinglePrecisionAndGroupedDigits(uint count, string text) =>
+    [InlineData(999_999_999u, "1000M")]
+    [InlineData(4_294_967_295u, "4294M")]
+    public void LargeCountsShortenWithKAndMInSinglePrecisionAndBareDigits(uint count, string text) =>
         Assert.Equal(text, GameTextUtility.calcGetKMNumText(count));
 
     [Fact]

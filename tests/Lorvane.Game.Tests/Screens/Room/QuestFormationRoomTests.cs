@@ -60,29 +60,46 @@ public sealed class QuestFormationRoomTests : GameFixture
         Assert.False(screen.isMasterSortie());
     }
 
+    public enum HostGoes
+    {
+        Disbands,
+        ClosesItsGame,
+        LosesItsLink,
+    }
+
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_guest_loses_the_room_when_the_host_goes_and_knows_a_closed_room_from_a_lost_link_until_its_next_room(bool closes)
+    [InlineData(HostGoes.Disbands, true, false)]
+    [InlineData(HostGoes.ClosesItsGame, true, true)]
+    [InlineData(HostGoes.LosesItsLink, false, false)]
+    public void The_guest_loses_the_room_when_the_host_goes_and_knows_how_it_went_until_its_next_room(HostGoes goes, bool closes, bool quits)
     {
         using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 0, jitterMs: 0, loss: 0);
         var (host, screen) = Meet(line.Port);
-        if (closes)
-            host.Room.leaveRoom();
-        else
-            line.IsCut = true;
+        switch (goes)
+        {
+            case HostGoes.Disbands:
+                host.Room.leaveRoom();
+                break;
+            case HostGoes.ClosesItsGame:
+                host.Client.Dispose();
+                break;
+            default:
+                line.IsCut = true;
+                break;
+        }
+
         _rig.RunUntil(screen.isDisconnect, "the guest to see the room lost");
         Assert.False(screen.isMasterSortie());
-        Assert.Equal(closes, Guest.HasGameHostLeft);
+        Assert.Equal((closes, quits), (Guest.HasGameHostLeft, Guest.HasGameHostClosedItsGame));
 
         // A loading battle leaves the hostless room first and tells the guest after, so the room still knows why it went.
         Guest.leaveRoom();
         _rig.RunUntil(() => !Guest.IsJoined && !Guest.IsPreparation, "the guest out of the room");
-        Assert.Equal(closes, Guest.HasGameHostLeft);
+        Assert.Equal((closes, quits), (Guest.HasGameHostLeft, Guest.HasGameHostClosedItsGame));
 
         _multiplay.createRoom(InGameLobby.LobbyInfo, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "000043" });
         _rig.RunUntil(() => Guest.IsJoined, "the guest in a room of its own");
-        Assert.False(Guest.HasGameHostLeft);
+        Assert.False(Guest.HasGameHostLeft || Guest.HasGameHostClosedItsGame);
     }
 
     [Fact]

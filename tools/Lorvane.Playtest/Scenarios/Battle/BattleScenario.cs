@@ -163,7 +163,7 @@ internal static class BattleScenario
             "the lost battle's score to count up", seconds: 90);
         game.RunSeconds(0.5f);
         game.Shot("battle-time-up-result");
-        LossWords.Check(game, result!, LossWords.TimeUpRetreated, "The pilot's result");
+        LossWords.Check(game, result!, bot.Root.StageId, LossWords.TimeUpRetreated, "The pilot's result");
     }
 
     /// <summary>A registered pilot at home launches the quest alone and the bot takes the controls once the fight begins.</summary>

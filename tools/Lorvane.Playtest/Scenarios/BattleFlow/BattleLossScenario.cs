@@ -16,6 +16,9 @@ internal static class BattleLossScenario
     /// </summary>
     private const double OfferSeconds = 2.0;
 
+    /// <summary>The gap between the two presses of an impatient player's quick pair.</summary>
+    private const float DoublePressSeconds = 0.2f;
+
     [Scenario("battle-loss", Description = "A pilot leaves the controls alone until the squad is down or the time is up, retreats at the continue question and sees the loss's result.")]
     private static void BattleLoss(PlaytestGame game)
     {
@@ -56,12 +59,21 @@ internal static class BattleLossScenario
         game.RunSeconds(1f);
         game.Shot("loss-game-over");
 
+        // A player who presses Skip as the lines count, and again a fifth of a second later, sees the loss's final score: the
+        // second press of the pair does not take the panel away before the score has been shown.
         InGameResult? result = null;
-        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().FirstOrDefault())?.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End,
-            "the loss's result to count up to its rank", seconds: 90);
+        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().FirstOrDefault())?.CurrentState == InGameResult.State.Score && ClickTargets.Find("Skip") != null,
+            "the loss's result to count", seconds: 90);
+        var skip = ClickTargets.Find("Skip")!.Point;
+        game.Click(skip);
+        game.RunSeconds(DoublePressSeconds);
+        game.Click(skip);
+        game.WaitUntil(() => result!.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End || result.CurrentState != InGameResult.State.Score,
+            "the loss's result to skip to its rank", seconds: 5);
         game.RunSeconds(0.5f);
         game.Shot("loss-result");
-        LossWords.Check(game, result!, LossWords.Retreated(progress), "The pilot's result");
+        SkippedScore.Check(game, result!, "The lost battle's result");
+        LossWords.Check(game, result!, root.StageId, LossWords.Retreated(progress), "The pilot's result");
         game.Click("Next");
         game.WaitUntil(() => result!.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the loss's reward panel", seconds: 30);
         game.RunSeconds(0.5f);

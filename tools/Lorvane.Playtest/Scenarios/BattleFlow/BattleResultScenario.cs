@@ -19,6 +19,7 @@ internal static class BattleResultScenario
     private const int CoinPickups = 12;
     private const uint CoinsAPickup = 12;
     private const uint StageCoins = 150;
+    private const int TilesARow = 5;
 
     [Scenario("battle-result", Description = "Shows the result of a won battle, counts it up to its rank and rewards, then the result of a lost one.")]
     private static void BattleResult(PlaytestGame game)
@@ -83,9 +84,22 @@ internal static class BattleResultScenario
         game.RunSeconds(0.5f);
         game.Shot("result-plenty-rewards");
         ResultRewardRows.Check(game, plenty.ResultUI!.Reward, rows: 2, "a win with two rows of rewards");
-        ResultRewardsSeen.Check(game, plenty.ResultUI.Reward, "a win with two rows of rewards");
-        game.Shot("result-plenty-rewards-scrolled");
+        ResultRewardsSeen.CheckAtOnce(game, plenty.ResultUI.Reward, "a win with two rows of rewards");
+        ResultCoins.Check(game, plenty, "a win with two rows of rewards");
         plenty.SceneObject.Destroy();
+        game.RunFrames(2);
+
+        // A third row is out of view at rest: the bar says so, and the wheel brings it.
+        var most = Show(game, Plenty(extraRows: 1));
+        game.WaitUntil(() => most.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End, "the richest win's rank", seconds: 20);
+        game.RunSeconds(0.5f);
+        game.Click("Next");
+        game.WaitUntil(() => most.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel of the richest win", seconds: 30);
+        game.RunSeconds(0.5f);
+        ResultRewardRows.Check(game, most.ResultUI!.Reward, rows: 3, "a win with three rows of rewards");
+        ResultRewardsSeen.Check(game, most.ResultUI.Reward, "a win with three rows of rewards");
+        game.Shot("result-plenty-rewards-scrolled");
+        most.SceneObject.Destroy();
         game.RunFrames(2);
 
         // Counting the three lines takes near six seconds; a press on Skip shows them all at once.
@@ -187,8 +201,8 @@ internal static class BattleResultScenario
             []);
     }
 
-    /// <summary>A win that pays eight rewards of kinds of their own, enough for a second row.</summary>
-    private static QuestResultResult Plenty()
+    /// <summary>A win that pays eight rewards of kinds of their own, enough for a second row, and five more for each row asked beyond.</summary>
+    private static QuestResultResult Plenty(int extraRows = 0)
     {
         var levels = NetCacheCommonDataInfo.Instance.get()?.userLvExpTable;
         var before = new ExpValueObject(60, 1, levels, 0);
@@ -201,6 +215,9 @@ internal static class BattleResultScenario
                 .. QuestResultResult.GetItemData.listOf(StageCoins, [], Rank.A),
                 .. kinds.Select(kind => new QuestResultResult.GetItemData(ItemType.Clear, new ObjectIDValue(kind), 3, false, Rank.__Invalid__)),
                 .. kinds.Take(3).Select(kind => new QuestResultResult.GetItemData(ItemType.FirstRank, new ObjectIDValue(kind), 1, false, Rank.A)),
+                .. Enumerable.Range(0, extraRows).SelectMany(_ => (ItemType[])[ItemType.FirstClear, ItemType.RandomClear])
+                    .SelectMany(type => kinds.Select(kind => new QuestResultResult.GetItemData(type, new ObjectIDValue(kind), 1, false, Rank.__Invalid__)))
+                    .Take(extraRows * TilesARow),
             ],
             Members(), [], []);
     }

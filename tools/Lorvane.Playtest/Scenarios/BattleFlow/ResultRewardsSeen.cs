@@ -53,6 +53,20 @@ internal static class ResultRewardsSeen
             game.Fail($"{where}: the wheel over the reward list never brought {tiles.Count - seen.Count} of its {tiles.Count} rewards into view.");
     }
 
+    /// <summary>
+    /// A result whose rewards fill no more than the rows that the list shows puts every tile in view at rest, with no bar to find
+    /// and nothing to scroll: a sixth tile hidden under a thin bar was missed, and its coins with it.
+    /// </summary>
+    public static void CheckAtOnce(PlaytestGame game, InGameResultRewardUI panel, string where)
+    {
+        game.WaitUntil(() => panel.CurrentState >= InGameResultRewardUI.State.End, $"{where}: the reward tiles", seconds: 30);
+        var view = LayoutCheck.Bounds(LayoutCheck.Node(game, panel.SceneObject, "items"));
+        var tiles = panel.ShownTiles.ToList();
+        var hidden = tiles.Count(tile => !inView(tile, view));
+        if (hidden > 0 || panel.IsScrollBarShown)
+            game.Fail($"{where}: {hidden} of its {tiles.Count} rewards stand out of the list's view at rest{(panel.IsScrollBarShown ? ", behind a scroll bar" : "")}.");
+    }
+
     private static bool inView(ResultItemTile tile, Rect view)
     {
         var box = LayoutCheck.Bounds((RectTransform)tile.Transform);

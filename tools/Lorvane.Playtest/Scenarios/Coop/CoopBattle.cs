@@ -286,10 +286,22 @@ internal static class CoopBattle
     /// <summary>Answers the game's notice of the lost room and waits for the screen it leads to, which it names with the notice's words.</summary>
     public static string LeaveLostBattle(PlaytestGame game)
     {
+        // What the HUD still tells of members while the battle readies its notice of the lost room, from the frame after the
+        // battle took the loss in: the notice alone tells how the room went.
+        string? under = null;
+        var framesTold = 0;
+        game.WaitUntil(() =>
+        {
+            framesTold = Scenes.FindAll<InGameSceneController>().Find(scene => scene.IsRunning) is { _state: InGameSceneController.State.DisconnectDialog } ? framesTold + 1 : 0;
+            if (framesTold > 1)
+                under ??= Scenes.FindAll<InGameUIPlayerSub>().Select(panel => panel.shownLog).FirstOrDefault(isNoticeOfMemberGone);
+            return FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().Any(dialog => dialog.isStarted && !dialog.isRequestDead) == true
+                || CoopRoad.HasLostRoomInBay;
+        }, "the notice of the lost room", seconds: 30);
         var notice = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot($"coop-lost-{CoopRoad.Nickname}");
         var words = string.Join(" / ", ShownTexts.Of(notice)).ReplaceLineEndings(" ");
-        var hud = LossToldAt is { } told ? $" The HUD said \"{told.Line}\"." : "";
+        var hud = (LossToldAt is { } told ? $" The HUD said \"{told.Line}\"." : "") + (under != null ? $"{UnderNoticeMark}\"{under}\"" : "");
 
         // A room that went with its server leads only to the title, which that server must answer: the notice is read and left.
         if (words.Contains(ServerGoneWords, StringComparison.Ordinal))
@@ -310,8 +322,24 @@ internal static class CoopBattle
             "a screen after the lost battle", seconds: 60);
         game.RunSeconds(1);
         game.Shot($"coop-after-lost-{CoopRoad.Nickname}");
-        return $"{screen!.GetType().Name} told \"{words}\"";
+
+        // One notice tells that the room went: none follows it on the screen it led to, such as an error on the way there.
+        game.RunSeconds(AfterNoticeSeconds);
+        var then = FwUISSManager.ScreenManager?.dialogStack.OfType<CommonDialogScreenBase>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead);
+        var more = then == null ? "" : $"{ThenToldMark}\"{string.Join(" / ", ShownTexts.Of(then)).ReplaceLineEndings(" ")}\"";
+        if (then != null)
+            game.Shot($"coop-after-lost-then-{CoopRoad.Nickname}");
+        return $"{screen!.GetType().Name} told \"{words}\"{more}";
     }
+
+    /// <summary>How long a screen reached after a lost room is watched for a second notice.</summary>
+    private const float AfterNoticeSeconds = 3f;
+
+    /// <summary>Marks in a report a HUD line of a member gone that stood while the notice of the lost room came.</summary>
+    public const string UnderNoticeMark = " The HUD still said under the notice ";
+
+    /// <summary>Marks in a report a second notice that followed the first.</summary>
+    public const string ThenToldMark = " then told ";
 
     /// <summary>The words of a room that went with the game hosting its server.</summary>
     public const string ServerGoneWords = "The game hosting the server has closed, and the room with it";

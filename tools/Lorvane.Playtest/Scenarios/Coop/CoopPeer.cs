@@ -34,6 +34,9 @@ internal static class CoopPeer
     public const string HostQuittingInLoad = "host-quits-in-load";
     public const string HostLostInLoad = "host-lost-in-load";
 
+    /// <summary>A host that closes its game in the launch bay once its guests are ready, before it launches: see <see cref="CoopLoadLoss"/>.</summary>
+    public const string HostQuittingInBay = "host-quits-in-bay";
+
     private static readonly TimeSpan WaitForWord = TimeSpan.FromMinutes(5);
 
     /// <summary>Plays the role to its end; the exit code says how it went.</summary>
@@ -79,7 +82,7 @@ internal static class CoopPeer
 
         var room = role switch
         {
-            Host or HostQuittingInLoad or HostLostInLoad or HostAtWheel or TimeUpHost => Open(game, link, conditions),
+            Host or HostQuittingInLoad or HostLostInLoad or HostQuittingInBay or HostAtWheel or TimeUpHost => Open(game, link, conditions),
             ListGuest => JoinFromOpenList(game, link, conditions),
             NumberGuest or IdleGuest or TimeUpGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
             _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
@@ -89,6 +92,12 @@ internal static class CoopPeer
         var rows = new RoomRowWatch(game, room);
         var members = int.Parse(link.WaitFor(game, "members", WaitForWord, rows.Look), CultureInfo.InvariantCulture);
         game.WaitUntil(() => { rows.Look(); return rows.FilledCount == members; }, $"{members} filled rows on the room's board", seconds: 60);
+        if (role == HostQuittingInBay)
+        {
+            CoopLoadLoss.CloseInTheBay(game, members);
+            return;
+        }
+
         CoopRoad.GetReady(game, room, members);
         PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"ready with every row filled at most {rows.LongestBlank:0.0} s after its member came"));
         if (role is HostQuittingInLoad or HostLostInLoad)
@@ -127,16 +136,24 @@ internal static class CoopPeer
         var traffic = crowded == null ? MemberTraffic.Start() : null;
         crowded?.Begin();
         var boss = StandStillFlight.IsBossStage(stageId) ? new RoomBossPictures(game, root) : null;
-        var leaving = false;
+        var (leaving, closing) = (false, false);
         float? lossWordAt = null;
         var downing = new ShotDown(game, root, link);
         var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); boss?.Watch(); }, () =>
         {
             if (lossWordAt is null && link.HasSaid(CoopScenario.KilledWord))
                 lossWordAt = root.ReplicatorManager?.Progress?.ElapsedTime;
-            return leaving |= link.HasSaid("leave");
+            closing |= link.HasSaid(CoopScenario.CloseGameWord);
+            return (leaving |= link.HasSaid("leave")) || closing;
         }, undockAfter: boss != null && role != Host ? GuestUndocksAfter : null);
         PeerLink.Report("traffic " + (crowded?.Report() ?? traffic?.Report() ?? "0 0 0"));
+        if (closing)
+        {
+            // The game closes in the middle of the fight, as a player closes its window: the relay hears that its player leaves.
+            PeerLink.Report("closing its game in the fight");
+            return;
+        }
+
         if (leaving)
         {
             PeerLink.Report("left " + CoopLeave.Retreat(game, root));

@@ -52,7 +52,7 @@ internal static class CoopScenario
         LookAgain(game, peers);
     });
 
-    [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost.")]
+    [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost, nor the host's leaving under that notice.")]
     private static void CoopHostClosesServer(PlaytestGame game) => Play(game, PeerConditions.Good, HostClosesWithServer);
 
     /// <summary>
@@ -64,8 +64,13 @@ internal static class CoopScenario
         HearAll(game, peers, "fighting");
         var host = peers[0];
         game.IsExpectedError = error => CoopBattle.NetworkFailureMarks.Any(mark => error.Message.Contains(mark, StringComparison.Ordinal));
+
+        // The game closes as a player closes its window: it tells the room that its player leaves, and its server stops after.
+        host.Say(CloseGameWord);
+        Console.WriteLine($"{host.Name}: {Hear(game, host, "closing")}");
+        if (WaitForEnd(game, host) != 0)
+            game.Fail($"{host.Name} ended badly after closing its game:\n{host.Tail}");
         game.StopServer();
-        Kill(game, host);
         peers.Remove(host);
         host.Dispose();
         foreach (var guest in peers)
@@ -76,8 +81,13 @@ internal static class CoopScenario
                 game.Fail($"{guest.Name} was not told that the game hosting the server closed with the room: {report}");
             if (report.Contains($"\"{guest.Name} {LostNotice}\"", StringComparison.Ordinal))
                 game.Fail($"{guest.Name}'s HUD named its own pilot as lost when the room went: {report}");
+            if (report.Contains(CoopBattle.UnderNoticeMark, StringComparison.Ordinal))
+                game.Fail($"{guest.Name}'s HUD still told of a member going as the notice of the lost room came: {report}");
         }
     }
+
+    /// <summary>What the scenario tells a player whose game closes in the middle of the fight.</summary>
+    internal const string CloseGameWord = "close-game";
 
     /// <summary>What the scenario tells the host that leaves from the result, and the guests who wait there until it has gone.</summary>
     internal const string LeaveAtResultWord = "leave-at-result";
@@ -266,7 +276,7 @@ internal static class CoopScenario
     /// </param>
     internal static void Play(
         PlaytestGame game, PeerConditions conditions, Action<PlaytestGame, List<PeerProcess>>? flight = null, IReadOnlyList<string>? servers = null,
-        string hostRole = CoopPeer.Host, (string Role, string Name)[]? crew = null, uint? stage = null)
+        string hostRole = CoopPeer.Host, (string Role, string Name)[]? crew = null, uint? stage = null, Action<PlaytestGame, List<PeerProcess>>? whenReady = null)
     {
         crew ??= [(hostRole, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno"), (CoopPeer.ListGuest, "Kit")];
         var peers = new List<PeerProcess>();
@@ -293,6 +303,7 @@ internal static class CoopScenario
 
             peers.ForEach(peer => peer.Say("members " + peers.Count));
             Tell(peers, HearAll(game, peers, "ready"));
+            whenReady?.Invoke(game, peers);
             Tell(peers, HearAll(game, peers, "launched"));
             (flight ?? FlyTogether)(game, peers);
 

@@ -136,7 +136,7 @@ internal static class FriendsOnlyPeer
         var notice = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 30);
         var words = string.Join(" / ", ShownTexts.Of(notice));
         game.Shot($"friends-only-closed-{name.ToLowerInvariant()}");
-        if (!words.Contains("The host left, so the room is closed.", StringComparison.Ordinal) || words.Contains("link", StringComparison.OrdinalIgnoreCase))
+        if (!words.Contains("The host disbanded the room.", StringComparison.Ordinal) || words.Contains("link", StringComparison.OrdinalIgnoreCase))
             game.Fail($"The guest was told \"{words}\" when the host disbanded the room.");
         game.Click("OK");
         ScreenWaits.WaitForScreen<MultiplayRecruitScreen>(game, screen => screen.isStateStay(), seconds: 30);

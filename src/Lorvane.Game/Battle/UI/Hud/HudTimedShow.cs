@@ -41,9 +41,10 @@ internal sealed class HudTimedShow(FwAnimUIBase part, int inClip, int outClip)
         return false;
     }
 
-    /// <summary>Hides the part, which steps no more until it shows again.</summary>
+    /// <summary>Hides the part, also one whose time still runs, which steps no more until it shows again.</summary>
     public void hide()
     {
+        _timer = 0;
         part.setGameObjectActive(false);
         part.setUpdateFlag(FwScriptDef.UpdateType.Update, false);
     }

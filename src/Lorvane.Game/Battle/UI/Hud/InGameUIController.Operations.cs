@@ -159,6 +159,15 @@ public sealed partial class InGameUIController
 
     public void setAllyPadActive(int index, bool active) => _allysPad.slot(index)?.setGameObjectActive(active);
 
+    /// <summary>Takes down every ally panel's notice, of both layouts.</summary>
+    public void clearMemberNotices()
+    {
+        foreach (var ally in _allys)
+            ally.OrNull()?.clearLog();
+        foreach (var ally in _allysPad)
+            ally.OrNull()?.clearLog();
+    }
+
     public void initializeAlly(int index, Multiplay.FwMultiplayReplicatorId shipId)
     {
         _allys.slot(index)?.initialize(shipId, false);

@@ -25,9 +25,12 @@ public sealed partial class InGameResult
 
         if (FwMultiplayManager.CurrentRoom is not { IsJoined: true, IsExistGameHost: true })
         {
-            var (title, message) = FwMultiplayManager.CurrentRoom is { IsJoined: true, HasGameHostLeft: true }
-                ? (ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG)
-                : (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG);
+            var (title, message) = FwMultiplayManager.CurrentRoom switch
+            {
+                { IsJoined: true, HasGameHostClosedItsGame: true } => (ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG),
+                { IsJoined: true, HasGameHostLeft: true } => (ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG),
+                _ => (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG),
+            };
             openSystemDialog(GeneralDialog.eTemplateType.OK, title, message, _ => leave(ExitType.QuestSelect, outstep));
             return;
         }

@@ -76,6 +76,9 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
     /// <summary>The score, as the panel shows it.</summary>
     public string ShownTotal => _totalPointText?.getText() ?? "";
 
+    /// <summary>The score that the count ends on, written as the panel writes it.</summary>
+    public string FinalTotal => _resultData is { } result ? AmountText.of(result.score) : "";
+
     /// <summary>The cubes brought home, as the panel shows them.</summary>
     public string ShownCubes => _cubeText?.getText() ?? "";
 

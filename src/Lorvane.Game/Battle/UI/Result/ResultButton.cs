@@ -26,7 +26,7 @@ internal static class ResultButton
 
     /// <summary>
     /// Makes the button a counting panel's next button: before the panel's <paramref name="final"/> state a press skips to it, the end of
-    /// the count, and after it a press leaves the panel.
+    /// the count; while the panel puts its whole figures up there a press does nothing; and after it a press leaves the panel.
     /// </summary>
     public static void setSkipOrLeave<TState>(
         CommonButtonBase? set, IResultPanel panel, InGameScreenShots? screenShots, FwStateSimpleController<TState> stateCtrl, TState final,
@@ -39,7 +39,7 @@ internal static class ResultButton
                 SoundAcc.playSE_Decie();
                 stateCtrl.changeState(final);
             }
-            else
+            else if (!ResultCountSteps.isRevealing(stateCtrl, final))
             {
                 leaveFrom(panel, screenShots, leave);
             }

@@ -81,13 +81,23 @@ internal static class ResultCountSteps
     public static bool isCounting<TState>(FwStateSimpleController<TState> stateCtrl, TState final)
         where TState : struct, Enum => Comparer<TState>.Default.Compare(stateCtrl.getCurrentState(), final) < 0;
 
-    /// <summary>A press of the next button that the result makes itself: before <paramref name="final"/> it skips there, after it <paramref name="next"/> runs.</summary>
+    /// <summary>
+    /// True while the panel stands in its <paramref name="final"/> state, where the whole figures have just been put up. A press then
+    /// is the second of a quick pair on Skip, or one made as the count ended, and must not take the score away before it is read.
+    /// </summary>
+    public static bool isRevealing<TState>(FwStateSimpleController<TState> stateCtrl, TState final)
+        where TState : struct, Enum => EqualityComparer<TState>.Default.Equals(stateCtrl.getCurrentState(), final);
+
+    /// <summary>
+    /// A press of the next button that the result makes itself: before <paramref name="final"/> it skips there, in it nothing
+    /// happens, and after it <paramref name="next"/> runs.
+    /// </summary>
     public static void skipOrNext<TState>(FwStateSimpleController<TState> stateCtrl, TState final, Action? next)
         where TState : struct, Enum
     {
         if (isCounting(stateCtrl, final))
             stateCtrl.changeState(final);
-        else
+        else if (!isRevealing(stateCtrl, final))
             next?.Invoke();
     }
 

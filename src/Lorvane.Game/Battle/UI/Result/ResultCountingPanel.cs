@@ -2,8 +2,9 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// A result panel that counts its figures up with a ticking sound and then leaves by its next button: the score and the
-/// challenge score. The button reads as a skip while the count runs: a press before the panel's final state skips there, and a
-/// press after it leaves the panel.
+/// challenge score. The button reads as a skip while the count runs: a press before the panel's final state skips there, a press
+/// while the final state puts the whole figures up is let go, so that a quick pair of presses still shows the score, and a press
+/// after it leaves the panel.
 /// </summary>
 public abstract class ResultCountingPanel<TState>(TState startWait, TState final) : ResultPanel<TState>, IResultCountingPanel
     where TState : struct, Enum

@@ -53,6 +53,48 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(1, _rig.Ship(DockingPos.Front).getCubeCount());
     }
 
+    // A clear leaves the squad flying for its last seconds; a cube touched then would read past the goal ("9 / 8") under the
+    // banner. What the base holds when the battle is decided is what it brings home, so nothing is picked up after.
+    [Theory]
+    [InlineData(InGameProgress.State.Stay, InGameProgress.ResultType.None, 1)]
+    [InlineData(InGameProgress.State.GameEndWait, InGameProgress.ResultType.StageClear, 0)]
+    [InlineData(InGameProgress.State.GameEndWait, InGameProgress.ResultType.GameOver, 0)]
+    public void Cubes_are_picked_up_only_while_the_fight_is_on(InGameProgress.State state, InGameProgress.ResultType result, int picked)
+    {
+        var progress = new InGameProgress { _resultType = result };
+        progress._stateCtrl.changeState(state);
+        _rig.Manager.Progress = progress;
+        _rig.AddPlayer(DockingPos.Front);
+
+        _rig.Tick(240);
+
+        Assert.Equal(picked, _rig.Base.getCubeCount());
+        Assert.Equal(picked == 0, _rig.Manager.StageItems!.isCubeVisible(Near));
+    }
+
+    // Nor is one lost after it: a shot still in flight as the last foe fell would take from the base what the fight brought home.
+    [Theory]
+    [InlineData(InGameProgress.State.Stay, 0)]
+    [InlineData(InGameProgress.State.GameEndWait, 1)]
+    public void A_hit_costs_the_base_its_cube_only_while_the_fight_is_on(InGameProgress.State hitIn, int kept)
+    {
+        var progress = new InGameProgress();
+        progress._stateCtrl.changeState(InGameProgress.State.Stay);
+        _rig.Manager.Progress = progress;
+        _rig.AddPlayer(DockingPos.Front);
+        _rig.TickUntil(() => _rig.Base.getCubeCount() == 1);
+
+        progress._resultType = hitIn == InGameProgress.State.Stay ? InGameProgress.ResultType.None : InGameProgress.ResultType.StageClear;
+        progress._stateCtrl.changeState(hitIn);
+        // A foe's skill, which the base takes for itself rather than passing on to the docked ships.
+        var hit = new InGameAttackCommandDirect();
+        hit.setEntry(new InGameAttackCommandEntry { _attackType = InGameAttackType.Enemy_Skill });
+        hit.setParam(new InGameAttackCalc { ProcessType = Lorvane.Data.BattleSkillProcessType.Damage }, _rig.Base.ReplicatorId);
+        _rig.Base.attackEffect(hit);
+
+        Assert.Equal(kept, _rig.Base.getCubeCount());
+    }
+
     [Fact]
     public void A_cube_already_carried_is_not_added_twice_and_an_empty_list_drops_nothing()
     {

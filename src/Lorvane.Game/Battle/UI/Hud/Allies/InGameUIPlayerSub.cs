@@ -164,6 +164,9 @@ public sealed class InGameUIPlayerSub : FwUIBase,
             _isDark = true;
     }
 
+    /// <summary>Takes the panel's notice down, as when the room itself has gone and the battle's dialog tells how.</summary>
+    public void clearLog() => _log.OrNull()?.clearLog();
+
     /// <summary>The face goes grey and the HP bar empty: nothing of the panel says that the member still flies.</summary>
     private void showGone()
     {

@@ -29,6 +29,13 @@ public sealed class InGameUILog : FwAnimUIBase
 
     public bool isPlayLog() => _shown.IsCounting || isPlayingAnimation();
 
+    /// <summary>Takes the line down at once, with the notices that waited behind it.</summary>
+    public void clearLog()
+    {
+        _logQueue.Clear();
+        _shown.hide();
+    }
+
     public string? ShownText => _messageText.OrNull()?.getText();
 
     protected override void processInitialize()
