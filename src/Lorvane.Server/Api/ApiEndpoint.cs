@@ -153,7 +153,7 @@ internal sealed class ApiEndpoint(
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
             if (operation is { Prepares: true, NeedsSession: true })
                 sessionFirst(exchange);
-            using var prelude = new ApiPrelude(database, exchange.Now, rules, rooms, placeIn);
+            using var prelude = new ApiPrelude(database, exchange.Now, rules, rooms, envelope.session, placeIn);
             var step = await operation.Begin(prelude, envelope.param);
             exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly ? await runReading(exchange, step, rules) : await runWriting(exchange, step, rules, prelude);
@@ -215,9 +215,12 @@ internal sealed class ApiEndpoint(
             return refused(DatabaseAway, exchange.Envelope.session);
 
         // A database that answers, too slowly for the game's wait, is no outage: the player hears that the server is busy and
-        // to try again, and keeps the session.
+        // to try again, and keeps the session. One whose time its player's writes before it in line took up is counted in that
+        // line instead, so that a flood logs one line.
         if (failure is DatabaseBusyException)
         {
+            if (failure.InnerException is LineTimeoutException)
+                return refused(DatabaseBusy, exchange.Envelope.session);
             log.LogWarning("The operation {Path} was answered busy: {Reason}", exchange.Path, failure.GetBaseException().Message);
             return refused(DatabaseBusy, exchange.Envelope.session);
         }
@@ -249,7 +252,7 @@ internal sealed class ApiEndpoint(
         using var place = prelude.Place != null || string.IsNullOrEmpty(line) ? null : await placeIn(line);
         if (place == null && prelude.Place == null && !string.IsNullOrEmpty(line))
             return refused(DatabaseBusy, exchange.Envelope.session);
-        return await database.WriteAsync(db => answer(db, exchange, step, rules), exchange.Operation.IsUnwatched);
+        return await PlayerWriteLines.Writing(place ?? prelude.Place, () => database.WriteAsync(db => answer(db, exchange, step, rules), exchange.Operation.IsUnwatched));
     }
 
     /// <summary>
