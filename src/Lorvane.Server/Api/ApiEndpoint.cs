@@ -22,6 +22,8 @@ internal sealed class ApiEndpoint(
 
     private readonly RepeatedEnvelopes _answered = new(options.Settings.RequestDateToleranceSeconds);
 
+    private readonly SignUpBound _signUps = new(options.Settings, clock, log);
+
     /// <summary>What a player reads of a request dated too far from the server's clock; the game dates it anew and sends it again.</summary>
     public const string DateRefusal = "This request was dated too far from the server's clock, so nothing was done.";
 
@@ -42,7 +44,8 @@ internal sealed class ApiEndpoint(
             var path = request.Path.Value ?? "";
             var envelope = await readEnvelope(request, path);
             var baseUrl = $"{request.Scheme}://{request.Host}";
-            return database.RequestBound is { } bound ? await inTime(bound, path, envelope, baseUrl) : await run(path, envelope, baseUrl);
+            var from = request.HttpContext.Connection.RemoteIpAddress;
+            return database.RequestBound is { } bound ? await inTime(bound, path, envelope, baseUrl, from) : await run(path, envelope, baseUrl, from);
         }
         catch (ApiRefusal refusal)
         {
@@ -55,13 +58,13 @@ internal sealed class ApiEndpoint(
     /// (<see cref="GameWait"/>). A request still running when its time and the cancel's are up is left to end by itself, and
     /// whatever it then keeps, its reply is kept with, for the game's retry of the same envelope.
     /// </summary>
-    private async Task<ApiReply> inTime(TimeSpan bound, string path, APIPostRequestData envelope, string baseUrl)
+    private async Task<ApiReply> inTime(TimeSpan bound, string path, APIPostRequestData envelope, string baseUrl, System.Net.IPAddress? from)
     {
         var deadline = new CallDeadline(bound);
         var running = Task.Run(() =>
         {
             CallDeadline.Current = deadline;
-            return run(path, envelope, baseUrl);
+            return run(path, envelope, baseUrl, from);
         });
         try
         {
@@ -141,10 +144,13 @@ internal sealed class ApiEndpoint(
         return envelope;
     }
 
-    private async Task<ApiReply> run(string path, APIPostRequestData envelope, string baseUrl)
+    /// <param name="from">The address that the request came from, by which sign-ups are bounded (see <see cref="SignUpBound"/>).</param>
+    private async Task<ApiReply> run(string path, APIPostRequestData envelope, string baseUrl, System.Net.IPAddress? from)
     {
         if (operations.Find(path) is not { } operation)
             throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
+        if (operation.NewPlayer && !_signUps.TryLetIn(from))
+            throw ApiRefusal.Busy();
 
         var exchange = new ApiExchange(operation, envelope, baseUrl) { Path = path };
         try
