@@ -76,6 +76,21 @@ public sealed record DeploymentSettings
     /// </summary>
     public long RequestDateToleranceSeconds { get; init; } = 600;
 
+    /// <summary>
+    /// How many players one address may sign up at once before the server tells it that it is busy, and the game tries again; 0
+    /// leaves sign-ups unbounded.
+    /// </summary>
+    public int SignUpBurst { get; init; } = 20;
+
+    /// <summary>How many seconds an address that has used its burst of sign-ups waits for each one more.</summary>
+    public int SignUpSeconds { get; init; } = 30;
+
+    /// <summary>
+    /// The networks, such as <c>127.0.0.0/8</c>, whose sign-ups are not bounded: by default the machine's own, where the game's own
+    /// server and any proxy in front of the server are.
+    /// </summary>
+    public string[] SignUpUnboundFrom { get; init; } = ["127.0.0.0/8", "::1/128"];
+
     /// <summary>The unix time after which the title stops asking the server. By default the service never ends.</summary>
     public long ServiceEndTime { get; init; } = long.MaxValue;
 

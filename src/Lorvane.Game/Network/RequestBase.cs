@@ -49,10 +49,11 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
     /// Sends one exchange and gives its reply. The handle itself refuses a reply that reads as empty; only a request that takes a
     /// bare HTTP success can come back without one, and it then ends here, naming itself, not in the cache step that reads it.
     /// </summary>
-    protected async Task<TResponse> exchange<TRequest, TResponse>(CancellationToken cancellationToken, APITaskHandle<TRequest, TResponse> handle)
+    /// <param name="again">Whether the handle was sent before: it sends the very same envelope, which the server answers as it did.</param>
+    protected async Task<TResponse> exchange<TRequest, TResponse>(CancellationToken cancellationToken, APITaskHandle<TRequest, TResponse> handle, bool again = false)
         where TResponse : class
     {
-        await requetAPI(cancellationToken, handle);
+        await internalRequetAPI(cancellationToken, handle, isApiRetry: again, isSessionErrorUpdte: true);
         return handle.result ?? throw new InvalidDataException($"{getName()}: the server's reply is empty.");
     }
 

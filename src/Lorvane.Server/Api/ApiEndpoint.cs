@@ -22,6 +22,8 @@ internal sealed class ApiEndpoint(
 
     private readonly RepeatedEnvelopes _answered = new(options.Settings.RequestDateToleranceSeconds);
 
+    private readonly SignUpBound _signUps = new(options.Settings, clock, log);
+
     /// <summary>What a player reads of a request dated too far from the server's clock; the game dates it anew and sends it again.</summary>
     public const string DateRefusal = "This request was dated too far from the server's clock, so nothing was done.";
 
@@ -42,7 +44,8 @@ internal sealed class ApiEndpoint(
             var path = request.Path.Value ?? "";
             var envelope = await readEnvelope(request, path);
             var baseUrl = $"{request.Scheme}://{request.Host}";
-            return database.RequestBound is { } bound ? await inTime(bound, path, envelope, baseUrl) : await run(path, envelope, baseUrl);
+            var from = request.HttpContext.Connection.RemoteIpAddress;
+            return database.RequestBound is { } bound ? await inTime(bound, path, envelope, baseUrl, from) : await run(path, envelope, baseUrl, from);
         }
         catch (ApiRefusal refusal)
         {
@@ -55,13 +58,13 @@ internal sealed class ApiEndpoint(
     /// (<see cref="GameWait"/>). A request still running when its time and the cancel's are up is left to end by itself, and
     /// whatever it then keeps, its reply is kept with, for the game's retry of the same envelope.
     /// </summary>
-    private async Task<ApiReply> inTime(TimeSpan bound, string path, APIPostRequestData envelope, string baseUrl)
+    private async Task<ApiReply> inTime(TimeSpan bound, string path, APIPostRequestData envelope, string baseUrl, System.Net.IPAddress? from)
     {
         var deadline = new CallDeadline(bound);
         var running = Task.Run(() =>
         {
             CallDeadline.Current = deadline;
-            return run(path, envelope, baseUrl);
+            return run(path, envelope, baseUrl, from);
         });
         try
         {
@@ -141,10 +144,13 @@ internal sealed class ApiEndpoint(
         return envelope;
     }
 
-    private async Task<ApiReply> run(string path, APIPostRequestData envelope, string baseUrl)
+    /// <param name="from">The address that the request came from, by which sign-ups are bounded (see <see cref="SignUpBound"/>).</param>
+    private async Task<ApiReply> run(string path, APIPostRequestData envelope, string baseUrl, System.Net.IPAddress? from)
     {
         if (operations.Find(path) is not { } operation)
             throw new ApiRefusal(eServerErrorCode.INVALID_VERSION);
+        if (operation.NewPlayer && !_signUps.TryLetIn(from))
+            throw ApiRefusal.Busy();
 
         var exchange = new ApiExchange(operation, envelope, baseUrl) { Path = path };
         try
@@ -153,7 +159,7 @@ internal sealed class ApiEndpoint(
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
             if (operation is { Prepares: true, NeedsSession: true })
                 sessionFirst(exchange);
-            using var prelude = new ApiPrelude(database, exchange.Now, rules, rooms, placeIn);
+            using var prelude = new ApiPrelude(database, exchange.Now, rules, rooms, envelope.session, placeIn);
             var step = await operation.Begin(prelude, envelope.param);
             exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly ? await runReading(exchange, step, rules) : await runWriting(exchange, step, rules, prelude);
@@ -215,9 +221,12 @@ internal sealed class ApiEndpoint(
             return refused(DatabaseAway, exchange.Envelope.session);
 
         // A database that answers, too slowly for the game's wait, is no outage: the player hears that the server is busy and
-        // to try again, and keeps the session.
+        // to try again, and keeps the session. One whose time its player's writes before it in line took up is counted in that
+        // line instead, so that a flood logs one line.
         if (failure is DatabaseBusyException)
         {
+            if (failure.InnerException is LineTimeoutException)
+                return refused(DatabaseBusy, exchange.Envelope.session);
             log.LogWarning("The operation {Path} was answered busy: {Reason}", exchange.Path, failure.GetBaseException().Message);
             return refused(DatabaseBusy, exchange.Envelope.session);
         }
@@ -249,7 +258,7 @@ internal sealed class ApiEndpoint(
         using var place = prelude.Place != null || string.IsNullOrEmpty(line) ? null : await placeIn(line);
         if (place == null && prelude.Place == null && !string.IsNullOrEmpty(line))
             return refused(DatabaseBusy, exchange.Envelope.session);
-        return await database.WriteAsync(db => answer(db, exchange, step, rules), exchange.Operation.IsUnwatched);
+        return await PlayerWriteLines.Writing(place ?? prelude.Place, () => database.WriteAsync(db => answer(db, exchange, step, rules), exchange.Operation.IsUnwatched));
     }
 
     /// <summary>

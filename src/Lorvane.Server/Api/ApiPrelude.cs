@@ -4,7 +4,8 @@ namespace Lorvane.Server;
 /// What an operation may do before its transaction: slow work such as a password's hash, which must not hold up the writers,
 /// and a step of its own that commits whatever follows, such as counting a guess before it is checked.
 /// </summary>
-internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rules, RoomRoster rooms, Func<string, Task<IDisposable?>> enterLine) : IDisposable
+internal sealed class ApiPrelude(
+    GameDatabase database, long now, GameRules rules, RoomRoster rooms, string? session, Func<string, Task<IDisposable?>> enterLine) : IDisposable
 {
     /// <summary>Unix seconds of the server's clock, the same that the request's transaction sees.</summary>
     public long Now { get; } = now;
@@ -32,8 +33,15 @@ internal sealed class ApiPrelude(GameDatabase database, long now, GameRules rule
         Place = await enterLine(player) ?? throw ApiRefusal.Busy();
     }
 
+    /// <summary>
+    /// Takes the write's place in its own session's line, as <see cref="WaitInLine"/> does, for a prelude whose slow work is the
+    /// player's own: done in the line, one player's flood of it waits behind itself rather than before everyone's.
+    /// </summary>
+    public Task WaitInSessionLine() =>
+        WaitInLine(string.IsNullOrEmpty(session) ? throw ApiRefusal.SessionTimeout() : session);
+
     /// <summary>Runs one write in a transaction of its own, which stays even if the request is refused afterwards.</summary>
-    public Task<T> CommitAsync<T>(Func<DbConnection, T> work) => database.WriteAsync(work);
+    public Task<T> CommitAsync<T>(Func<DbConnection, T> work) => PlayerWriteLines.Writing(Place, () => database.WriteAsync(work));
 
     public void Dispose() => Place?.Dispose();
 }

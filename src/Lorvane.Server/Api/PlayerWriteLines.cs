@@ -59,7 +59,7 @@ internal sealed class PlayerWriteLines(ILogger log)
     /// <param name="player">The session, or the key by which the request names its player.</param>
     /// <param name="within">How long the write may wait for its place, or null for as long as it takes.</param>
     /// <param name="givenUp">Cancelled when waiting is no longer of use.</param>
-    /// <exception cref="TimeoutException">The place did not come within <paramref name="within"/>.</exception>
+    /// <exception cref="LineTimeoutException">The place did not come within <paramref name="within"/>.</exception>
     /// <exception cref="OperationCanceledException">Waiting was given up.</exception>
     public async Task<IDisposable?> Enter(string player, TimeSpan? within, CancellationToken givenUp)
     {
@@ -89,23 +89,26 @@ internal sealed class PlayerWriteLines(ILogger log)
         {
             var place = waiting.Value.Task;
             await (within is { } longest ? place.WaitAsync(longest > TimeSpan.Zero ? longest : TimeSpan.Zero, givenUp) : place.WaitAsync(givenUp));
-            return new Place(this, key, line);
+            return new Place(this, key, line, waited: true);
         }
         catch (Exception failure) when (failure is TimeoutException or OperationCanceledException)
         {
             bool handed;
             lock (_gate)
             {
-                // Left in the line, it simply goes; handed the head in the same moment, it hands it on.
+                // Left in the line, it simply goes; handed the head in the same moment, it hands it on. A write that waited out
+                // its time is told that the server is busy, and counts with those turned away at once in the line's one log line.
                 handed = waiting.List == null;
                 if (!handed)
                     line.Waiting.Remove(waiting);
+                if (failure is TimeoutException)
+                    line.TurnedAway++;
             }
 
             if (handed)
                 leave(key, line);
             if (failure is TimeoutException)
-                throw new TimeoutException("The player's writes before it in line took up the request's time.", failure);
+                throw new LineTimeoutException(failure);
             throw;
         }
     }
@@ -135,6 +138,14 @@ internal sealed class PlayerWriteLines(ILogger log)
             log.LogWarning("A player sent writes faster than they could be done: {Count} of them were answered busy", turnedAway);
     }
 
+    /// <summary>
+    /// Runs a write from its place. One that waited for its place behind the player's others and then runs out of time is told
+    /// that the server is busy, as one that waited out its time in the line is, and counts with those in the line's one log line:
+    /// the player's own writes took its time.
+    /// </summary>
+    public static Task<T> Writing<T>(IDisposable? place, Func<Task<T>> write) =>
+        place is Place { Waited: true } waited ? waited.Run(write()) : write();
+
     private sealed class Line
     {
         /// <summary>Whether a write of the line holds its head.</summary>
@@ -146,9 +157,26 @@ internal sealed class PlayerWriteLines(ILogger log)
     }
 
     /// <summary>A write's place at the head of its line; disposed, the next write in line goes.</summary>
-    private sealed class Place(PlayerWriteLines lines, string key, Line line) : IDisposable
+    private sealed class Place(PlayerWriteLines lines, string key, Line line, bool waited = false) : IDisposable
     {
         private int _left;
+
+        /// <summary>Whether the write waited behind others of its player's for the place.</summary>
+        public bool Waited { get; } = waited;
+
+        public async Task<T> Run<T>(Task<T> write)
+        {
+            try
+            {
+                return await write;
+            }
+            catch (DatabaseBusyException late)
+            {
+                lock (lines._gate)
+                    line.TurnedAway++;
+                throw new DatabaseBusyException(new LineTimeoutException(late));
+            }
+        }
 
         public void Dispose()
         {
@@ -157,3 +185,6 @@ internal sealed class PlayerWriteLines(ILogger log)
         }
     }
 }
+
+/// <summary>A write whose time its player's writes before it in line took up; the line's log line counts it.</summary>
+internal sealed class LineTimeoutException(Exception cause) : TimeoutException("The player's writes before it in line took up the request's time.", cause);

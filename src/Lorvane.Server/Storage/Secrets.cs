@@ -21,7 +21,8 @@ internal static class Secrets
 
     /// <summary>
     /// At most a quarter of the cores derive passwords at once, so that a flood of them, each slow on purpose, leaves the rest
-    /// of the server to the other players' requests.
+    /// of the server to the other players' requests. Every caller hashes from its player's line, so a player waits here with one
+    /// hash at most, and the waiters are let in in the order they came: each player's next hash queues behind everyone else's.
     /// </summary>
     private static readonly SemaphoreSlim s_hashTurns = new(Math.Max(1, Environment.ProcessorCount / 4));
 

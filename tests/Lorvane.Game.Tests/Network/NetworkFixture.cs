@@ -17,7 +17,8 @@ public class NetworkFixture : GameFixture
     }
 
     /// <summary>A server and game over other master tables, and the server's own content written into the folder given.</summary>
-    protected NetworkFixture(Func<Lorvane.Data.Master.MemoryDatabase> master, Func<string, string> rules)
+    /// <param name="serverSettings">The server's own settings, when not those that the game has.</param>
+    protected NetworkFixture(Func<Lorvane.Data.Master.MemoryDatabase> master, Func<string, string> rules, DeploymentSettings? serverSettings = null)
     {
         _master = master;
         Server = GameServer.Start(new ServerOptions
@@ -27,6 +28,7 @@ public class NetworkFixture : GameFixture
             MasterData = master(),
             RulesFolder = rules(Path.Combine(_serverFolder, "rules")),
             Clock = ServerClock,
+            Settings = serverSettings ?? _settingsBefore,
         });
         DeploymentSettings.Current = _settingsBefore with { ServerUrl = Server.Url };
         NetworkErrorReporter.Raised += Events.Add;

@@ -131,6 +131,51 @@ public sealed class PlayerFloodTests() : ServerFixture(Shop)
     private const string FloodersPassword = "flooding99";
 
     /// <summary>
+    /// A new password is hashed, slowly on purpose, on a few cores that every player shares. One player who sends a flood of them
+    /// has them hashed one at a time in that player's own line, and the rest told that the server is busy: another player's new
+    /// password, and a third's move to a new device, are done while most of the flood's still wait, not after them.
+    /// </summary>
+    [Fact]
+    public async Task A_flood_of_password_sets_waits_in_its_own_line_while_another_player_sets_one_and_a_third_moves()
+    {
+        using var servers = new Servers(this, 1);
+        var url = servers.Urls[0];
+        var flooder = (await newPlayer(url, "Flooder")).Client;
+        var setter = (await newPlayer(url, "Setter")).Client;
+        var mover = await newPlayer(url, "Mover");
+        await mover.Client.Call<ReqTransferSet, EmptyParam>(url, "transfer/set", new ReqTransferSet { Password = "moving2030" });
+
+        var flood = Enumerable.Range(0, Flood)
+            .Select(i => flooder.Send(url, "transfer/set", flooder.Envelope(new ReqTransferSet { Password = FloodersPassword }, secondsBack: i))).ToList();
+        await Task.WhenAny(flood);
+        var newDevice = new EnvelopeClient(Codec, Options.Settings.AppVersion, Clock);
+        var others = await Task.WhenAll(
+            beside(flood, setter.Send(url, "transfer/set", setter.Envelope(new ReqTransferSet { Password = "setting2030" }))),
+            beside(flood, newDevice.Send(url, "transfer/pre_execute", newDevice.Envelope(new ReqTransferPreExecute { UserId = mover.UserId, Password = "moving2030" }))));
+
+        var replies = await Task.WhenAll(flood);
+        var set = replies.Count(reply => reply.isAppResultSuccess);
+        foreach (var (reply, floodSetBefore) in others)
+        {
+            Assert.True(reply.isAppResultSuccess, $"A transfer beside the flood was refused with {(eServerErrorCode)reply.code}.");
+            Assert.True(floodSetBefore < set / 2, $"{floodSetBefore} of the flood's {set} passwords were set before another player's transfer was answered.");
+        }
+
+        Assert.All(replies.Where(reply => !reply.isAppResultSuccess), reply => Assert.Equal((eServerErrorCode.EXCLUSIVELY_ERROR, flooder.Session), ((eServerErrorCode)reply.code, reply.session)));
+        Assert.InRange(set, 1, 1 + PlayerWriteLines.MostWaiting + (Flood / 2));
+
+        Assert.Equal(mover.UserId, Codec.decryptAPIGameParam<ResTransferPreExecute>(others[1].Reply.param).NewUserId);
+        servers.AssertLinesEmpty();
+    }
+
+    /// <summary>A reply beside a flood, with how many of the flood's requests had gone through by the time it came.</summary>
+    private static async Task<(APIResponseData Reply, int FloodSetBefore)> beside(List<Task<APIResponseData>> flood, Task<APIResponseData> sent)
+    {
+        var reply = await sent;
+        return (reply, flood.Count(request => request.IsCompletedSuccessfully && request.Result.isAppResultSuccess));
+    }
+
+    /// <summary>
     /// A read whose session is due for renewal renews it afterwards, a write of the player's. A flood of reads while the session's
     /// row is held, as a write of the player's on another process holds it while it renews it, sends one renewal for each
     /// process to wait for the row, and the rest of the reads are answered at once, leaving the renewal to that one; the others

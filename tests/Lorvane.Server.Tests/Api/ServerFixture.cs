@@ -22,7 +22,8 @@ public class ServerFixture : IDisposable
     /// <summary>A server whose master data holds these rows besides the test campaign's.</summary>
     /// <param name="relayRooms">The most rooms that the server's relay takes, when not as many as it can.</param>
     /// <param name="drawSeed">Seeds the server's draws, as the playtests' servers are seeded.</param>
-    protected ServerFixture(IEnumerable<IMasterRecord> extraRows, int? relayRooms = null, int? drawSeed = null)
+    /// <param name="settings">The server's settings, when not the shipped ones.</param>
+    protected ServerFixture(IEnumerable<IMasterRecord> extraRows, int? relayRooms = null, int? drawSeed = null, DeploymentSettings? settings = null)
     {
         Storage = new TestDatabase(Path.Combine(_root, "data"));
         Options = new ServerOptions
@@ -35,6 +36,7 @@ public class ServerFixture : IDisposable
             RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_root, "rules")),
             RelayRooms = relayRooms,
             DrawSeed = drawSeed,
+            Settings = settings ?? DeploymentSettings.Current,
         };
         Server = GameServer.Start(Options);
         Codec = ApiParamCodec.FromSettings(Options.Settings);

@@ -18,7 +18,12 @@ internal static class TransferOperations
             "transfer/execute", (prelude, request) => checkGuess(prelude, request.UserId, request.Password), execute, needsSession: false);
     }
 
-    /// <summary>The slow hash is made before the write turn is taken, so a player setting passwords holds up nobody.</summary>
+    /// <summary>
+    /// The slow hash is made outside the transaction, so that no writer waits for it, but in the player's own line: the hashes
+    /// share a few cores among every player, and the line lends one player one of them at a time, so that a flood of new
+    /// passwords waits behind itself rather than before everyone else's hashes, and what the line cannot hold is told that the
+    /// server is busy, as a flood of any write is. A password that breaks the rules is turned down before it waits for anything.
+    /// </summary>
     private static async Task<HashedPassword> hashNew(ApiPrelude prelude, ReqTransferSet request)
     {
         var password = request.Password ?? "";
@@ -27,6 +32,7 @@ internal static class TransferOperations
             || !password.All(char.IsAsciiLetterOrDigit))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_NOT_MEET_PASSWORD_POLICY);
 
+        await prelude.WaitInSessionLine();
         var salt = Secrets.NewSalt();
         return new HashedPassword(await Secrets.PasswordHashAsync(password, salt), salt);
     }

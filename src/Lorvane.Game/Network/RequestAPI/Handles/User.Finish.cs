@@ -5,6 +5,11 @@ namespace Lorvane.Game.Network.RequestAPI.User;
 // What registration and login do once the server has accepted them.
 public sealed partial class Registration
 {
+    /// <summary>Whether a busy server's refusal is left to the caller, which tries again, rather than told to the player.</summary>
+    public bool TriesAgainWhenBusy { get; set; }
+
+    protected override bool isRefusalToldByCaller(eServerErrorCode code) => TriesAgainWhenBusy && code == eServerErrorCode.EXCLUSIVELY_ERROR;
+
     protected override void onFinishProcess()
     {
         var user = result?.User;
