@@ -60,7 +60,7 @@ public sealed partial class InGameUIController
                 addPlay(number.Placed, screen);
         }
 
-        SquadStand.gather(_playStands, _respawnGauges.Values);
+        SquadStand.gather(_playStands, _respawnGauges.Values, Vector2.Zero);
         SquadStand.addFlyingShips(_playStands, camera);
         if (InGameManager.Instance?.GraphicsManager?.ShownGuide is { } guide
             && SquadStand.onScreen(new SquadDisc(guide, InGameMarkerModel.RING_RADIUS), camera) is { } ring)
