@@ -80,7 +80,8 @@ public sealed class RelayRig : IDisposable
         {
             if (watch.Elapsed > Patience)
                 Assert.Fail($"Still waiting for {what()} after {watch.Elapsed.TotalSeconds:0.0} s; the relay clients are "
-                    + string.Join(", ", _players.Select(p => $"{p.Client.LoadBalancingClient.ServiceClient.State}/{p.Client.LoadBalancingClient.ServiceClient.LastDisconnect}")));
+                    + string.Join(", ", _players.Select(p => $"{p.Client.LoadBalancingClient.ServiceClient.State}/{p.Client.LoadBalancingClient.ServiceClient.LastDisconnect}"))
+                    + "; the log's last words: " + string.Join(" | ", _game.Log.TakeLast(6).Select(entry => $"{entry.Severity} {entry.Message} {entry.Exception?.GetType().Name}")));
             Step();
         }
     }

@@ -63,6 +63,6 @@ public sealed partial class FrameRateTests
     /// A member's word of its decided fight: the stage, how and when it ended, and the foes down, as every member sees them; then
     /// the buttons that its own player pressed.
     /// </summary>
-    [GeneratedRegex(@"^\w+: (?<fight>Stage \w+: \w+ after [^;]+); HP left: [^;]+; (?<downs>enemies down: [^;]+);.*; buttons: (?<buttons>[^.]+)\.")]
+    [GeneratedRegex(@"^\w+: (?<fight>Stage \w+: \w+ after [^;]+); HP left: [^;]+; (?<downs>enemies down: [^;]+);(?:.*;)? buttons: (?<buttons>[^.]+)\.")]
     private static partial Regex MemberFight();
 }

@@ -17,8 +17,10 @@ public sealed partial class FwMultiplayReplicatorClient
         }
     }
 
+    // A hand-over goes out whole, and at once, even when a full record that arrived since it was asked for has settled the
+    // replicator's next send to a patch: the hand-over's event is the full send's.
     private bool isDue(FwMultiplayReplicatorWork work) =>
-        work.SyncRequest || work.NextSendFullData
+        work.SyncRequest || work.NextSendFullData || work.ChangeMaster
         || work.Controller.SendPerSecond * (float)(_client.Timestamp - work.LastSyncTimestamp) >= FwMultiplayNetworkClient.TimestampFrequency;
 
     private void send(FwMultiplayReplicatorWork work, FwMultiplayTime passTime)
@@ -29,7 +31,7 @@ public sealed partial class FwMultiplayReplicatorClient
         capture.Clear();
         SerializerManager.WriteSerializeData<object>(capture, work.Replicator);
 
-        if (work.NextSendFullData || work.SerializerData is null)
+        if (work.NextSendFullData || work.ChangeMaster || work.SerializerData is null)
             sendFull(work, passTime, capture);
         else if (!sendPatch(work, passTime, capture))
         {
