@@ -13,6 +13,8 @@ public sealed partial class InGameUIController
     /// <summary>The squad's stands and the boss's bodies, found on the canvas before they are taken as shares.</summary>
     private readonly List<Rect> _playStands = [];
 
+    private readonly List<BossBody> _bossBodies = [];
+
     /// <summary>How far the fade of a block has gone: 1 while it stands whole, <see cref="HudFade.FadedAlpha"/> once faded.</summary>
     public float fadeOf(RectTransform block) => _fade.fadeOf(block);
 
@@ -41,6 +43,14 @@ public sealed partial class InGameUIController
             {
                 if (InGameGraphicsManager.foeAt(enemies, i) is { } foot && enemies.getEnemy(i) is { } foe
                     && BossStand.onScreen(BossBody.of(foe, foot), camera, above: 0f) is { } body)
+                    addPlay(body, screen);
+            }
+
+            // The boss's copies are clones, which the walk above leaves out, yet each strikes as the boss does.
+            InGameGraphicsManager.bossBodies(enemies, _bossBodies);
+            foreach (var boss in _bossBodies)
+            {
+                if (BossStand.onScreen(boss, camera, above: 0f) is { } body)
                     addPlay(body, screen);
             }
         }
