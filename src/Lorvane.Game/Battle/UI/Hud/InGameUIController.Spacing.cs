@@ -107,13 +107,14 @@ public sealed partial class InGameUIController
 
     /// <summary>
     /// Where a number goes that rising off everything would hide under the HUD, and whether it moved: down under the base, the
-    /// marks and the body of its unit where there is room, as a foe beside a base high on the screen laid its numbers across the
-    /// deck; else over the ships, kept off the marks alone, rather than under the HUD; else wherever the HUD leaves it room.
+    /// marks and the body of its unit where there is room on the screen, as a foe beside a base high on the screen laid its numbers
+    /// across the deck; else over the ships, kept off the marks alone, rather than under the HUD; else wherever the HUD leaves it room.
     /// </summary>
     private (Rect Placed, bool Moved) withNoRoomOver(InGameUIDamage3D number, int stands, int taken, float top)
     {
+        // A number sunk past the screen's foot, under a column of the ones before it, would show to nobody.
         var sunk = number.Placed;
-        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk))
+        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk) && HudCanvas.isOnScreen(new Vector2(sunk.Center.X, sunk.Y)))
             return (sunk, true);
         var placed = number.Placed;
         var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
