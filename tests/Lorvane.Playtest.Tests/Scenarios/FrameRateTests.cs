@@ -23,16 +23,18 @@ public sealed partial class FrameRateTests
 
     /// <summary>
     /// The watches on the view, played again as a slow machine draws them: the dash out of the dock, a second's turn of the
-    /// docked base, the first flight's lesson with its markers and the first world's later stages with their cut-ins. A slow
-    /// machine's frames move the ships and the camera in several steps at once, which the camera's watch follows step by step,
-    /// and each of these went wrong at its rate here alone: the lesson's ship caught on a wall's end, a far foe stayed under a
-    /// cut-in, and after the dash the empty base's deck stood under a skill button. The suite plays every scenario at 60 besides.
+    /// docked base, the first flight's lesson with its markers, the first world's later stages with their cut-ins, and the hits'
+    /// numbers of drones by the base. A slow machine's frames move the ships and the camera in several steps at once, which the
+    /// camera's watch follows step by step, and each of these went wrong at its rate here alone: the lesson's ship caught on a
+    /// wall's end, a far foe stayed under a cut-in, and after the dash the empty base's deck stood under a skill button. The
+    /// suite plays every scenario at 60 besides.
     /// </summary>
     [Theory]
     [InlineData("dash-framing", 15)]
     [InlineData("camera-turn", 15)]
     [InlineData("first-run", 20)]
     [InlineData("campaign-1b", 20)]
+    [InlineData("marks-by-base", 15)]
     public async Task TheViewHoldsAtALowFrameRate(string name, int frameRate)
     {
         var outcome = await new ScenarioRun(name, "--frame-rate", frameRate.ToString(System.Globalization.CultureInfo.InvariantCulture)).Outcome;

@@ -7,10 +7,9 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge, on a member's
-/// name, on the foe it was struck on or on the HUD, no foe's gauge lies on another's or on a name, and no foe's gauge lies
-/// across a base and the ships docked on it, each measured by what it
-/// draws on the screen. A number may pop over a mark for the moment its pop lasts, and two marks may cross while one slides past,
-/// but neither may stay. Only what lies on the screen counts: a crowd's numbers stack on past its top, where nobody sees them.
+/// name, on the foe it was struck on or on the HUD, no foe's gauge lies on another's or on a name, and neither a foe's gauge nor
+/// a number it takes lies across a base and the ships docked on it, each measured by what it draws on the screen. A number may
+/// pop over a mark for the moment its pop lasts, and two marks may cross while one slides past, but neither may stay. Only what lies on the screen counts: a crowd's numbers stack on past its top, where nobody sees them.
 /// </summary>
 internal sealed class MarkOverlapWatch(PlaytestGame game)
 {
@@ -54,7 +53,8 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
         }
 
         if (camera != null)
-            offTheSquad(camera, screen, gauges);
+            offTheSquad(camera, screen, [.. gauges.Where(gauge => ((InGameUIGauge3D)gauge.Mark).Unit is InGameEnemyBase),
+                .. numbers.Where(number => ((InGameUIDamage3D)number.Mark).Hit.Unit is InGameEnemyBase)]);
 
         for (var i = 0; i < gauges.Count; i++)
         {
@@ -84,11 +84,10 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
     }
 
     /// <summary>
-    /// A foe's gauge keeps off each base with its docked ships, read from the deck's rim up to the ships' tops: a foe sitting on the
-    /// base laid its gauge across the ships. A ship's own gauge belongs over it. The hits' numbers rise off the base too, but with
-    /// the base close a critical hit's number can find no room between it and the HUD, and standing over the ships beats hiding.
+    /// A foe's gauge and the numbers of its hits keep off each base with its docked ships, read from the deck's rim up to the ships'
+    /// tops: a foe sitting on the base laid its gauge and its numbers across the ships. A ship's own gauge and numbers belong over it.
     /// </summary>
-    private void offTheSquad(Camera camera, Rect screen, List<(Component Mark, Rect Drawn)> gauges)
+    private void offTheSquad(Camera camera, Rect screen, List<(Component Mark, Rect Drawn)> foesMarks)
     {
         if (InGameManager.Instance?.ReplicatorManager?.StrikeBases is not { } bases)
             return;
@@ -97,11 +96,8 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
             if (strikeBase is null || squadOnScreen(SquadDisc.ofBase(strikeBase), camera, screen) is not { } squad)
                 continue;
             var stand = ((object)strikeBase, squad);
-            foreach (var gauge in gauges)
-            {
-                if (((InGameUIGauge3D)gauge.Mark).Unit is InGameEnemyBase)
-                    expectApart(gauge, stand, "a foe's gauge and the base with its ships");
-            }
+            foreach (var mark in foesMarks)
+                expectApart(mark, stand, mark.Mark is InGameUIDamage3D ? "a foe's number and the base with its ships" : "a foe's gauge and the base with its ships");
         }
     }
 

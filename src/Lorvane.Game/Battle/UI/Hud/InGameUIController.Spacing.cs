@@ -24,8 +24,8 @@ public sealed partial class InGameUIController
     /// <summary>
     /// The gauges of bunched foes stack instead of lying on each other, and a foe's gauge rises off the base and its ships; the
     /// members' names then keep off the gauges where they stand; and each hit's number, oldest first, rises off the base, the
-    /// gauges, the names and the numbers before it: a heal sat on its foe's gauge, two hits' numbers read as one, and a foe on
-    /// the base laid its gauge and numbers across the ships.
+    /// gauges, the names and the numbers before it, or with no room over them goes under the base: a heal sat on its foe's gauge,
+    /// two hits' numbers read as one, and a foe on the base laid its gauge and numbers across the ships.
     /// </summary>
     public void spaceMarks()
     {
@@ -71,13 +71,7 @@ public sealed partial class InGameUIController
             var placed = number.Placed;
             var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top);
             if (isOnHud(placed))
-            {
-                // With no room over the base, the number keeps off the marks alone: over the ships rather than under the HUD.
-                placed = number.Placed;
-                moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
-                if (isOnHud(placed))
-                    (placed, moved) = (offHud(number, stands, taken), true);
-            }
+                (placed, moved) = withNoRoomOver(number, stands, taken, top);
 
             taken = others;
             if (moved)
@@ -109,6 +103,22 @@ public sealed partial class InGameUIController
             return;
         MarkSpacing.liftClear(ref gauge, _takenPlaces.AsSpan(0, index), _takenPlaces.AsSpan(index + 1, taken - index - 1), top);
         _takenPlaces[index] = gauge;
+    }
+
+    /// <summary>
+    /// Where a number goes that rising off everything would hide under the HUD, and whether it moved: down under the base, the
+    /// marks and the body of its unit where there is room on the screen, as a foe beside a base high on the screen laid its numbers
+    /// across the deck; else over the ships, kept off the marks alone, rather than under the HUD; else wherever the HUD leaves it room.
+    /// </summary>
+    private (Rect Placed, bool Moved) withNoRoomOver(InGameUIDamage3D number, int stands, int taken, float top)
+    {
+        // A number sunk past the screen's foot, under a column of the ones before it, would show to nobody.
+        var sunk = number.Placed;
+        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk) && HudCanvas.isOnScreen(new Vector2(sunk.Center.X, sunk.Y)))
+            return (sunk, true);
+        var placed = number.Placed;
+        var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
+        return isOnHud(placed) ? (offHud(number, stands, taken), true) : (placed, moved);
     }
 
     /// <summary>
