@@ -106,15 +106,17 @@ public sealed partial class InGameUIController
     }
 
     /// <summary>
-    /// Where a number goes that rising off everything would hide under the HUD, and whether it moved: down under the base, the
-    /// marks and the body of its unit where there is room on the screen, as a foe beside a base high on the screen laid its numbers
-    /// across the deck; else over the ships, kept off the marks alone, rather than under the HUD; else wherever the HUD leaves it room.
+    /// Where a number goes that rising off everything would hide under the HUD, and whether it moved: a foe's, down under the base,
+    /// the marks and the foe's body where there is room on the screen, as a foe beside a base high on the screen laid its numbers
+    /// across the deck; else over the ships, kept off the marks alone, rather than under the HUD; else wherever the HUD leaves it
+    /// room. A ship's own damage and repairs belong over the squad: sunk under the base, they stood in a column far from their ship.
     /// </summary>
     private (Rect Placed, bool Moved) withNoRoomOver(InGameUIDamage3D number, int stands, int taken, float top)
     {
         // A number sunk past the screen's foot, under a column of the ones before it, would show to nobody.
         var sunk = number.Placed;
-        if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk) && HudCanvas.isOnScreen(new Vector2(sunk.Center.X, sunk.Y)))
+        if (isFoes(number) && MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk)
+            && HudCanvas.isOnScreen(new Vector2(sunk.Center.X, sunk.Y)))
             return (sunk, true);
         var placed = number.Placed;
         var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
@@ -170,6 +172,9 @@ public sealed partial class InGameUIController
         var jolt = Jolt;
         return world with { X = world.X - jolt.X, Y = world.Y - jolt.Y };
     }
+
+    private static bool isFoes(InGameUIDamage3D number) =>
+        number.ShownType is InGameUIDamage3D.Type.EnemyDamage or InGameUIDamage3D.Type.EnemyDamageCritical;
 
     private static bool isOnHud(Rect placed) => HudCanvas.isOnHud(placed.Center, placed.Size);
 
