@@ -12,7 +12,8 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class BattleRescueScenario
 {
-    [Scenario("battle-rescue", Description = "A pilot flying alone answers another pilot's call for help from the battle's rescue list and joins that room.")]
+    // This game lands in the caller's room on the relay, so it keeps real time as the caller's game does.
+    [Scenario("battle-rescue", IsPaced = true, Description = "A pilot flying alone answers another pilot's call for help from the battle's rescue list and joins that room.")]
     private static void BattleRescue(PlaytestGame game) => Answer(game, flyTogether: false);
 
     // The flight is a whole co-op battle of some minutes; the co-op scenarios fly one for every run already.

@@ -18,7 +18,7 @@ internal sealed partial class HudCover
             return null;
         foreach (var stand in _bossStands)
         {
-            var shown = HudBlocks.shareOf(stand, root.Rect);
+            var shown = shareOnHud(stand, root);
             if (shown.Overlaps(area))
                 return $"on the boss standing at {shown}";
         }

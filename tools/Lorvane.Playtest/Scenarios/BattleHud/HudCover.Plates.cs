@@ -20,7 +20,7 @@ internal sealed partial class HudCover
         {
             foreach (var strikeBase in bases.Values)
             {
-                if (deckOnCanvas(SquadDisc.ofBase(strikeBase)) is { } deck && HudBlocks.shareOf(deck, root.Rect) is var shown && shown.Overlaps(area))
+                if (deckOnCanvas(SquadDisc.ofBase(strikeBase)) is { } deck && shareOnHud(deck, root) is var shown && shown.Overlaps(area))
                     return $"on the base's deck at {shown}";
             }
         }
@@ -49,5 +49,25 @@ internal sealed partial class HudCover
         }
 
         return Rect.FromMinMax(min, max);
+    }
+
+    /// <summary>
+    /// Something of the world, read on the canvas, as a share of the HUD's own rect, where the marks are read. The world stands
+    /// still when the HUD jolts under a hit, and the game keeps the names off it with the jolt undone: read as a share of the
+    /// canvas against a name read on the jolted HUD, a name that the game kept just beside the base's deck seemed to stand on it
+    /// while the HUD shook.
+    /// </summary>
+    private Rect shareOnHud(Rect onCanvas, RectTransform canvas)
+    {
+        if (_hudRoot is not { } hud)
+            return HudBlocks.shareOf(onCanvas, canvas.Rect);
+        var (low, high) = (onHud(onCanvas.Min), onHud(onCanvas.Max));
+        return HudBlocks.shareOf(Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high)), hud.Rect);
+
+        Vector2 onHud(Vector2 point)
+        {
+            var local = hud.WorldToLocalPoint(canvas.LocalToWorldPoint(new Vector3(point.X, point.Y, 0f)));
+            return new(local.X, local.Y);
+        }
     }
 }

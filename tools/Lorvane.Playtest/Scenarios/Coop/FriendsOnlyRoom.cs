@@ -13,12 +13,15 @@ namespace Lorvane.Playtest;
 /// elsewhere, so that what they last saw of their own friend lists is older than the friendship. Each then joins at once, one by the
 /// room's number and one from the room list, while a third pilot, who is no friend, neither finds the room on the list nor gets in
 /// by its number. Then the host disbands the room, is asked first, and the friends are told that the host closed it.
+/// This game plays the host in the room, so it keeps real time as its guests' games do: the relay logs it in and answers it in
+/// real time, and on a clock that outran the wall a loaded machine spent the host's minute of waiting for its room in the few
+/// seconds that the relay took to welcome it.
 /// </summary>
 internal static class FriendsOnlyRoom
 {
     private const string HostName = "Hana";
 
-    [Scenario("coop-friends-only", Description = "Two pilots ask the host to be friends and are accepted; the host opens a room for friends only; one friend joins it at once by its number and the other from the list, while a pilot who is no friend finds it on no list and is refused its number; the host disbands the room, answering a question first, and both friends read that the host closed it.")]
+    [Scenario("coop-friends-only", IsPaced = true, Description = "Two pilots ask the host to be friends and are accepted; the host opens a room for friends only; one friend joins it at once by its number and the other from the list, while a pilot who is no friend finds it on no list and is refused its number; the host disbands the room, answering a question first, and both friends read that the host closed it.")]
     private static void FriendsOnly(PlaytestGame game)
     {
         List<PeerProcess> peers = [];
