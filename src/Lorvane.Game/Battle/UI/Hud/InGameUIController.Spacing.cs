@@ -11,6 +11,8 @@ public sealed partial class InGameUIController
     private float[] _gaugeHeights = new float[StartingMarkRoom];
     private int[] _gaugeOrder = new int[StartingMarkRoom];
     private Rect[] _takenPlaces = new Rect[StartingMarkRoom];
+    // The taken places that stand in a number's column, which alone can stop it as it rises.
+    private Rect[] _numberColumn = new Rect[StartingMarkRoom];
     // Working room of the stacking, and of the bunches' layout before it, which needs less.
     private int[] _gaugeColumns = new int[StartingMarkRoom * MarkSpacing.Columns];
 
@@ -109,12 +111,14 @@ public sealed partial class InGameUIController
         place(ref taken, onLayers(number.Body));
         var natural = number.Placed;
         var placed = natural;
-        var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top);
+        var besideStands = MarkSpacing.besideColumn(natural, _takenPlaces.AsSpan(0, stands), _numberColumn);
+        var beside = besideStands + MarkSpacing.besideColumn(natural, _takenPlaces.AsSpan(stands, taken - stands), _numberColumn.AsSpan(besideStands));
+        var moved = MarkSpacing.liftClear(ref placed, _numberColumn.AsSpan(0, beside), top);
         if (isOnHud(placed))
         {
             // With no room over the base, the number keeps off the marks alone: over the ships rather than under the HUD.
             placed = natural;
-            moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
+            moved = MarkSpacing.liftClear(ref placed, _numberColumn.AsSpan(besideStands, beside - besideStands), top);
             if (isOnHud(placed))
                 (placed, moved) = (offHud(natural, stands, taken), true);
         }
@@ -217,6 +221,7 @@ public sealed partial class InGameUIController
         Array.Resize(ref _gaugeHeights, room);
         Array.Resize(ref _gaugeOrder, room);
         Array.Resize(ref _takenPlaces, room);
+        Array.Resize(ref _numberColumn, room);
         Array.Resize(ref _gaugeColumns, room * MarkSpacing.Columns);
     }
 }
