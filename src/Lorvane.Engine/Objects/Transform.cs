@@ -13,6 +13,9 @@ public partial class Transform : Component
     private Matrix4x4 _worldToLocal;
     private int _inverseVersion;
     private Quaternion _worldRotation;
+
+    // Whether this or an ancestor is scaled to nothing along an axis, so that no inverse undoes the pose: found with the world pose.
+    private bool _isFlattened;
     private int _worldVersion;
     private bool _isWorldStale = true;
 
@@ -150,6 +153,18 @@ public partial class Transform : Component
         return Unscale(Quaternion.Inverse(LocalRotation) * (inParent - LocalPosition), LocalScale);
     }
 
+    /// <summary>
+    /// Takes each of <paramref name="points"/> from the world into this transform's space, through the cached inverse, which is
+    /// worked out once for the lot; under an axis scaled to zero, level by level as <see cref="WorldToLocalPoint"/> does. A mark
+    /// read against the HUD every frame walked the whole tree above it for each of its corners.
+    /// </summary>
+    public void WorldToLocalPoints(Span<Vector3> points)
+    {
+        var toLocal = WorldToLocal;
+        for (var i = 0; i < points.Length; i++)
+            points[i] = _isFlattened ? WorldToLocalPoint(points[i]) : toLocal.TransformPoint(points[i]);
+    }
+
     /// <summary>This transform's own rotation or scale was set to a new value; a move of an ancestor does not count.</summary>
     protected virtual void OnLocalPoseChanged() { }
 
@@ -173,6 +188,7 @@ public partial class Transform : Component
         var local = Matrix4x4.Compose(LocalPosition, _localRotation, _localScale);
         _localToWorld = Parent == null ? local : Parent.LocalToWorld * local;
         _worldRotation = Parent == null ? _localRotation : Parent._worldRotation * _localRotation;
+        _isFlattened = (Parent?._isFlattened ?? false) || _localScale.X == 0f || _localScale.Y == 0f || _localScale.Z == 0f;
         _worldVersion++;
         _isWorldStale = false;
     }

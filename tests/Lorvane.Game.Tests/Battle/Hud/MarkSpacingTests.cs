@@ -89,6 +89,30 @@ public sealed class MarkSpacingTests
         Assert.All(taken, mark => Assert.False(number.Overlaps(mark)));
     }
 
+    // Only the marks in a number's column can stop it: lifted past those alone, a number ends where a lift past the whole
+    // crowd's marks leaves it, with a ceiling or without.
+    [Fact]
+    public void A_lift_past_the_marks_beside_its_column_ends_where_a_lift_past_all_of_them_does()
+    {
+        var random = new Random(11);
+        for (var round = 0; round < 200; round++)
+        {
+            var taken = Enumerable.Range(0, random.Next(0, 80))
+                .Select(_ => new Rect(random.Next(-100, 1900), random.Next(-50, 700), random.Next(20, 230), random.Next(10, 90)))
+                .ToArray();
+            var start = new Rect(random.Next(0, 1800), random.Next(0, 600), random.Next(30, 120), random.Next(20, 60));
+            var ceiling = round % 2 == 0 ? float.MaxValue : random.Next(100, 800);
+            var beside = new Rect[taken.Length];
+            var count = MarkSpacing.besideColumn(start, taken, beside);
+
+            var (all, some) = (start, start);
+            var movedPastAll = MarkSpacing.liftClear(ref all, taken, ceiling);
+            var movedPastSome = MarkSpacing.liftClear(ref some, beside.AsSpan(0, count), ceiling);
+
+            Assert.Equal((all, movedPastAll), (some, movedPastSome));
+        }
+    }
+
     // A foe sitting on the base laid its gauge across the ships: the gauge rises just over the base, then past the gauge that it
     // meets there, which the base's own lift leaves where it stood.
     [Fact]

@@ -358,12 +358,10 @@ public sealed class HudBlocks
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
+        frame.WorldToLocalPoints(corners);
         var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
-        foreach (var corner in corners)
-        {
-            var local = frame.WorldToLocalPoint(corner);
+        foreach (var local in corners)
             (min, max) = (Vector2.Min(min, new(local.X, local.Y)), Vector2.Max(max, new(local.X, local.Y)));
-        }
 
         return shareOf(Rect.FromMinMax(min, max), frame.Rect);
     }

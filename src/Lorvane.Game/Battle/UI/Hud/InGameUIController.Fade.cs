@@ -10,7 +10,10 @@ public sealed partial class InGameUIController
 
     private int _playCount;
 
-    /// <summary>The squad's stands and the boss's bodies, found on the canvas before they are taken as shares.</summary>
+    /// <summary>
+    /// The squad's stands as the world draws them, read by the spacing, and then the ships flying apart and the guide ring, found
+    /// on the canvas before they are taken as shares; and the boss's bodies.
+    /// </summary>
     private readonly List<Rect> _playStands = [];
 
     private readonly List<BossBody> _bossBodies = [];
@@ -55,22 +58,12 @@ public sealed partial class InGameUIController
             }
         }
 
-        foreach (var list in (ReadOnlySpan<List<InGameUIGauge3D>>)[_enemyHpGauges, _playerHpGauges])
-        {
-            foreach (var gauge in list)
-            {
-                if (gauge.IsAlive() && gauge.IsShown)
-                    addPlay(gauge.Placed, screen);
-            }
-        }
+        // The gauges and numbers stand where this frame's spacing left them, and the bases as it read them.
+        foreach (var gauge in SpacedGauges)
+            addPlay(gauge, screen);
+        foreach (var number in SpacedNumbers)
+            addPlay(number, screen);
 
-        foreach (var number in _damages)
-        {
-            if (number.IsAlive() && number.isActive())
-                addPlay(number.Placed, screen);
-        }
-
-        SquadStand.gather(_playStands, _respawnGauges.Values, Vector2.Zero);
         SquadStand.addFlyingShips(_playStands, camera);
         if (InGameManager.Instance?.GraphicsManager?.ShownGuide is { } guide
             && SquadStand.onScreen(new SquadDisc(guide, InGameMarkerModel.RING_RADIUS), camera) is { } ring)

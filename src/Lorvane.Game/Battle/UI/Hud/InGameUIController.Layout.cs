@@ -165,10 +165,11 @@ public sealed partial class InGameUIController
 
     /// <summary>
     /// The names that would run into each other stack, kept under the clear part's top and under any banner across it, and step off
-    /// the boss, a cut-in and the foes' gauges as they stand this frame: a name kept off where a gauge stood before its foe moved
-    /// and the gauges stacked lay on the gauge, the more so the longer the frame.
+    /// the boss, a cut-in and the foes' gauges as they stand this frame, <paramref name="foeGauges"/> where their stacking left
+    /// them: a name kept off where a gauge stood before its foe moved and the gauges stacked lay on the gauge, the more so the
+    /// longer the frame.
     /// </summary>
-    private void separatePlayerNames()
+    private void separatePlayerNames(ReadOnlySpan<Rect> foeGauges)
     {
         if (!_namesDue)
             return;
@@ -188,7 +189,7 @@ public sealed partial class InGameUIController
         for (var i = 0; i < _nameKeepOff.Count; i++)
             _nameKeepOff[i] = onLayers(_nameKeepOff[i]);
         HudCanvas.addCutIns(_nameKeepOff);
-        addFoeGauges(_nameKeepOff);
+        _nameKeepOff.AddRange(foeGauges);
         _nameKeepOff.AddRange(_squadStands);
         var (left, right) = HudCanvas.clearSides();
         var top = HudCanvas.clearTopOfBanners();
@@ -204,16 +205,6 @@ public sealed partial class InGameUIController
         {
             _shownNames[i]!.setAnchoredPosition(_shownNamePlaces[i].Center);
             _shownNames[i] = null;
-        }
-    }
-
-    /// <summary>A name stood on a foe's gauge in a fight: the gauges shown this frame, where their stacking left them.</summary>
-    private void addFoeGauges(List<Rect> areas)
-    {
-        foreach (var gauge in _enemyHpGauges)
-        {
-            if (gauge.IsAlive() && gauge.IsShown)
-                areas.Add(gauge.Placed);
         }
     }
 

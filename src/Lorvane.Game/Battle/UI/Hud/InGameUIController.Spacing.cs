@@ -11,6 +11,8 @@ public sealed partial class InGameUIController
     private float[] _gaugeHeights = new float[StartingMarkRoom];
     private int[] _gaugeOrder = new int[StartingMarkRoom];
     private Rect[] _takenPlaces = new Rect[StartingMarkRoom];
+    // The taken places that stand in a number's column, which alone can stop it as it rises.
+    private Rect[] _numberColumn = new Rect[StartingMarkRoom];
     // Working room of the stacking, and of the bunches' layout before it, which needs less.
     private int[] _gaugeColumns = new int[StartingMarkRoom * MarkSpacing.Columns];
 
@@ -34,7 +36,7 @@ public sealed partial class InGameUIController
         MarkBlocks.arrange(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeColumns, top);
         MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
 
-        SquadStand.gather(_squadStands, _respawnGauges.Values, -Jolt);
+        gatherSquadStands();
         var taken = 0;
         foreach (var stand in _squadStands)
             place(ref taken, stand);
@@ -43,11 +45,12 @@ public sealed partial class InGameUIController
             place(ref taken, _gaugePlaces[i]);
         for (var i = 0; i < foeGauges; i++)
             liftOff(stands + i, 0, stands, taken, top);
-        placeGauges(gauges, stands);
+        _takenPlaces.AsSpan(stands, gauges).CopyTo(_gaugePlaces);
 
         // The names step off the gauges where they can; a foe's gauge that a name still lies on, in a crowd with no room beside,
-        // rises past it, as it rises off the base.
-        separatePlayerNames();
+        // rises past it, as it rises off the base. Each gauge is placed once, where it ends up: placed on the way as well, every
+        // moved gauge was laid out and read against the HUD twice a frame.
+        separatePlayerNames(_gaugePlaces.AsSpan(0, foeGauges));
         var names = taken;
         foreach (var plate in _playerNames.Values)
         {
@@ -57,35 +60,74 @@ public sealed partial class InGameUIController
 
         for (var i = 0; i < foeGauges; i++)
             liftOff(stands + i, names, taken, taken, top);
-        placeGauges(gauges, stands);
+        _takenPlaces.AsSpan(stands, gauges).CopyTo(_gaugePlaces);
+        placeGauges(gauges);
         _spacedGauges.AsSpan(0, gauges).Clear();
 
+        var numbers = taken;
         foreach (var number in _damages)
         {
-            if (!number.IsAlive() || !number.isActive())
-                continue;
-            // The unit it was struck on is this number's alone to keep off: a foe that flew on under its number, or a number sunk
-            // under the foe's gauge, hid a small foe.
-            var others = taken;
-            place(ref taken, onLayers(number.Body));
-            var placed = number.Placed;
-            var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(0, taken), top);
-            if (isOnHud(placed))
-                (placed, moved) = withNoRoomOver(number, stands, taken, top);
-
-            taken = others;
-            if (moved)
-                number.placeAt(placed);
-            place(ref taken, placed);
+            if (number.IsAlive() && number.isActive())
+                spaceNumber(number, ref taken, stands, top);
         }
+
+        _spaced = new(gauges, numbers, taken - numbers);
+    }
+
+    /// <summary>
+    /// Where the frame's spacing left the gauges (at the head of the gauges' places) and the numbers (among the taken places), for
+    /// the fade to read rather than read every mark again.
+    /// </summary>
+    private readonly record struct SpacedMarks(int Gauges, int NumbersFrom, int Numbers);
+
+    private SpacedMarks _spaced;
+
+    /// <summary>The gauges as this frame's spacing left them, on the marks' layers.</summary>
+    private ReadOnlySpan<Rect> SpacedGauges => _gaugePlaces.AsSpan(0, _spaced.Gauges);
+
+    /// <summary>The hits' numbers as this frame's spacing left them, on the marks' layers.</summary>
+    private ReadOnlySpan<Rect> SpacedNumbers => _takenPlaces.AsSpan(_spaced.NumbersFrom, _spaced.Numbers);
+
+    /// <summary>
+    /// The squad's stands, read once a frame: as the world draws them for the fade, and on the marks' layers for the spacing, where
+    /// the bases have the HUD's jolt undone.
+    /// </summary>
+    private void gatherSquadStands()
+    {
+        var bases = SquadStand.gather(_playStands, _respawnGauges.Values);
+        _squadStands.Clear();
+        for (var i = 0; i < _playStands.Count; i++)
+            _squadStands.Add(i < bases ? onLayers(_playStands[i]) : _playStands[i]);
+    }
+
+    /// <summary>
+    /// One hit's number, oldest first, rises off the places taken before it, and takes its own place: the unit it was struck on
+    /// is this number's alone to keep off, as a foe that flew on under its number, or a number sunk under the foe's gauge, hid a
+    /// small foe.
+    /// </summary>
+    private void spaceNumber(InGameUIDamage3D number, ref int taken, int stands, float top)
+    {
+        var others = taken;
+        place(ref taken, onLayers(number.Body));
+        var natural = number.Placed;
+        var placed = natural;
+        var besideStands = MarkSpacing.besideColumn(natural, _takenPlaces.AsSpan(0, stands), _numberColumn);
+        var beside = besideStands + MarkSpacing.besideColumn(natural, _takenPlaces.AsSpan(stands, taken - stands), _numberColumn.AsSpan(besideStands));
+        var moved = MarkSpacing.liftClear(ref placed, _numberColumn.AsSpan(0, beside), top);
+        if (isOnHud(placed))
+            (placed, moved) = withNoRoomOver(number, natural, new(besideStands, beside), stands, taken, top);
+
+        taken = others;
+        if (moved)
+            number.placeAt(placed);
+        place(ref taken, placed);
     }
 
     /// <summary>Only a gauge that its bunch, the stacking, the base or a name moved is placed again: the rest stand over their foes.</summary>
-    private void placeGauges(int gauges, int stands)
+    private void placeGauges(int gauges)
     {
         for (var i = 0; i < gauges; i++)
         {
-            _gaugePlaces[i] = _takenPlaces[stands + i];
             if (_gaugePlaces[i] != _spacedGauges[i].Placed)
                 _spacedGauges[i].placeAt(_gaugePlaces[i]);
         }
@@ -111,16 +153,19 @@ public sealed partial class InGameUIController
     /// across the deck; else over the ships, kept off the marks alone, rather than under the HUD; else wherever the HUD leaves it
     /// room. A ship's own damage and repairs belong over the squad: sunk under the base, they stood in a column far from their ship.
     /// </summary>
-    private (Rect Placed, bool Moved) withNoRoomOver(InGameUIDamage3D number, int stands, int taken, float top)
+    private (Rect Placed, bool Moved) withNoRoomOver(InGameUIDamage3D number, Rect natural, Range column, int stands, int taken, float top)
     {
-        // A number sunk past the screen's foot, under a column of the ones before it, would show to nobody.
-        var sunk = number.Placed;
-        if (isFoes(number) && MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(0, taken)) && !isOnHud(sunk)
+        // The column holds the stands beside the number up to its start, then the marks beside it. A number sunk past the
+        // screen's foot, under a column of the ones before it, would show to nobody.
+        var sunk = natural;
+        if (isFoes(number) && MarkSpacing.sinkClear(ref sunk, _numberColumn.AsSpan(0, column.End.Value)) && !isOnHud(sunk)
             && HudCanvas.isOnScreen(new Vector2(sunk.Center.X, sunk.Y)))
             return (sunk, true);
-        var placed = number.Placed;
-        var moved = MarkSpacing.liftClear(ref placed, _takenPlaces.AsSpan(stands, taken - stands), top);
-        return isOnHud(placed) ? (offHud(number, stands, taken), true) : (placed, moved);
+
+        // Over the ships, kept off the marks alone, rather than under the HUD.
+        var placed = natural;
+        var moved = MarkSpacing.liftClear(ref placed, _numberColumn.AsSpan(column), top);
+        return isOnHud(placed) ? (offHud(natural, stands, taken), true) : (placed, moved);
     }
 
     /// <summary>
@@ -129,9 +174,9 @@ public sealed partial class InGameUIController
     /// left out, or else inside the clear part, under the marks there. A number that started on a panel, with nothing to rise
     /// past, stood there, and the HUD's jolt under a hit brought a panel onto one beside it.
     /// </summary>
-    private Rect offHud(InGameUIDamage3D number, int from, int taken)
+    private Rect offHud(Rect natural, int from, int taken)
     {
-        var sunk = number.Placed;
+        var sunk = natural;
         if (MarkSpacing.sinkClear(ref sunk, _takenPlaces.AsSpan(from, taken - from)) && !isOnHud(sunk))
             return sunk;
         // Brought inside the clear part, it goes on down past the marks there, rather than lie on a gauge at its top.
@@ -194,6 +239,7 @@ public sealed partial class InGameUIController
         Array.Resize(ref _gaugeHeights, room);
         Array.Resize(ref _gaugeOrder, room);
         Array.Resize(ref _takenPlaces, room);
+        Array.Resize(ref _numberColumn, room);
         Array.Resize(ref _gaugeColumns, room * MarkSpacing.Columns);
     }
 }

@@ -16,31 +16,35 @@ public static class SquadStand
     public const float DockedShipHeight = 2f;
 
     /// <summary>
-    /// Fills <paramref name="stands"/> with each base's stand and each heart that is filling, on the HUD's marks' layers. The bases
-    /// stand in the world, which the HUD's jolt under a hit does not move, so they are moved by <paramref name="layerShift"/>, the
-    /// jolt undone: a foe's gauge lifted just over the base lay on it again while the HUD shook. The hearts jolt with the layers.
+    /// Fills <paramref name="stands"/> with each base's stand, as the world draws it, and then each heart that is filling, on the
+    /// HUD's marks' layers; says how many of them are the bases'. The bases stand in the world, which the HUD's jolt under a hit
+    /// does not move, while the hearts jolt with the layers: a foe's gauge lifted just over the base lay on it again while the HUD
+    /// shook, so whoever reads the bases on the layers undoes the jolt on them alone.
     /// </summary>
-    public static void gather(List<Rect> stands, Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge>.ValueCollection hearts, Vector2 layerShift)
+    public static int gather(List<Rect> stands, Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge>.ValueCollection hearts)
     {
         stands.Clear();
         if (!FwUIManager.checkInstance()
             || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
-            return;
+            return 0;
         if (InGameManager.Instance?.ReplicatorManager?.StrikeBases is { } bases)
         {
             foreach (var strikeBase in bases.Values)
             {
                 if (strikeBase is not null && onScreen(SquadDisc.ofBase(strikeBase), camera) is { } stand)
-                    stands.Add(stand with { X = stand.X + layerShift.X, Y = stand.Y + layerShift.Y });
+                    stands.Add(stand);
             }
         }
 
+        var baseCount = stands.Count;
         // The flash as the ship comes back fades within a moment: a name that rose over it would jump up and down again.
         foreach (var heart in hearts)
         {
             if (heart.IsAlive() && heart.SceneObject.IsActiveInTree && heart.CurrentState == InGameUITRespawnGauge.State.Gauge)
                 stands.Add(heart.Placed);
         }
+
+        return baseCount;
     }
 
     /// <summary>Adds the stand of each ship that flies apart from its base, on the HUD's canvas.</summary>

@@ -115,11 +115,9 @@ public sealed class CmnNumberUI : FwUIBase
             if (digit._setNumber == Blank || !digit.SceneObject.IsActiveInTree || digit.getRectTransform() is not { } rect)
                 continue;
             rect.GetWorldCorners(corners);
-            foreach (var corner in corners)
-            {
-                var local = space.WorldToLocalPoint(corner);
+            space.WorldToLocalPoints(corners);
+            foreach (var local in corners)
                 (min, max) = (Vector2.Min(min, new Vector2(local.X, local.Y)), Vector2.Max(max, new Vector2(local.X, local.Y)));
-            }
         }
     }
 

@@ -71,8 +71,9 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
             if (min.X > max.X)
                 return new Rect(place, Vector2.Zero);
             // Read about where the number itself stands on the layer, so that the box moves with its place.
-            var at = layer.WorldToLocalPoint(Transform.Position);
-            var offset = place - new Vector2(at.X, at.Y);
+            Span<Vector3> at = [Transform.Position];
+            layer.WorldToLocalPoints(at);
+            var offset = place - new Vector2(at[0].X, at[0].Y);
             return Rect.FromMinMax(min + offset, max + offset);
         }
     }

@@ -34,6 +34,24 @@ public static class MarkSpacing
     }
 
     /// <summary>
+    /// Copies into <paramref name="beside"/>, in their order, the rects of <paramref name="taken"/> that reach into the column that
+    /// <paramref name="mark"/> stands in, the gap included, and says how many. A mark that rises or sinks stays in its column, so
+    /// only these can stop it, and a lift past them ends where a lift past them all does: a crowd's number, climbing past each
+    /// gauge it met, walked every gauge on the screen again at each step.
+    /// </summary>
+    public static int besideColumn(Rect mark, ReadOnlySpan<Rect> taken, Span<Rect> beside)
+    {
+        var count = 0;
+        foreach (var other in taken)
+        {
+            if (mark.X < other.XMax + Gap && other.X < mark.XMax + Gap)
+                beside[count++] = other;
+        }
+
+        return count;
+    }
+
+    /// <summary>
     /// Lowers <paramref name="mark"/> just under every rect of <paramref name="taken"/> that it would run into, for a mark that a
     /// lift would take onto the HUD; true when it moved.
     /// </summary>
