@@ -34,10 +34,10 @@ public sealed class HudBlocksReadTests : GameFixture
         assertClear(new Rect(0f, 0.2f, 1f, 0.8f), blocks.Clear);
     }
 
-    // The notice that a shot-down member reads stands until the ship flies again: the camera's part is cut back past it while it
-    // shows, the clear part itself is not, and a banner that only passes cuts neither.
+    // A banner, lasting or passing, crosses the field for a while: the clear part between the lasting blocks stays as it is
+    // wherever a banner stands.
     [Fact]
-    public void The_lasting_banner_cuts_the_camera_part_back_while_it_shows_and_a_passing_one_does_not()
+    public void Banners_leave_the_clear_part_as_it_is()
     {
         var root = new SceneObject("Hud").AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(1000f, 1000f);
@@ -46,17 +46,14 @@ public sealed class HudBlocksReadTests : GameFixture
         var passing = block(root, "bossAlert", new Vector2(0f, -300f), new Vector2(800f, 100f));
         var blocks = HudBlocks.of(root, null);
         assertClear(new Rect(0f, 0f, 1f, 0.9f), blocks.Clear);
-        assertClear(new Rect(0f, 0f, 1f, 0.75f), blocks.ClearOfLastingBanner);
 
-        // Low on the screen it cuts the foot away instead; hidden, it cuts nothing.
         notice.AnchoredPosition = new Vector2(0f, -350f);
         blocks.read();
-        assertClear(new Rect(0f, 0.2f, 1f, 0.7f), blocks.ClearOfLastingBanner);
+        assertClear(new Rect(0f, 0f, 1f, 0.9f), blocks.Clear);
         notice.SceneObject.SetActive(false);
         passing.AnchoredPosition = new Vector2(0f, 300f);
         blocks.read();
         assertClear(new Rect(0f, 0f, 1f, 0.9f), blocks.Clear);
-        assertClear(blocks.Clear, blocks.ClearOfLastingBanner);
     }
 
     private static RectTransform block(RectTransform root, string name, Vector2 at, Vector2 size)

@@ -82,13 +82,6 @@ public sealed class HudBlocks
     public Rect Clear { get; private set; } = Whole;
 
     /// <summary>
-    /// The clear part cut back, above or below, past the lasting banner while it crosses it: the camera frames the fight in it, since
-    /// a foe framed in the clear part alone stood under the notice that a shot-down member reads for as long as the ship is down.
-    /// Found with the clear part, when a lasting block or the banner comes, goes or moves.
-    /// </summary>
-    public Rect ClearOfLastingBanner { get; private set; } = Whole;
-
-    /// <summary>
     /// The clear part cut back, above and below, past the banners that cross it: where the lesson's marker is framed, since the
     /// lesson's line stands over the field for as long as its marker shows, and a ring framed inside the clear part alone sat
     /// under that line. Found only when asked for, once a read.
@@ -130,7 +123,6 @@ public sealed class HudBlocks
         var standing = new HudBlocks();
         standing._shown.AddRange(blocks);
         standing.Clear = clearOf(standing._shown);
-        standing.ClearOfLastingBanner = cutBack(standing._shown, standing.Clear, Past.LastingBanner);
         return standing;
     }
 
@@ -151,13 +143,10 @@ public sealed class HudBlocks
         if (_readsLines && findLines() is { } lines && isShown(lines) && rootOf(lines) is { } frame)
             _shown.Add(new(Lines, areaOf(lines, frame), Passing: false, lines));
         if (lastingMoved())
-        {
             Clear = clearOf(_shown);
-            ClearOfLastingBanner = cutBack(_shown, Clear, Past.LastingBanner);
-        }
     }
 
-    /// <summary>The lasting blocks, and the lasting banner, as the clear part was last found between them.</summary>
+    /// <summary>The lasting blocks as the clear part was last found between them.</summary>
     private readonly List<Block> _lastingAtClear = [];
 
     /// <summary>
@@ -169,7 +158,7 @@ public sealed class HudBlocks
         var (at, moved) = (0, false);
         for (var i = 0; i < _shown.Count && !moved; i++)
         {
-            if (!cuts(_shown[i], Past.LastingBanner))
+            if (!cuts(_shown[i], Past.NoBanner))
                 continue;
             moved = at >= _lastingAtClear.Count || _lastingAtClear[at] != _shown[i];
             at++;
@@ -180,7 +169,7 @@ public sealed class HudBlocks
         _lastingAtClear.Clear();
         for (var i = 0; i < _shown.Count; i++)
         {
-            if (cuts(_shown[i], Past.LastingBanner))
+            if (cuts(_shown[i], Past.NoBanner))
                 _lastingAtClear.Add(_shown[i]);
         }
 
@@ -194,30 +183,6 @@ public sealed class HudBlocks
         {
             if (block.Area.Contains(viewport))
                 return block.Name;
-        }
-
-        return null;
-    }
-
-    /// <summary>Whether a passing block (a banner, a skill's cut-in, a member's notice) shows.</summary>
-    public bool hasPassing()
-    {
-        foreach (var block in _shown)
-        {
-            if (block.Passing)
-                return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Where the shown passing block that covers a viewport point stands, if one does.</summary>
-    public Rect? passingOver(Vector2 viewport)
-    {
-        foreach (var block in _shown)
-        {
-            if (block.Passing && block.Area.Contains(viewport))
-                return block.Area;
         }
 
         return null;
@@ -278,12 +243,11 @@ public sealed class HudBlocks
     private enum Past
     {
         NoBanner,
-        LastingBanner,
         EveryBanner,
     }
 
     private static bool cuts(Block block, Past past) =>
-        !block.Passing || past == Past.EveryBanner || (past == Past.LastingBanner && block.Name == LastingBanner);
+        !block.Passing || past == Past.EveryBanner;
 
     /// <summary>A clear part cut back, above and below, past the banners that cross it, as far as <paramref name="past"/> says.</summary>
     private static Rect cutBack(IReadOnlyList<Block> blocks, Rect clear, Past past)
