@@ -34,6 +34,12 @@ public interface ICacheDataUserInfo
 
     FriendListInfo? friendListInfo { get; }
 
+    /// <summary>
+    /// The players asked to be friends since the login, whose answer is still to come; the server keeps such a request, but
+    /// tells only its receiver of it.
+    /// </summary>
+    IReadOnlySet<long> askedFriendIds { get; }
+
     /// <summary>The player's level and experience on the player level table.</summary>
     Foundation.ExpValueObject expObj { get; }
 
@@ -75,6 +81,10 @@ public sealed class CacheDataUserInfo(long userId) : ICacheDataUserInfo
     public bool isValidProfileData => profileData != null;
 
     public FriendListInfo? friendListInfo { get; set; }
+
+    public HashSet<long> askedFriendIds { get; } = [];
+
+    IReadOnlySet<long> ICacheDataUserInfo.askedFriendIds => askedFriendIds;
 
     public Foundation.ExpValueObject expObj => new(totalExp, lv, NetCacheCommonDataInfo.Instance.get()?.userLvExpTable, 0);
 
@@ -150,6 +160,9 @@ public sealed class NetCachePlayerInfo : NetCacheBase<NetCachePlayerInfo, ICache
     }
 
     public ICacheDataUserInfo syncServerData_FrinedInfo(ResFriendList resFriendList) => syncServerData_FrinedInfo(new FriendListInfo(resFriendList));
+
+    /// <summary>Players whom the server took a friend request to; a friendship that the request made at once is in the list.</summary>
+    public CacheDataUserInfo syncServerData_FriendRequestsSent(IEnumerable<long> userIds) => changeEntry(user => user.askedFriendIds.UnionWith(userIds));
 
     public CacheDataUserInfo syncServerData_ProfileInfo(UserProfileFull userProfileFull) =>
         changeEntry(user => user.profileData = new CacheDataOtherUserInfo(userProfileFull));

@@ -39,7 +39,10 @@ public sealed class FriendRequest(FriendRequest.RequestData requestParam)
     protected override async Task<FriendRequestResult> processFunc(CancellationToken cancellationToken)
     {
         var reply = await exchange(cancellationToken, new Handles.Request(new ReqFriendRequest { TargetUserIds = _requestParam.targetUserIdList }));
-        return new FriendRequestResult([.. (reply.FailUsers ?? []).Select(fail => new FriendRequestResult.FriendFailUser(fail.UserId, fail.FailType))]);
+        var result = new FriendRequestResult([.. (reply.FailUsers ?? []).Select(fail => new FriendRequestResult.FriendFailUser(fail.UserId, fail.FailType))]);
+        var turnedDown = result.failUserList.Select(fail => fail.userId).ToHashSet();
+        NetCachePlayerInfo.Instance.syncServerData_FriendRequestsSent(_requestParam.targetUserIdList.Where(id => !turnedDown.Contains(id)));
+        return result;
     }
 
     public sealed class RequestData : FriendTargetListData;

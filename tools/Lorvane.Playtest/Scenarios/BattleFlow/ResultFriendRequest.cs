@@ -1,4 +1,5 @@
 using Lorvane.Game.Battle;
+using Lorvane.Game.Network.Friend;
 using Lorvane.Game.Network.Quest;
 using Lorvane.Game.UI;
 using FriendStatus = Lorvane.Game.Network.Quest.QuestResultResult.ResultUserInfo.eFriendStatus;
@@ -19,7 +20,7 @@ internal static class ResultFriendRequest
         Expect(game, row, "Friends", "result-friend-already");
 
         int requests = 0;
-        var stranger = new QuestResultResult.ResultUserInfo(wingmate.userId, wingmate.userName, wingmate.userLv, FriendStatus.NotFriend, wingmate.useCharaInfo);
+        var stranger = new QuestResultResult.ResultUserInfo(StrangerOnServer(game), wingmate.userName, wingmate.userLv, FriendStatus.NotFriend, wingmate.useCharaInfo);
         row.setup(stranger, _ => requests++, _ => { });
         Expect(game, row, "Add friend", "result-friend-offer");
         game.Click(EventSystem.ScreenCenterOf(LayoutCheck.Node(game, row.SceneObject, "friend")));
@@ -27,6 +28,26 @@ internal static class ResultFriendRequest
         Expect(game, row, "Request sent", "result-friend-sent");
         if (requests != 1 || !row.IsRequested)
             game.Fail($"A press on the friend request sent {requests} requests.");
+
+        // The next result with the same pilot remembers the request that waits for an answer, and offers no second one.
+        var sent = new FriendRequest(new FriendRequest.RequestData { targetUserIdList = [stranger.userId] });
+        sent.request();
+        game.WaitUntil(() => sent.IsFinished, "the friend request to reach the server");
+        row.setup(stranger, _ => requests++, _ => { });
+        Expect(game, row, "Request sent", "result-friend-remembered");
+        game.Click(EventSystem.ScreenCenterOf(LayoutCheck.Node(game, row.SceneObject, "friend")));
+        game.RunFrames(2);
+        if (requests != 1)
+            game.Fail("The next result offered a second friend request to a pilot who was asked already.");
+    }
+
+    /// <summary>A pilot new on the server, whom the player has never asked: the house pilots are every newcomer's friends.</summary>
+    private static long StrangerOnServer(PlaytestGame game)
+    {
+        using var db = ServerRows.Open(game);
+        using var add = db.CreateCommand();
+        add.CommandText = "INSERT INTO users (udid_hash, name, registered_at, last_login_at, stamina, stamina_at) VALUES ('stray-kite', 'Stray Kite', 0, 0, 0, 0) RETURNING user_id";
+        return (long)add.ExecuteScalar()!;
     }
 
     private static void Expect(PlaytestGame game, InGameResultMemberUI row, string caption, string shot)

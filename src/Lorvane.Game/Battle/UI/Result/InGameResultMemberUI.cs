@@ -46,7 +46,14 @@ public sealed class InGameResultMemberUI : FwUIBase
             case FriendStatus.Friend:
                 setFriendButton(ML.ingame.result.CAPTION_FRIEND_ALREADY, enabled: false);
                 break;
+            case FriendStatus.NotFriend when isAskedAlready(info.userId):
+                // Asked on an earlier result or from the friend list: the request still waits, so there is nothing to press.
+                IsRequested = true;
+                _friendButton?.removeAllClickListeners();
+                setFriendButton(ML.ingame.result.CAPTION_FRIEND_SENT, enabled: false);
+                break;
             case FriendStatus.NotFriend:
+                IsRequested = false;
                 setFriendButton(ML.ingame.result.CAPTION_FRIEND, enabled: true);
                 if (_friendButton != null)
                 {
@@ -74,6 +81,8 @@ public sealed class InGameResultMemberUI : FwUIBase
         FwUISSManager.IconCreater?.setIconData(
             IconCreater.IconCreateData.createCharaData(info.useCharaInfo, isOnClickCallback: false, isAutoDetailDialog: false), _charaIcon.OrNull(), isSendOnClickEvent: false);
     }
+
+    private static bool isAskedAlready(long userId) => NetCachePlayerInfo.Instance.get()?.askedFriendIds.Contains(userId) == true;
 
     private void requestFriend(QuestResultResult.ResultUserInfo info, Action<QuestResultResult.ResultUserInfo> friendRequest)
     {
