@@ -14,8 +14,10 @@ internal static class Draw
 {
     public sealed record Drawn(GachaCosts cost, GachaResultUI board, ObjectIDValue[] results);
 
+    /// <param name="skipAll">Skip is pressed over the capsules, which leads straight to the board.</param>
     /// <param name="skipAtShip">In a ships' draw, the ship at whose reveal Skip is pressed; none by default.</param>
-    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false, int skipAtShip = -1)
+    /// <param name="skipAtArrival">In a pilots' draw, the arrival on whose panel Skip is pressed; none by default.</param>
+    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false, int skipAtShip = -1, int skipAtArrival = -1)
     {
         var bay = screen.controller!;
         var press = bay.drawButtons[button];
@@ -50,17 +52,19 @@ internal static class Draw
             game.Fail($"The presentation of {what} went on past the launcher without a tap.");
         game.Shot($"gacha-launcher-{cost.multiNum}");
         checkCapsules(game, appear, what);
+        s_capsulesSkipAt = ClickTargets.Find("Skip")?.Point;
         if (skipAll)
         {
             game.Click("Skip");
+            skippedToBoard(game, appear, $"{what}, skipped over its capsules");
         }
         else
         {
             game.Click("Click to open");
             watchBlocks(game, appear, what, cost.multiNum);
+            passEntrances(game, appear, what, skipAtArrival);
         }
 
-        passEntrances(game, appear, what);
         return showBoard(game, bay, appear, cost, what, free - spentFree);
     }
 
@@ -120,7 +124,30 @@ internal static class Draw
             game.Fail($"The blocks of {what} played as {string.Join(' ', seen)}.");
     }
 
-    private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what)
+    /// <summary>Where Skip stood over the last draw's capsules, on the screen.</summary>
+    private static Vector2? s_capsulesSkipAt;
+
+    /// <summary>How far apart, in reference units, the capsules' Skip and an arrival's may stand and still read as one button.</summary>
+    private const float SkipDrift = 12f;
+
+    /// <summary>One press of Skip ends the whole show: no arrival comes on after it, and its board follows.</summary>
+    private static void skippedToBoard(PlaytestGame game, GachaAppearController appear, string what)
+    {
+        var arrivals = 0;
+        var wasPlaying = appear.currentState == GachaAppearController.State.Play;
+        game.WaitUntil(() =>
+        {
+            var playing = appear.currentState == GachaAppearController.State.Play;
+            if (playing && !wasPlaying)
+                arrivals++;
+            wasPlaying = playing;
+            return appear.isEnd();
+        }, $"the end of {what}");
+        if (arrivals > 0)
+            game.Fail($"After one press of Skip, {arrivals} more arrivals of {what} came on before its board.");
+    }
+
+    private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what, int skipAtArrival)
     {
         HashSet<uint> wordsShot = [], posesShot = [];
         for (int shown = 0; ; shown++)
@@ -151,6 +178,17 @@ internal static class Draw
             if (string.IsNullOrEmpty(appear.charaUI!.shownName))
                 game.Fail($"An entrance of {what} shows no name.");
             checkRarity(game, appear, what);
+            if (shown == skipAtArrival)
+            {
+                game.Shot("gacha-entrance-skip");
+                var skipAt = ClickTargets.Find("Skip")?.Point;
+                if (skipAt is not { } here || s_capsulesSkipAt is not { } there || Vector2.Distance(here, there) > SkipDrift)
+                    game.Fail($"Skip stands at {skipAt} over an arrival of {what}, and at {s_capsulesSkipAt} over its capsules: a player looks for it in one place.");
+                game.Click("Skip");
+                skippedToBoard(game, appear, $"{what}, skipped at arrival {shown + 1}");
+                return;
+            }
+
             game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
             game.RunFrames(2);
         }

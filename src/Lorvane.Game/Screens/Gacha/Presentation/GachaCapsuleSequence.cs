@@ -22,7 +22,7 @@ public sealed class GachaCapsuleSequence(GachaRun run, GachaDeckStage deck, Gach
     private void loadCharacterTimeLineAsset() =>
         timelines.load(direction.chooseForPilots(run.ids, run.rarities.Count == 0 ? 0 : (int)run.rarities.Max()), CharacterBlocks);
 
-    /// <summary>Skip-all from the capsules: only the new arrivals come on.</summary>
+    /// <summary>Skip-all from the capsules: no arrival comes on, and the board of what was drawn shows at once.</summary>
     public void skipAll()
     {
         if (!run.state.checkCurrentState(State.TimeLineCharacterPlay))
@@ -89,20 +89,19 @@ public sealed class GachaCapsuleSequence(GachaRun run, GachaDeckStage deck, Gach
         run.state.nextStep();
     }
 
-    // The capsules are open: the deck stays on show for the arrivals, unless skip-all has left none to show.
+    // The capsules are open: the deck stays on show for the arrivals, unless skip-all has passed over them.
     public void stateTimeLineCharacterEnd()
     {
         player?.stop();
         player?.allDestroy();
-        if (run.isAllSkipMode && run.allDuplicates)
+        if (run.isAllSkipMode)
         {
+            run.isAllSkipMode = false;
             deck.hide();
             run.finish();
             return;
         }
 
         entrances.start();
-        if (run.isAllSkipMode && !run.moveToNew(fromStart: true))
-            run.jumpToLast();
     }
 }
