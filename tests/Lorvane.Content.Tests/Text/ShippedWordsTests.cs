@@ -61,10 +61,19 @@ public sealed class ShippedWordsTests
     [Theory]
     [InlineData("ingame.hud.DEFEATED", "ingame.result.CAPTION_DEFEATED")]
     [InlineData("home.multiplay.ROOM_PURPOSE", "home.multiplay.ROOM_SETTING_WHY")]
-    [InlineData("ingame.battle.RETREAT_DIALOG", "ingame.battleContinue.RETIRE_CONFIRM_DIALOG_CONTENTS_1")]
     [InlineData("ingame.battle.HOST_LEFT_DIALOG", "ingame.result.REWARD_NEXT_HOST_LEFT_DIALOG")]
     public void One_thing_reads_alike_in_both_places(string one, string other) =>
         Assert.Equal(TextOf(one), TextOf(other));
+
+    /// <summary>
+    /// A retreat from the pause menu loses what one at time-up does: the menu's one text says both lines of the time-up's
+    /// question, in its words.
+    /// </summary>
+    [Fact]
+    public void Both_retreat_questions_tell_the_same_loss() =>
+        Assert.Equal(
+            $"{TextOf("ingame.battleContinue.RETIRE_CONFIRM_DIALOG_CONTENTS_1")}\n{TextOf("ingame.battleContinue.RETIRE_CONFIRM_DIALOG_CONTENTS_2")}",
+            TextOf("ingame.battle.RETREAT_DIALOG"));
 
     /// <summary>A figure written into a fixed text reads as the screens write every count: "10,000", never "10000".</summary>
     [Fact]
