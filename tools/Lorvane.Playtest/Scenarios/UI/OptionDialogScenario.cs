@@ -33,6 +33,8 @@ internal static partial class CommonDialogsScenario
         game.Click("Battle");
         game.RunSeconds(0.4f);
         game.Shot("dialog-options-battle");
+        ViewSliderEnds(game, options.uiController!._viewDockSlider!, Option.Type.BattleViewDock, "the view when docked");
+        ViewSliderEnds(game, options.uiController!._viewUndockSlider!, Option.Type.BattleViewUndock, "the view when flying alone");
         game.RunSeconds(0.5f);
         game.Click("Off");
         game.WaitUntil(() => Option.getValue(Option.Type.BattleCutIn) == 0, "the cut-ins to be turned off");
@@ -61,6 +63,45 @@ internal static partial class CommonDialogsScenario
         Option.setValue(Option.Type.VolumeSE, Option.VolumeSE_Default);
         menu.closeScreen();
         game.RunSeconds(0.6f);
+    }
+
+    /// <summary>
+    /// A view slider pulled to each end: the number beside it reads whole, with the handle off it, and the words at the two ends
+    /// say what the ends do to the camera, with the handle off them too. The setting goes back to how the player had it.
+    /// </summary>
+    private static void ViewSliderEnds(PlaytestGame game, OptionDialogSlider row, Option.Type type, string what)
+    {
+        var before = Option.getValue(type);
+        var slider = row._slider!;
+        var track = (RectTransform)slider.FillRect!.Parent!;
+        var handle = slider.HandleRect!;
+        var near = LayoutCheck.Node(game, row.SceneObject, "near").SceneObject.GetComponent<TextGraphic>()!;
+        var far = LayoutCheck.Node(game, row.SceneObject, "far").SceneObject.GetComponent<TextGraphic>()!;
+        if (near.Text != "Near" || far.Text != "Far" || !near.SceneObject.IsActiveInTree || !far.SceneObject.IsActiveInTree)
+            game.Fail($"The ends of {what} read \"{near.Text}\" and \"{far.Text}\", not what the camera does at 0 and at 100.");
+        foreach (var (share, value, shot) in new[] { (1f, 100, "far"), (0f, 0, "near") })
+        {
+            game.RunSeconds(0.5f);
+            game.Click(ScreenPointAlong(track, share));
+            game.WaitUntil(() => Option.getValue(type) == value, $"{what} to reach {value} (it is {Option.getValue(type)})");
+            game.RunFrames(2);
+            game.Shot($"dialog-options-view-{shot}");
+            var number = row._text!.SceneObject.GetComponent<TextGraphic>()!;
+            if (number.Text != value.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                game.Fail($"Beside {what} at {value} the number reads \"{number.Text}\".");
+            var handleAt = LayoutCheck.Bounds(handle);
+            foreach (var text in new[] { number, near, far })
+            {
+                var ink = LayoutCheck.Ink(text);
+                if (LayoutCheck.Cover(handleAt, ink))
+                    game.Fail($"At {value} the handle of {what} {handleAt} covers \"{text.Text}\" {ink}.");
+            }
+
+            LayoutCheck.TextsApart(game, what, row.SceneObject);
+        }
+
+        Option.setValue(type, before);
+        row.setValue(before);
     }
 
     /// <summary>The screen point at a share of a rect's width, on its middle line.</summary>
