@@ -38,6 +38,7 @@ internal static class QuestScenario
         var back = WaitForScreen<QuestSetScreen>(game, screen => screen.map?.isStay() == true, seconds: 60);
         game.RunSeconds(1);
         game.Shot("quest-back-on-map");
+        ClearedStageBoard(game, back, stageId);
 
         var after = QuestLedger.read(stageId);
         after.expectGainedOn(game, before, "after the battle");
@@ -82,6 +83,25 @@ internal static class QuestScenario
             game.Fail($"A training flight {how} spent fuel: {before} before, {after} after.");
         if (decks.shownDeckNo < 1)
             game.Fail($"After a training flight {how} the deck screen came back on no deck.");
+    }
+
+    /// <summary>
+    /// The window of the stage just cleared: each reward row that shows holds a tile for every reward it lists, each with its
+    /// picture, and none shows a heading over nothing.
+    /// </summary>
+    private static void ClearedStageBoard(PlaytestGame game, QuestSetScreen map, uint stageId)
+    {
+        game.WaitUntil(() => map.window?.isStay() == true && ClickTargets.Find("Launch") != null, "the stage window to take clicks again", seconds: 30);
+        StageWindowScenario.PickBanner(game, map, stageId);
+        game.RunSeconds(1);
+        game.Shot("quest-cleared-stage-window");
+        var board = map.window?.windowUI?.termsBoard ?? game.Fail<QuestInfoTermsBoardUI>("The cleared stage's window has no terms board.");
+        foreach (var row in board.SceneObject.GetComponentsInChildren<QuestInfoRewardWidgetBase>(includeInactive: false).Where(row => row.SceneObject.IsActiveInTree))
+        {
+            var tiles = row._iconPos?.SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: false).Count(tile => tile.Parent == row._iconPos) ?? 0;
+            if (row.shownRewards.Count == 0 || tiles != row.shownRewards.Count)
+                game.Fail($"On the cleared stage's window the row {row.SceneObject.Name} shows {tiles} tiles for {row.shownRewards.Count} rewards ({string.Join(", ", row.shownRewards)}).");
+        }
     }
 
     /// <summary>From home to the first world's map, with the stage window of its first open area.</summary>

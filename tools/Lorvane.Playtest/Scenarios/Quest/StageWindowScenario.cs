@@ -153,7 +153,7 @@ internal static class StageWindowScenario
             game.Fail($"With the stages before it cleared, the window opens on stage {chosen:X8}, not on the new stage {stageId:X8}.");
     }
 
-    private static void PickBanner(PlaytestGame game, QuestSetScreen map, uint stageId)
+    internal static void PickBanner(PlaytestGame game, QuestSetScreen map, uint stageId)
     {
         var window = map.window!.windowUI!;
         var index = window.stageIdList.ToList().IndexOf(stageId);

@@ -9,6 +9,7 @@ namespace Lorvane.Game.Screens.Quest;
 public abstract class QuestInfoRewardWidgetBase : SimpleWidget
 {
     private readonly List<SceneObject> _icons = [];
+    private readonly List<SceneObject> _tiles = [];
 
     [Stored]
     public Transform? _iconPos { get; set; }
@@ -40,8 +41,9 @@ public abstract class QuestInfoRewardWidgetBase : SimpleWidget
 
     protected virtual void clearIcons()
     {
-        foreach (var icon in _icons)
-            icon.DestroyNow();
+        foreach (var tile in _tiles)
+            tile.DestroyNow();
+        _tiles.Clear();
         _icons.Clear();
         shownRewards = [];
     }
@@ -60,8 +62,21 @@ public abstract class QuestInfoRewardWidgetBase : SimpleWidget
         foreach (var reward in rewards)
         {
             if (_iconPos != null && QuestRewardIconFactory.createIcon(reward, _iconPos) is { } icon)
+            {
                 _icons.Add(icon);
+                _tiles.Add(tileOf(icon, _iconPos));
+            }
         }
+    }
+
+    // A reward's icon sits inside its frame, and the frame is what the row holds: the frame goes with its icon, or an empty
+    // one would stay in the row when it is filled for another stage.
+    private static SceneObject tileOf(SceneObject icon, Transform row)
+    {
+        var tile = icon.Transform;
+        while (tile.Parent is { } parent && parent != row)
+            tile = parent;
+        return tile.SceneObject;
     }
 
     protected IReadOnlyList<SceneObject> icons => _icons;
