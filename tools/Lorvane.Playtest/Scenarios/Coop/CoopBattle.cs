@@ -53,6 +53,9 @@ internal static class CoopBattle
     /// <summary>The names on the result's member rows, as the player last saw them.</summary>
     public static List<string> ResultNames { get; } = [];
 
+    /// <summary>The HUD's cube count as this player last saw it in the fight, for the result to match.</summary>
+    private static string? s_hudCubes;
+
     /// <summary>
     /// Plays the fight until it is decided, until the game says the room is lost, or until <paramref name="leaves"/> says this player
     /// goes; <paramref name="watch"/> sees every step. With <paramref name="undockAfter"/>, the player flies off the base once, that
@@ -69,8 +72,10 @@ internal static class CoopBattle
         InGameUIPlayerSub? toldBy = null;
         float? downSince = null;
         float? undockedSince = null;
+        s_hudCubes = null;
         bot.Watch = () =>
         {
+            s_hudCubes = ResultCubes.ShownInHud() ?? s_hudCubes;
             var progress = root.ReplicatorManager?.Progress;
             downSince = OwnDownTold(game, root, progress, downSince);
             undockedSince = UndockedPicture(game, root, progress, undockedSince);
@@ -189,6 +194,8 @@ internal static class CoopBattle
             if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In
                 && (ClickTargets.Find(BackLabel) != null ? BackLabel : ClickTargets.Find(NextLabel) != null ? NextLabel : null) is { } label)
             {
+                if (shown.ResultUI?.Score.CurrentState == InGameResultScoreUI.State.End && shots.Add("cubes"))
+                    ResultCubes.Check(game, shown, s_hudCubes, $"{CoopRoad.Nickname}'s result");
                 if (shown.ResultUI?.Reward.CurrentState > InGameResultRewardUI.State.Init && shots.Add("coins"))
                     ResultCoins.Check(game, shown, $"{CoopRoad.Nickname}'s result");
                 game.RunSeconds(0.6f);
