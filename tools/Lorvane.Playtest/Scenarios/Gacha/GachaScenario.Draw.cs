@@ -14,10 +14,8 @@ internal static class Draw
 {
     public sealed record Drawn(GachaCosts cost, GachaResultUI board, ObjectIDValue[] results);
 
-    /// <param name="skipAll">Skip is pressed over the capsules, which leads straight to the board.</param>
     /// <param name="skipAtShip">In a ships' draw, the ship at whose reveal Skip is pressed; none by default.</param>
-    /// <param name="skipAtArrival">In a pilots' draw, the arrival on whose panel Skip is pressed; none by default.</param>
-    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false, int skipAtShip = -1, int skipAtArrival = -1)
+    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false, int skipAtShip = -1)
     {
         var bay = screen.controller!;
         var press = bay.drawButtons[button];
@@ -56,15 +54,14 @@ internal static class Draw
         if (skipAll)
         {
             game.Click("Skip");
-            skippedToBoard(game, appear, $"{what}, skipped over its capsules");
         }
         else
         {
             game.Click("Click to open");
             watchBlocks(game, appear, what, cost.multiNum);
-            passEntrances(game, appear, what, skipAtArrival);
         }
 
+        passEntrances(game, appear, what);
         return showBoard(game, bay, appear, cost, what, free - spentFree);
     }
 
@@ -130,24 +127,15 @@ internal static class Draw
     /// <summary>How far apart, in reference units, the capsules' Skip and an arrival's may stand and still read as one button.</summary>
     private const float SkipDrift = 12f;
 
-    /// <summary>One press of Skip ends the whole show: no arrival comes on after it, and its board follows.</summary>
-    private static void skippedToBoard(PlaytestGame game, GachaAppearController appear, string what)
+    // A player looks for Skip in one place, over the capsules and over every arrival alike.
+    private static void checkSkipStaysPut(PlaytestGame game, string what)
     {
-        var arrivals = 0;
-        var wasPlaying = appear.currentState == GachaAppearController.State.Play;
-        game.WaitUntil(() =>
-        {
-            var playing = appear.currentState == GachaAppearController.State.Play;
-            if (playing && !wasPlaying)
-                arrivals++;
-            wasPlaying = playing;
-            return appear.isEnd();
-        }, $"the end of {what}");
-        if (arrivals > 0)
-            game.Fail($"After one press of Skip, {arrivals} more arrivals of {what} came on before its board.");
+        var skipAt = ClickTargets.Find("Skip")?.Point;
+        if (skipAt is not { } here || s_capsulesSkipAt is not { } there || Vector2.Distance(here, there) > SkipDrift)
+            game.Fail($"Skip stands at {skipAt} over an arrival of {what}, and at {s_capsulesSkipAt} over its capsules.");
     }
 
-    private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what, int skipAtArrival)
+    private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what)
     {
         HashSet<uint> wordsShot = [], posesShot = [];
         for (int shown = 0; ; shown++)
@@ -158,6 +146,7 @@ internal static class Draw
             game.RunSeconds(1.2f);
             checkWords(game, appear, what);
             checkCapsule(game, appear, what);
+            checkSkipStaysPut(game, what);
             if (shown == 0)
                 game.Shot($"gacha-entrance-coming-{kindOf(appear)}");
             else if (wordsShot.Add(appear.getGachaResult()[appear.presentedIndex]._resultId.getInitRarity()))
@@ -178,17 +167,6 @@ internal static class Draw
             if (string.IsNullOrEmpty(appear.charaUI!.shownName))
                 game.Fail($"An entrance of {what} shows no name.");
             checkRarity(game, appear, what);
-            if (shown == skipAtArrival)
-            {
-                game.Shot("gacha-entrance-skip");
-                var skipAt = ClickTargets.Find("Skip")?.Point;
-                if (skipAt is not { } here || s_capsulesSkipAt is not { } there || Vector2.Distance(here, there) > SkipDrift)
-                    game.Fail($"Skip stands at {skipAt} over an arrival of {what}, and at {s_capsulesSkipAt} over its capsules: a player looks for it in one place.");
-                game.Click("Skip");
-                skippedToBoard(game, appear, $"{what}, skipped at arrival {shown + 1}");
-                return;
-            }
-
             game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
             game.RunFrames(2);
         }

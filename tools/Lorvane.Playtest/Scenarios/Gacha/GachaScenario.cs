@@ -81,8 +81,7 @@ internal static class GachaScenario
         game.Click("Back to the bay");
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
 
-        // Skip on a late arrival ends the show there, on the board of all ten.
-        var ten = Draw.Press(game, screen, 1, "a ten-draw", skipAtArrival: 7);
+        var ten = Draw.Press(game, screen, 1, "a ten-draw");
         if (ten.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 10)
             game.Fail("The ten-draw's board does not show ten results.");
         var last = ten.board.boards[9]!._id;

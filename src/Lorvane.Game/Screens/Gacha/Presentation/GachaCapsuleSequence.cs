@@ -22,7 +22,7 @@ public sealed class GachaCapsuleSequence(GachaRun run, GachaDeckStage deck, Gach
     private void loadCharacterTimeLineAsset() =>
         timelines.load(direction.chooseForPilots(run.ids, run.rarities.Count == 0 ? 0 : (int)run.rarities.Max()), CharacterBlocks);
 
-    /// <summary>Skip-all from the capsules: no arrival comes on, and the board of what was drawn shows at once.</summary>
+    /// <summary>Skip-all from the capsules: only the new arrivals come on.</summary>
     public void skipAll()
     {
         if (!run.state.checkCurrentState(State.TimeLineCharacterPlay))
@@ -89,19 +89,20 @@ public sealed class GachaCapsuleSequence(GachaRun run, GachaDeckStage deck, Gach
         run.state.nextStep();
     }
 
-    // The capsules are open: the deck stays on show for the arrivals, unless skip-all has passed over them.
+    // The capsules are open: the deck stays on show for the arrivals, unless skip-all has left none to show.
     public void stateTimeLineCharacterEnd()
     {
         player?.stop();
         player?.allDestroy();
-        if (run.isAllSkipMode)
+        if (run.isAllSkipMode && run.allDuplicates)
         {
-            run.isAllSkipMode = false;
             deck.hide();
             run.finish();
             return;
         }
 
         entrances.start();
+        if (run.isAllSkipMode && !run.moveToNew(fromStart: true))
+            run.jumpToLast();
     }
 }

@@ -75,7 +75,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     /// <summary>The host resets the cameras: the arrival's is gone with the others.</summary>
     public void dropCamera() => _addCamera = null;
 
-    /// <summary>Skip-all from an arrival: the panel leaves, no other arrival comes on, and the board of what was drawn shows.</summary>
+    /// <summary>Skip-all from an arrival: the panel leaves, and only the new arrivals that are left come on.</summary>
     public void skipRest()
     {
         if (!run.state.checkCurrentState(State.PlayWait) && !run.state.checkCurrentState(State.Play))
@@ -98,7 +98,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
     {
         if (!_waiter.update())
             return;
-        loadPilotOrEnd(hasPilot: true);
+        loadPilotOrEnd(!run.isAllSkipMode || currentResult._isNew || run.moveToNew(fromStart: false));
     }
 
     private void loadModelData()
@@ -274,7 +274,7 @@ public sealed class GachaEntrances(GachaRun run, GachaDeckStage deck)
         _capsule.clear();
         ParticleAcc.stopParticle(ref _auraParticle, true);
         _charaUI.OrNull()?.stopVoice();
-        loadPilotOrEnd(!run.isAllSkipMode && run.next());
+        loadPilotOrEnd(run.isAllSkipMode ? run.moveToNew(fromStart: false) : run.next());
     }
 
     // With a pilot to show, its model loads; without one the entrances are over.

@@ -11,6 +11,7 @@ public sealed class GachaRun(FwStateSimpleController<State> state)
     private readonly List<GachaResultUI.GachaResultParam> _resultParamList = [];
     private readonly FwIndex _loopIndex = new(isLoopEnable: true);
     private uint[] _resultIds = [];
+    private bool[] _isDuplicates = [];
     private uint[] _resultRarities = [];
     private Action? _endMethod;
     private bool _isDirect;
@@ -47,6 +48,8 @@ public sealed class GachaRun(FwStateSimpleController<State> state)
 
     public bool isLast => index >= _resultParamList.Count - 1;
 
+    public bool allDuplicates => _isDuplicates.All(isDuplicate => isDuplicate);
+
     // Every entry starts clean: a tap or a direct flag left from an earlier presentation must not skip or change this one.
     public void begin(Action endMethod, bool isDirect)
     {
@@ -62,6 +65,7 @@ public sealed class GachaRun(FwStateSimpleController<State> state)
         this.isStrikeShip = isStrikeShip;
         _resultParamList.AddRange(results);
         _resultIds = [.. _resultParamList.Select(result => isStrikeShip ? result._resultId.StrikeShipId : result._resultId.CharaId)];
+        _isDuplicates = [.. _resultParamList.Select(result => !result._isNew)];
         _resultRarities = [.. _resultParamList.Select(result => result._resultId.getInitRarity())];
     }
 
@@ -74,8 +78,25 @@ public sealed class GachaRun(FwStateSimpleController<State> state)
 
     public void jumpTo(int index) => _loopIndex.jumpTo(index);
 
+    public void jumpToLast() => _loopIndex.jumpTo(_resultParamList.Count - 1);
+
     /// <summary>On to the next result; false at the last.</summary>
     public bool next() => !isLast && _loopIndex.next();
+
+    // The skip-all mode brings on only the new arrivals.
+    public bool moveToNew(bool fromStart)
+    {
+        for (int i = fromStart ? 0 : index + 1; i < _resultParamList.Count; i++)
+        {
+            if (_resultParamList[i]._isNew)
+            {
+                _loopIndex.jumpTo(i);
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool takeTap()
     {
