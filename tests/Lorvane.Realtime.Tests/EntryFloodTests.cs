@@ -78,6 +78,12 @@ public sealed class EntryFloodTests
 
         public IReadOnlyList<FleetGuest> Guests(string realm, IReadOnlyCollection<string> userIds) => Asked<IReadOnlyList<FleetGuest>>([]);
 
+        public void Bar(string userId, TimeSpan wait)
+        {
+        }
+
+        public bool IsBarred(string userId) => false;
+
         public void Leave()
         {
         }

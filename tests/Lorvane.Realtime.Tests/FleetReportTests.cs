@@ -65,6 +65,12 @@ public sealed class FleetReportTests
 
         public IReadOnlyList<FleetGuest> Guests(string realm, IReadOnlyCollection<string> userIds) => [];
 
+        public void Bar(string userId, TimeSpan wait)
+        {
+        }
+
+        public bool IsBarred(string userId) => false;
+
         public void Leave()
         {
         }

@@ -112,14 +112,17 @@ public sealed class RelayHarness : IDisposable
 
     public void PumpUntil(Func<bool> condition, string what) => PumpUntil(condition, () => what);
 
-    public void PumpUntil(Func<bool> condition, Func<string> what)
+    public void PumpUntil(Func<bool> condition, Func<string> what) => PumpUntil(condition, what, TimeSpan.FromMilliseconds(2));
+
+    /// <summary>Pumps every player once every <paramref name="pace"/>, as a game polls once a frame, until the condition holds.</summary>
+    public void PumpUntil(Func<bool> condition, Func<string> what, TimeSpan pace)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
             Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"Still waiting for {what()}.");
             Pump();
-            Thread.Sleep(2);
+            Thread.Sleep(pace);
         }
     }
 

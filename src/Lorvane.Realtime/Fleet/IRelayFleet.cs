@@ -30,6 +30,15 @@ public interface IRelayFleet
     /// <summary>Where these users are on the other live relays; a user with no connection there is left out.</summary>
     IReadOnlyList<FleetGuest> Guests(string realm, IReadOnlyCollection<string> userIds);
 
+    /// <summary>
+    /// Keeps the user out of every relay of the fleet until <paramref name="wait"/> has passed: this relay cut it for sending past
+    /// its allowance, and it would otherwise log straight back in at any of them with its session and send on.
+    /// </summary>
+    void Bar(string userId, TimeSpan wait);
+
+    /// <summary>Whether the user still waits out a cut that some relay of the fleet gave it.</summary>
+    bool IsBarred(string userId);
+
     /// <summary>This relay stops: the others forget it and its rooms at once.</summary>
     void Leave();
 }

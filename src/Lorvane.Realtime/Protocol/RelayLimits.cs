@@ -20,6 +20,21 @@ public static class RelayLimits
     internal const int RoomsPerSearch = 100;
     internal const int HoldMs = 5 * 60 * 1000;
 
+    // What one player may send into its rooms, over all its connections: its events and the changes that its rooms hear alike.
+    // The busiest member of a four-player battle against sixty enemies sends some 45 frames and 5 KB a second, and at most a few
+    // frames and a kilobyte or so at once; this is five times that and more, with room for a boss's entrance. A reliable frame
+    // past it cuts its sender, since the others' ordered stream cannot go on without it; an unreliable one is dropped. Without
+    // it, one guest's flood filled the others' queues until the relay cut them for it.
+    internal const double RoomFramesPerSecond = 240;
+    internal const double RoomFrameBurst = 120;
+    internal const double RoomBytesPerSecond = 32 * 1024;
+
+    // Room for the largest message or event that the relay takes, sent alone.
+    internal const double RoomByteBurst = MessageBytes;
+
+    /// <summary>How long a player that was cut for sending past its allowance waits before any relay of the fleet lets it in again.</summary>
+    public static readonly TimeSpan CutWait = TimeSpan.FromSeconds(30);
+
     internal const int ConnectionsPerUser = 8;
     internal const int RoomsPerUser = 8;
 

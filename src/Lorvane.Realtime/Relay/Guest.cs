@@ -11,6 +11,8 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
     private long _second;
     private int _bytesThisSecond;
 
+    public LiteNetPeer Peer => peer;
+
     public string UserId => userId;
 
     public Realm Realm => realm;

@@ -6,7 +6,8 @@ namespace Lorvane.Realtime;
 /// A login waits its turn for its session check rather than being turned away: a crowd that logged in at once, as on the resume of
 /// a relay whose host had paused, was told that the relay was full past 64 logins at a time. A check that cannot be made, as while
 /// the host's database is away, tells the login to try again, rather than that it has no live session; so does a check that has
-/// kept its login waiting for so long that the client would soon give up knocking.
+/// kept its login waiting for so long that the client would soon give up knocking. A player that a relay of the fleet cut for
+/// sending past its allowance is turned away until its wait is over.
 /// </summary>
 public sealed partial class RelayServer
 {
@@ -38,7 +39,7 @@ public sealed partial class RelayServer
         {
             var pending = new PendingLogin(request, login, Now);
             // A login that was told to try again while its check waited for a thread is not checked: it knocks anew.
-            if (!_errands.TryRun(() => Checked(pending, pending.IsAnswered ? null : IsLive(login))))
+            if (!_errands.TryRun(() => Checked(pending, pending.IsAnswered ? LoginVerdict.Unknown : Check(login))))
             {
                 Reject(request, DisconnectCause.TryAgain);
                 return;
@@ -49,31 +50,56 @@ public sealed partial class RelayServer
         }
     }
 
-    /// <summary>Whether the login's session is live; null when the host cannot tell just now.</summary>
-    private bool? IsLive(Login login)
+    private enum LoginVerdict
+    {
+        /// <summary>The host cannot tell just now.</summary>
+        Unknown,
+        Live,
+        Refused,
+
+        /// <summary>A live session of a player that waits out a cut.</summary>
+        Barred,
+    }
+
+    /// <summary>Whether the login's session is live and its player free to come in.</summary>
+    private LoginVerdict Check(Login login)
     {
         try
         {
-            return _options.CheckSession(login.UserId, login.Session);
+            if (!_options.CheckSession(login.UserId, login.Session))
+                return LoginVerdict.Refused;
+            return _options.Fleet?.IsBarred(login.UserId) == true ? LoginVerdict.Barred : LoginVerdict.Live;
         }
         catch (Exception error)
         {
             _options.OnError(error);
-            return null;
+            return LoginVerdict.Unknown;
         }
     }
 
-    private void Checked(PendingLogin pending, bool? isLive) => _work.Add(() =>
+    private void Checked(PendingLogin pending, LoginVerdict verdict) => _work.Add(() =>
     {
         if (!Answer(pending))
             return;
 
-        if (isLive is not { } live)
-            Reject(pending.Request, DisconnectCause.TryAgain);
-        else if (live)
-            Admit(pending.Request, pending.Login);
-        else
-            Reject(pending.Request, DisconnectCause.LoginRefused);
+        // This relay's own cuts are looked up after the session check too, so that only the player learns of its wait.
+        if (verdict == LoginVerdict.Live && IsBarredHere(pending.Login.UserId))
+            verdict = LoginVerdict.Barred;
+        switch (verdict)
+        {
+            case LoginVerdict.Live:
+                Admit(pending.Request, pending.Login);
+                break;
+            case LoginVerdict.Refused:
+                Reject(pending.Request, DisconnectCause.LoginRefused);
+                break;
+            case LoginVerdict.Barred:
+                Reject(pending.Request, DisconnectCause.OverLimit);
+                break;
+            default:
+                Reject(pending.Request, DisconnectCause.TryAgain);
+                break;
+        }
     });
 
     /// <summary>Marks a login answered; false if it was already, as one that waited too long and was told to try again.</summary>

@@ -46,7 +46,8 @@ public sealed partial class RelayServer
         {
             case FrameKind.Event when guest.Seat is { } seat:
                 seat.LastHeard = Now;
-                seat.Room.RelayEvent(seat, frame, reliable);
+                if (MaySendIntoRoom(guest, frame.Length, reliable))
+                    seat.Room.RelayEvent(seat, frame, reliable);
                 break;
             case FrameKind.Event:
                 // An unreliable event can trail its sender's leave, which is nobody's fault.
@@ -55,14 +56,14 @@ public sealed partial class RelayServer
                 guest.Send(Frames.Of(Frames.Take<ClockFrame>(ref frame) with { RelayMs = Now.TotalMilliseconds }), reliable);
                 break;
             case FrameKind.Message:
-                HandleMessage(guest, Frames.ReadMessage(frame));
+                HandleMessage(guest, Frames.ReadMessage(frame), frame.Length);
                 break;
             default:
                 throw new InvalidDataException("The frame is of no known kind.");
         }
     }
 
-    private void HandleMessage(Guest guest, Message message)
+    private void HandleMessage(Guest guest, Message message, int bytes)
     {
         switch (message)
         {
@@ -90,7 +91,10 @@ public sealed partial class RelayServer
                 guest.Disconnect(DisconnectCause.Requested);
                 break;
             default:
-                HandleRoomMessage(SeatOf(guest), message);
+                // What the room hears of it counts against the sender's allowance as an event does.
+                var seat = SeatOf(guest);
+                if (MaySendIntoRoom(guest, bytes, reliable: true))
+                    HandleRoomMessage(seat, message);
                 break;
         }
     }

@@ -136,6 +136,7 @@ public sealed partial class RelayServer : IDisposable
     private void Tidy()
     {
         TellLongWaitingLogins();
+        TidyAllowances();
         foreach (var (name, realm) in _realms)
         {
             realm.Tidy(Now);

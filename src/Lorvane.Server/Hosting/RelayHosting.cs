@@ -37,6 +37,7 @@ internal static class RelayHosting
             },
             OnDiscarded = count => log.LogWarning("The relay threw away {Count} malformed or stray datagrams", count),
             Errands = RelayOptions.DefaultErrands,
+            Time = options.RelayClock,
         };
         if (game.IsShared)
             relay = relay with { Fleet = new RelayRegistry(database, options.RelayHost, relay.Region) };

@@ -191,5 +191,6 @@ internal sealed partial class RelayRegistry
         db.Execute($"DELETE FROM relay_rooms WHERE relay_id IN ({Dead})", ("$before", before));
         db.Execute($"DELETE FROM relay_placements WHERE relay_id IN ({Dead})", ("$before", before));
         db.Execute("DELETE FROM relays WHERE heartbeat_at < $before", ("$before", before));
+        ForgetWaitsOver(db);
     });
 }

@@ -43,6 +43,9 @@ public sealed record ServerOptions
     /// <summary>The clock of every date rule.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The relay's own clock, by which it holds seats and fills what its players may send.</summary>
+    public TimeProvider RelayClock { get; init; } = TimeProvider.System;
+
     /// <summary>The master tables by which the server rules; by default those of <see cref="Content"/>.</summary>
     public Lorvane.Data.Master.MemoryDatabase? MasterData { get; init; }
 

@@ -415,6 +415,13 @@ internal static class GameSchema
         CREATE INDEX relay_placements_by_relay ON relay_placements(relay_id);
         CREATE INDEX relay_placements_by_age ON relay_placements(placed_at);
         """,
+        // The players that a relay of a fleet cut for sending past their allowance, until their waits end (RelayRegistry.Bar).
+        """
+        CREATE TABLE relay_bars (
+            user_id TEXT PRIMARY KEY,
+            until_at INTEGER NOT NULL
+        );
+        """,
     ];
 
     /// <summary>The first line of a step that only PostgreSQL takes; SQLite counts it taken as it stands.</summary>

@@ -23,7 +23,9 @@ public class ServerFixture : IDisposable
     /// <param name="relayRooms">The most rooms that the server's relay takes, when not as many as it can.</param>
     /// <param name="drawSeed">Seeds the server's draws, as the playtests' servers are seeded.</param>
     /// <param name="settings">The server's settings, when not the shipped ones.</param>
-    protected ServerFixture(IEnumerable<IMasterRecord> extraRows, int? relayRooms = null, int? drawSeed = null, DeploymentSettings? settings = null)
+    /// <param name="relayKeepsClock">Whether the server's relay keeps <see cref="Clock"/> rather than the machine's time.</param>
+    protected ServerFixture(
+        IEnumerable<IMasterRecord> extraRows, int? relayRooms = null, int? drawSeed = null, DeploymentSettings? settings = null, bool relayKeepsClock = false)
     {
         Storage = new TestDatabase(Path.Combine(_root, "data"));
         Options = new ServerOptions
@@ -32,6 +34,7 @@ public class ServerFixture : IDisposable
             Database = Storage.ConnectionString,
             Content = new AssetRelease(_root),
             Clock = Clock,
+            RelayClock = relayKeepsClock ? Clock : TimeProvider.System,
             MasterData = new Lorvane.Data.Master.MemoryDatabase(MasterFile.Write([.. Lorvane.Tests.TestMaster.Rows, .. extraRows])),
             RulesFolder = Lorvane.Tests.TestRules.Folder(Path.Combine(_root, "rules")),
             RelayRooms = relayRooms,

@@ -19,8 +19,13 @@ public sealed class RelayUser : IRelayListener, IDisposable
     /// <summary>The refusals of requests other than entries, each told to this user alone.</summary>
     public List<RelayError> RequestsRefused { get; } = [];
 
-    /// <summary>How many events the relay has passed on to this user.</summary>
-    public int EventsHeard { get; private set; }
+    /// <summary>The events that the relay has passed on to this user, in the order they came.</summary>
+    public List<RelayEvent> Events { get; } = [];
+
+    public int EventsHeard => Events.Count;
+
+    /// <summary>Why the connection ended, once it has.</summary>
+    public DisconnectCause? Cause { get; private set; }
 
     /// <summary>The callbacks of the login and the rooms, in the order they came.</summary>
     public List<string> Heard { get; } = [];
@@ -57,23 +62,30 @@ public sealed class RelayUser : IRelayListener, IDisposable
         Client.Post(Frames.Of(new SearchRooms(lobby, "1=1")), reliable: true);
     }
 
+    /// <summary>Hears all that has come and sends what is waiting, once, as the game does once a frame.</summary>
+    public void Poll()
+    {
+        while (Client.Dispatch())
+        {
+        }
+
+        Client.Flush();
+    }
+
     /// <summary>Runs the players' clients until the condition holds.</summary>
-    public static void Pump(Func<bool> until, params RelayUser[] users)
+    public static void Pump(Func<bool> until, params RelayUser[] users) => Pump(until, TimeSpan.FromMilliseconds(5), users);
+
+    /// <summary>Polls each player's client once every <paramref name="pace"/>, as a game polls once a frame, until the condition holds.</summary>
+    public static void Pump(Func<bool> until, TimeSpan pace, params RelayUser[] users)
     {
         var watch = Stopwatch.StartNew();
         while (!until())
         {
             Assert.True(watch.Elapsed < Patience, "The relay did not answer.");
             foreach (var user in users)
-            {
-                while (user.Client.Dispatch())
-                {
-                }
+                user.Poll();
 
-                user.Client.Flush();
-            }
-
-            Thread.Sleep(5);
+            Thread.Sleep(pace);
         }
     }
 
@@ -89,11 +101,15 @@ public sealed class RelayUser : IRelayListener, IDisposable
         Heard.Add("refused " + error);
     }
 
-    public void Disconnected(DisconnectCause cause) => Heard.Add("disconnected");
+    public void Disconnected(DisconnectCause cause)
+    {
+        Cause = cause;
+        Heard.Add("disconnected");
+    }
 
     public void Refused(RelayError error, string reason) => RequestsRefused.Add(error);
 
-    public void EventReceived(RelayEvent received) => EventsHeard++;
+    public void EventReceived(RelayEvent received) => Events.Add(received with { Payload = received.Payload.ToArray() });
 
     public void RoomsFound(IReadOnlyList<RoomListing> rooms) => Found = rooms;
 

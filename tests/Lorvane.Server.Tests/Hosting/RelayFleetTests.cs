@@ -5,6 +5,7 @@ using Lorvane.Data.Api.Request;
 using Lorvane.Data.Api.Response;
 using Lorvane.Realtime;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Lorvane.Server.Tests;
 
@@ -264,6 +265,29 @@ public sealed class RelayFleetTests : ServerFixture
     }
 
     [Fact]
+    public async Task A_guest_s_flood_on_a_relay_of_the_fleet_cuts_only_that_guest_whom_every_relay_turns_away_until_its_wait_is_over()
+    {
+        if (!TestDatabase.OnPostgres)
+        {
+            AssertNoFleet();
+            return;
+        }
+
+        // A relay of the fleet in the test's own process, on the test's clock; the players come in at the door and are sent on.
+        using var game = new GameDatabase(Storage.DataFolder, Storage.ConnectionString);
+        using var relay = RelayHosting.StartRelay(game, NullLogger.Instance, Options with { RelayClock = Clock, RelayRooms = null }, port: 0);
+        RelayUser.Pump(() => LiveRelays.IsListed(Storage, relay.Port));
+        LiveRelays.Hold(Storage, relay.Port);
+        var players = new List<(long UserId, string Session)>();
+        foreach (var name in new[] { "Host", "Guest", "Rogue" })
+            players.Add(await Player(name));
+
+        using var room = SeatedRoom.Seat(Server.RelayPort, "000080", [.. players]);
+        Assert.Equal(relay.Port, PortHolding("000080"));
+        RoomFlood.AssertOnlyTheFlooderIsCut(room, players[2], Server.RelayPort, Clock, () => LiveRelays.EndWaits(Storage));
+    }
+
+    [Fact]
     public async Task A_relay_that_dies_loses_only_its_rooms_whose_members_lose_their_connection_and_the_fleet_serves_on()
     {
         if (!TestDatabase.OnPostgres)
@@ -506,39 +530,10 @@ public sealed class RelayFleetTests : ServerFixture
     private void AwaitInFleet(params ServerProcess[] relays)
     {
         var ports = relays.Select(RelayPort).ToList();
-        RelayUser.Pump(() => ports.All(port => IsListed(port)));
+        RelayUser.Pump(() => ports.All(port => LiveRelays.IsListed(Storage, port)));
     }
 
-    /// <summary>
-    /// Dates the relays' reports an hour ahead of the database's clock, and keeps every later report of theirs from dating them
-    /// back: a relay process reports every second, and a busy machine could hold one back past the two seconds within which
-    /// rooms go to a relay, so that a room went to the other relay or was refused. A relay that the test makes stale, dated
-    /// at 0, is let go.
-    /// </summary>
-    private void HoldLive(params ServerProcess[] relays)
-    {
-        using var db = Storage.Open();
-        db.Execute(
-            """
-            CREATE FUNCTION held_live() RETURNS trigger LANGUAGE plpgsql AS $$
-            BEGIN
-                IF NEW.heartbeat_at > 0 THEN
-                    NEW.heartbeat_at := GREATEST(OLD.heartbeat_at, NEW.heartbeat_at);
-                END IF;
-                RETURN NEW;
-            END
-            $$
-            """);
-        db.Execute("CREATE TRIGGER held_live BEFORE UPDATE ON relays FOR EACH ROW EXECUTE FUNCTION held_live()");
-        foreach (var relay in relays)
-            db.Execute("UPDATE relays SET heartbeat_at = heartbeat_at + 3600000 WHERE port = $port AND capacity > 0", ("$port", RelayPort(relay)));
-    }
-
-    private bool IsListed(long port)
-    {
-        using var db = Storage.Open();
-        return db.Scalar<long>("SELECT COUNT(*) FROM relays WHERE port = $port AND capacity > 0", ("$port", port)) > 0;
-    }
+    private void HoldLive(params ServerProcess[] relays) => LiveRelays.Hold(Storage, [.. relays.Select(relay => (long)RelayPort(relay))]);
 
     private static int RelayPort(ServerProcess relay) => int.Parse(relay.Said.Split(' ')[4], CultureInfo.InvariantCulture);
 
