@@ -10,7 +10,10 @@ public enum DisconnectCause : byte
     LoginRefused,
     RelayFull,
 
-    /// <summary>The client sent too much, or could not keep up with its room.</summary>
+    /// <summary>
+    /// The client sent too much, or could not keep up with its room; or its player logged in while it waits out a cut for
+    /// sending too much.
+    /// </summary>
     OverLimit,
 
     /// <summary>The relay stopped, or the same user took this seat over from another connection.</summary>
