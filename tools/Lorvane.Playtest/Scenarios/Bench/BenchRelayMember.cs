@@ -22,6 +22,15 @@ internal sealed class BenchRelayMember
 
     private const byte EventCode = 1;
 
+    // A flooder's events, which its fellows count apart from the timed ones.
+    private const byte FloodCode = 2;
+
+    // How many of a reliable flood's events wait in the flooder's own queue at most: as fast as its client takes them.
+    private const int FloodQueue = 4096;
+
+    // A flooder that was cut, or turned away, knocks again this soon, as a client that only wants back in would.
+    private static readonly long ComebackDelay = Stopwatch.Frequency / 10;
+
     private static readonly long SendInterval = Stopwatch.Frequency / SendsPerSecond;
 
     private readonly LiteNetManager _socket;
@@ -30,8 +39,11 @@ internal sealed class BenchRelayMember
     private readonly byte[] _enter;
     private readonly byte[] _event = new byte[Marshal.SizeOf<RaisedEventHeader>() + PayloadBytes];
     private readonly DeliveryCount _count;
+    private readonly byte[] _flood = new byte[Marshal.SizeOf<RaisedEventHeader>() + sizeof(int)];
     private LiteNetPeer? _peer;
     private long _nextSend;
+    private long? _comebackAt;
+    private long _floodHeard;
 
     public BenchRelayMember(IPEndPoint relay, string userId, string session, string roomName, DeliveryCount count)
     {
@@ -47,6 +59,7 @@ internal sealed class BenchRelayMember
         var blueprint = new RoomBlueprint(new RoomRules(Capacity: 4), new PropertyBag(), []);
         _enter = Frames.Of(new EnterRoom(RoomEntry.JoinOrCreate("bench", roomName, blueprint), userId));
         MemoryMarshal.Write(_event, new RaisedEventHeader(FrameKind.Event, EventCode, Audience.Others, 0, RaisedEventHeader.Untargeted));
+        MemoryMarshal.Write(_flood, new RaisedEventHeader(FrameKind.Event, FloodCode, Audience.Others, 0, RaisedEventHeader.Untargeted));
     }
 
     /// <summary>In its room and sending.</summary>
@@ -56,6 +69,20 @@ internal sealed class BenchRelayMember
     public string? Failure { get; private set; }
 
     public bool IsSending { get; set; }
+
+    /// <summary>Events of a flood sent at each pump while seated, besides the timed ones; 0 for an honest member.</summary>
+    public int FloodPerPump { get; set; }
+
+    public bool FloodsReliably { get; set; }
+
+    /// <summary>Whether the member logs in again whenever it is cut or turned away, rather than failing.</summary>
+    public bool ComesBack { get; init; }
+
+    /// <summary>How many times it logged in again.</summary>
+    public int Comebacks { get; private set; }
+
+    /// <summary>How many of a flooder's events this member has heard.</summary>
+    public long FloodHeard => Volatile.Read(ref _floodHeard);
 
     public void Start()
     {
@@ -76,15 +103,32 @@ internal sealed class BenchRelayMember
             _count.Sent();
         }
 
+        if (IsSeated && _peer is { } flooding)
+            Flood(flooding);
+        if (_comebackAt is { } at && now >= at)
+        {
+            (_comebackAt, Comebacks) = (null, Comebacks + 1);
+            _socket.Connect(_relay, _login);
+        }
+
         _socket.ManualUpdate(elapsedMs);
     }
 
     public void Stop() => _socket.Stop();
 
+    private void Flood(LiteNetPeer peer)
+    {
+        for (var i = 0; i < FloodPerPump && (!FloodsReliably || peer.GetPacketsCountInReliableQueue(ordered: true) < FloodQueue); i++)
+            peer.SendFrame(_flood, FloodsReliably);
+    }
+
     private void onFrame(ReadOnlySpan<byte> frame)
     {
         switch (Frames.KindOf(frame))
         {
+            case FrameKind.Event when MemoryMarshal.Read<RelayedEventHeader>(frame).Code == FloodCode:
+                Volatile.Write(ref _floodHeard, _floodHeard + 1);
+                break;
             case FrameKind.Event:
                 var payload = frame[Marshal.SizeOf<RelayedEventHeader>()..];
                 _count.Delivered(Stopwatch.GetTimestamp() - MemoryMarshal.Read<long>(payload));
@@ -104,6 +148,8 @@ internal sealed class BenchRelayMember
         _peer = null;
         if (info.Reason == DisconnectReason.PeerNotFound && !IsSeated)
             _socket.Connect(_relay, _login);
+        else if (ComesBack)
+            _comebackAt = Stopwatch.GetTimestamp() + ComebackDelay;
         else
             Failure = $"cut off: {info.Reason}";
         IsSeated = false;

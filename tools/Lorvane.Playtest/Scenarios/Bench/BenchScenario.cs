@@ -79,14 +79,18 @@ internal static class BenchScenario
     [Scenario("bench-login", IsLong = true, Description = "The bench's login figure alone: logins on the embedded store with a thousand players and again with a hundred thousand.")]
     private static void BenchLogin(PlaytestGame game) => HoldAlone(LoginBench.Measure());
 
-    [Scenario("bench-relay", IsLong = true, Description = "The bench's relay figures alone: four-player rooms added to one relay process at the game's battle traffic until the 99th percentile of the deliveries passes 20 ms, then what a fleet's reports of 3,000 rooms cost the database.")]
+    [Scenario("bench-relay", IsLong = true, Description = "The bench's relay figures alone: four-player rooms added to one relay process at the game's battle traffic until the 99th percentile of the deliveries passes 20 ms, what a fleet's reports of 3,000 rooms cost the database, then two honest members' deliveries beside a guest who floods their room.")]
     private static void BenchRelay(PlaytestGame game)
     {
         var table = new BenchTable();
         table.Add(RelayRoomsBench.Measure());
         table.Add(FleetReportBench.Measure());
+        table.Add(RoomFloodBench.Measure());
         table.PrintAndHold();
     }
+
+    [Scenario("bench-flood", IsLong = true, Description = "The bench's flood figure alone: two honest members of a room at the game's battle traffic, quiet and then beside a guest who floods the room with unreliable and then reliable events.")]
+    private static void BenchFlood(PlaytestGame game) => HoldAlone(RoomFloodBench.Measure());
 
     [Scenario("bench-fleet", IsLong = true, Description = "The bench's fleet figure alone: what four relays' reports of 3,000 four-player rooms, with rooms ending and made and players moving, cost the database each second.")]
     private static void BenchFleet(PlaytestGame game) => HoldAlone(FleetReportBench.Measure());

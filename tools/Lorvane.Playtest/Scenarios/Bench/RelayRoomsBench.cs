@@ -33,13 +33,16 @@ internal static class RelayRoomsBench
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan EnterPatience = TimeSpan.FromMinutes(2);
 
-    public static BenchFigure Measure()
+    public static BenchFigure Measure() => OnServer("lorvane-relay-", Run);
+
+    /// <summary>Runs a relay bench against a game server alone in its own process, on a data folder of its own that goes after.</summary>
+    internal static BenchFigure OnServer(string folderPrefix, Func<ServerProcess, Task<BenchFigure>> run)
     {
-        var folder = Directory.CreateTempSubdirectory("lorvane-relay-").FullName;
+        var folder = Directory.CreateTempSubdirectory(folderPrefix).FullName;
         try
         {
             using var server = ServerProcess.Start(folder);
-            return Task.Run(() => Run(server)).GetAwaiter().GetResult();
+            return Task.Run(() => run(server)).GetAwaiter().GetResult();
         }
         finally
         {
@@ -51,7 +54,7 @@ internal static class RelayRoomsBench
     {
         var players = await Register(server, MostRooms * MembersPerRoom);
         var relay = new IPEndPoint(IPAddress.Loopback, new Uri(server.Url).Port);
-        var drivers = Enumerable.Range(0, Drivers).Select(_ => new MemberDriver()).ToList();
+        var drivers = Enumerable.Range(0, Drivers).Select(_ => new BenchMemberDriver()).ToList();
         try
         {
             var held = 0;
@@ -81,7 +84,7 @@ internal static class RelayRoomsBench
 
     /// <summary>Seats the rooms up to <paramref name="rooms"/>, lets them settle, and times their deliveries.</summary>
     private static (double Tail, string Text, bool Lost) Step(
-        ServerProcess server, IPEndPoint relay, List<MemberDriver> drivers, List<(string Session, long UserId)> players, int rooms)
+        ServerProcess server, IPEndPoint relay, List<BenchMemberDriver> drivers, List<(string Session, long UserId)> players, int rooms)
     {
         // The relay checks a few logins at a time and turns away the rest, so the members come a few dozen at a time.
         var members = drivers.Sum(driver => driver.Members.Count);
@@ -127,7 +130,7 @@ internal static class RelayRoomsBench
         return (tail, text, lost);
     }
 
-    private static async Task<List<(string Session, long UserId)>> Register(ServerProcess server, int count)
+    internal static async Task<List<(string Session, long UserId)>> Register(ServerProcess server, int count)
     {
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false, MaxConnectionsPerServer = 64 });
         var api = new BenchApiClient(http, server.Url, ApiParamCodec.FromSettings(DeploymentSettings.Current));
@@ -135,79 +138,5 @@ internal static class RelayRoomsBench
         await Parallel.ForAsync(0, count, new ParallelOptions { MaxDegreeOfParallelism = 64 }, async (player, _) =>
             players[player] = await api.RegisterPlayer($"Relay {player}") ?? throw new InvalidOperationException($"The server refused a player: {api.Errors.Text}"));
         return [.. players];
-    }
-
-    /// <summary>A thread that pumps its share of the members as often as it can, a millisecond apart.</summary>
-    private sealed class MemberDriver : IDisposable
-    {
-        private readonly Thread _thread;
-        private readonly List<BenchRelayMember> _members = [];
-        private readonly Queue<BenchRelayMember> _arriving = new();
-        private volatile bool _isSending;
-        private volatile bool _isStopping;
-
-        public MemberDriver()
-        {
-            _thread = new Thread(pump) { Name = "Bench members", IsBackground = true };
-            _thread.Start();
-        }
-
-        public DeliveryCount Deliveries { get; } = new();
-
-        public IReadOnlyList<BenchRelayMember> Members
-        {
-            get
-            {
-                lock (_arriving)
-                    return [.. _members, .. _arriving];
-            }
-        }
-
-        public bool AllSeated => Members.All(member => member.IsSeated);
-
-        public IEnumerable<string> Failures => Members.Select(member => member.Failure).OfType<string>();
-
-        public void Add(BenchRelayMember member)
-        {
-            lock (_arriving)
-                _arriving.Enqueue(member);
-        }
-
-        public void StartSending() => _isSending = true;
-
-        public void Dispose()
-        {
-            _isStopping = true;
-            _thread.Join();
-            foreach (var member in _members)
-                member.Stop();
-        }
-
-        private void pump()
-        {
-            var last = Stopwatch.GetTimestamp();
-            while (!_isStopping)
-            {
-                lock (_arriving)
-                {
-                    while (_arriving.TryDequeue(out var member))
-                    {
-                        member.Start();
-                        _members.Add(member);
-                    }
-                }
-
-                var now = Stopwatch.GetTimestamp();
-                var elapsedMs = (float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
-                last = now;
-                foreach (var member in _members)
-                {
-                    member.IsSending = _isSending;
-                    member.Pump(now, elapsedMs);
-                }
-
-                Thread.Sleep(1);
-            }
-        }
     }
 }
