@@ -67,7 +67,11 @@ public sealed partial class ContentBuild
         Reading = new(file);
         if (Escapes(file) is { } link)
             throw LinkOut(link);
-        return Unreadable(file, () => StrictText.Read(file, File.ReadAllBytes(file)));
+        return Unreadable(file, () =>
+        {
+            SourceBounds.RefuseTooLarge(file);
+            return StrictText.Read(file, File.ReadAllBytes(file));
+        });
     }
 
     /// <summary>Every file and folder below one, the links that stay in the content followed and those that leave it refused.</summary>

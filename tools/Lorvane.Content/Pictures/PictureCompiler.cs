@@ -50,9 +50,10 @@ internal sealed class PictureCompiler : IContentCompiler
         return texture;
     }
 
-    /// <summary>The picture's document, once it is known to draw nothing from outside itself and to be within its bound.</summary>
+    /// <summary>The picture's document, once it is known to keep its bounds and to draw nothing from outside itself.</summary>
     private static System.Xml.Linq.XDocument Read(string svgText, SourcePosition position)
     {
+        PictureBounds.Check(svgText, position);
         var document = PictureText.ParseSvg(svgText, position);
         PictureReach.Check(document, position);
         PictureSize.Check(document, position);

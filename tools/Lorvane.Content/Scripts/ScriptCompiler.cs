@@ -13,6 +13,9 @@ internal sealed partial class ScriptCompiler : IContentCompiler
 {
     public const string Folder = "scripts";
 
+    /// <summary>The longest phase script, in bytes: the largest that ships is a few kilobytes. Lua bounds its own nesting as it compiles.</summary>
+    public const int LongestScript = 1024 * 1024;
+
     public void Declare(ContentBuild build)
     {
         var root = Path.Combine(build.SourceFolder, Folder);

@@ -25,6 +25,6 @@ public static class YamlBounds
             return;
         int line = 1 + text.AsSpan(0, LongestText).Count('\n');
         throw new SourcePosition(file, line).Error(
-            $"The file runs past {LongestText / (1024 * 1024)} MB here, the most that a content file may hold: split it into files of their own.");
+            $"The file runs past {SourceBounds.Megabytes(LongestText)} here, the most that a content file of its kind may hold: split it into files of their own.");
     }
 }
