@@ -30,6 +30,8 @@ public sealed class FileBoundsTests : IDisposable
         { "a path of 2 MB", "ui/Tex_Long.svg", Open + "<path d='M0 0" + Repeated(" L1 1", 400_000) + "'/>\n</svg>\n", 2, "The attribute d runs past 1 million letters" },
         { "25,000 elements", "ui/Tex_Crowd.svg", Open + Repeated("<rect width='1' height='1'/>\n", 25_000) + "</svg>\n", 20_001, "The picture holds more than 20,000 elements by this line" },
         { "entities that write out a hundred million letters", "ui/Tex_Laughs.svg", Entities(levels: 8), 13, "What the entities write out runs past 1 million letters" },
+        { "a cue of 33 voices", "sound/SE/SE_Choir.yaml", "SE_choir:\n  voices:\n" + Repeated("    - { wave: Sine, notes: A4 }\n", 33), 35, "SE_choir plays more than 32 voices together" },
+        { "a sheet that plays for 40 minutes", "sound/SE/SE_Long.yaml", string.Concat(Enumerable.Range(0, 4).Select(cue => $"SE_long_{cue}:\n  tempo: 60\n  length: 599\n  voices: [ {{ wave: Sine, notes: A4 }} ]\n")), 15, "SE_long_3 would last 599 seconds, and its sheet has 3 left of the 1800" },
         { "a script of 2 MB", "scripts/lua/common/enmaiphasesystem.lua", Repeated("-- a note that runs on and on\n", 70_000), 34_953, "The file runs past 1 MB here" },
     };
 

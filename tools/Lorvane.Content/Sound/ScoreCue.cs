@@ -11,10 +11,14 @@ internal static class ScoreCue
     private const float Knee = 0.7f;
 
     /// <summary>Far longer than any cue plays, and far short of a wave that would fill the builder's memory.</summary>
-    private const float LongestSeconds = 600;
+    public const float LongestSeconds = 600;
+
+    /// <summary>The most voices that play together in one cue: the cues that ship have four at most, and each costs its length again to play.</summary>
+    public const int MostVoices = 32;
 
     /// <param name="cached">Gives the rendered wave from an earlier build when the score has not changed since, else makes it.</param>
-    public static Cue Make(string name, int number, SourceMap source, Func<Func<byte[]>, byte[]> cached)
+    /// <param name="secondsLeft">What the cue's sheet has left of its own bound, when that is less than a cue's.</param>
+    public static Cue Make(string name, int number, SourceMap source, Func<Func<byte[]>, byte[]> cached, float secondsLeft = LongestSeconds)
     {
         float secondsPerBeat = 60 / (source.Take("tempo") is { } tempo ? Positive(tempo) : 120);
         var cue = new Cue
@@ -37,15 +41,19 @@ internal static class ScoreCue
         var voiceSources = source.TakeRequired("voices") is var written && written.AsList() is { Count: > 0 } list
             ? list
             : throw written.Error($"{name} has no voices to play.");
+        if (voiceSources.Count > MostVoices)
+            throw voiceSources[MostVoices].Error($"{name} plays more than {MostVoices} voices together, the most that a cue may: give the rest a cue of their own.");
         var voices = voiceSources.Select(voice => Voice.Read(voice.AsMap())).ToList();
         source.RefuseLeftovers();
 
         float beats = lengthSource is { } given ? Positive(given) : voices.Max(voice => voice.EndBeat);
         float seconds = beats * secondsPerBeat + Tail(voices, echo);
-        if (!(seconds <= LongestSeconds))
+        if (!(seconds <= Math.Min(secondsLeft, LongestSeconds)))
         {
             var longest = lengthSource ?? voiceSources[voices.FindIndex(voice => voice.EndBeat == beats)];
-            throw longest.Error($"{name} would last {seconds:0} seconds, and a cue lasts at most {LongestSeconds:0}.");
+            throw longest.Error(seconds <= LongestSeconds
+                ? $"{name} would last {seconds:0} seconds, and its sheet has {Math.Max(0, secondsLeft):0} left of the {SoundScores.LongestSheet:0} that a sheet's cues may last together: give it a sheet of its own."
+                : $"{name} would last {seconds:0} seconds, and a cue lasts at most {LongestSeconds:0}.");
         }
 
         int length = (int)(beats * secondsPerBeat * SampleRate);

@@ -6,6 +6,12 @@ namespace Lorvane.Content;
 /// </summary>
 public sealed class SoundScores
 {
+    /// <summary>
+    /// How long a sheet's cues may last together, in seconds: a sheet is loaded whole, and the longest that ships, the battle music,
+    /// lasts a few minutes.
+    /// </summary>
+    public const float LongestSheet = 1800;
+
     private readonly ContentBuild _build;
     private readonly HashSet<string> _cueNames = new(StringComparer.Ordinal);
 
@@ -61,6 +67,7 @@ public sealed class SoundScores
         string score = $"sound score 1\n{_build.ReadText(file)}";
         List<Cue> cues = [];
         int next = 0;
+        float secondsLeft = LongestSheet;
         foreach (var (name, value) in source.Entries)
         {
             var fields = value.AsMap().Copy();
@@ -71,7 +78,8 @@ public sealed class SoundScores
                     throw fixedNumber.Error("A cue's number must rise above those before it.");
             }
 
-            cues.Add(ScoreCue.Make(name, next++, fields, make => _build.Cached($"{score}\n{name}", make)));
+            cues.Add(ScoreCue.Make(name, next++, fields, make => _build.Cached($"{score}\n{name}", make), secondsLeft));
+            secondsLeft -= cues[^1].SampleCount / (float)ScoreCue.SampleRate;
         }
 
         return new CueSheet { Category = folder.Category, Cues = [.. cues] };
