@@ -11,8 +11,11 @@ public sealed class PackedArchive
     private const uint Signature = 0x5241564C; // "LVAR"
     private const int FormatVersion = 1;
 
-    /// <summary>No entry of ours comes near this; a larger length means a damaged index.</summary>
-    private const int LongestName = 1024;
+    /// <summary>
+    /// The longest name of a file in an archive, in letters. No entry of ours comes near it, so a longer one read means a damaged
+    /// index; and none is written, so that what is packed can be opened.
+    /// </summary>
+    public const int LongestName = 1024;
 
     private readonly Dictionary<string, (long Offset, int Length)> _index;
 
@@ -23,9 +26,12 @@ public sealed class PackedArchive
     public IEnumerable<string> Names => _index.Keys;
 
     /// <summary>The same files in the same order always give the same bytes.</summary>
+    /// <exception cref="ArgumentException">A name is longer than <see cref="LongestName"/>, which no reader would take.</exception>
     public static byte[] Write(IEnumerable<(string Name, byte[] Bytes)> files)
     {
         var list = files.ToList();
+        if (list.Find(file => file.Name.Length > LongestName) is { Name: { } tooLong })
+            throw new ArgumentException($"The name {tooLong[..64]}... is {tooLong.Length} letters long, and an archive's names are at most {LongestName}.", nameof(files));
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream, Encoding.UTF8);
         writer.Write(Signature);

@@ -95,12 +95,15 @@ public sealed partial class ContentBuild
     /// <summary>Adds an asset to what the game gets when it loads <paramref name="path"/>.</summary>
     public void Export(string path, Func<EngineObject> asset)
     {
+        // A path made from a file's name stands at the file; one written in a source is refused at its own line before this.
+        LoadPathText.RefuseTooLong(path, Reading ?? new SourcePosition(SourceFolder));
         _exports.TryAdd(path, []);
         _exports[path].Add(asset);
     }
 
     public void Export(string path, DeclaredAsset asset)
     {
+        LoadPathText.RefuseTooLong(path, asset.Position);
         _exportPositions.TryAdd(path, asset.Position);
         Export(path, () => asset.Value);
     }
@@ -120,6 +123,7 @@ public sealed partial class ContentBuild
     /// <summary>Makes a file loadable as a data table, such as the master data.</summary>
     public void ExportDataTable(string path, DataFile file, SourcePosition position)
     {
+        LoadPathText.RefuseTooLong(path, position);
         if (_dataTables.TryGetValue(path, out var earlier))
             throw position.Error($"The data table {path} is already made at {earlier.Position}.");
         _dataTables[path] = (file, position);
@@ -127,6 +131,7 @@ public sealed partial class ContentBuild
 
     public void ExportFile(string path, byte[] bytes, SourcePosition position)
     {
+        LoadPathText.RefuseTooLong(path, position);
         if (!_rawFiles.TryAdd(path, bytes))
             throw position.Error($"Two files are named {path}.");
     }

@@ -14,6 +14,13 @@ internal static class ReleaseOutput
     private const string BuiltIn = "_builtin_/";
     private const string Remote = "_remote_/";
 
+    /// <summary>
+    /// The longest load path, in letters, that the game can open: its bundle is named by it under the longest of the prefixes
+    /// above, and the archive that holds the bundle takes no longer name.
+    /// </summary>
+    public static int LongestLoadPath { get; } = PackedArchive.LongestName - Math.Max(BuiltIn.Length, Remote.Length) -
+        Math.Max(FwAASDef.ResNameLower.Length, FwAASDef.DataTableNameLower.Length) - "/".Length;
+
     /// <returns>The asset version of the release.</returns>
     public static uint Write(ContentBuild build, string outputFolder)
     {

@@ -192,7 +192,7 @@ internal static class ServerRulesChecks
             else if (gift["object_id"] is { } given)
                 build.Guard(() => holding.Refuse(given, num, "A welcome gift", "so it would wait in the gift box for ever"));
             if (gift["message"] is { } message)
-                build.Guard(() => PlayerTexts.RefuseJapanese(message, message.AsText(), "The gift's message"));
+                build.Guard(() => PlayerTexts.Check(message, message.AsText(), "The gift's message"));
         }
     }
 

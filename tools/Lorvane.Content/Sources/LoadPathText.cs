@@ -7,6 +7,7 @@ public static class LoadPathText
     public static string Of(Source path)
     {
         string text = path.AsText();
+        RefuseTooLong(text, path.Position);
         var folders = text.Split('/', '\\');
         int climb = Array.IndexOf(folders, "..");
         if (climb < 0)
@@ -15,5 +16,12 @@ public static class LoadPathText
         string from = climb == 0 ? "the top of the load paths" : $"'{string.Join('/', folders[..climb])}'";
         throw path.Error(
             $"The load path \"{text}\" climbs out of {from} with '..': the game asks for an asset by its path as written, and no request climbs, so nothing could load it. Write the path from its first folder down.");
+    }
+
+    /// <summary>Refuses, at <paramref name="at"/>, a load path longer than the game's archives can name: the game would fail at its start.</summary>
+    public static void RefuseTooLong(string path, SourcePosition at)
+    {
+        if (path.Length > ReleaseOutput.LongestLoadPath)
+            throw at.Error($"The load path {path[..40]}... is {path.Length:N0} letters long, and the game opens none longer than {ReleaseOutput.LongestLoadPath:N0}: its archive could not name it. Give it a shorter name.");
     }
 }

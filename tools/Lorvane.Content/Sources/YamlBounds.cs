@@ -16,6 +16,15 @@ public static class YamlBounds
     /// </summary>
     public const long MostValues = 200_000;
 
+    /// <summary>The longest key, in letters: a key names an asset, a table, a label or a cue, and the longest that ships has some fifty.</summary>
+    public const int LongestKey = 256;
+
+    /// <summary>
+    /// The longest value, in letters: a name, a number, a text or a voice's notes, of which the longest that ships runs to some two
+    /// hundred and thirty. A text that a player reads has a shorter bound of its own (<see cref="PlayerTexts.LongestText"/>).
+    /// </summary>
+    public const int LongestValue = 64 * 1024;
+
     /// <summary>The longest YAML file, in characters. The largest that ships is about a tenth of a megabyte.</summary>
     public const int LongestText = 8 * 1024 * 1024;
 

@@ -156,6 +156,8 @@ public sealed class YamlReader
         Source node = start switch
         {
             Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => new SourceNull(position),
+            Scalar { Value.Length: > YamlBounds.LongestValue } => throw position.Error(
+                $"This value runs to more than {YamlBounds.LongestValue:N0} letters, the most that one value may: look for a quote that closes too late, or split it."),
             Scalar scalar => new SourceText(position, scalar.Value),
             SequenceStart => ReadList(position),
             _ => ReadMap(position),
@@ -213,6 +215,8 @@ public sealed class YamlReader
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             var key = ReadNode();
+            if (key is SourceText { Text.Length: > YamlBounds.LongestKey })
+                throw key.Error($"This key runs to more than {YamlBounds.LongestKey} letters, the most that a name or label may: give it a shorter one.");
             if (!map.Entries.TryAdd(key.AsText(), ReadNode(key)))
                 throw key.Error($"The key '{key.AsText()}' is given twice.");
         }

@@ -40,7 +40,7 @@ internal sealed class TalkCast
                 chara_id = (uint)fields.TakeRequired("name-id").AsInteger(),
             };
             var name = fields.TakeRequired("name");
-            PlayerTexts.RefuseJapanese(name, name.AsText(), $"{label}'s name");
+            PlayerTexts.Check(name, name.AsText(), $"{label}'s name");
             Names[row.chara_id] = name.AsText();
             fields.RefuseLeftovers();
             Characters.Add(label, row);

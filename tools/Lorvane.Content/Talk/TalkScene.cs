@@ -61,6 +61,10 @@ internal sealed class TalkScene
     /// <summary>The lines by the ids given to them, in the scene's label of its book.</summary>
     public SortedDictionary<uint, string> Lines { get; } = [];
 
+    /// <summary>Where the game loads the script of the scene with this label.</summary>
+    public static string ScriptPath(string label) =>
+        string.Format(CultureInfo.InvariantCulture, TalkEventResourceManager.TALK_CHAPTER_PATH, label.ToLowerInvariant());
+
     public static TalkScene Read(ContentBuild build, string file, TalkCast cast, TalkTitles titles)
     {
         var source = build.ReadYaml(file).AsMap().Copy();
@@ -71,6 +75,7 @@ internal sealed class TalkScene
 
         var id = source.TakeRequired("id");
         var label = source.TakeRequired("scene");
+        LoadPathText.RefuseTooLong(ScriptPath(label.AsText()), label.Position);
         var scene = new TalkScene
         {
             Id = (uint)id.AsInteger(),
@@ -119,7 +124,7 @@ internal sealed class TalkScene
             if (texts.Count == 0)
                 throw item.Error($"{name} needs its line, written last.");
             var line = texts[^1];
-            PlayerTexts.RefuseJapanese(arguments[^1], line, $"The {name} line");
+            PlayerTexts.Check(arguments[^1], line, $"The {name} line");
             texts.RemoveAt(texts.Count - 1);
             var id = (uint)Lines.Count + 1;
             Lines[id] = line;
@@ -135,6 +140,7 @@ internal sealed class TalkScene
         {
             if (texts.Count != 2)
                 throw item.Error($"{name} takes the backdrop and the title.");
+            PlayerTexts.Check(arguments[1], texts[1], $"The {name} title");
             texts[1] = "0x" + titles.Add(texts[1]).ToString("X", CultureInfo.InvariantCulture);
         }
 

@@ -39,7 +39,7 @@ internal sealed class TalkSceneCompiler : IContentCompiler
         fillSystem(build, system, cast, scenes);
         foreach (var scene in scenes)
         {
-            var chapter = new MasterDatabaseSource(MasterDatabaseKind.TalkChapter, chapterPath(scene), scene.Position, isDataTable: false);
+            var chapter = new MasterDatabaseSource(MasterDatabaseKind.TalkChapter, TalkScene.ScriptPath(scene.Label), scene.Position, isDataTable: false);
             foreach (var row in scene.Rows)
                 add(chapter, row, scene.Position);
             databases.Add(chapter);
@@ -89,9 +89,6 @@ internal sealed class TalkSceneCompiler : IContentCompiler
                 build.Guard(() => throw scene.Position.Error($"Scene {scene.Label} plays on stage {scene.ConditionValue}, which is no stage: it would never play."));
         }
     }
-
-    private static string chapterPath(TalkScene scene) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, TalkEventResourceManager.TALK_CHAPTER_PATH, scene.Label.ToLowerInvariant());
 
     private static void fillSystem(ContentBuild build, MasterDatabaseSource system, TalkCast cast, List<TalkScene> scenes)
     {

@@ -53,7 +53,7 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
                     var key = uint.TryParse(id, out var plain) ? plain
                         : new SourceText(text.Position, id).AsInteger() is var number && number >= 0 && number <= uint.MaxValue ? (uint)number
                         : throw text.Error($"'{id}' is not an id from 0 to 4294967295.");
-                    PlayerTexts.RefuseJapanese(text, text.AsText(), $"{book}.{label} {id}");
+                    PlayerTexts.Check(text, text.AsText(), $"{book}.{label} {id}");
                     if (!target.TryAdd(key, text.AsText()))
                         throw text.Error($"{book}.{label} has the id {key} twice.");
                 }

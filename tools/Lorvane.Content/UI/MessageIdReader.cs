@@ -52,7 +52,7 @@ public sealed class MessageBooks
                     foreach (var (name, text) in labels.AsMap().Entries)
                     {
                         var label = $"{book}.{group}.{name}";
-                        build.Guard(() => PlayerTexts.RefuseJapanese(text, text.AsText(), label));
+                        build.Guard(() => PlayerTexts.Check(text, text.AsText(), label));
                         _labels.Add(label);
                         if (text.AsText().Length == 0)
                             _empty[label] = text;
