@@ -7,6 +7,7 @@ internal sealed class GachaRules
     public long GeneralPoint { get; set; }
 
     /// <summary>General points that one unspent point of an ended gacha turns into.</summary>
+    [Within(0, 1000)]
     public uint PointConvertRate { get; set; } = 1;
 
     public List<GachaGroupRule> Groups { get; set; } = [];
@@ -63,6 +64,7 @@ internal sealed class GachaGroupRule
     /// The guaranteed slot, as the rate dialog's second tab names it: 0 none, 1 the last of ten is of the second rarity or higher, 2 of the
     /// third. That draw is made from those units alone, at their weights.
     /// </summary>
+    [Within(0, 2, Why = "0 none, 1 or 2")]
     public uint GuaranteedSlot { get; set; }
 
     /// <summary>The lowest base rarity that the guaranteed slot gives.</summary>
@@ -71,8 +73,10 @@ internal sealed class GachaGroupRule
     public const int GuaranteedMulti = 10;
 
     /// <summary>The group's period in unix seconds; an end of 0 means none.</summary>
+    [Within(0, long.MaxValue, Why = "unix seconds")]
     public long StartDate { get; set; }
 
+    [Within(0, long.MaxValue, Why = "unix seconds")]
     public long EndDate { get; set; }
 
     public bool IsRunning(long now) => StartDate <= now && (EndDate == 0 || now < EndDate);
@@ -96,6 +100,7 @@ internal sealed class GachaRule
     public List<uint> BackgroundIds { get; set; } = [];
 
     /// <summary>The bay points that each unit drawn adds, which <see cref="Exchange"/> spends.</summary>
+    [Within(0, 1000)]
     public uint PointPerDraw { get; set; }
 
     public List<GachaCostRule> Costs { get; set; } = [];
@@ -114,6 +119,7 @@ internal sealed class GachaCostRule
     public uint Multi { get; set; } = 1;
 
     /// <summary>The button's place on the page: 0 the single draw's, 1 the multiple's.</summary>
+    [Within(0, 1, Why = "0 the single draw's button, 1 the multiple's")]
     public uint Button { get; set; }
 
     /// <summary>The object paid: orbs or an item.</summary>

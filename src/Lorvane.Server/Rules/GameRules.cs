@@ -89,7 +89,8 @@ internal sealed class GameRules
     public static string StagesBeside(string rulesFolder) => Path.Combine(rulesFolder, "..", "stages");
 }
 
-internal sealed class CommonParameters
+/// <summary>The parameters that the game reads by name; the range of each stands beside it, in <see cref="Ranges"/>.</summary>
+internal sealed partial class CommonParameters
 {
     /// <summary>Whole numbers by name; each goes to the game under the CRC-32 of its name.</summary>
     public Dictionary<string, long> Int { get; set; } = [];
@@ -109,9 +110,11 @@ internal sealed class CommonParameters
 
 internal sealed class NewPlayerStock
 {
+    [Within(0, StaminaRules.HardLimit, Why = "no tank holds more")]
     public int Stamina { get; set; }
 
     /// <summary>Free orbs.</summary>
+    [Within(0, long.MaxValue)]
     public long Orbs { get; set; }
 
     /// <summary>Pilots by object id.</summary>
@@ -127,6 +130,7 @@ internal sealed class NewPlayerStock
     public List<long> Cubes { get; set; } = [];
 
     /// <summary>Item object id to the count held.</summary>
+    [Within(1, long.MaxValue, Why = "an item held is at least one")]
     public Dictionary<long, long> Items { get; set; } = [];
 
     /// <summary>Wire position to the character and ship that stand there.</summary>
@@ -153,13 +157,19 @@ internal sealed class Gift
 
 internal sealed class StaminaRules
 {
+    /// <summary>The most stamina that any tank holds, whatever fills it: the common parameter <c>STAMINA_HARD_LIMIT</c> is no more.</summary>
+    public const long HardLimit = 9999;
+
     /// <summary>Item to the points that one use gives.</summary>
+    [Within(1, HardLimit, Why = "a use gives some and no tank holds more")]
     public Dictionary<long, int> Items { get; set; } = [];
 
     /// <summary>Orbs for each use of orbs, which fills the tank by its cap.</summary>
+    [Within(1, 999_999_999, Why = "a refill is paid for")]
     public long OrbCost { get; set; }
 
     /// <summary>The most uses that one refill may ask for at once.</summary>
+    [Within(1, 100, Why = "a refill asks for at least one use")]
     public uint MaxRecoveryCount { get; set; }
 }
 
@@ -170,6 +180,7 @@ internal sealed class HouseAccount
     /// <summary>Names the pilot was kept under before: a database that still holds it under one of them renames it.</summary>
     public List<string> FormerNames { get; set; } = [];
 
+    [Within(1, 999, Why = "a pilot's level")]
     public int Level { get; set; }
 
     public string Message { get; set; } = "";
@@ -201,8 +212,10 @@ internal sealed class HouseAccount
 
 internal sealed class QuestRules
 {
+    [Within(60, 86_400, Why = "a start token outlasts a room's launch, a minute at the least, and no battle of a day's length waits on one")]
     public long TokenLifeSeconds { get; set; } = 900;
 
+    [Within(0, 23, Why = "an hour of the day")]
     public int DailyResetHour { get; set; }
 
     public ScoreRules Scoring { get; set; } = new();
@@ -212,17 +225,23 @@ internal sealed class QuestRules
 
 internal sealed class ScoreRules
 {
+    [Within(0, 1_000_000)]
     public uint PointPerSecondLeft { get; set; }
 
+    [Within(0, 1_000_000)]
     public uint PointPerCube { get; set; }
 
+    [Within(0, 1_000_000)]
     public uint PointPerEnemy { get; set; }
 
+    [Within(1, 1_000_000, Why = "a battle that brings cubes home counts them")]
     public uint MaxCubes { get; set; }
 
+    [Within(1, 1_000_000, Why = "a battle that shoots foes down counts them")]
     public uint MaxEnemies { get; set; }
 
     /// <summary>The most that a high-score battle can report; more counts as this much.</summary>
+    [Within(1, long.MaxValue, Why = "a bound of nothing would count every high score as none")]
     public long MaxChallengeScore { get; set; }
 }
 
@@ -247,6 +266,7 @@ internal sealed class EnemyDrop
     public uint RewardId { get; set; }
 
     /// <summary>Its chance in 100000 at each start.</summary>
+    [Within(0, 100_000, Why = "a chance in 100000")]
     public uint Rate { get; set; } = 100_000;
 }
 

@@ -152,6 +152,16 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("new_player.yaml", "num: 30", "num: 1000000000", "new_player.yaml(7): error: A welcome gift of 1000000000 is more than a player may hold of 0x0501000000000000: orbs are held up to TRADE_ORB_MAX, 9999")]
     [InlineData("new_player.yaml", "0x0402000000000001: 3", "0x0402000000000001: 5000", "new_player.yaml(4): error: A new player's stock of 5000 is more than a player may hold of 0x0402000000000001: its item row holds at most 999 (limit_num).")]
     [InlineData("gacha.yaml", "cost: 0x0501000000000000, num: 5", "cost: 0x0402000000000001, num: 5000", "gacha.yaml(8): error: A draw's price of 5000 is more than a player may hold of 0x0402000000000001: its item row holds at most 999 (limit_num), so it could never be paid.")]
+    // Settings of their type that nothing plays by: each holds to the range that the server declares beside it.
+    [InlineData("quests.yaml", "drops:", "token_life_seconds: 0\ndrops:", "quests.yaml(1): error: token_life_seconds is 0: it takes 60 to 86400, as a start token outlasts a room's launch")]
+    [InlineData("quests.yaml", "drops:", "daily_reset_hour: 25\ndrops:", "quests.yaml(1): error: daily_reset_hour is 25: it takes 0 to 23, as an hour of the day.")]
+    [InlineData("new_player.yaml", "stamina: 60", "stamina: -60", "new_player.yaml(1): error: stamina is -60: it takes 0 to 9999, as no tank holds more.")]
+    [InlineData("stamina.yaml", "orb_cost: 5", "orb_cost: 0", "stamina.yaml(2): error: orb_cost is 0: it takes 1 to 999999999, as a refill is paid for.")]
+    [InlineData("stamina.yaml", ": 30 }", ": -30 }", "stamina.yaml(1): error: items is -30: it takes 1 to 9999")]
+    [InlineData("common_params.yaml", "TRADE_ORB_MAX: 9999", "TRADE_ORB_MAX: 9999, CUBE_MAX_OWNED_LIMIT: 0", "common_params.yaml(1): error: CUBE_MAX_OWNED_LIMIT is 0: it takes 1 to 100000, as a player holds cubes, or none is ever gained.")]
+    [InlineData("common_params.yaml", "int:", "time: { STAMINA_RECOVERY_SECOND: -180 }\nint:", "common_params.yaml(1): error: STAMINA_RECOVERY_SECOND is -180: it takes 1 to 86400")]
+    [InlineData("common_params.yaml", "int:", "float: { HOME_LARGE_SCREEN_DRAW_TIME: 0 }\nint:", "common_params.yaml(1): error: HOME_LARGE_SCREEN_DRAW_TIME is 0: it takes 0.5 to 600")]
+    [InlineData("common_params.yaml", "TRADE_ORB_MAX: 9999", "TRADE_ORB_MAX: 9999, FUEL_PER_HOUR: 3", "common_params.yaml(1): error: The common parameter FUEL_PER_HOUR has no range")]
     // What the recruitment screen shows of a draw: its texts, its banner picture and its background movies.
     [InlineData("gacha.yaml", "gacha_id: 101", "gacha_id: 102", "gacha.yaml(5): error: Gacha 102 has no Name text: add it under Name in text/TxGacha.yaml.")]
     [InlineData("gacha.yaml", "banner_image_id: 1", "banner_image_id: 2", "gacha.yaml(6): error: Gacha 101 shows banner picture 2, which the recruitment screen's bannerSprites lacks")]

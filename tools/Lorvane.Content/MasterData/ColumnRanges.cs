@@ -60,7 +60,7 @@ internal static class ColumnRanges
     }
 
     /// <summary>What is wrong with <paramref name="value"/>, in words that give the range; null when it fits.</summary>
-    private static string? Refusal(double value, WithinAttribute within, double most, string why)
+    internal static string? Refusal(double value, WithinAttribute within, double most, string why)
     {
         var fits = (within.AboveLeast ? value > within.Least : value >= within.Least) && value <= most;
         if (fits)
