@@ -52,6 +52,7 @@ internal static class MasterDataChecks
             .GroupBy(table => table.Key.RecordType)
             .ToDictionary(group => group.Key, group => group.SelectMany(table => table.Value).Select(entry => entry.Row).ToList());
         var targets = new Dictionary<(Type, string), HashSet<string>>();
+        var dropped = build.Service<DroppedRows>();
 
         foreach (var (table, rows) in databases.SelectMany(database => database.Tables))
         {
@@ -76,13 +77,15 @@ internal static class MasterDataChecks
                     {
                         if (!reference.Required && IsNone(id))
                             continue;
-                        if (!known.Contains(Describe(id)))
+                        if (!known.Contains(Describe(id)) && !dropped.Explains(reference.RecordType, targetColumn, Describe, Describe(id), position))
                             build.Guard(() => throw build.Service<RowColumns>().At(row, column.Name, position).Error(
                                 $"{AsWritten(table, column)} names {Describe(id)}, which is no {targetColumn} of {TableName(reference.RecordType)}.{HexHint(id, known)}"));
                     }
                 }
             }
         }
+
+        dropped.ReportNamed();
     }
 
     /// <summary>
@@ -118,7 +121,11 @@ internal static class MasterDataChecks
             if (objects.IsNone(id))
                 continue;
             if (objects.Refuse(id, [.. objectRef.Kinds]) is { } why)
+            {
+                if (!objects.Exists(id) && build.Service<DroppedRows>().Explains(typeof(IMasterRecord), null, AsObjectId, AsObjectId(id), position))
+                    continue;
                 build.Guard(() => throw columns.At(row, column.Name, position).Error($"{table.Name}.{column.Name}: {why}."));
+            }
             else if (offered != null && ObjectIds.IsHeldOnce(id) && Convert.ToInt64(offered.GetValue(row), CultureInfo.InvariantCulture) is var num and not 1)
                 build.Guard(() => throw columns.At(row, offered.Name, position).Error(
                     $"{table.Name}.{offered.Name} offers {num} of 0x{id:X16} at a time, but a player holds one {ObjectIds.KindName(new ObjectIDValue(id).Type)} of a kind: offer 1, or the offer can never be taken."));
@@ -132,6 +139,14 @@ internal static class MasterDataChecks
         foreach (var index in recordType.GetCustomAttributes<RowIndexAttribute>().Where(index => index.Unique))
             yield return [.. index.Columns.Select(name => recordType.GetProperty(name)!)];
     }
+
+    /// <summary>An object id as a key column holds it, whatever the column's type; any other key is no object id.</summary>
+    private static string AsObjectId(object? key) => key switch
+    {
+        ulong id => unchecked((long)id).ToString(CultureInfo.InvariantCulture),
+        long or uint or int => Convert.ToInt64(key, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture),
+        _ => "",
+    };
 
     private static string FirstKeyColumn(Type recordType) => recordType.GetCustomAttribute<RowKeyAttribute>()!.Columns[0];
 

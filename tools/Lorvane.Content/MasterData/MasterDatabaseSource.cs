@@ -26,8 +26,19 @@ internal sealed class MasterDatabaseSource(MasterDatabaseKind kind, string path,
                 {
                     build.Guard(() =>
                     {
-                        var record = MasterRowReader.Read(table, row.AsMap());
-                        build.Service<RowColumns>().Note(record, row.AsMap());
+                        var written = row.AsMap();
+                        IMasterRecord record;
+                        try
+                        {
+                            record = MasterRowReader.Read(table, written);
+                        }
+                        catch (ContentException slip)
+                        {
+                            build.Service<DroppedRows>().Add(table, written, row.Position, slip);
+                            throw;
+                        }
+
+                        build.Service<RowColumns>().Note(record, written);
                         Add(record, row.Position);
                     });
                 }

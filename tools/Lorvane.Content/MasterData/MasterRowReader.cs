@@ -20,6 +20,32 @@ internal static class MasterRowReader
         return record;
     }
 
+    /// <summary>
+    /// The row as far as it reads: each column that does not (an unknown one, a value that does not fit) is left at its "none". For a
+    /// row refused for such a slip, so that what names it can still be told apart from what names no row at all.
+    /// </summary>
+    public static (IMasterRecord Row, HashSet<string> Read) ReadWhatReads(TableSchema table, SourceMap row)
+    {
+        var record = (IMasterRecord)Activator.CreateInstance(table.RecordType)!;
+        var read = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (key, value) in row.Entries)
+        {
+            if (table.RecordType.GetProperty(key, BindingFlags.Public | BindingFlags.Instance) is not { CanWrite: true } column || value is SourceNull)
+                continue;
+            try
+            {
+                column.SetValue(record, Convert(column, column.PropertyType, value));
+                read.Add(key);
+            }
+            catch (ContentException)
+            {
+                // This is the slip, or another: the row is refused for the first already.
+            }
+        }
+
+        return (record, read);
+    }
+
     private static object Convert(PropertyInfo column, Type type, Source value)
     {
         if (type.IsArray)
