@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Lorvane.Content;
 
 /// <summary>
@@ -26,15 +28,21 @@ internal sealed class DroppedRows(ContentBuild build)
     }
 
     /// <summary>
-    /// Whether a row left out would have been the one that <paramref name="id"/> names in <paramref name="column"/> of its table
-    /// (in its first key column when none is given); if so, the naming is counted for it rather than reported.
+    /// Whether a row left out of <paramref name="recordType"/>'s table would have been the one that <paramref name="id"/> names in
+    /// <paramref name="column"/>; if so, the naming is counted for it rather than reported.
     /// </summary>
-    public bool Explains(Type recordType, string? column, Func<object?, string> describe, string id, SourcePosition namedAt)
+    public bool Explains(Type recordType, string column, Func<object?, string> describe, string id, SourcePosition namedAt) =>
+        Explains(_rows.Where(row => row.Table.RecordType == recordType), _ => column, describe, id, namedAt);
+
+    /// <summary>The same, for an object id, which names a row of whichever table its kind says by that table's key.</summary>
+    public bool ExplainsObject(Func<object?, string> describe, string id, SourcePosition namedAt) =>
+        Explains(_rows, row => row.Table.RecordType.GetCustomAttribute<RowKeyAttribute>()?.Columns[0], describe, id, namedAt);
+
+    private static bool Explains(IEnumerable<Dropped> rows, Func<Dropped, string?> columnOf, Func<object?, string> describe, string id, SourcePosition namedAt)
     {
-        foreach (var dropped in _rows.Where(row => row.Table.RecordType == recordType || recordType == typeof(IMasterRecord)))
+        foreach (var dropped in rows)
         {
-            var name = column ?? dropped.Table.RecordType.GetCustomAttributes(typeof(RowKeyAttribute), inherit: false).OfType<RowKeyAttribute>().First().Columns[0];
-            if (!dropped.Read.Contains(name) || describe(dropped.Table.RecordType.GetProperty(name)!.GetValue(dropped.Partial)) != id)
+            if (columnOf(dropped) is not { } name || !dropped.Read.Contains(name) || describe(dropped.Table.RecordType.GetProperty(name)!.GetValue(dropped.Partial)) != id)
                 continue;
             dropped.Naming++;
             dropped.FirstNaming ??= namedAt;

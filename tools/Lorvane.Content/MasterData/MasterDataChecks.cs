@@ -122,7 +122,7 @@ internal static class MasterDataChecks
                 continue;
             if (objects.Refuse(id, [.. objectRef.Kinds]) is { } why)
             {
-                if (!objects.Exists(id) && build.Service<DroppedRows>().Explains(typeof(IMasterRecord), null, AsObjectId, AsObjectId(id), position))
+                if (!objects.Exists(id) && build.Service<DroppedRows>().ExplainsObject(AsObjectId, AsObjectId(id), position))
                     continue;
                 build.Guard(() => throw columns.At(row, column.Name, position).Error($"{table.Name}.{column.Name}: {why}."));
             }
