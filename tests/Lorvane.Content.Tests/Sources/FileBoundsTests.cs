@@ -23,24 +23,36 @@ public sealed class FileBoundsTests : IDisposable
         string.Concat(Enumerable.Range(0, levels).Select(level => level == 0 ? "<!ENTITY e0 'ten letters'>\n" : $"<!ENTITY e{level} '{Repeated($"&e{level - 1};", 10)}'>\n")) +
         $"]>\n{Open}<text font-family='M PLUS 2, sans-serif'>&e{levels - 1};</text>\n</svg>\n";
 
-    public static TheoryData<string, string, string, int, string> Cases => new()
+    /// <summary>Each case's file, made only as the case runs: the largest are tens of megabytes.</summary>
+    private static readonly Dictionary<string, Func<string>> s_texts = new()
     {
-        { "groups nested 100,000 deep", "ui/Tex_Deep.svg", Open + Repeated("<g>\n", 100_000) + Repeated("</g>", 100_000) + "</svg>\n", 101, "Elements nest more than 100 deep here" },
-        { "a path of 50 MB", "ui/Tex_Long.svg", Open + "<path d='M0 0" + Repeated(" L1 1", 10_000_000) + "'/>\n</svg>\n", 2, "The file runs past 4 MB here" },
-        { "a path of 2 MB", "ui/Tex_Long.svg", Open + "<path d='M0 0" + Repeated(" L1 1", 400_000) + "'/>\n</svg>\n", 2, "The attribute d runs past 1 million letters" },
-        { "25,000 elements", "ui/Tex_Crowd.svg", Open + Repeated("<rect width='1' height='1'/>\n", 25_000) + "</svg>\n", 20_001, "The picture holds more than 20,000 elements by this line" },
-        { "entities that write out a hundred million letters", "ui/Tex_Laughs.svg", Entities(levels: 8), 13, "What the entities write out runs past 1 million letters" },
-        { "a cue of 33 voices", "sound/SE/SE_Choir.yaml", "SE_choir:\n  voices:\n" + Repeated("    - { wave: Sine, notes: A4 }\n", 33), 35, "SE_choir plays more than 32 voices together" },
-        { "a sheet that plays for 40 minutes", "sound/SE/SE_Long.yaml", string.Concat(Enumerable.Range(0, 4).Select(cue => $"SE_long_{cue}:\n  tempo: 60\n  length: 599\n  voices: [ {{ wave: Sine, notes: A4 }} ]\n")), 15, "SE_long_3 would last 599 seconds, and its sheet has 3 left of the 1800" },
-        { "a script of 2 MB", "scripts/lua/common/enmaiphasesystem.lua", Repeated("-- a note that runs on and on\n", 70_000), 34_953, "The file runs past 1 MB here" },
+        ["groups nested 100,000 deep"] = () => Open + Repeated("<g>\n", 100_000) + Repeated("</g>", 100_000) + "</svg>\n",
+        ["a path of 50 MB"] = () => Open + "<path d='M0 0" + Repeated(" L1 1", 10_000_000) + "'/>\n</svg>\n",
+        ["a path of 2 MB"] = () => Open + "<path d='M0 0" + Repeated(" L1 1", 400_000) + "'/>\n</svg>\n",
+        ["25,000 elements"] = () => Open + Repeated("<rect width='1' height='1'/>\n", 25_000) + "</svg>\n",
+        ["entities that write out a hundred million letters"] = () => Entities(levels: 8),
+        ["a cue of 33 voices"] = () => "SE_choir:\n  voices:\n" + Repeated("    - { wave: Sine, notes: A4 }\n", 33),
+        ["a sheet that plays for 40 minutes"] = () => string.Concat(Enumerable.Range(0, 4).Select(cue => $"SE_long_{cue}:\n  tempo: 60\n  length: 599\n  voices: [ {{ wave: Sine, notes: A4 }} ]\n")),
+        ["a script of 2 MB"] = () => Repeated("-- a note that runs on and on\n", 70_000),
+    };
+
+    public static TheoryData<string, string, int, string> Cases => new()
+    {
+        { "groups nested 100,000 deep", "ui/Tex_Deep.svg", 101, "Elements nest more than 100 deep here" },
+        { "a path of 50 MB", "ui/Tex_Long.svg", 2, "The file runs past 4 MB here" },
+        { "a path of 2 MB", "ui/Tex_Long.svg", 2, "The attribute d runs past 1 million letters" },
+        { "25,000 elements", "ui/Tex_Crowd.svg", 20_001, "The picture holds more than 20,000 elements by this line" },
+        { "entities that write out a hundred million letters", "ui/Tex_Laughs.svg", 13, "What the entities write out runs past 1 million letters" },
+        { "a cue of 33 voices", "sound/SE/SE_Choir.yaml", 35, "SE_choir plays more than 32 voices together" },
+        { "a sheet that plays for 40 minutes", "sound/SE/SE_Long.yaml", 15, "SE_long_3 would last 599 seconds, and its sheet has 3 left of the 1800" },
+        { "a script of 2 MB", "scripts/lua/common/enmaiphasesystem.lua", 34_953, "The file runs past 1 MB here" },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Is_refused_at_its_line_alone(string slip, string file, string text, int line, string words)
+    public void Is_refused_at_its_line_alone(string slip, string file, int line, string words)
     {
-        _ = slip;
-        var build = _content.Add(file, text).Compile();
+        var build = _content.Add(file, s_texts[slip]()).Compile();
 
         var error = Assert.Single(build.Errors);
         Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, file)}({line}): error: {words}", StringComparison.Ordinal), error.Report);
