@@ -138,9 +138,20 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
     {
         if (_state < State.DisconnectDialog)
             _stateCtrl.changeState(State.DisconnectDialog);
-        else if (_state == State.Disconnecting)
+        else if (_state == State.Disconnecting && isLeavingTold())
             _stateCtrl.changeState(State.End);
     }
+
+    /// <summary>
+    /// A guest flew the host's stage, not one of its own: having left the room, it goes back home, where it came from, rather than
+    /// to that stage's map. The host, and a pilot flying alone, chose the stage and go back to it.
+    /// </summary>
+    public bool isGuest => _openData is { _isMultiplay: true, _isGameHost: false };
+
+    /// <summary>The word to a player who left the fight by choice, which the scene waits on once the room is left.</summary>
+    private RetreatNotice? _retreatNotice;
+
+    protected override bool isLeavingTold() => _retreatNotice?.tell() ?? true;
 
     /// <summary>Leaving the fight goes straight to the room's end, whatever the controller was doing.</summary>
     public void receiveMessage(InGameMessage.LeaveGame message)
@@ -155,6 +166,8 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
         {
             NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
             _exitType = carried;
+            if (carried == ExitType.LeaveRoom)
+                _retreatNotice ??= new RetreatNotice(isGuest, _ingameManager);
         }
 
         Room?.leaveRoom();

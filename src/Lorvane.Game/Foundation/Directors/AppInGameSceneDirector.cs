@@ -48,13 +48,17 @@ public sealed class AppInGameSceneDirector : AppSceneDirectorBase
         endSceneDirector(next);
     }
 
-    /// <summary>Back to the pre-battle room together, to the map, to the formation after training, into a rescue, or home.</summary>
+    /// <summary>
+    /// Back to the pre-battle room together, to the map, to the formation after training, into a rescue, or home; a guest who left
+    /// the room goes home, since the map would be of the host's stage.
+    /// </summary>
     private static AppUISS_HomeSceneDirectorInitParam nextScene(InGameSceneController battle) => battle.getExitType() switch
     {
         ExitType.Next => new(OpenScreen.MatchingReady, battle.getOpenData()),
         ExitType.EndTrainiing => new(OpenScreen.Formation, NetCacheDeckInfo.Instance.getMainDeck(true)?.deckNo ?? 0),
         ExitType.AgreeRescue => new(OpenScreen.JoinRescue, battle.getRescueRoomInfo()),
         ExitType.ResultRefused => new(OpenScreen.HomeTop),
+        ExitType.LeaveRoom when battle.isGuest => new(OpenScreen.HomeTop),
         _ => new(OpenScreen.MapSelect, battle.getStageId()),
     };
 }
