@@ -52,7 +52,7 @@ internal static class CoopScenario
         LookAgain(game, peers);
     });
 
-    [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost, nor the host's leaving under that notice.")]
+    [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost, nor the host's leaving under that notice; To title then leads each to the title, which says that its server is not answering, with Retry, which asks again, and Quit, and no box on the way.")]
     private static void CoopHostClosesServer(PlaytestGame game) => Play(game, PeerConditions.Good, HostClosesWithServer);
 
     /// <summary>
@@ -84,7 +84,15 @@ internal static class CoopScenario
             if (report.Contains(CoopBattle.UnderNoticeMark, StringComparison.Ordinal))
                 game.Fail($"{guest.Name}'s HUD still told of a member going as the notice of the lost room came: {report}");
         }
+
+        // Each then goes its way home, with the server still gone: to the title, which says so and offers Retry and Quit.
+        peers.ForEach(guest => guest.Say(WayHomeWord));
+        foreach (var guest in peers)
+            Console.WriteLine($"{guest.Name}: way home {Hear(game, guest, "way-home")}");
     }
+
+    /// <summary>What the scenario tells a guest whose room went with its server, to take the notice's way to the title.</summary>
+    internal const string WayHomeWord = "way-home";
 
     /// <summary>What the scenario tells a player whose game closes in the middle of the fight.</summary>
     internal const string CloseGameWord = "close-game";
