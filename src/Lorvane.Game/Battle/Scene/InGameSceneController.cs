@@ -138,7 +138,7 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
     {
         if (_state < State.DisconnectDialog)
             _stateCtrl.changeState(State.DisconnectDialog);
-        else if (_state == State.Disconnecting && isLeavingTold())
+        else if (_state == State.Disconnecting)
             _stateCtrl.changeState(State.End);
     }
 
@@ -148,10 +148,8 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
     /// </summary>
     public bool isGuest => _openData is { _isMultiplay: true, _isGameHost: false };
 
-    /// <summary>The word to a player who left the fight by choice, which the scene waits on once the room is left.</summary>
-    private RetreatNotice? _retreatNotice;
-
-    protected override bool isLeavingTold() => _retreatNotice?.tell() ?? true;
+    /// <summary>The player left the fight by choice, and reads what that cost at the place it comes back to.</summary>
+    public bool hasRetreated { get; private set; }
 
     /// <summary>Leaving the fight goes straight to the room's end, whatever the controller was doing.</summary>
     public void receiveMessage(InGameMessage.LeaveGame message)
@@ -166,8 +164,7 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
         {
             NetCacheDeckInfo.Instance.clearCacheSelectSupportUser();
             _exitType = carried;
-            if (carried == ExitType.LeaveRoom)
-                _retreatNotice ??= new RetreatNotice(isGuest, _ingameManager);
+            hasRetreated = carried == ExitType.LeaveRoom;
         }
 
         Room?.leaveRoom();

@@ -125,10 +125,7 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
 
     private void stateDisconnecting()
     {
-        if (!IsJoined && isLeavingTold())
+        if (!IsJoined)
             _stateCtrl.changeState(States.End);
     }
-
-    /// <summary>Asked each step once the room is left; true when the scene may end, after whatever it tells of the leaving.</summary>
-    protected virtual bool isLeavingTold() => true;
 }

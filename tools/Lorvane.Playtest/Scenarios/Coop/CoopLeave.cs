@@ -47,8 +47,9 @@ internal static class CoopLeave
             }
 
             game.RunSeconds(0.1f);
+            // The place it comes back to, once nothing more stands over it: the word of what the leaving cost opens there.
             return InGameManager.Instance != root && FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is { isStarted: true }
-                && ConnectingIndicator.ConnectingIndicatorCounter == 0;
+                && ConnectingIndicator.ConnectingIndicatorCounter == 0 && FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) != true;
         }, "the first screen after leaving the battle", seconds: 90);
         game.RunSeconds(1);
         game.Shot($"coop-left-{CoopRoad.Nickname}");
