@@ -34,6 +34,15 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
     /// <summary>A background request: its failures are logged instead of shown, and it simply ends in error.</summary>
     public bool IsQuiet { get; init; }
 
+    /// <summary>
+    /// The caller tells the player itself when the server does not answer at all, as the title does, which the error's own dialog
+    /// would only send back to itself: the request then ends in error with <see cref="IsServerSilent"/> and raises no event for it.
+    /// </summary>
+    public bool TellsSilenceItself { get; init; }
+
+    /// <summary>The request ended because the server did not answer at all, nothing or nothing in time; set only for a caller that tells it.</summary>
+    public bool IsServerSilent { get; private set; }
+
     /// <summary>True when any reply read over HTTP counts as success, whatever it says.</summary>
     public virtual bool isCheckHTTPStatusOnly() => false;
 
@@ -65,7 +74,7 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
             return;
         }
 
-        if (isNotAllowError() || _errorClientStatus == eErrorClientStatus.DoNothing)
+        if (isNotAllowError() || _errorClientStatus == eErrorClientStatus.DoNothing || IsServerSilent)
             return;
 
         if (_errorClientStatus == eErrorClientStatus.__Invalid__)
@@ -81,6 +90,8 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
     private async Task internalRequetAPI(CancellationToken cancellationToken, IAPITaskHandle handle, bool isApiRetry, bool isSessionErrorUpdte)
     {
         handle.IsQuiet = IsQuiet;
+        handle.TellsSilenceItself = TellsSilenceItself;
+        IsServerSilent = false;
         if (isApiRetry)
             handle.retry();
         else
@@ -118,6 +129,13 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
             return;
         }
 
+        if (TellsSilenceItself && handle.IsServerSilent)
+        {
+            IsServerSilent = true;
+            NetworkUtility.logWarning($"No answer to {name}; its caller tells the player", true);
+            throw new ManualException();
+        }
+
         if (handle.IsRetryError)
         {
             raise(new NetworkErrorTimeoutEvent(name, this));
@@ -132,6 +150,13 @@ public abstract class RequestBase<TResult> : FwAsyncTaskManager.AsyncTaskHandleB
                 $"{name} isCheck={isCheckHTTPStatusOnly()} status={handle.resultHTTPStatus} isSU={handle.isRequestAfterSessionUpdate}", true);
             if (isAnsweredOverHttp(handle))
                 return;
+
+            if (TellsSilenceItself)
+            {
+                IsServerSilent = true;
+                NetworkUtility.logWarning($"No answer to {name} in time; its caller tells the player", true);
+                throw new ManualException();
+            }
 
             raise(new NetworkErrorGameRequestTimeoutEvent(name, this));
             NetworkUtility.logError($"TimeOut GameRequest ={name} status={handle.status}", true);

@@ -100,4 +100,23 @@ public sealed class SessionTests : NetworkFixture
             second => Assert.IsType<NetworkErrorUnknownEvent>(second));
         Assert.Equal(0, Lorvane.Game.Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter);
     }
+
+    [Fact]
+    public void A_caller_that_tells_a_silent_server_itself_hears_of_the_silence_and_no_event_while_a_refusal_still_raises_its_own()
+    {
+        // A server that answers and refuses is no silence: the refusal's own event stands.
+        var refused = Run(new LoginRequest(new() { _udid = "a device the server never saw" }) { TellsSilenceItself = true });
+        Assert.True(refused.IsError);
+        Assert.False(refused.IsServerSilent);
+        Assert.NotEmpty(Events);
+        Events.Clear();
+
+        Server.Dispose();
+        var version = Run(new GetVersionInfo { TellsSilenceItself = true });
+        var login = Run(new LoginRequest(new() { _udid = "any" }) { TellsSilenceItself = true });
+
+        Assert.Equal((true, true, true, true), (version.IsError, version.IsServerSilent, login.IsError, login.IsServerSilent));
+        Assert.Empty(Events);
+        Assert.Equal(0, Lorvane.Game.Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter);
+    }
 }

@@ -144,29 +144,11 @@ public sealed partial class InGameProgress : InGameReplicatorBase
     /// <summary>How often the squad continued: the fight went on from a game over with the whole clock again.</summary>
     public int ContinueCount { get; private set; }
 
-    /// <summary>
-    /// The room's time that passed between the fight stopping at a game over and a continue resuming it: the end of the fight, the
-    /// question and the wait for its answer. The battle's clock stands still meanwhile, but the server counts it as flown, so the
-    /// result's Time counts it too, and a continue never reads as a shorter flight than it was paid as.
-    /// </summary>
-    public long ContinueWaitMicroseconds { get; private set; }
-
-    /// <summary>The room's time when the fight last stopped, while it may yet go on.</summary>
-    private long? _stoppedAtUs;
-
     // Every member sees the state change, the master's own or as it arrives, so each counts the continues for its result.
     private void stateChanged(State state)
     {
-        var roomTime = InGameManager.Instance?.LocalTime.Microseconds ?? 0;
-        if (state == State.GameEndWait)
-            _stoppedAtUs = roomTime;
         if (state == State.Stay && _stateCtrl.checkPreState(State.GameOver))
-        {
             ContinueCount++;
-            if (_stoppedAtUs is { } stoppedAt)
-                ContinueWaitMicroseconds += Math.Max(0, roomTime - stoppedAt);
-            _stoppedAtUs = null;
-        }
         FwMessage2Manager.create<InGameMessage.ProgressStateChange>().send(state);
     }
 

@@ -1,4 +1,5 @@
 using Lorvane.Game.Battle;
+using Lorvane.Game.Screens.TitleHome;
 using OpenScreen = Lorvane.Game.Foundation.AppUISS_HomeSceneDirectorInitParam.eOpenScreen;
 using ExitType = Lorvane.Game.Battle.InGameSceneController.ExitType;
 
@@ -48,13 +49,20 @@ public sealed class AppInGameSceneDirector : AppSceneDirectorBase
         endSceneDirector(next);
     }
 
-    /// <summary>Back to the pre-battle room together, to the map, to the formation after training, into a rescue, or home.</summary>
+    /// <summary>
+    /// Back to the pre-battle room together, to the map, to the formation after training, into a rescue, or home; a guest who left
+    /// the room goes home, since the map would be of the host's stage.
+    /// </summary>
     private static AppUISS_HomeSceneDirectorInitParam nextScene(InGameSceneController battle) => battle.getExitType() switch
     {
         ExitType.Next => new(OpenScreen.MatchingReady, battle.getOpenData()),
         ExitType.EndTrainiing => new(OpenScreen.Formation, NetCacheDeckInfo.Instance.getMainDeck(true)?.deckNo ?? 0),
         ExitType.AgreeRescue => new(OpenScreen.JoinRescue, battle.getRescueRoomInfo()),
         ExitType.ResultRefused => new(OpenScreen.HomeTop),
-        _ => new(OpenScreen.MapSelect, battle.getStageId()),
+        ExitType.LeaveRoom when battle.isGuest => new(OpenScreen.HomeTop, null, retreatNotice(battle)),
+        _ => new(OpenScreen.MapSelect, battle.getStageId(), retreatNotice(battle)),
     };
+
+    /// <summary>What a pilot who left the fight by choice reads where it comes back to; none for any other way out.</summary>
+    private static RetreatNotice? retreatNotice(InGameSceneController battle) => battle.hasRetreated ? new RetreatNotice(battle.isGuest) : null;
 }

@@ -55,6 +55,10 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
 
     public bool IsRetryError { get; private set; }
 
+    public bool TellsSilenceItself { get; set; }
+
+    public bool IsServerSilent { get; private set; }
+
     /// <summary>A background exchange whose failures the player is not shown: they are logged, and the caller tries again later.</summary>
     public bool IsQuiet { get; set; }
 
@@ -93,6 +97,7 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
             ConnectingIndicator.ConnectingIndicatorCounter++;
         isRequestAfterSessionUpdate = false;
         IsSessionError = false;
+        IsServerSilent = false;
         resultHTTPStatus = eHTTPStatus.__Invalid__;
         var api = getApiName();
         var body = requestParam == null ? null : buildBody(api);
@@ -118,9 +123,12 @@ public abstract partial class APITaskHandle<TRequest, TResponse>
                 return readReply(api, bytes ?? []);
             case eHTTPStatus.Timeout:
                 IsRetryError = true;
+                IsServerSilent = true;
                 throw new ManualException();
             case eHTTPStatus.Error:
-                raise(new NetworkErrorHttpRequetEvent(api, responseCode));
+                IsServerSilent = responseCode == NetworkErrorHttpRequetEvent.NoReply;
+                if (!IsServerSilent || !TellsSilenceItself)
+                    raise(new NetworkErrorHttpRequetEvent(api, responseCode));
                 throw new ManualException();
             default:
                 // A cancelled exchange has no reply to hand on, so it ends as cancelled and no finish step runs.

@@ -30,6 +30,12 @@ public interface IAPITaskHandle : FwIAsyncTaskHandle
     /// <summary>The HTTP exchange timed out, so the player is offered a retry.</summary>
     bool IsRetryError { get; }
 
+    /// <summary>The request's caller tells the player itself when the server does not answer at all, so no event is raised for that.</summary>
+    bool TellsSilenceItself { get; set; }
+
+    /// <summary>No answer came from the server: nothing at all, or nothing in time.</summary>
+    bool IsServerSilent { get; }
+
     int TIMEOUT_SEC { get; }
 
     /// <summary>A reply envelope was read and its session key stored.</summary>

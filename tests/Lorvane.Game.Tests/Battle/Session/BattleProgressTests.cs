@@ -25,7 +25,7 @@ public sealed class BattleProgressTests : GameFixture
 
         public float QuestLimitSeconds { get; set; } = 4f;
 
-        public bool IsContinueAllowed => false;
+        public bool IsContinueAllowed { get; set; }
 
         public int EnemiesLeft { get; set; } = 1;
 
@@ -73,6 +73,16 @@ public sealed class BattleProgressTests : GameFixture
     }
 
     private InGameProgress Progress => _root.ReplicatorManager!.Progress!;
+
+    /// <summary>The continue's question, answered when the test says so.</summary>
+    private sealed class Offer : IInGameContinue
+    {
+        public Action<InGameContinue.Result>? Answer { get; private set; }
+
+        public void open(InGameContinue.Type type, Action<InGameContinue.Result> callback) => Answer = callback;
+
+        public void closeRequest() { }
+    }
 
     private void StartSoloBattle()
     {
@@ -201,5 +211,29 @@ public sealed class BattleProgressTests : GameFixture
         _root.startPause();
         _root.endPause();
         Assert.True(Progress.isPause());
+    }
+
+    [Fact]
+    public void A_continued_clear_counts_the_time_flown_on_both_clocks_and_not_the_time_spent_at_the_question()
+    {
+        using var handle = Listening.Attach(_listener);
+        (_field.QuestLimitSeconds, _field.IsContinueAllowed) = (2f, true);
+        var offer = new Offer();
+        StartSoloBattle();
+        _root.Continue = offer;
+        RunUntil(() => offer.Answer != null, maxFrames: 40000);
+
+        // The player reads the offer a while, as one does, before continuing.
+        RunSeconds(6f);
+        offer.Answer!(InGameContinue.Result.Continue);
+        RunUntil(() => Progress.CurrentState == State.Stay && !Progress.isPause());
+        RunSeconds(1f);
+        _field.EnemiesLeft = 0;
+        RunUntil(() => _listener.Result, maxFrames: 40000);
+
+        Assert.Equal(ResultType.StageClear, Progress.GameResultType);
+        Assert.Equal(1, InGameResult.continuesFlown());
+        Assert.InRange(Progress.FlownMicroseconds, 2_950_000L, 3_100_000L);
+        Assert.Equal(3u, InGameResult.timeFlownSeconds());
     }
 }

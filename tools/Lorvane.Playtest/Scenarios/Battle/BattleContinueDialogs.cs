@@ -7,11 +7,15 @@ namespace Lorvane.Playtest;
 /// <summary>The questions after a lost fight, answered as a player who wants another go, or as one who has had enough.</summary>
 internal static class BattleContinueDialogs
 {
-    /// <summary>Continue, then confirm; the fight picks up again with the squad mended.</summary>
-    public static void Continue(PlaytestGame game, InGameManager root)
+    /// <summary>
+    /// Continue, then confirm; the fight picks up again with the squad mended. With <paramref name="readSeconds"/>, the offer is
+    /// read that long first, as a player weighs it.
+    /// </summary>
+    public static void Continue(PlaytestGame game, InGameManager root, float readSeconds = 0)
     {
         var ask = WaitForDialog<GeneralDialog>(game, seconds: 30);
         game.Shot("battle-continue-ask");
+        game.RunSeconds(readSeconds);
         game.Click("Continue");
         // A paid continue confirms on the orb dialog, a free one on a plain question; both decide with OK.
         var confirm = WaitForDialog<CommonDialogScreenBase>(game, seconds: 10, after: ask);

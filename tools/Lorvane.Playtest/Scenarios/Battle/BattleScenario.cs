@@ -16,7 +16,7 @@ internal static class BattleScenario
         Expect(game, bot, "StageClear");
     }
 
-    [Scenario("battle-continue", Description = "A pilot fights until the quest's boss is out, keeps away from it until the time is nearly up, fights until it runs out, continues with the clock wound back, downs the boss seconds later and is paid the clear.")]
+    [Scenario("battle-continue", Description = "A pilot fights until the quest's boss is out, keeps away from it until the time is nearly up, fights until it runs out, reads the offer a while, continues with the clock wound back, downs the boss seconds later and is paid the clear.")]
     private static void BattleContinue(PlaytestGame game)
     {
         var bot = Launch(game, BattlePlan.Fight);
@@ -33,7 +33,7 @@ internal static class BattleScenario
         Expect(game, bot, "TimeUp");
         var firstClock = bot.Root.ReplicatorManager!.Progress!.ElapsedMicroseconds / 1_000_000;
 
-        BattleContinueDialogs.Continue(game, bot.Root);
+        BattleContinueDialogs.Continue(game, bot.Root, readSeconds: OfferReadSeconds);
         game.Shot("battle-continued");
         bot.Watch = null;
         bot.Plan = BattlePlan.Fight;
@@ -45,6 +45,9 @@ internal static class BattleScenario
         ExpectSoonAfterContinue(game, bot);
         QuestScenario.LeaveResult(game, checkTime: true, continues: 1, flownBefore: firstClock);
     }
+
+    /// <summary>Long enough at the continue's offer that a Time line counting the wait reads seconds more than the flight.</summary>
+    private const float OfferReadSeconds = 12;
 
     /// <summary>
     /// Back in the fight with so little time left that the time runs out with the boss worn but standing; a continue then gives the

@@ -28,13 +28,10 @@ internal static class ResultTime
             return;
         }
 
-        // The server counts the time that each continue's question stood open as flown, so the Time line does too: with a continue
-        // it reads the flight that the time points were paid for.
-        if (continues > 0 && progress.ContinueWaitMicroseconds < MicrosecondsPerSecond)
-            game.Fail($"{where}: after {continues} continues the battle counted {progress.ContinueWaitMicroseconds} µs of waiting at the question, which the server counts as flown.");
+        // The line tells the flight on the battle's own clock: the time that a continue's question stood open is no part of it.
         if (flownBefore is { } before)
         {
-            var flown = before + ((progress.ElapsedMicroseconds + progress.ContinueWaitMicroseconds) / MicrosecondsPerSecond);
+            var flown = before + (progress.ElapsedMicroseconds / MicrosecondsPerSecond);
             if (!new[] { flown - 1, flown, flown + 1 }.Select(clock).Contains(shown))
                 game.Fail($"{where}: the fight was won after {clock(flown)} of flight, and the result's Time reads {shown}.");
         }

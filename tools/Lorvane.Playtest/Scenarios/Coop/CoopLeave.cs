@@ -8,7 +8,7 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// A member leaves a room battle by choice, as a player would: Esc, Retreat, one answer. The room flies on meanwhile, so the way out
-/// must be short and must not leave the squad standing still under fire; every notice on the way home is counted.
+/// must be short and must not leave the squad standing still under fire; every notice on the way home is counted and its words kept.
 /// </summary>
 internal static class CoopLeave
 {
@@ -40,22 +40,23 @@ internal static class CoopLeave
             if (FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted && !dialog.isRequestDead) is { } notice)
             {
                 game.RunSeconds(0.5f);
-                notices.Add(notice.GetType().Name);
+                notices.Add(string.Join(" / ", ShownTexts.Of(notice)).ReplaceLineEndings(" "));
                 game.Shot($"coop-leave-notice-{notices.Count}-{CoopRoad.Nickname}");
                 game.ClickWhenShown(ClickTargets.Find("OK") != null ? "OK" : "Yes");
                 return false;
             }
 
             game.RunSeconds(0.1f);
+            // The place it comes back to, once nothing more stands over it: the word of what the leaving cost opens there.
             return InGameManager.Instance != root && FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is { isStarted: true }
-                && ConnectingIndicator.ConnectingIndicatorCounter == 0;
+                && ConnectingIndicator.ConnectingIndicatorCounter == 0 && FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) != true;
         }, "the first screen after leaving the battle", seconds: 90);
         game.RunSeconds(1);
         game.Shot($"coop-left-{CoopRoad.Nickname}");
         var screen = FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name;
         var took = (Clock.Uptime - start).TotalSeconds;
         return string.Create(CultureInfo.InvariantCulture,
-            $"at {screen} in {took:0.0} s after {notices.Count} notices more; squad HP {squadBefore} on Esc, {squadAsked} when asked");
+            $"at {screen} in {took:0.0} s after {notices.Count} notices more{string.Concat(notices.Select(words => $" told \"{words}\""))}; squad HP {squadBefore} on Esc, {squadAsked} when asked");
     }
 
     private static long squadHp(InGameManager root) => root.ReplicatorManager?.Players.Values

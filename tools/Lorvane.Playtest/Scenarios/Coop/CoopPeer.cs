@@ -163,7 +163,15 @@ internal static class CoopPeer
 
         if (CoopBattle.HasLostRoom)
         {
-            PeerLink.Report("lost " + CoopBattle.LeaveLostBattle(game));
+            var notice = CoopBattle.LeaveLostBattle(game);
+            PeerLink.Report("lost " + notice);
+            if (notice.Contains(CoopBattle.ServerGoneWords, StringComparison.Ordinal))
+            {
+                // The room went with the server: the way home is the title's, which the server no longer answers.
+                link.WaitFor(game, CoopScenario.WayHomeWord, WaitForWord);
+                PeerLink.Report("way-home " + ServerSilentTitle.Walk(game, $"coop-server-gone-{name.ToLowerInvariant()}", quits: true));
+            }
+
             link.WaitFor(game, "quit", WaitForWord);
             return;
         }

@@ -28,14 +28,14 @@ internal static class CoopScenario
     [Scenario("coop-guest-lost", HasPacedPeers = true, Description = "A guest's game is killed early in the battle: the other three see it drop out with the fight still on, play on to a clear and return to the room.")]
     private static void CoopGuestLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[2], othersMustClear: true));
 
-    [Scenario("coop-guest-leaves", HasPacedPeers = true, Description = "A guest leaves the battle by its menu early in the fight, with one question and no notice after; the other three see it go with the fight still on, play on to a clear and return to the room.")]
-    private static void CoopGuestLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[3], othersMustClear: true, goes: Leave, told: LeftNotice));
+    [Scenario("coop-guest-leaves", HasPacedPeers = true, Description = "A guest leaves the battle by its menu early in the fight, with one question, then reads that it left, what it keeps and that its gatherings and fuel are lost, and comes home; the other three see it go with the fight still on, play on to a clear and return to the room.")]
+    private static void CoopGuestLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[3], othersMustClear: true, goes: (game, guest) => Leave(game, guest, isHost: false), told: LeftNotice));
 
     [Scenario("coop-host-lost", HasPacedPeers = true, Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
     [Scenario("coop-host-leaves", HasPacedPeers = true, Description = "The host leaves the battle by its menu early in the fight, after one question: the three guests see it go, fly on, and at the result read that the host left, not that the room was lost.")]
-    private static void CoopHostLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false, goes: Leave, told: LeftNotice));
+    private static void CoopHostLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false, goes: (game, host) => Leave(game, host, isHost: true), told: LeftNotice));
 
     [Scenario("coop-host-leaves-result", HasPacedPeers = true, Description = "The squad clears the stage and the host leaves the room from the result, after one question, while the guests still read theirs: Back to room then tells them that the host left, not that the room was lost.")]
     private static void CoopHostLeavesResult(PlaytestGame game) => Play(game, PeerConditions.Good, LeaveAtResult);
@@ -52,7 +52,7 @@ internal static class CoopScenario
         LookAgain(game, peers);
     });
 
-    [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost, nor the host's leaving under that notice.")]
+    [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost, nor the host's leaving under that notice; To title then leads each to the title, which says that its server is not answering, with Retry, which asks again, and Quit, and no box on the way.")]
     private static void CoopHostClosesServer(PlaytestGame game) => Play(game, PeerConditions.Good, HostClosesWithServer);
 
     /// <summary>
@@ -84,7 +84,15 @@ internal static class CoopScenario
             if (report.Contains(CoopBattle.UnderNoticeMark, StringComparison.Ordinal))
                 game.Fail($"{guest.Name}'s HUD still told of a member going as the notice of the lost room came: {report}");
         }
+
+        // Each then goes its way home, with the server still gone: to the title, which says so and offers Retry and Quit.
+        peers.ForEach(guest => guest.Say(WayHomeWord));
+        foreach (var guest in peers)
+            Console.WriteLine($"{guest.Name}: way home {Hear(game, guest, "way-home")}");
     }
+
+    /// <summary>What the scenario tells a guest whose room went with its server, to take the notice's way to the title.</summary>
+    internal const string WayHomeWord = "way-home";
 
     /// <summary>What the scenario tells a player whose game closes in the middle of the fight.</summary>
     internal const string CloseGameWord = "close-game";
@@ -151,6 +159,9 @@ internal static class CoopScenario
         peers.ForEach(peer => peer.Say("look"));
         HearAll(game, peers, "looked");
     }
+
+    /// <summary>What a member who leaves by the menu reads once out: that it left, what it keeps, and what it lost, the fuel too.</summary>
+    private static readonly string[] LeftWords = ["You left the battle", "You keep your pilots, ships and items.", "the fuel spent on the launch is not returned."];
 
     /// <summary>How the HUD names a member whose game was lost, and one who chose to leave.</summary>
     private const string LostNotice = "lost contact.";
@@ -226,16 +237,22 @@ internal static class CoopScenario
     }
 
     /// <summary>
-    /// The member leaves by the battle's menu: one question, and then nothing more to answer on the way out; the others fly on
-    /// without it.
+    /// The member leaves by the battle's menu: one question, and once out of the room one notice of what the leaving cost, with
+    /// nothing else to answer on the way; it comes back to its own place, a guest home and the host to its stage's map, never to a
+    /// stage that another pilot chose. The others fly on without it.
     /// </summary>
-    private static void Leave(PlaytestGame game, PeerProcess leaver)
+    private static void Leave(PlaytestGame game, PeerProcess leaver, bool isHost)
     {
         leaver.Say("leave");
         var report = Hear(game, leaver, "left");
         Console.WriteLine($"{leaver.Name}: left {report}");
-        if (!report.Contains("after 0 notices more", StringComparison.Ordinal))
-            game.Fail($"{leaver.Name} had more to answer after the one question on the way out of the battle: {report}");
+        if (!report.Contains("after 1 notices more", StringComparison.Ordinal))
+            game.Fail($"{leaver.Name} did not read one notice, and no more, after the one question on the way out of the battle: {report}");
+        if (LeftWords.FirstOrDefault(words => !report.Contains(words, StringComparison.Ordinal)) is { } missing)
+            game.Fail($"{leaver.Name}'s notice on leaving never said \"{missing}\": {report}");
+        var place = isHost ? "at QuestSetScreen " : "at HomeScreen ";
+        if (!report.StartsWith(place, StringComparison.Ordinal))
+            game.Fail($"{leaver.Name} did not come back to its own place ({place.Trim()}) after leaving: {report}");
         leaver.Say("quit");
         if (WaitForEnd(game, leaver) != 0)
             game.Fail($"{leaver.Name} ended badly after leaving:\n{leaver.Tail}");

@@ -7,7 +7,8 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// A pilot waits in an open room on a server that goes away with its relay, as a guest's does when the game that hosts it closes.
 /// The room's loss is told in words that the server's game has gone with the room, and the dialog's one way on, To title, leads
-/// back to the title once the server is there again: no word of a map that the player could not reach.
+/// to the title with no word of a map that the player could not reach: the title says that its server is not answering, and its
+/// Retry logs in once the server is there again.
 /// </summary>
 internal static class RoomServerGone
 {
@@ -23,7 +24,7 @@ internal static class RoomServerGone
 
     // Paced: the room is opened over the relay, whose answer comes in real time, and a game on its own clock ran out its wait for
     // the room in a few seconds of a busy machine's time.
-    [Scenario("room-server-gone", IsPaced = true, Description = "A pilot in an open room loses the server and its relay, as a guest whose host's game closes: the room's loss is told in words that the server's game has gone with it, and its To title leads back to the title once the server is back.")]
+    [Scenario("room-server-gone", IsPaced = true, Description = "A pilot in an open room loses the server and its relay, as a guest whose host's game closes: the room's loss is told in words that the server's game has gone with it, its To title leads to the title, which says that the server is not answering with Retry and Quit and no box, and Retry logs in once the server is back.")]
     private static void ServerGone(PlaytestGame game)
     {
         BattleLaunch.ReachHome(game, "Vega");
@@ -40,9 +41,9 @@ internal static class RoomServerGone
             || words.Contains(RoomLostWords, StringComparison.Ordinal))
             game.Fail($"With its server gone, the pilot in the room reads: {words}.");
 
+        Console.WriteLine(ServerSilentTitle.Walk(game, "room-server-gone", quits: false));
         game.StartServer();
-        game.Click("To title");
-        WaitForScreen<TitleTopScreen>(game, screen => screen.currentState == TitleTopScreen.eState.InputWait, seconds: 120);
-        game.Shot("room-server-gone-title");
+        ServerSilentTitle.RetryToLaunch(game);
+        game.Shot("room-server-gone-back");
     }
 }

@@ -101,6 +101,9 @@ public sealed partial class InGameResultScoreUI() : ResultCountingPanel<InGameRe
         foreach (var border in result.rankNeedPoint)
             _rankPoints[border.rank] = border.targetPoint;
 
+        // The Time line reads the clear-time line's count, which the result takes from the battle's own clock as the room's master
+        // counted the flight (InGameResult.timeFlownSeconds), not the server's seconds left: every member reads the same time, and
+        // a pause or the wait at a continue's question is not in it.
         _timeText?.setText(result._endType == QuestResultResult.eEndType.Clear ? clockText(pointOf(QuestResultResult.ePointType.ClearTime).value_1) : "--:--");
         _cubeText?.setText(text(pointOf(QuestResultResult.ePointType.CollectCube).value_1));
         _continueText?.setText(text(pointOf(QuestResultResult.ePointType.EnemyDestroyNum).value_1));

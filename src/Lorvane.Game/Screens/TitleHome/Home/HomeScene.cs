@@ -121,6 +121,7 @@ public sealed class HomeScene : PrefabRootSceneBase
         if (bgm != null)
             SoundAcc.playSoundRequest(bgm, null);
         FwUISSManager.ScreenManager?.openScreen(null, openData, LayerManager.eLayerType.UI);
+        (_openData.param2 as RetreatNotice)?.open();
     }
 
     /// <summary>The screen that the home opens with, and its music (none for the home movies).</summary>

@@ -116,6 +116,6 @@ public sealed partial class TitleFlowScreen
             return;
 
         _stateCtrl.nextStep();
-        changeScreen(new TitleTopScreenOpenData(_cacheNowTime), isWaitParentScreenEnd: true, isLeaveBackLog: false);
+        changeScreen(new TitleTopScreenOpenData(_cacheNowTime, isServerSilent: _networkGetVersionInfo?.IsServerSilent == true), isWaitParentScreenEnd: true, isLeaveBackLog: false);
     }
 }

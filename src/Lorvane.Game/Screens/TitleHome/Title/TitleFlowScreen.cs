@@ -69,7 +69,9 @@ public sealed partial class TitleFlowScreen : FadeOutScreenBase<TitleFlowScreenO
         if (AppDef.isServiceCloseOfflineMode())
             return;
 
-        _networkGetVersionInfo = new GetVersionInfo();
+        // A server that does not answer is the title's to tell, with a way to try again: the error's own dialog would lead back
+        // to the title, which would ask the same server again and show the same dialog.
+        _networkGetVersionInfo = new GetVersionInfo { TellsSilenceItself = true };
         _networkGetVersionInfo.request();
     }
 
@@ -79,7 +81,7 @@ public sealed partial class TitleFlowScreen : FadeOutScreenBase<TitleFlowScreenO
         {
             if (!version.IsFinished)
                 return true;
-            if (!version.IsSuccess && !AppDef.isServiceCloseMode())
+            if (!version.IsSuccess && !version.IsServerSilent && !AppDef.isServiceCloseMode())
                 _stateCtrl.changeState(eState.ErrorWait);
         }
 

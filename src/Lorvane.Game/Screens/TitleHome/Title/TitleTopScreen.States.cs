@@ -17,6 +17,7 @@ public sealed partial class TitleTopScreen
         _stateCtrl.registerState(eState.WaitTutorial, stateWaitTutorial);
         _stateCtrl.registerState(eState.FullDownload, stateFullDownload);
         _stateCtrl.registerState(eState.End, stateEnd);
+        _stateCtrl.registerIdle(eState.ServerSilent);
     }
 
     private void stateStart()
@@ -38,6 +39,10 @@ public sealed partial class TitleTopScreen
                     _uiController?.setVisibleTapToStart(false);
                     openDialog(new ServiceCloseDialog(_closeDialogDispData));
                 }
+                else if (_isServerSilent)
+                {
+                    showServerSilent(ML.title.top.SERVER_SILENT);
+                }
 
                 _stateCtrl.nextStep();
                 break;
@@ -46,25 +51,27 @@ public sealed partial class TitleTopScreen
                     _stateCtrl.nextStep();
                 break;
             case 4:
-                _stateCtrl.changeState(eState.InputWait);
+                _stateCtrl.changeState(_isServerSilent ? eState.ServerSilent : eState.InputWait);
                 break;
         }
     }
 
-    // A failed login outside close mode leaves the title here, under the request's own error dialog.
+    // A failed login outside close mode leaves the title here, under the request's own error dialog; a server that does not
+    // answer at all is the title's own to tell.
     private void startLogin()
     {
         var client = NetworkClient.Instance;
-        if (!client.isUDIDExists || AppDef.isServiceCloseOfflineMode())
+        if (!client.isUDIDExists || AppDef.isServiceCloseOfflineMode() || _isServerSilent)
         {
             _stateCtrl.setStep(2);
             return;
         }
 
-        var login = new LoginRequest(new LoginRequest.RequestData { _udid = client.UDID });
+        var login = new LoginRequest(new LoginRequest.RequestData { _udid = client.UDID }) { TellsSilenceItself = true };
         login.addFinishHandler(request =>
         {
-            if (request.IsSuccess || AppDef.isServiceCloseMode())
+            _isServerSilent = request.IsServerSilent && !AppDef.isServiceCloseMode();
+            if (request.IsSuccess || AppDef.isServiceCloseMode() || _isServerSilent)
                 _stateCtrl.setStep(2);
         });
         sendThenWait(_stateCtrl, login, 1);

@@ -1,8 +1,11 @@
 namespace Lorvane.Game.Screens.TitleHome;
 
-public sealed class TitleTopScreenOpenData(TimeValueObject useNowTime) : GameScreenOpenDataBase
+public sealed class TitleTopScreenOpenData(TimeValueObject useNowTime, bool isServerSilent = false) : GameScreenOpenDataBase
 {
     public TimeValueObject useNowTime { get; } = useNowTime;
+
+    /// <summary>The version check had no answer from the server: the title says so and does not log in.</summary>
+    public bool isServerSilent { get; } = isServerSilent;
 
     public override GameScreenBase createScreen() => new TitleTopScreen(this);
 }
@@ -56,6 +59,7 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
         : base(openData, loadStepMax: 2)
     {
         _nowTime = openData.useNowTime;
+        _isServerSilent = openData.isServerSilent;
         addPrefabAddress("UISS/Title/TitleTop/Prefabs/Pf_TitleTop_Lay");
     }
 
@@ -70,6 +74,9 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
         FullDownload,
         NameEntry,
         End,
+
+        /// <summary>The server does not answer: the title says so in the prompt's place, with Retry and Quit.</summary>
+        ServerSilent,
     }
 
     public eState currentState => _stateCtrl.getCurrentState();
@@ -207,6 +214,13 @@ public sealed partial class TitleTopScreen : GameScreenBase<TitleTopScreenOpenDa
                 playSE_Decie();
                 if (_uiController is { } controller && controller.SceneObject.GetComponent<DataLink>() == null)
                     controller.SceneObject.AddComponent<DataLink>();
+                break;
+            case TitleTopScreenUIController.eButtonType.Retry:
+                retryServer();
+                break;
+            case TitleTopScreenUIController.eButtonType.Quit:
+                playSE_Decie();
+                FwAppManager.Instance?.appQuit();
                 break;
             case TitleTopScreenUIController.eButtonType.TapToStart:
                 playSE_Decie();

@@ -21,6 +21,8 @@ public sealed class TitleTopScreenUIController : ScreenUIControllerBase
         TapToStart,
         DataLink,
         Menu,
+        Retry,
+        Quit,
     }
 
     [Stored]
@@ -62,6 +64,19 @@ public sealed class TitleTopScreenUIController : ScreenUIControllerBase
     [Stored]
     public SceneObject? _tapToStartRoot { get; set; }
 
+    /// <summary>In the prompt's place while the server does not answer: its words, Retry and Quit.</summary>
+    [Stored]
+    public SceneObject? _serverSilentRoot { get; set; }
+
+    [Stored]
+    public FwTextUI? _serverSilentText { get; set; }
+
+    [Stored]
+    public CustomButton? _retryButton { get; set; }
+
+    [Stored]
+    public CustomButton? _quitButton { get; set; }
+
     public event Action<eButtonType, long, long>? onButtonCallback;
 
     public bool isPlayingLogoAnimation => _logoAnim.IsAlive() && _logoAnim.isPlayingAnimation();
@@ -80,6 +95,25 @@ public sealed class TitleTopScreenUIController : ScreenUIControllerBase
     {
         _userIDText.OrNull()?.setText(text);
         _rootUserID.OrNull()?.SetActive(isVisible);
+    }
+
+    /// <summary>Shows the words of a server that does not answer; Retry and Quit take a press only while the title may act.</summary>
+    public void showServerSilent(string text, bool canAct)
+    {
+        _serverSilentRoot.OrNull()?.SetActive(true);
+        _serverSilentText.OrNull()?.setText(text);
+        foreach (var button in (ReadOnlySpan<CustomButton?>)[_retryButton, _quitButton])
+        {
+            if (button.IsAlive())
+                button.isButtonEnable = canAct;
+        }
+    }
+
+    /// <summary>The transfer and the menu, which both need the server.</summary>
+    public void setVisibleTransferAndMenu(bool isVisible)
+    {
+        _rootDataLinkButton.OrNull()?.SetActive(isVisible);
+        _rootMenuButton.OrNull()?.SetActive(isVisible);
     }
 
     public void setVersion(string text) => _versionIDText.OrNull()?.setText(text);
@@ -103,5 +137,7 @@ public sealed class TitleTopScreenUIController : ScreenUIControllerBase
         addButtonEvent(_startButton, () => onButtonCallback?.Invoke(eButtonType.TapToStart, 0, 0));
         addButtonEvent(_dataLinkButton, () => onButtonCallback?.Invoke(eButtonType.DataLink, 0, 0));
         addButtonEvent(_menuButton, () => onButtonCallback?.Invoke(eButtonType.Menu, 0, 0));
+        addButtonEvent(_retryButton, () => onButtonCallback?.Invoke(eButtonType.Retry, 0, 0));
+        addButtonEvent(_quitButton, () => onButtonCallback?.Invoke(eButtonType.Quit, 0, 0));
     }
 }
