@@ -1,7 +1,10 @@
 namespace Lorvane.Game.Battle;
 
-/// <summary>A boss, or a copy it has split into, standing on the deck: from its foot, where its blows land, to the top of its body.</summary>
-public readonly record struct BossBody(Vector3 Foot, Vector3 Top, float Height)
+/// <summary>
+/// A boss, or a copy it has split into, standing on the deck: from its foot, where its blows land, to the top of its body, and the
+/// box round the body as its model is drawn, where it is known.
+/// </summary>
+public readonly record struct BossBody(Vector3 Foot, Vector3 Top, float Height, Bounds? Drawn = null)
 {
     public Vector3 Middle => (Foot + Top) * 0.5f;
 

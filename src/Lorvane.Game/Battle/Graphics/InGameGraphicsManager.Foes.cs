@@ -23,9 +23,15 @@ public sealed partial class InGameGraphicsManager
         for (var i = 0; i < enemies.getEnemyCount(); i++)
         {
             if (i != index && enemies.getCloneBaseIndex(i) == index && enemies.getEnemy(i) is { } copy && copy.isVisible() && copy.isExisting() && copy.isAlive())
-                bodies.Add(BossBody.of(copy, copy.getPosition()));
+                bodies.Add(BossBody.of(copy, copy.getPosition()) with { Drawn = drawnBody(copy) });
         }
 
-        bodies.Add(BossBody.of(boss, foot));
+        bodies.Add(BossBody.of(boss, foot) with { Drawn = drawnBody(boss) });
     }
+
+    /// <summary>The box round an enemy's body as its model is drawn now; null for one with no model built.</summary>
+    public static Bounds? drawnBody(InGameEnemyBase enemy) =>
+        enemy is InGameEnemy { GraphicsId: var id } && Instance?.getObject<InGameGraphicsEnemy>(new InGameGraphicsObjectId((uint)id)) is { Model: { } model }
+            ? model.drawnBounds()
+            : null;
 }

@@ -241,6 +241,44 @@ internal sealed partial class HudCover(PlaytestGame game)
         watch($"{who}'s foot", body?.Foot, camera, patience);
         watch($"{who}'s body", body?.Middle, camera, patience);
         watch($"{who}'s top", body?.Top, camera, patience);
+        watchDrawn($"{who} as drawn", body?.Drawn, camera, patience);
+    }
+
+    /// <summary>
+    /// Fails when any of a body as drawn, the box round its model's corners on the screen, stays under a lasting block that has not
+    /// faded: the skill buttons stood solid over the boss's lower half, its foot, middle and top all beside them.
+    /// </summary>
+    private void watchDrawn(string what, Bounds? drawn, Camera camera, float patience)
+    {
+        var widget = drawn is { } box && viewportBox(box, camera) is { } area ? UnfadedHud.overlapping(_blocks, area) : null;
+        if (isUnderUnfadedTooLong(what, widget != null, patience))
+        {
+            game.Shot("hud-cover");
+            game.Fail($"{what} stood under the HUD's {widget}, which did not fade over it, for over {Math.Min(patience, UnfadedHud.Patience)} s.");
+        }
+    }
+
+    /// <summary>The part of the screen that a box of the world covers, in viewport fractions; null while a corner is behind the camera.</summary>
+    private static Rect? viewportBox(Bounds box, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
+        foreach (var x in (ReadOnlySpan<float>)[box.Min.X, box.Max.X])
+        {
+            foreach (var y in (ReadOnlySpan<float>)[box.Min.Y, box.Max.Y])
+            {
+                foreach (var z in (ReadOnlySpan<float>)[box.Min.Z, box.Max.Z])
+                {
+                    var at = camera.WorldToViewport(new Vector3(x, y, z));
+                    if (at.Z <= 0f)
+                        return null;
+                    (min, max) = (Vector2.Min(min, new Vector2(at.X, at.Y)), Vector2.Max(max, new Vector2(at.X, at.Y)));
+                }
+            }
+        }
+
+        // Only what lies on the screen counts: off it, the body is the edge pins' to show.
+        var (low, high) = (Vector2.Max(min, Vector2.Zero), Vector2.Min(max, Vector2.One));
+        return low.X < high.X && low.Y < high.Y ? Rect.FromMinMax(low, high) : null;
     }
 
     private readonly List<BossBody> _bodies = [];

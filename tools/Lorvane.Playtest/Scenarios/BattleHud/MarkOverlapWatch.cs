@@ -7,8 +7,9 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Watches the marks over the fight as a player reads them: no hit's number lies on another number, on a gauge, on a member's
-/// name, on the foe it was struck on or on the HUD, no foe's gauge lies on another's or on a name, and neither a foe's gauge nor
-/// a number it takes lies across a base and the ships docked on it, each measured by what it draws on the screen. A number may
+/// name, on the foe it was struck on or on the HUD (a banner included), no foe's gauge lies on another's or on a name, and no foe's
+/// gauge, number or name lies across a base and the ships docked on it or a ship flying apart, each measured by what it draws on
+/// the screen. A number may
 /// pop over a mark for the moment its pop lasts, and two marks may cross while one slides past, but neither may stay. Only what lies on the screen counts: a crowd's numbers stack on past its top, where nobody sees them.
 /// </summary>
 internal sealed class MarkOverlapWatch(PlaytestGame game)
@@ -53,8 +54,7 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
         }
 
         if (camera != null)
-            offTheSquad(camera, screen, [.. gauges.Where(gauge => ((InGameUIGauge3D)gauge.Mark).Unit is InGameEnemyBase),
-                .. numbers.Where(number => ((InGameUIDamage3D)number.Mark).Hit.Unit is InGameEnemyBase)]);
+            offTheSquad(camera, screen, [.. gauges.Where(gauge => ((InGameUIGauge3D)gauge.Mark).Unit is InGameEnemyBase), .. numbers, .. names]);
 
         for (var i = 0; i < gauges.Count; i++)
         {
@@ -84,22 +84,50 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
     }
 
     /// <summary>
-    /// A foe's gauge and the numbers of its hits keep off each base with its docked ships, read from the deck's rim up to the ships'
-    /// tops: a foe sitting on the base laid its gauge and its numbers across the ships. A ship's own gauge and numbers belong over it.
+    /// A foe's gauge, every hit's number and every member's name keep off each base with its docked ships, read from the deck's rim
+    /// up to the ships' tops, and off each ship flying apart from its base: a foe sitting on the base laid its gauge and its numbers
+    /// across the ships, and once the squad undocked a foe's number lay on the flying ships. A ship's own gauge belongs over it.
     /// </summary>
-    private void offTheSquad(Camera camera, Rect screen, List<(Component Mark, Rect Drawn)> foesMarks)
+    private void offTheSquad(Camera camera, Rect screen, List<(Component Mark, Rect Drawn)> marks)
     {
-        if (InGameManager.Instance?.ReplicatorManager?.StrikeBases is not { } bases)
-            return;
-        foreach (var strikeBase in bases.Values)
+        _squad.Clear();
+        if (InGameManager.Instance?.ReplicatorManager?.StrikeBases is { } bases)
         {
-            if (strikeBase is null || squadOnScreen(SquadDisc.ofBase(strikeBase), camera, screen) is not { } squad)
-                continue;
-            var stand = ((object)strikeBase, squad);
-            foreach (var mark in foesMarks)
-                expectApart(mark, stand, mark.Mark is InGameUIDamage3D ? "a foe's number and the base with its ships" : "a foe's gauge and the base with its ships");
+            foreach (var strikeBase in bases.Values)
+            {
+                if (strikeBase is not null && squadOnScreen(SquadDisc.ofBase(strikeBase), camera, screen) is { } squad)
+                    _squad.Add(((object)strikeBase, squad, "the base with its ships"));
+            }
+        }
+
+        if (InGameManager.Instance?.ReplicatorManager?.StrikeShips is { } teams)
+        {
+            foreach (var ships in teams.Values)
+            {
+                for (var slot = InGameDef.DockingPos.Front; slot < InGameDef.DockingPos.__Count__; slot++)
+                {
+                    if (ships.get(slot) is { } ship && !ship.isDocking() && squadOnScreen(SquadDisc.ofShip(ship), camera, screen) is { } flying)
+                        _squad.Add((ship, flying, "a ship flying apart"));
+                }
+            }
+        }
+
+        foreach (var (owner, stand, what) in _squad)
+        {
+            foreach (var mark in marks)
+                expectApart(mark, (owner, stand), $"{kindOf(mark.Mark)} and {what}");
         }
     }
+
+    private readonly List<(object Owner, Rect Stand, string What)> _squad = [];
+
+    private static string kindOf(Component mark) => mark switch
+    {
+        InGameUIDamage3D { Hit.Unit: InGameEnemyBase } => "a foe's number",
+        InGameUIDamage3D => "a ship's own number",
+        InGameUIGauge3D => "a foe's gauge",
+        _ => "a member's name",
+    };
 
     /// <summary>The box round a base's deck and its docked ships on the screen; null while part of it is behind the camera.</summary>
     private static Rect? squadOnScreen(SquadDisc disc, Camera camera, Rect screen)

@@ -64,6 +64,9 @@ public sealed partial class InGameEnemy : InGameEnemyBase, IInGameEnemyRpc, IInG
     private readonly EnemyMotion _motion = new();
     private InGamePushHit? _pushHitValue;
     private int _graphicsId;
+
+    /// <summary>The view that draws this enemy, among the battle's graphics.</summary>
+    public int GraphicsId => _graphicsId;
     private int _extraGraphicsId;
     private InGameAttackCommandCharge? _chargeAttackCommand;
     private InGameTime _cloneTime = InGameTime.Min;

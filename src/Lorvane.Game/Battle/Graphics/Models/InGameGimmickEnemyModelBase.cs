@@ -71,7 +71,35 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
             }
         }
 
+        _body.Clear();
         initAfterImages();
+    }
+
+    /// <summary>The meshes of the body itself, found once it is built: not its after-images, effects or shadow.</summary>
+    private readonly List<MeshRenderer> _body = [];
+
+    /// <summary>
+    /// The box round the body as it is drawn now, pose and scale and all, or null before it is built. A boss is far wider than
+    /// the height of its marks: the HUD stayed solid over its lower half, read from its foot to its top alone.
+    /// </summary>
+    public Bounds? drawnBounds()
+    {
+        if ((_model as Component ?? _animModel) is not { } built)
+            return null;
+        if (_body.Count == 0)
+            built.SceneObject.GetComponentsInChildren(_body, includeInactive: true);
+        Bounds? drawn = null;
+        foreach (var mesh in _body)
+        {
+            if (!mesh.IsAlive() || !mesh.Enabled || !mesh.SceneObject.IsActiveInTree)
+                continue;
+            var bounds = mesh.Bounds;
+            if (drawn is { } so)
+                bounds.Include(so);
+            drawn = bounds;
+        }
+
+        return drawn;
     }
 
     public FwPlayableAnimator? getAnimator() => _animator ?? _animModel?.getPlayableAnimator();

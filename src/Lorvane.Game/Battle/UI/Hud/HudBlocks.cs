@@ -25,7 +25,10 @@ public sealed class HudBlocks
     /// under them as any block does, but the clear part is not narrowed for them, so the view does not swing each time one comes
     /// and goes.
     /// </summary>
-    public static readonly string[] Banners = [LastingBanner, "bossAlert", "instruct", CutIn, CutInPad];
+    public static readonly string[] Banners = [LastingBanner, "bossAlert", "instruct", CutIn, CutInPad, CubeLoss];
+
+    /// <summary>The line under the cube count that says why it fell: the marks stacked under it as it stood over them.</summary>
+    public const string CubeLoss = "cubeLoss";
 
     /// <summary>
     /// The banner that stands for as long as what it says holds rather than for a few seconds: the lesson's line while its lesson

@@ -6,15 +6,11 @@ public sealed partial class InGameUIController
     private readonly HudFade _fade = new();
 
     /// <summary>The parts of the screen that the fight takes up this frame, as shares of it; grown as a crowd needs, never shrunk.</summary>
-    private Rect[] _play = new Rect[StartingMarkRoom];
+    private Rect[] _play = new Rect[StartingPlayRoom];
+
+    private const int StartingPlayRoom = 64;
 
     private int _playCount;
-
-    /// <summary>
-    /// The squad's stands as the world draws them, read by the spacing, and then the ships flying apart and the guide ring, found
-    /// on the canvas before they are taken as shares; and the boss's bodies.
-    /// </summary>
-    private readonly List<Rect> _playStands = [];
 
     private readonly List<BossBody> _bossBodies = [];
 
@@ -35,8 +31,8 @@ public sealed partial class InGameUIController
     }
 
     /// <summary>
-    /// The foes with the gauges over them, every gauge and hit's number, the bases with their docked ships, the ships that fly
-    /// apart and the downed ships' hearts, and the lesson's guide ring.
+    /// The foes with the gauges over them, the boss as wide as it is drawn, every gauge and hit's number, the bases with their
+    /// docked ships, the ships that fly apart and the downed ships' hearts, and the lesson's guide ring.
     /// </summary>
     private void gatherPlay(Rect screen, Camera camera)
     {
@@ -58,18 +54,17 @@ public sealed partial class InGameUIController
             }
         }
 
-        // The gauges and numbers stand where this frame's spacing left them, and the bases as it read them.
-        foreach (var gauge in SpacedGauges)
+        // The gauges, the numbers and the squad stand where this frame's layout left them and read them.
+        foreach (var gauge in _markLayout.Gauges)
             addPlay(gauge, screen);
-        foreach (var number in SpacedNumbers)
+        foreach (var number in _markLayout.Numbers)
             addPlay(number, screen);
+        foreach (var stand in _markLayout.SquadStands)
+            addPlay(stand, screen);
 
-        SquadStand.addFlyingShips(_playStands, camera);
         if (InGameManager.Instance?.GraphicsManager?.ShownGuide is { } guide
             && SquadStand.onScreen(new SquadDisc(guide, InGameMarkerModel.RING_RADIUS), camera) is { } ring)
-            _playStands.Add(ring);
-        foreach (var stand in _playStands)
-            addPlay(stand, screen);
+            addPlay(ring, screen);
     }
 
     private void addPlay(Rect onCanvas, Rect screen)

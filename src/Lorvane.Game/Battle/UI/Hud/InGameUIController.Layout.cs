@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Lorvane.Game.Battle;
 
 // The entry zoom, the 3D layer, the members' marks and the switch between the normal and the pad layout.
@@ -122,34 +120,16 @@ public sealed partial class InGameUIController
             gauge.OrNull()?.setWorldPosition(x, y, z);
     }
 
-    private readonly InGamePlayerNameUI?[] _shownNames = new InGamePlayerNameUI?[NameSlots];
-    private readonly Rect[] _shownNamePlaces = new Rect[NameSlots];
-
-    /// <summary>A room holds four, so three names at most show over the others' ships.</summary>
-    private const int NameSlots = 4;
-
-    /// <summary>How many times the names stack and step off the boss at most in a frame.</summary>
-    private const int NameSettleTurns = 3;
-
-    /// <summary>
-    /// What the names keep off this frame, on the canvas: the boss's bodies, a skill's cut-in and the foes' gauges, and after
-    /// them the squad's own stands.
-    /// </summary>
-    private readonly List<Rect> _nameKeepOff = [];
-
-    /// <summary>The bases' decks with their ships and the downed ships' hearts this frame, which the names rise above.</summary>
-    private readonly List<Rect> _squadStands = [];
-
     /// <summary>The members whose names were placed over their ships this frame.</summary>
-    private readonly HashSet<FwMultiplayMemberId> _namesPlaced = new(NameSlots);
+    private readonly HashSet<FwMultiplayMemberId> _namesPlaced = new(MaxNames);
 
-    /// <summary>Whether the names were placed over their ships this frame, and are still to be kept apart from the marks.</summary>
-    private bool _namesDue;
+    /// <summary>A room holds four.</summary>
+    private const int MaxNames = 4;
 
     /// <summary>
     /// Once every name stands over its ship: a name that was not placed this frame goes, as its member has left, its ship is gone
-    /// or the room is lost, and it would hang where the ship last stood. The rest are kept apart when the frame's marks are spaced,
-    /// once the foes' gauges stand where they are drawn.
+    /// or the room is lost, and it would hang where the ship last stood. The rest are kept apart when the frame's marks are laid
+    /// out, once the foes' gauges stand where they are drawn.
     /// </summary>
     public void finishPlacingNames()
     {
@@ -160,52 +140,7 @@ public sealed partial class InGameUIController
         }
 
         _namesPlaced.Clear();
-        _namesDue = true;
-    }
-
-    /// <summary>
-    /// The names that would run into each other stack, kept under the clear part's top and under any banner across it, and step off
-    /// the boss, a cut-in and the foes' gauges as they stand this frame, <paramref name="foeGauges"/> where their stacking left
-    /// them: a name kept off where a gauge stood before its foe moved and the gauges stacked lay on the gauge, the more so the
-    /// longer the frame.
-    /// </summary>
-    private void separatePlayerNames(ReadOnlySpan<Rect> foeGauges)
-    {
-        if (!_namesDue)
-            return;
-        _namesDue = false;
-        var count = 0;
-        foreach (var plate in _playerNames.Values)
-        {
-            if (count < NameSlots && plate.IsAlive() && plate.SceneObject.IsActiveInTree)
-                (_shownNames[count], _shownNamePlaces[count++]) = (plate, plate.Placed);
-        }
-
-        // Up over the base and the hearts, so that each name still stands over its own ship; apart from each other, upwards;
-        // then off the boss, a cut-in and the foes' gauges, sideways, and off the base where the screen's top held a name down
-        // on it. A name moved one way could meet another name or stand, so they take turns until the names stand still.
-        var plates = _shownNamePlaces.AsSpan(0, count);
-        BossStand.gather(_nameKeepOff);
-        for (var i = 0; i < _nameKeepOff.Count; i++)
-            _nameKeepOff[i] = onLayers(_nameKeepOff[i]);
-        HudCanvas.addCutIns(_nameKeepOff);
-        _nameKeepOff.AddRange(foeGauges);
-        _nameKeepOff.AddRange(_squadStands);
-        var (left, right) = HudCanvas.clearSides();
-        var top = HudCanvas.clearTopOfBanners();
-        for (var turn = 0; turn < NameSettleTurns; turn++)
-        {
-            NamePlateStack.riseOver(plates, CollectionsMarshal.AsSpan(_squadStands));
-            NamePlateStack.separate(plates, _shownNames.AsSpan(0, count), top);
-            if (!NamePlateStack.stepAside(plates, CollectionsMarshal.AsSpan(_nameKeepOff), left, right))
-                break;
-        }
-
-        for (var i = 0; i < count; i++)
-        {
-            _shownNames[i]!.setAnchoredPosition(_shownNamePlaces[i].Center);
-            _shownNames[i] = null;
-        }
+        _markLayout.namesPlaced();
     }
 
     public void removePlayer(FwMultiplayMemberId memberId)

@@ -46,6 +46,17 @@ public sealed partial class InGameUIController : FwUIBase
     public InGameUIController()
     {
         _shakeState = new(ShakeState.Normal);
+        _markLayout = new(_enemyHpGauges, _playerHpGauges, _damages, _playerNames, _respawnGauges, () => Jolt);
+    }
+
+    /// <summary>Keeps the marks over the fight apart, off the squad and off the HUD, once a frame.</summary>
+    private readonly MarkLayout _markLayout;
+
+    protected override void processLateUpdate()
+    {
+        base.processLateUpdate();
+        _markLayout.lay();
+        fadeOverPlay();
     }
 
     /// <summary>

@@ -16,10 +16,11 @@ public static class SquadStand
     public const float DockedShipHeight = 2f;
 
     /// <summary>
-    /// Fills <paramref name="stands"/> with each base's stand, as the world draws it, and then each heart that is filling, on the
-    /// HUD's marks' layers; says how many of them are the bases'. The bases stand in the world, which the HUD's jolt under a hit
-    /// does not move, while the hearts jolt with the layers: a foe's gauge lifted just over the base lay on it again while the HUD
-    /// shook, so whoever reads the bases on the layers undoes the jolt on them alone.
+    /// Fills <paramref name="stands"/> with each base's stand and each ship's that flies apart from its base, as the world draws
+    /// them, and then each heart that is filling, on the HUD's marks' layers; says how many of them are read in the world. The
+    /// squad stands in the world, which the HUD's jolt under a hit does not move, while the hearts jolt with the layers: a foe's
+    /// gauge lifted just over the base lay on it again while the HUD shook, so whoever reads the squad on the layers undoes the
+    /// jolt on the world's stands alone.
     /// </summary>
     public static int gather(List<Rect> stands, Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge>.ValueCollection hearts)
     {
@@ -36,7 +37,9 @@ public static class SquadStand
             }
         }
 
-        var baseCount = stands.Count;
+        // Once the squad undocks, a foe's number lay on the ships flying apart.
+        addFlyingShips(stands, camera);
+        var inWorld = stands.Count;
         // The flash as the ship comes back fades within a moment: a name that rose over it would jump up and down again.
         foreach (var heart in hearts)
         {
@@ -44,11 +47,11 @@ public static class SquadStand
                 stands.Add(heart.Placed);
         }
 
-        return baseCount;
+        return inWorld;
     }
 
     /// <summary>Adds the stand of each ship that flies apart from its base, on the HUD's canvas.</summary>
-    public static void addFlyingShips(List<Rect> stands, Camera camera)
+    private static void addFlyingShips(List<Rect> stands, Camera camera)
     {
         if (InGameManager.Instance?.ReplicatorManager?.StrikeShips is not { } teams)
             return;

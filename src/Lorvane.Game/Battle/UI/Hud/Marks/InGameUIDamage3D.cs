@@ -153,6 +153,15 @@ public sealed class InGameUIDamage3D : FwAnimUIBase
         return true;
     }
 
+    /// <summary>Goes at once, for a number that the marks leave no room: it hides, and its place in the pool is free again.</summary>
+    public void giveWay()
+    {
+        if (!isActive())
+            return;
+        _stateCtrl.changeState(State.Hide);
+        stateHide();
+    }
+
     protected override void processUpdate()
     {
         base.processUpdate();

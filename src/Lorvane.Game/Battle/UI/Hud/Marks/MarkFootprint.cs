@@ -11,7 +11,10 @@ internal static class MarkFootprint
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
-        foreach (var graphic in mark.SceneObject.GetComponentsInChildren<Graphic>())
+        // Into one list kept for it: a gauge taken for each foe that comes made a list of its graphics each time.
+        Graphics.Clear();
+        mark.SceneObject.GetComponentsInChildren(Graphics);
+        foreach (var graphic in Graphics)
         {
             if (!graphic.SceneObject.IsActiveInTree || !graphic.Enabled || isUnder(graphic.Transform, leaveOut)
                 || graphic.Transform is not RectTransform shape)
@@ -24,8 +27,11 @@ internal static class MarkFootprint
             }
         }
 
+        Graphics.Clear();
         return min.X <= max.X ? Rect.FromMinMax(min, max) : mark.Rect;
     }
+
+    private static readonly List<Graphic> Graphics = [];
 
     private static bool isUnder(Transform? node, Transform? top)
     {

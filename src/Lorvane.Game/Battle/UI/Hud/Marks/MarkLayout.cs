@@ -1,0 +1,193 @@
+using Lorvane.Game.Multiplay;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// Lays the marks over the fight out once a frame, after every mark has followed its unit and the numbers have risen: the foes'
+/// gauges laid out by bunch and stacked, then lifted off the squad (each base with its docked ships, each ship flying apart and
+/// each downed ship's heart); the members' names kept off them; and each hit's number, oldest first, off all of these and the
+/// numbers before it. Nothing is laid on the squad, on another mark or under the HUD: where a number finds no room, the older
+/// numbers in its way give way to it, and with none to give way it gives way itself.
+/// </summary>
+public sealed partial class MarkLayout(
+    List<InGameUIGauge3D> foesGauges,
+    List<InGameUIGauge3D> shipsGauges,
+    Queue<InGameUIDamage3D> numbers,
+    Dictionary<FwMultiplayMemberId, InGamePlayerNameUI> names,
+    Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge> hearts,
+    Func<Vector2> jolt)
+{
+    /// <summary>Room for this many marks is made at first; a crowd that outgrows it doubles it once.</summary>
+    private const int StartingMarkRoom = 64;
+
+    private InGameUIGauge3D[] _spacedGauges = new InGameUIGauge3D[StartingMarkRoom];
+    private Rect[] _gaugePlaces = new Rect[StartingMarkRoom];
+    private float[] _gaugeHeights = new float[StartingMarkRoom];
+    private int[] _gaugeOrder = new int[StartingMarkRoom];
+    private Rect[] _takenPlaces = new Rect[StartingMarkRoom];
+    // The taken places that stand in a number's column, which alone can stop it as it rises.
+    private Rect[] _numberColumn = new Rect[StartingMarkRoom];
+    // Which number took each taken place from the numbers on, so that an older one can give way to a newer one.
+    private InGameUIDamage3D?[] _numberAt = new InGameUIDamage3D?[StartingMarkRoom];
+    // Working room of the stacking, and of the bunches' layout before it, which needs less.
+    private int[] _gaugeColumns = new int[StartingMarkRoom * MarkSpacing.Columns];
+
+    /// <summary>
+    /// The squad's stands as the world draws them (the bases with their ships, then the ships flying apart), and then the hearts
+    /// on the marks' layers, read once a frame for the layout and the fade.
+    /// </summary>
+    private readonly List<Rect> _worldStands = [];
+
+    /// <summary>The same stands, all on the marks' layers, where the bases and ships have the HUD's jolt undone.</summary>
+    private readonly List<Rect> _squadStands = [];
+
+    /// <summary>Where the frame's layout left the gauges and the numbers, for the fade to read rather than read every mark again.</summary>
+    private readonly record struct Laid(int Gauges, int NumbersFrom, int Numbers);
+
+    private Laid _laid;
+
+    /// <summary>The gauges as this frame's layout left them, on the marks' layers.</summary>
+    public ReadOnlySpan<Rect> Gauges => _gaugePlaces.AsSpan(0, _laid.Gauges);
+
+    /// <summary>The hits' numbers as this frame's layout left them, on the marks' layers; a number that gave way has no size.</summary>
+    public ReadOnlySpan<Rect> Numbers => _takenPlaces.AsSpan(_laid.NumbersFrom, _laid.Numbers);
+
+    /// <summary>The squad's stands as the world draws them this frame, the hearts after them.</summary>
+    public List<Rect> SquadStands => _worldStands;
+
+    /// <summary>Lays every mark out for this frame.</summary>
+    public void lay()
+    {
+        var (gauges, foeGauges) = gatherGauges();
+        var top = HudCanvas.screenTop();
+        MarkBlocks.arrange(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeColumns, top);
+        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
+
+        gatherSquadStands();
+        var taken = 0;
+        foreach (var stand in _squadStands)
+            place(ref taken, stand);
+        var stands = taken;
+        for (var i = 0; i < gauges; i++)
+            place(ref taken, _gaugePlaces[i]);
+        for (var i = 0; i < foeGauges; i++)
+            liftOff(stands + i, 0, stands, taken, top);
+        _takenPlaces.AsSpan(stands, gauges).CopyTo(_gaugePlaces);
+
+        // The names step off the gauges where they can; a foe's gauge that a name still lies on, in a crowd with no room beside,
+        // rises past it, as it rises off the base. Each gauge is placed once, where it ends up: placed on the way as well, every
+        // moved gauge was laid out and read against the HUD twice a frame.
+        separateNames(_gaugePlaces.AsSpan(0, foeGauges));
+        var namesFrom = taken;
+        foreach (var plate in names.Values)
+        {
+            if (plate.IsAlive() && plate.SceneObject.IsActiveInTree)
+                place(ref taken, plate.Placed);
+        }
+
+        for (var i = 0; i < foeGauges; i++)
+            liftOff(stands + i, namesFrom, taken, taken, top);
+        _takenPlaces.AsSpan(stands, gauges).CopyTo(_gaugePlaces);
+        placeGauges(gauges);
+        _spacedGauges.AsSpan(0, gauges).Clear();
+
+        var numbersFrom = taken;
+        foreach (var number in numbers)
+        {
+            if (number.IsAlive() && number.isActive())
+                layNumber(number, ref taken, numbersFrom, top);
+        }
+
+        _numberAt.AsSpan(numbersFrom, taken - numbersFrom).Clear();
+        _laid = new(gauges, numbersFrom, taken - numbersFrom);
+    }
+
+    /// <summary>
+    /// The squad's stands, read once a frame: as the world draws them for the fade, and on the marks' layers for the layout, where
+    /// the bases and the ships have the HUD's jolt undone.
+    /// </summary>
+    private void gatherSquadStands()
+    {
+        var inWorld = SquadStand.gather(_worldStands, hearts.Values);
+        _squadStands.Clear();
+        for (var i = 0; i < _worldStands.Count; i++)
+            _squadStands.Add(i < inWorld ? onLayers(_worldStands[i]) : _worldStands[i]);
+    }
+
+    /// <summary>Only a gauge that its bunch, the stacking, the squad or a name moved is placed again: the rest stand over their foes.</summary>
+    private void placeGauges(int gauges)
+    {
+        for (var i = 0; i < gauges; i++)
+        {
+            if (_gaugePlaces[i] != _spacedGauges[i].Placed)
+                _spacedGauges[i].placeAt(_gaugePlaces[i]);
+        }
+    }
+
+    /// <summary>
+    /// The taken place at <paramref name="index"/>, a foe's gauge, rises just past the places from <paramref name="from"/> up to
+    /// <paramref name="to"/> when it lies on one, and past every other place it then meets: a foe sitting on the base laid its
+    /// gauge across the ships. Only a gauge on one of them moves, so the stacking below stays as it was.
+    /// </summary>
+    private void liftOff(int index, int from, int to, int taken, float top)
+    {
+        var gauge = _takenPlaces[index];
+        if (!MarkSpacing.runsIntoAny(gauge, _takenPlaces.AsSpan(from, to - from)))
+            return;
+        MarkSpacing.liftClear(ref gauge, _takenPlaces.AsSpan(0, index), _takenPlaces.AsSpan(index + 1, taken - index - 1), top);
+        _takenPlaces[index] = gauge;
+    }
+
+    /// <summary>The gauges drawn this frame, the foes' first, and how many are the foes'.</summary>
+    private (int Count, int Foes) gatherGauges()
+    {
+        var count = 0;
+        gatherShown(foesGauges, ref count);
+        var foes = count;
+        gatherShown(shipsGauges, ref count);
+        return (count, foes);
+    }
+
+    private void gatherShown(List<InGameUIGauge3D> list, ref int count)
+    {
+        foreach (var gauge in list)
+        {
+            if (!gauge.IsAlive() || !gauge.IsShown)
+                continue;
+            makeRoom(count + 1);
+            (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
+            count++;
+        }
+    }
+
+    /// <summary>
+    /// A rect read from the world, moved onto the marks' layers: they jolt with the HUD under a hit while the world stands still,
+    /// and a number kept off its foe's body where the world showed it lay on the body while the HUD shook.
+    /// </summary>
+    private Rect onLayers(Rect world)
+    {
+        var shift = jolt();
+        return world with { X = world.X - shift.X, Y = world.Y - shift.Y };
+    }
+
+    private void place(ref int taken, Rect placed)
+    {
+        makeRoom(taken + 1);
+        _takenPlaces[taken++] = placed;
+    }
+
+    private void makeRoom(int needed)
+    {
+        if (needed <= _takenPlaces.Length)
+            return;
+        var room = Math.Max(needed, _takenPlaces.Length * 2);
+        Array.Resize(ref _spacedGauges, room);
+        Array.Resize(ref _gaugePlaces, room);
+        Array.Resize(ref _gaugeHeights, room);
+        Array.Resize(ref _gaugeOrder, room);
+        Array.Resize(ref _takenPlaces, room);
+        Array.Resize(ref _numberColumn, room);
+        Array.Resize(ref _numberAt, room);
+        Array.Resize(ref _gaugeColumns, room * MarkSpacing.Columns);
+    }
+}
