@@ -21,8 +21,8 @@ public sealed class MasterRowCheckTests : IDisposable
         quest_bgm:
           - { id: 1 }
         quest_stage:
-          - { stage_id: 0x00010101, stage_label: Stage1, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, clear_condition_id: Collection }
-          - { stage_id: 0x00010102, stage_label: Stage2, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, open_stage: Stage1, clear_condition_id: Collection }
+          - { stage_id: 0x00010101, stage_label: Stage1, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, clear_condition_id: Collection, limit_time: 90, least_clear_time: 10 }
+          - { stage_id: 0x00010102, stage_label: Stage2, area_id: 0x00010100, battle_stage_id: 0x00010101, bgm_id: 1, open_stage: Stage1, clear_condition_id: Collection, limit_time: 90, least_clear_time: 10 }
         mission_tab:
           - { tab_group: 1 }
         mission_condition:

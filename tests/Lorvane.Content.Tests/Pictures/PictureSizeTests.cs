@@ -26,11 +26,26 @@ public sealed class PictureSizeTests : IDisposable
             error.Report, StringComparison.Ordinal);
     }
 
+    /// <summary>A view box of no size, or one turned inside out, draws nothing: the picture would ship empty.</summary>
+    [Theory]
+    [InlineData("width='64' height='64' viewBox='0 0 -64 64'", "is -64 wide and 64 high, and a box of no size or of a negative one draws nothing")]
+    [InlineData("width='64' height='64' viewBox='0 0 64 0'", "is 64 wide and 0 high, and a box of no size or of a negative one draws nothing")]
+    [InlineData("width='64' height='64' viewBox='0 0 64'", "is no box: write four numbers")]
+    public void A_view_box_that_draws_nothing_is_refused_at_its_svg_element(string size, string why)
+    {
+        var build = _content.Add("ui/pictures/Tex_Badge.svg", $"<?xml version='1.0' encoding='UTF-8'?>\n<svg xmlns='http://www.w3.org/2000/svg' {size}>\n  <rect width='64' height='64' fill='#1B2350'/>\n</svg>\n").Compile();
+
+        var error = Assert.Single(build.Errors);
+        Assert.StartsWith($"{Path.Combine(_content.Folder, "ui/pictures/Tex_Badge.svg")}(2): error: The svg element's viewBox ", error.Report, StringComparison.Ordinal);
+        Assert.Contains(why, error.Report, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_full_screen_backdrop_and_a_picture_at_the_bound_build()
     {
         var build = _content
             .Add("ui/pictures/Tex_Backdrop.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='1920' height='1080'><rect width='1920' height='1080' fill='#0E1330'/></svg>")
+            .Add("ui/pictures/Tex_Framed.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='64' height='64' viewBox='-32,-32 64 64'><circle r='30' fill='#FFB547'/></svg>")
             .Add("ui/pictures/Tex_Strip.svg", $"<svg xmlns='http://www.w3.org/2000/svg' width='{PictureSize.LargestSide}' height='4'><rect width='10' height='4' fill='#4DE1FF'/></svg>")
             .Compile();
 

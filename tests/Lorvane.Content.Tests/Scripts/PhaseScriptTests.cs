@@ -52,6 +52,36 @@ public sealed class PhaseScriptTests : IDisposable
         Assert.Contains("its boss would fly without its phases", error.Report, StringComparison.Ordinal);
     }
 
+    /// <summary>Scripts that load but give the battle no enterPhase to call: the boss would fight on without a single phase.</summary>
+    public static TheoryData<string, string> Hollow => new()
+    {
+        { "an emptied script", "" },
+        { "notes alone", "-- The Crown's phases are still to be written.\n" },
+        { "the function only in a long note", "--[[\nfunction enterPhase(phase)\nend\n]]\nPhase.turnSpeed = 90\n" },
+        { "the function only in a text", "debugLog(__self, \"function enterPhase(phase)\")\n" },
+        { "a local function, which the battle cannot find", "local function enterPhase(phase)\nend\n" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hollow))]
+    public void A_script_with_no_phases_is_refused_at_its_file(string slip, string script)
+    {
+        var build = _content.Add(Common, "Phase = {}\n").Add(Crown, script).Compile();
+
+        var error = Assert.Single(build.Errors);
+        Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, Crown)}(1): error: This phase script defines no function enterPhase(phase)", StringComparison.Ordinal), $"{slip}: {error.Report}");
+    }
+
+    [Theory]
+    [InlineData("Phase.turnSpeed = 90\nenterPhase = function(phase)\n  Phase.attack(AttackKind.Shot, 9102, 9002, 2.4)\nend\n")]
+    [InlineData("-- [[ a note that only looks long ]]\nfunction enterPhase (phase)\nend\n")]
+    public void A_script_that_gives_its_phases_in_either_form_builds(string script)
+    {
+        var build = _content.Add(Common, "Phase = {}\n").Add(Crown, script).Compile();
+
+        Assert.Empty(build.Errors);
+    }
+
     [Fact]
     public void A_script_led_by_a_byte_order_mark_ships_without_it_and_loads_as_the_battle_loads_it()
     {

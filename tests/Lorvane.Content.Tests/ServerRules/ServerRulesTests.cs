@@ -114,6 +114,7 @@ public sealed class ServerRulesTests : IDisposable
     [InlineData("house_accounts.yaml", "name: Rho", "name: \" \"", "house_accounts.yaml(1): error: house_accounts.yaml:   has a name or message that a player could not write.")]
     [InlineData("house_accounts.yaml", "}\n", "}\n- { name: Sol, level: 3, message: \"\\t\", character: 0x0100010000000001, ship: 0x0200010000000001 }\n", "house_accounts.yaml(2): error: house_accounts.yaml: Sol has a name or message that a player could not write.")]
     [InlineData("house_accounts.yaml", "}\n", "}\n- { name: Sol, former_names: [Rho], level: 3, message: Hi, character: 0x0100010000000001, ship: 0x0200010000000001 }\n", "house_accounts.yaml(2): error: Rho is a former name of one house pilot and the name of another.")]
+    [InlineData("house_accounts.yaml", "}\n", "}\n- { name: Rho, level: 5, message: Yo, character: 0x0100010000000001, ship: 0x0200010000000001 }\n", "house_accounts.yaml(2): error: The house pilot Rho has the name of the one at line 1: the server makes a house pilot once by its name, so this one would never be made.")]
     // Object ids of every kind, each where its kind is wanted.
     [InlineData("gacha.yaml", "object: 0x0200010000000002", "object: 0x02000100000000FF", "gacha.yaml(11): error: 0x02000100000000FF names no ship of the master data")]
     [InlineData("gacha.yaml", "object: 0x0200010000000002", "object: 0x0402000000000001", "gacha.yaml(11): error: 0x0402000000000001 is item, where pilot or ship or cube is wanted")]

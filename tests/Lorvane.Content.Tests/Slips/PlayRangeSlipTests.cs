@@ -152,7 +152,7 @@ public sealed class PlayRangeSlipTests : IDisposable
         { "a stage that costs 500 fuel", "master/stages.yaml", "use_stamina: 5", "use_stamina: 500",
             "stages.yaml(21): error: quest_stage.use_stamina is 500: it takes 0 to 120, as the largest stamina tank, of level_user's max_stamina, holds 120, and a play that costs more than a full tank can never start." },
         { "a stage with no time to fly it", "master/stages.yaml", "limit_time: 150", "limit_time: -150",
-            "stages.yaml(19): error: quest_stage.limit_time is -150: it takes 0 to 3600, as 0 for no clock" },
+            "stages.yaml(19): error: quest_stage.limit_time is -150: it takes 0 to 3600, as a story stage, on which no battle is fought, keeps 0" },
         { "a stage in another world's area", "master/stages.yaml", "area_id: 0x00010100\n", "area_id: 0x00020100\n",
             "stages.yaml(15): error: quest_stage 0x00010101 is of world 0x00010000, but its area_id 0x00020100 is an area of world 0x00020000: the stage would show in neither world's map." },
         { "a mission reward of 2,000,000,000 coins", "master/rewards.yaml", "num: 500", "num: 2000000000",

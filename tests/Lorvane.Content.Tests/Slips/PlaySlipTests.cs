@@ -37,6 +37,15 @@ public sealed class PlaySlipTests : IDisposable
 
         """;
 
+    /// <summary>A wall that counts as it falls, and a bomb that counts and stands up again once.</summary>
+    private const string Gimmicks = """
+        battle_gimmick:
+          - { id: 10, hp: 1, is_dead_count: true }
+          - { id: 11, hp: 1, is_dead_count: true, revival_count: 1 }
+          - { id: 12, hp: 1 }
+
+        """;
+
     private const string Cast = "hidden-name: \"???\"\ncharacters:\n  mira: { id: 1, art: mira, name-id: 1, name: Mira }\nfaces:\n  Normal: { id: 0, clip: 0 }\n";
 
     private const string Pilot = "0x0100000000000001";
@@ -64,12 +73,12 @@ public sealed class PlaySlipTests : IDisposable
         {
             "a stage with no foe whose clear waits for its foes",
             ["master/stages.yaml", Stage("clear_condition_id: Defeat")],
-            "stages.yaml(12): error: quest_stage 0x00010101 is cleared when its foes fall (Defeat), but its layout field0101 places no enemy with is_clear that comes: the battle would clear at once"
+            "field0101.yaml(1): error: Layout field0101 places no enemy with is_clear that comes, but quest_stage 0x00010101 ("
         },
         {
             "a boss stage whose layout holds no boss",
             ["master/stages.yaml", Stage("clear_condition_id: DefeatTheBoss") + Foes, "stages/field0101.yaml", "enemies:\n  - { id: 1, enemyId: 5, positions: [[0, 0, 8]] }\n"],
-            "stages.yaml(12): error: quest_stage 0x00010101 is cleared when its boss falls (DefeatTheBoss), but its layout field0101 places no enemy of boss_type 2 with is_clear that comes"
+            "field0101.yaml(2): error: Layout field0101 places no enemy of boss_type 2 with is_clear that comes, but quest_stage 0x00010101 ("
         },
         {
             "a wave that waits for more foes than can fall",
@@ -89,7 +98,17 @@ public sealed class PlaySlipTests : IDisposable
         {
             "a stage cleared at its time-up that has no clock",
             ["master/stages.yaml", Stage("clear_condition_id: TimeUp")],
-            "stages.yaml(12): error: quest_stage 0x00010101 is cleared when its clock runs out (TimeUp), but it has no limit_time, so its clock never does."
+            "stages.yaml(12): error: quest_stage 0x00010101 is fought with a limit_time of 0, but every battle ends at time-up when its clock runs out, so it would end at its first moment, cleared (TimeUp) before a shot is fired: give it a clock of 1 to 3600 seconds."
+        },
+        {
+            "a fought stage with no clock, blamed at its limit_time",
+            ["master/stages.yaml", Stage("clear_condition_id: Collection,\n      limit_time: 0")],
+            "stages.yaml(13): error: quest_stage 0x00010101 is fought with a limit_time of 0, but every battle ends at time-up when its clock runs out, so it would end at its first moment: give it a clock of 1 to 3600 seconds."
+        },
+        {
+            "a gimmick that waits for more gimmicks down than the layout holds",
+            ["master/gimmicks.yaml", Gimmicks, "stages/field0101.yaml", "gimmicks:\n  - { id: 1, gimmickId: 10, positions: [[0, 0, 8]] }\n  - { id: 2, gimmickId: 11, positions: [[4, 0, 8]] }\n  - { id: 3, gimmickId: 10, positions: [[8, 0, 8]], spawnType: DeadCount, spawnValue: 99 }\n"],
+            "field0101.yaml(4): error: Gimmick placement 3 (gimmick 10) never stands: it waits for 99 gimmicks down (spawnType DeadCount), but only 3 can fall before it on this layout"
         },
         {
             "a battle stage with no clear condition that a battle is won by",
@@ -165,9 +184,13 @@ public sealed class PlaySlipTests : IDisposable
                   - { id: 2, enemyId: 6, positions: [[4, 0, 8]], groupId: 1 }
                   - { id: 3, enemyId: 5, positions: [[8, 0, 8]], groupId: 2, spawnType: DeadCount, spawnValue: 4 }
                   - { id: 4, enemyId: 7, positions: [[0, 0, 20]], spawnType: DeadGroup, spawnValue: 2, enemyType: Boss }
-                """).Compile();
+                gimmicks:
+                  - { id: 1, gimmickId: 11, positions: [[0, 0, 8]] }
+                  - { id: 2, gimmickId: 12, positions: [[4, 0, 8]], spawnType: DeadCount, spawnValue: 2 }
+                  - { id: 3, gimmickId: 10, positions: [[8, 0, 8]], spawnType: DeadCount, spawnValue: 2 }
+                """).AddAll("master/gimmicks.yaml", Gimmicks).Compile();
 
-        var winning = new[] { "never comes", "is cleared when", "least_clear_time", "capacity_max" };
+        var winning = new[] { "never comes", "never stands", "is cleared when", "limit_time", "least_clear_time", "capacity_max" };
         Assert.DoesNotContain(build.Errors, error => winning.Any(word => error.Message.Contains(word, StringComparison.Ordinal)));
     }
 

@@ -186,6 +186,31 @@ public sealed class SoundScoreTests : IDisposable
         Assert.DoesNotContain(43, cues.Keys);
     }
 
+    /// <summary>
+    /// The game plays every button's sound from the system sheet by number: without the sheet, or with its cues moved, the buttons
+    /// play nothing, or another's sound, without a word. Held to the code that names the sheet.
+    /// </summary>
+    [Fact]
+    public void TheSheetTheGamePlaysByNumberIsThereWithItsCuesAtTheirNumbers()
+    {
+        using var code = new SampleContent();
+        code.Add("ButtonSounds.cs", "static class ButtonSounds { static readonly SoundData.CueSheet Sheet = SoundData.CueSheet.SE_System; }\n");
+        var shipped = File.ReadAllText(Path.Combine(Lorvane.Data.Installation.ContentSources, "sound", "SE", "SE_System.yaml"));
+
+        var without = _content.Compile(code.Folder);
+        var with = _content.Add("sound/SE/SE_System.yaml", shipped).Compile(code.Folder);
+        using var moved = new SampleContent();
+        var swapped = moved.Add("sound/SE/SE_System.yaml", shipped.Replace("SE_system_decide:", "SE_system_swap:", StringComparison.Ordinal)
+            .Replace("SE_system_cancel:", "SE_system_decide:", StringComparison.Ordinal).Replace("SE_system_swap:", "SE_system_cancel:", StringComparison.Ordinal)).Compile(code.Folder);
+
+        Assert.Contains(without.Errors, error => error.Report.StartsWith($"{Path.Combine(_content.Folder, "sound", "SE")}(1): error: The game plays the cue sheet SE_System ({Path.Combine(code.Folder, "ButtonSounds.cs")}(1): SE_system_decide and ", StringComparison.Ordinal)
+            && error.Report.Contains("but content/sound/SE has no SE_System.yaml: every cue of it would play nothing, without a word.", StringComparison.Ordinal));
+        Assert.DoesNotContain(with.Errors, error => error.Message.Contains("The game plays", StringComparison.Ordinal));
+        Assert.Contains(swapped.Errors, error => Path.GetFileName(error.Position.File) == "SE_System.yaml"
+            && error.Message.StartsWith("The game plays SE_system_decide as cue 0 of SE_System (", StringComparison.Ordinal)
+            && error.Message.Contains("but the sheet's cue 0 is SE_system_cancel and SE_system_decide is its cue 1", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void EveryMenuMusicTheScreensAskForByNameIsShipped()
     {

@@ -57,4 +57,26 @@ public sealed class ClipNodeTests : IDisposable
         Assert.Contains($"'{node}'", error.Message);
         Assert.Equal(("walker.yaml", line), (Path.GetFileName(error.Position.File), error.Position.Line));
     }
+
+    /// <summary>A key written before an earlier one is leapt over, so the node jumps: refused at that key, in block style at its own line.</summary>
+    [Theory]
+    [InlineData("Anim_WalkerBow:\n  type: AnimationClip\n  length: 1\n  tracks:\n    - { path: Head, property: rotation, times: [0, 0.6, 0.3, 1], values: [0, 0, 0, 20, 0, 0, 10, 0, 0, 0, 0, 0] }", 18, "0.3 s after 0.6 s")]
+    [InlineData("Anim_WalkerBob:\n  type: AnimationClip\n  length: 1\n  tracks:\n    - path: Body\n      property: position\n      times:\n        - 0\n        - 1\n        - 0.5\n      values: [0, 0, 0, 0, 1, 0, 0, 0, 0]", 23, "0.5 s after 1 s")]
+    public void A_track_whose_keys_go_back_in_time_is_refused_at_the_key(string clip, int line, string keys)
+    {
+        var build = _content.Add("models/walker.yaml", Model + "\n" + clip + "\n").Compile();
+
+        var error = Assert.Single(build.Errors);
+        Assert.Contains(keys, error.Message, StringComparison.Ordinal);
+        Assert.Equal(("walker.yaml", line), (Path.GetFileName(error.Position.File), error.Position.Line));
+    }
+
+    /// <summary>Two keys at one moment make a step, which a clip means.</summary>
+    [Fact]
+    public void Two_keys_at_one_moment_are_a_step_and_build()
+    {
+        var build = _content.Add("models/walker.yaml", Model + "\nAnim_WalkerBlink:\n  type: AnimationClip\n  length: 1\n  tracks:\n    - { path: Head, property: scale, times: [0, 0.5, 0.5, 1], values: [1, 1, 1, 1, 1, 1, 1, 0.1, 1, 1, 0.1, 1] }\n").Compile();
+
+        Assert.Empty(build.Errors);
+    }
 }

@@ -36,6 +36,16 @@ public sealed class TextBlanksTests : IDisposable
             "battle.yaml(2): error: ingame.battle.RESULT_REFUSED_HOME \"Back to the hangar in {0}\" has a blank, {0}, but its screen (src/Lorvane.Game/Battle/Scene/InGameSceneController.Result.cs"
         },
         {
+            "a screen's title that a property hands on to a bar, which shows it as it is written",
+            "text/home/Mentor.yaml", "Mentor:\n  TITLE: \"Mentors {0}\"\n",
+            "Mentor.yaml(2): error: home.Mentor.TITLE \"Mentors {0}\" has a blank, {0}, but its screen (" + Mentor + "MentorScreen.cs:86) shows it as it is written"
+        },
+        {
+            "a database text that a method hands back to screens that show it as it is written",
+            "text/TxQuest.yaml", "ConditionName:\n  0: \"Defeat {0} enemies\"\n",
+            "TxQuest.yaml(2): error: TxQuest.ConditionName 0 \"Defeat {0} enemies\" has a blank, {0}, but its screen (src/Lorvane.Game/Battle/Stage/InGameStageResource.cs:85) shows it as it is written"
+        },
+        {
             "a database text with a brace that closes nothing",
             "text/TxMission.yaml", "Description:\n  1: \"Clear {0} stages}\"\n",
             "TxMission.yaml(2): error: TxMission.Description 1 \"Clear {0} stages}\" cannot be filled in by its screen (src/Lorvane.Game/UI/Mission/MissionDescription.cs:10): the '}' at 17 closes no blank."

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Lorvane.Game.Network.Common;
+using GimmickSpawnType = Lorvane.Data.DataRecordBattleGimmickSpawnType.BattleGimmickSpawnType;
 using SpawnType = Lorvane.Data.DataRecordBattleEnemySpawnType.BattleEnemySpawnType;
 
 namespace Lorvane.Content;
@@ -20,6 +22,7 @@ internal sealed partial class MasterRowChecks
         var enemies = rows.Rows<DataRecordBattleEnemy>().GroupBy(entry => entry.Row.id).ToDictionary(group => group.Key, group => group.First().Row);
         var battles = rows.Rows<DataRecordBattleStage>().GroupBy(entry => entry.Row.battle_stage_id).ToDictionary(group => group.Key, group => group.First().Row);
         var waves = rows.Rows<DataRecordBattleStageNoise>().Select(entry => entry.Row.battle_stage_id).ToHashSet();
+        var gimmicks = rows.Rows<DataRecordBattleGimmick>().GroupBy(entry => entry.Row.id).ToDictionary(group => group.Key, group => group.First().Row);
         var layouts = new Dictionary<string, LayoutFoes>(StringComparer.Ordinal);
         foreach (var layout in rows.Layouts)
         {
@@ -27,6 +30,7 @@ internal sealed partial class MasterRowChecks
             layouts[Path.GetFileName(layout.Path)] = foes;
             foreach (var (foe, at) in foes.NeverComing)
                 build.Guard(() => throw at.Error($"Enemy placement {foe.placement_id} (enemy {foe.enemy_id}) never comes: {foes.WhyNot(foe)}."));
+            StandingGimmicks(build, layout, gimmicks);
         }
 
         var cubes = CubeDrops(build);
@@ -37,7 +41,7 @@ internal sealed partial class MasterRowChecks
                 if (stage.getContentId() == (uint)AppDef.StageContent.Story)
                     continue;
                 var name = $"{table} 0x{stage.getStageId():X8}";
-                ClearCondition(build, stage, name, columns.At(row, "clear_condition_id", at));
+                ClearCondition(build, stage, name, columns.At(row, "clear_condition_id", at), columns.At(row, "limit_time", at));
                 if (battles.GetValueOrDefault(stage.getBattleStageId()) is not { } battle || waves.Contains(battle.battle_stage_id))
                     continue;
                 if (layouts.GetValueOrDefault(battle.move_file) is { } foes)
@@ -52,13 +56,18 @@ internal sealed partial class MasterRowChecks
         check(rows.Rows<DataRecordEventChallengeStage>().Select(entry => ((IDataRecordQuestStage)entry.Row, (IMasterRecord)entry.Row, entry.Position)), "event_challenge_stage");
     }
 
-    /// <summary>A stage cleared when its clock runs out needs a clock; a battle with no clear condition that the battle plays by is never won.</summary>
-    private static void ClearCondition(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at)
+    /// <summary>
+    /// A battle with no clear condition that the battle plays by is never won. Every battle runs against its clock: the count-down
+    /// starts from limit_time and the battle ends at time-up when it runs out, so a fought stage without a clock would end at its
+    /// first moment, lost (or, cleared at time-up, won before a shot is fired).
+    /// </summary>
+    private static void ClearCondition(ContentBuild build, IDataRecordQuestStage stage, string name, SourcePosition at, SourcePosition clockAt)
     {
         if (stage.getClearConditionId() is QuestClearCondition.None or QuestClearCondition.Test || !Enum.IsDefined(stage.getClearConditionId()))
             build.Guard(() => throw at.Error($"{name} is fought, but no battle is won by its clear_condition_id {stage.getClearConditionId()}: choose Defeat, Collection, DefeatAndCollection, DefeatTheBoss, TimeUp or TimeUpOrWipeOut (a story stage takes content_id 3)."));
-        else if (stage.getClearConditionId() is QuestClearCondition.TimeUp or QuestClearCondition.TimeUpOrWipeOut && stage.getLimitTime() < 1)
-            build.Guard(() => throw at.Error($"{name} is cleared when its clock runs out ({stage.getClearConditionId()}), but it has no limit_time, so its clock never does."));
+        else if (stage.getLimitTime() < 1)
+            build.Guard(() => throw clockAt.Error(
+                $"{name} is fought with a limit_time of {stage.getLimitTime().ToString(CultureInfo.InvariantCulture)}, but every battle ends at time-up when its clock runs out, so it would end at its first moment{(stage.getClearConditionId() is QuestClearCondition.TimeUp or QuestClearCondition.TimeUpOrWipeOut ? $", cleared ({stage.getClearConditionId()}) before a shot is fired" : "")}: give it a clock of 1 to {PlayBounds.LongestClock} seconds."));
     }
 
     /// <summary>
@@ -71,10 +80,42 @@ internal sealed partial class MasterRowChecks
         var bossOnly = condition is QuestClearCondition.DefeatTheBoss or QuestClearCondition.Tutorial;
         if (!bossOnly && condition is not (QuestClearCondition.Defeat or QuestClearCondition.DefeatAndCollection))
             return;
+        // The layout is what lacks the foe, so the slip is reported there, naming the stage that flies it.
         if (!foes.Coming.Any(foe => foes.CountsForClear(foe, bossOnly)))
-            build.Guard(() => throw at.Error(bossOnly
-                ? $"{name} is cleared when its boss falls ({condition}), but its layout {foes.Name} places no enemy of boss_type {BossKind} with is_clear that comes: the battle would clear at once, and the server refuses that."
-                : $"{name} is cleared when its foes fall ({condition}), but its layout {foes.Name} places no enemy with is_clear that comes: the battle would clear at once, and the server refuses that."));
+            build.Guard(() => throw foes.At.Error(bossOnly
+                ? $"Layout {foes.Name} places no enemy of boss_type {BossKind} with is_clear that comes, but {name} ({at}) flies it and is cleared when its boss falls ({condition}): the battle would clear at once, and the server refuses that. Place such a boss, or give the stage another clear_condition_id."
+                : $"Layout {foes.Name} places no enemy with is_clear that comes, but {name} ({at}) flies it and is cleared when its foes fall ({condition}): the battle would clear at once, and the server refuses that. Place such a foe, or give the stage another clear_condition_id."));
+    }
+
+    /// <summary>
+    /// A gimmick that waits on gimmicks' falls (spawnType DeadCount) stands once that many of the layout's gimmicks that count are
+    /// down, comebacks included; one that waits on more than can fall never stands. Worked out to a fixed point, as the foes are.
+    /// </summary>
+    private static void StandingGimmicks(ContentBuild build, MasterDatabaseSource layout, Dictionary<uint, DataRecordBattleGimmick> gimmicks)
+    {
+        var placed = RowsOf<DataRecordBattleStageMoveDataGimmick>(layout).ToList();
+        if (placed.Exists(entry => !gimmicks.ContainsKey(entry.Row.gimmick_id)))
+            return;
+        long falls(DataRecordBattleStageMoveDataGimmick placement) => gimmicks[placement.gimmick_id] is { is_dead_count: true } gimmick ? gimmick.revival_count + 1L : 0;
+        bool waits(DataRecordBattleStageMoveDataGimmick placement) => (GimmickSpawnType)placement.spawn_type == GimmickSpawnType.DeadCount && placement.spawn_value > 0;
+
+        var standing = new HashSet<DataRecordBattleStageMoveDataGimmick>(placed.Where(entry => !waits(entry.Row)).Select(entry => entry.Row), ReferenceEqualityComparer.Instance);
+        long fallsBefore(DataRecordBattleStageMoveDataGimmick placement) => standing.Where(other => other != placement).Sum(falls);
+        for (var changed = true; changed;)
+        {
+            changed = false;
+            foreach (var (placement, _) in placed)
+            {
+                if (!standing.Contains(placement) && fallsBefore(placement) >= placement.spawn_value)
+                    changed = standing.Add(placement);
+            }
+        }
+
+        foreach (var (placement, at) in placed.Where(entry => !standing.Contains(entry.Row)))
+        {
+            build.Guard(() => throw at.Error(
+                $"Gimmick placement {placement.placement_id} (gimmick {placement.gimmick_id}) never stands: it waits for {placement.spawn_value} gimmicks down (spawnType DeadCount), but only {fallsBefore(placement)} can fall before it on this layout (those whose battle_gimmick has is_dead_count, each once and once for each comeback)."));
+        }
     }
 
     /// <summary>The kinds of drop that are cubes, which a collecting base takes in: a unit's, a question cube, a rare one and an experience cube.</summary>
@@ -116,8 +157,12 @@ internal sealed partial class MasterRowChecks
         private readonly List<(DataRecordBattleStageMoveDataEnemy Foe, SourcePosition At)> _placed = [];
         private readonly Dictionary<uint, DataRecordBattleEnemy> _enemies = [];
         private readonly HashSet<DataRecordBattleStageMoveDataEnemy> _coming = new(ReferenceEqualityComparer.Instance);
+        private SourcePosition _file;
 
         public string Name { get; private init; } = "";
+
+        /// <summary>Where a fault of the layout as a whole is reported: its first enemy, or the file when it places none.</summary>
+        public SourcePosition At => _placed.Count > 0 ? _placed[0].At : _file;
 
         public IEnumerable<DataRecordBattleStageMoveDataEnemy> Coming => _coming;
 
@@ -128,7 +173,7 @@ internal sealed partial class MasterRowChecks
 
         public static LayoutFoes Of(MasterDatabaseSource layout, Dictionary<uint, DataRecordBattleEnemy> enemies)
         {
-            var foes = new LayoutFoes { Name = Path.GetFileName(layout.Path) };
+            var foes = new LayoutFoes { Name = Path.GetFileName(layout.Path), _file = layout.Position };
             foreach (var (table, rows) in layout.Tables.Where(table => table.Key.RecordType == typeof(DataRecordBattleStageMoveDataEnemy)))
                 foes._placed.AddRange(rows.Select(entry => ((DataRecordBattleStageMoveDataEnemy)entry.Row, entry.Position)));
             foreach (var (foe, _) in foes._placed)

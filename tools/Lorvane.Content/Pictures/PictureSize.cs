@@ -36,8 +36,10 @@ internal static class PictureSize
     /// <summary>Throws, at the svg element's line, for a picture past the bound.</summary>
     public static void Check(XDocument document, SourcePosition position)
     {
+        var at = position with { Line = ((IXmlLineInfo)document.Root!).HasLineInfo() ? ((IXmlLineInfo)document.Root).LineNumber : position.Line };
+        CheckViewBox(document, at);
         if (Declared(document) is var (width, height))
-            CheckDrawn(width, height, position with { Line = ((IXmlLineInfo)document.Root!).HasLineInfo() ? ((IXmlLineInfo)document.Root).LineNumber : position.Line });
+            CheckDrawn(width, height, at);
     }
 
     /// <summary>Throws for a size past the bound, as it is declared or as the drawing library measures it.</summary>
@@ -47,6 +49,22 @@ internal static class PictureSize
             return;
         throw at.Error(
             $"The picture is {Pixels(width)} x {Pixels(height)} pixels, and a picture may be at most {LargestSide} on a side: no window shows more of it (the game's screen is 1920 x 1080), and a larger one may draw black. Give the svg element the width and height at which the game shows it; its viewBox keeps the drawing's own units.");
+    }
+
+    /// <summary>
+    /// A view box is four numbers, the least x and y and a width and height above 0: a box of no size, or one turned inside out,
+    /// draws nothing at all, and the picture would ship empty.
+    /// </summary>
+    private static void CheckViewBox(XDocument document, SourcePosition at)
+    {
+        if ((string?)document.Root!.Attribute("viewBox") is not { } written)
+            return;
+        var parts = written.Split([' ', ',', '\t', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
+        var numbers = parts.Select(part => double.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out double value) && double.IsFinite(value) ? value : (double?)null).ToArray();
+        if (numbers.Length != 4 || Array.Exists(numbers, number => number == null))
+            throw at.Error($"The svg element's viewBox \"{written}\" is no box: write four numbers, the least x and y of the drawing and its width and height, such as viewBox=\"0 0 256 256\".");
+        if (numbers[2] <= 0 || numbers[3] <= 0)
+            throw at.Error($"The svg element's viewBox \"{written}\" is {parts[2]} wide and {parts[3]} high, and a box of no size or of a negative one draws nothing: give it the width and height of the drawing, above 0.");
     }
 
     private static string Pixels(double length) => Math.Ceiling(length).ToString("0", CultureInfo.InvariantCulture);

@@ -16,6 +16,9 @@ internal sealed partial class ScriptCompiler : IContentCompiler
     /// <summary>The longest phase script, in bytes: the largest that ships is a few kilobytes. Lua bounds its own nesting as it compiles.</summary>
     public const int LongestScript = 1024 * 1024;
 
+    /// <summary>Where the phase scripts lie below the folder, as their load paths name it.</summary>
+    private static readonly string PhaseFolder = LuaController.getPhaseScriptPath(0)[..(LuaController.getPhaseScriptPath(0).LastIndexOf('/') + 1)];
+
     public void Declare(ContentBuild build)
     {
         var root = Path.Combine(build.SourceFolder, Folder);
@@ -29,6 +32,8 @@ internal sealed partial class ScriptCompiler : IContentCompiler
                     throw new SourcePosition(file).Error("A phase script must be source text, not a compiled chunk.");
                 var path = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
                 Compile(lua, file, text);
+                if (path.StartsWith(PhaseFolder, StringComparison.Ordinal) && !LuaDefinitions.DefinesGlobalFunction(text, LuaController.LUA_ENTER_PHASE_FUNC_NAME))
+                    throw new SourcePosition(file).Error($"This phase script defines no function {LuaController.LUA_ENTER_PHASE_FUNC_NAME}(phase), which the battle calls as each phase begins to give the boss its attacks: its boss would fight without its phases. Define it, not as a local, as the shipped scripts do.");
                 build.Export(path, DataFile.FromText(Path.GetFileNameWithoutExtension(path), text));
             });
         }

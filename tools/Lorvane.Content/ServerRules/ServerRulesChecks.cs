@@ -206,6 +206,14 @@ internal static class ServerRulesChecks
     {
         var houses = List(file).Select(item => item.AsMap()).ToList();
         var names = houses.Select(house => house["name"]?.AsText()).ToHashSet();
+
+        // The server makes each house pilot once by its name, so a second of one name would never be made.
+        var first = new Dictionary<string, Source>(StringComparer.Ordinal);
+        foreach (var name in houses.Select(house => house["name"]).OfType<Source>())
+        {
+            if (!first.TryAdd(name.AsText(), name))
+                build.Guard(() => throw name.Error($"The house pilot {name.AsText()} has the name of the one at line {first[name.AsText()].Position.Line}: the server makes a house pilot once by its name, so this one would never be made. Give it a name of its own."));
+        }
         foreach (var former in houses.SelectMany(house => List(house["former_names"])))
         {
             // A database that holds a pilot under its former name would hand that pilot to whoever is called so now.

@@ -25,6 +25,12 @@ public sealed class SoundScores
     /// <summary>True when some sheet has a cue of that name, for checks of content that plays it.</summary>
     public bool HasCue(string name) => _cueNames.Contains(name);
 
+    /// <summary>Each sheet that reads, by name, with its cues' numbers and where each is written.</summary>
+    public Dictionary<string, IReadOnlyList<NumberedCue>> Sheets { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>A cue of a sheet, with the number by which the game plays it.</summary>
+    public sealed record NumberedCue(string Name, int Number, SourceMap Fields, Source At);
+
     private void DeclareFolder(SoundFolder folder)
     {
         List<string> lines = [];
@@ -54,20 +60,19 @@ public sealed class SoundScores
                 throw source[cueName]!.Error($"There is already a cue named {cueName}.");
         }
 
-        var declared = _build.Declare(sheetName, source.Position, _ => MakeSheet(folder, file, source));
+        var numbered = Numbered(source);
+        Sheets[sheetName] = numbered;
+        var declared = _build.Declare(sheetName, source.Position, _ => MakeSheet(folder, file, numbered));
         _build.Export(folder.SheetPath(sheetName), declared);
         var cues = source.Entries.Keys.Select(name => name[folder.Prefix.Length..]);
         return string.Join(',', [sheetName[folder.Prefix.Length..], "0", .. cues]);
     }
 
     // Cues are numbered in file order; a cue may name its number, where the game plays it by a fixed one, and those after it count on.
-    private CueSheet MakeSheet(SoundFolder folder, string file, SourceMap source)
+    private static List<NumberedCue> Numbered(SourceMap source)
     {
-        // Any change to the file renders its cues again; a change to how they are rendered needs a new version here.
-        string score = $"sound score 1\n{_build.ReadText(file)}";
-        List<Cue> cues = [];
+        List<NumberedCue> cues = [];
         int next = 0;
-        float secondsLeft = LongestSheet;
         foreach (var (name, value) in source.Entries)
         {
             var fields = value.AsMap().Copy();
@@ -78,7 +83,21 @@ public sealed class SoundScores
                     throw fixedNumber.Error("A cue's number must rise above those before it.");
             }
 
-            cues.Add(ScoreCue.Make(name, next++, fields, make => _build.Cached($"{score}\n{name}", make), secondsLeft));
+            cues.Add(new(name, next++, fields, value));
+        }
+
+        return cues;
+    }
+
+    private CueSheet MakeSheet(SoundFolder folder, string file, List<NumberedCue> numbered)
+    {
+        // Any change to the file renders its cues again; a change to how they are rendered needs a new version here.
+        string score = $"sound score 1\n{_build.ReadText(file)}";
+        List<Cue> cues = [];
+        float secondsLeft = LongestSheet;
+        foreach (var cue in numbered)
+        {
+            cues.Add(ScoreCue.Make(cue.Name, cue.Number, cue.Fields.Copy(), make => _build.Cached($"{score}\n{cue.Name}", make), secondsLeft));
             secondsLeft -= cues[^1].SampleCount / (float)ScoreCue.SampleRate;
         }
 

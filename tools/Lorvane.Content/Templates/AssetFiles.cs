@@ -69,6 +69,7 @@ public sealed class AssetFiles
             // Tracks that a widget gives are shared by many clips, so an error in one of them is the clip's, at its own line.
             var lines = source["tracks"] is SourceList tracks ? tracks.Items.Select(track => track.Position).ToArray() : [];
             TrackLines[clip] = lines.Length == clip.Tracks.Length ? lines : [.. clip.Tracks.Select(_ => declared.Position)];
+            ClipKeyOrder.Check(_build, clip, source["tracks"], declared.Position);
         }
 
         return asset;

@@ -19,11 +19,10 @@ public sealed class TextFillGenerator : IIncrementalGenerator
             .Select((file, _) => MessageSource.BookOf(file.Path))
             .Where(book => book != null)
             .Collect();
-        var trees = context.CompilationProvider.Select((compilation, _) => compilation.SyntaxTrees.ToList());
-        context.RegisterSourceOutput(trees.Combine(books), (output, input) =>
+        context.RegisterSourceOutput(context.CompilationProvider.Combine(books), (output, input) =>
         {
             // Only the game shows texts; another project that runs the generators has nothing to hold them to.
-            if (!input.Left.Any(tree => tree.FilePath.Replace('\\', '/').IndexOf(CodeRoot, StringComparison.Ordinal) >= 0))
+            if (!input.Left.SyntaxTrees.Any(tree => tree.FilePath.Replace('\\', '/').IndexOf(CodeRoot, StringComparison.Ordinal) >= 0))
                 return;
             var uses = new TextUses(input.Left, input.Right.Select(book => book!).Distinct(), CodeRoot);
             output.AddSource("MessageLabels.TextFills.g.cs", Write(uses.All()));

@@ -7,10 +7,11 @@ namespace Lorvane.Generators.Text;
 /// <summary>
 /// Finds, in the game's code, each place that shows a text of a book and how many values it fills into the text's blanks: a
 /// message label handed to the message manager (straight, or through the code's own helpers), and a database text's
-/// <c>get</c>. The reading is of the code as written: a label kept in a field or passed on to a dialog is followed no further,
-/// and such a place is left out rather than guessed at.
+/// <c>get</c>. The reading is of the code as written, with the compiler's own reading of which method a call reaches: a label
+/// is followed through the properties and methods that hand it back and the constructors that it is handed to, but one kept in
+/// a field is followed no further, and such a place is left out rather than guessed at.
 /// </summary>
-internal sealed class TextUses
+internal sealed partial class TextUses
 {
     /// <summary>Deeper than any chain of helpers that the game has; a chain that loops ends here.</summary>
     private const int DeepestHelpers = 8;
@@ -20,14 +21,19 @@ internal sealed class TextUses
     private readonly HashSet<string> _books;
     private readonly Dictionary<string, string> _globalAliases = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<BaseMethodDeclarationSyntax>> _methods = new(StringComparer.Ordinal);
-    private readonly Dictionary<(SyntaxNode Method, int Parameter), List<Fill>> _helpers = [];
+    private readonly Dictionary<(SyntaxNode Method, int Parameter), List<Fill>?> _helpers = [];
+    private readonly Dictionary<string, List<IdentifierNameSyntax>> _names = new(StringComparer.Ordinal);
+    private readonly Dictionary<(ISymbol Member, bool IsLabel), List<Fill>> _members = new(MemberKey.Comparer);
+    private readonly Dictionary<SyntaxTree, SemanticModel> _models = [];
+    private readonly Compilation _compilation;
     private readonly string _codeRoot;
 
-    public TextUses(IEnumerable<SyntaxTree> trees, IEnumerable<string> books, string codeRoot)
+    public TextUses(Compilation compilation, IEnumerable<string> books, string codeRoot)
     {
+        _compilation = compilation;
         _books = new HashSet<string>(books, StringComparer.Ordinal);
         _codeRoot = codeRoot;
-        Trees = [.. trees];
+        Trees = [.. compilation.SyntaxTrees];
         foreach (var root in Trees.Select(tree => tree.GetCompilationUnitRoot()))
         {
             foreach (var alias in root.Usings.Where(directive => directive.GlobalKeyword.IsKind(SyntaxKind.GlobalKeyword) && directive.Alias != null))
@@ -53,11 +59,13 @@ internal sealed class TextUses
         private const int Fixed = -1;
         private const int OwnSpread = -2;
         private const int Returns = -3;
+        private const int ReturnsLabel = -4;
 
-        private Fill(int values, int spreadFrom)
+        private Fill(int values, int spreadFrom, ExpressionSyntax? returned = null)
         {
             Values = values;
             SpreadFrom = spreadFrom;
+            Returner = returned;
         }
 
         public int Values { get; }
@@ -65,14 +73,22 @@ internal sealed class TextUses
         /// <summary>The index of the helper's parameter from which its caller's values count, or one of the marks above.</summary>
         private int SpreadFrom { get; }
 
+        /// <summary>For a text or label handed back, the value that the member hands back, whose readers it is followed to.</summary>
+        public ExpressionSyntax? Returner { get; }
+
         public bool IsFixed => SpreadFrom == Fixed;
 
         public bool PassesOwnSpread => SpreadFrom == OwnSpread;
 
-        /// <summary>The helper hands the text back as it is written, to be followed where its caller puts it.</summary>
+        /// <summary>The member hands the text back as it is written, to be followed where its caller puts it.</summary>
         public bool IsReturned => SpreadFrom == Returns;
 
-        public static Fill Returned() => new(0, Returns);
+        /// <summary>The member hands the label back, to be followed where its caller puts it.</summary>
+        public bool IsReturnedLabel => SpreadFrom == ReturnsLabel;
+
+        public static Fill Returned(ExpressionSyntax value) => new(0, Returns, value);
+
+        public static Fill ReturnedLabel(ExpressionSyntax value) => new(0, ReturnsLabel, value);
 
         public static Fill Of(int values) => new(values, Fixed);
 
@@ -107,9 +123,9 @@ internal sealed class TextUses
                 (string Name, List<Fill> Fills)? found = node switch
                 {
                     MemberAccessExpressionSyntax access when !(access.Parent is MemberAccessExpressionSyntax outer && outer.Expression == access)
-                        && LabelOf(access, aliases, importsLabels) is { } label => (label, Fills(LabelUse(access, 0))),
+                        && LabelOf(access, aliases, importsLabels) is { } label => (label, Resolved(LabelUse(access, 0), 0)),
                     InvocationExpressionSyntax { Expression: MemberAccessExpressionSyntax { Name.Identifier.Text: "get" } get } call
-                        when DatabaseTextOf(get) is { } text => (text, Fills(TextUse(call, 0))),
+                        when DatabaseTextOf(get) is { } text => (text, Resolved(TextUse(call, 0), 0)),
                     _ => null,
                 };
                 if (found is not { } use)
@@ -121,8 +137,6 @@ internal sealed class TextUses
             }
         }
     }
-
-    private static List<Fill> Fills(IEnumerable<Fill> fills) => [.. fills.Where(fill => fill.IsFixed)];
 
     private string Relative(string path)
     {
@@ -181,6 +195,10 @@ internal sealed class TextUses
     private IEnumerable<Fill> LabelUse(ExpressionSyntax label, int depth)
     {
         var value = Climb(label);
+        if (value.Parent is ArrowExpressionClauseSyntax or ReturnStatementSyntax)
+            return [Fill.ReturnedLabel(value)];
+        if (value.Parent is ArgumentSyntax { Parent: ArgumentListSyntax { Parent: BaseObjectCreationExpressionSyntax creation } } handed)
+            return ConstructorFills(creation, handed, isLabel: true, depth);
         if (value.Parent is not ArgumentSyntax { NameColon: null, Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax call } arguments } argument)
             return [];
 
@@ -199,6 +217,9 @@ internal sealed class TextUses
         var value = ClimbValue(text);
         switch (value.Parent)
         {
+            case ArgumentSyntax { Parent: ArgumentListSyntax { Parent: BaseObjectCreationExpressionSyntax creation } } handed:
+                return ConstructorFills(creation, handed, isLabel: false, depth);
+
             case ArgumentSyntax { NameColon: null, Parent: ArgumentListSyntax { Parent: InvocationExpressionSyntax call } arguments } argument:
                 {
                     int index = arguments.Arguments.IndexOf(argument);
@@ -220,7 +241,11 @@ internal sealed class TextUses
                 return [Fill.Of(0)];
 
             case ArrowExpressionClauseSyntax or ReturnStatementSyntax:
-                return [Fill.Returned()];
+                return [Fill.Returned(value)];
+
+            case AssignmentExpressionSyntax { RawKind: (int)SyntaxKind.SimpleAssignmentExpression, Left: var target } assignment when assignment.Right == value && IsShownText(target):
+                // Set straight into a text on the screen, braces and all.
+                return [Fill.Of(0)];
 
             case EqualsValueClauseSyntax { Parent: VariableDeclaratorSyntax local }:
                 return LocalUses(local, depth);
@@ -242,6 +267,14 @@ internal sealed class TextUses
             .SelectMany(use => TextUse(use, depth));
     }
 
+    /// <summary>A text component's own text, <c>label.Text</c> or a text's <c>text</c>, which shows what it is given as it is.</summary>
+    private static bool IsShownText(ExpressionSyntax target) => target switch
+    {
+        MemberAccessExpressionSyntax { Name.Identifier.Text: "Text" or "text" } => true,
+        MemberBindingExpressionSyntax { Name.Identifier.Text: "Text" or "text" } => true,
+        _ => false,
+    };
+
     private static bool IsMemberName(IdentifierNameSyntax name) =>
         name.Parent is MemberAccessExpressionSyntax access && access.Name == name || name.Parent is MemberBindingExpressionSyntax;
 
@@ -251,33 +284,87 @@ internal sealed class TextUses
         if (depth >= DeepestHelpers || !_methods.TryGetValue(name, out var methods))
             return [];
 
-        // A helper of the calling class first, as the compiler would choose it; else one that every helper of the name agrees on.
-        string? callingClass = call.FirstAncestorOrSelf<TypeDeclarationSyntax>()?.Identifier.Text;
-        var fitting = methods.Where(method => Fits(method, call.ArgumentList, index, isLabel)).ToList();
-        var own = fitting.Where(method => method.FirstAncestorOrSelf<TypeDeclarationSyntax>()?.Identifier.Text == callingClass).ToList();
-        var chosen = own.Count > 0 ? own : fitting;
-        var fills = chosen.Select(method => HelperSummary(method, index, isLabel, depth + 1)).ToList();
-        if (fills.Count == 0 || fills.Any(fill => !fill.Select(f => f.Key).SequenceEqual(fills[0].Select(f => f.Key))))
+        // The method that the compiler calls, and every override of it that the game has, when the call binds; else, by name, a
+        // helper of the calling class first for a call on the class itself, or one that every helper of the name that the call can
+        // reach agrees on. One whose summary is still being made (a helper that calls itself) tells nothing either way.
+        var callingType = call.FirstAncestorOrSelf<TypeDeclarationSyntax>();
+        var withBodies = methods.Where(method => method.Body != null || method.ExpressionBody != null).ToList();
+        List<BaseMethodDeclarationSyntax> chosen;
+        if (Model(call.SyntaxTree).GetSymbolInfo(call).Symbol is IMethodSymbol target)
+        {
+            if (target.ReducedFrom is { } extension)
+            {
+                target = extension;
+                index++;
+            }
+
+            var definition = target.OriginalDefinition;
+            chosen = [.. withBodies.Where(method => Model(method.SyntaxTree).GetDeclaredSymbol(method) is IMethodSymbol declared && Overrides(declared, definition))];
+            if (chosen.Count == 0)
+                return isLabel || definition.DeclaringSyntaxReferences.Length > 0 ? [] : [Fill.Of(0)];
+        }
+        else
+        {
+            var fitting = withBodies.Where(method => Fits(method, call.ArgumentList, index, isLabel))
+                .Where(method => !IsPrivate(method) || method.FirstAncestorOrSelf<TypeDeclarationSyntax>() == callingType).ToList();
+            var own = IsOnItself(call) ? fitting.Where(method => method.FirstAncestorOrSelf<TypeDeclarationSyntax>()?.Identifier.Text == callingType?.Identifier.Text).ToList() : [];
+            chosen = own.Count > 0 ? own : fitting;
+        }
+
+        chosen = [.. chosen.Where(method => index < method.ParameterList.Parameters.Count)];
+        var fills = chosen.Select(method => HelperSummary(method, index, isLabel, depth + 1)).OfType<List<Fill>>().ToList();
+        if (fills.Count == 0 || fills.Any(fill => !Kinds(fill).SequenceEqual(Kinds(fills[0]))))
             return [];
-        return fills[0].SelectMany(fill => fill.IsReturned ? TextUse(call, depth) : [fill.At(call)]);
+        return fills[0].SelectMany(fill => fill.IsReturned ? TextUse(call, depth) : fill.IsReturnedLabel ? LabelUse(call, depth) : [fill.At(call)]);
     }
 
+    /// <summary>What a helper makes of a text, as a set: two helpers agree when each fills in, or shows, in the same ways.</summary>
+    private static IEnumerable<(int, int)> Kinds(List<Fill> fills) => fills.Select(fill => fill.Key).Distinct().OrderBy(key => key);
+
+    /// <summary>Whether the method is <paramref name="definition"/>, or overrides it at any remove.</summary>
+    private static bool Overrides(IMethodSymbol method, IMethodSymbol definition)
+    {
+        for (IMethodSymbol? step = method; step != null; step = step.OverriddenMethod)
+        {
+            if (SymbolEqualityComparer.Default.Equals(step.OriginalDefinition, definition))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>A call on the class itself: by its bare name, or on <c>this</c> or <c>base</c>.</summary>
+    private static bool IsOnItself(InvocationExpressionSyntax call) => call.Expression switch
+    {
+        SimpleNameSyntax => true,
+        MemberAccessExpressionSyntax { Expression: ThisExpressionSyntax or BaseExpressionSyntax } => true,
+        _ => false,
+    };
+
+    private static bool IsPrivate(BaseMethodDeclarationSyntax method) =>
+        !method.Modifiers.Any(modifier => modifier.IsKind(SyntaxKind.PublicKeyword) || modifier.IsKind(SyntaxKind.InternalKeyword) || modifier.IsKind(SyntaxKind.ProtectedKeyword))
+        && method.Parent is not InterfaceDeclarationSyntax;
+
+    /// <summary>Whether the call can reach the method: its arguments fill the parameters it needs, each named one is one of them, and the text lands in one of the type it passes on.</summary>
     private static bool Fits(BaseMethodDeclarationSyntax method, ArgumentListSyntax arguments, int index, bool isLabel)
     {
         var parameters = method.ParameterList.Parameters;
         bool spreads = parameters.Count > 0 && parameters[parameters.Count - 1].Modifiers.Any(SyntaxKind.ParamsKeyword);
-        if (index >= parameters.Count || arguments.Arguments.Count > parameters.Count && !spreads)
+        int needed = parameters.Count(parameter => parameter.Default == null && !parameter.Modifiers.Any(SyntaxKind.ParamsKeyword));
+        if (index >= parameters.Count || arguments.Arguments.Count > parameters.Count && !spreads || arguments.Arguments.Count < needed)
+            return false;
+        if (arguments.Arguments.Any(argument => argument.NameColon is { } named && !parameters.Any(parameter => parameter.Identifier.Text == named.Name.Identifier.Text)))
             return false;
         string type = parameters[index].Type?.ToString().TrimEnd('?') ?? "";
         return isLabel ? type == "ulong" : type == "string";
     }
 
     /// <summary>What a helper makes of its parameter at <paramref name="index"/>, its spread values standing for its callers'.</summary>
-    private List<Fill> HelperSummary(BaseMethodDeclarationSyntax method, int index, bool isLabel, int depth)
+    private List<Fill>? HelperSummary(BaseMethodDeclarationSyntax method, int index, bool isLabel, int depth)
     {
         if (_helpers.TryGetValue((method, index), out var known))
             return known;
-        _helpers[(method, index)] = [];
+        _helpers[(method, index)] = null;
 
         var parameters = method.ParameterList.Parameters;
         string name = parameters[index].Identifier.Text;
@@ -312,9 +399,15 @@ internal sealed class TextUses
     /// <summary>Up through brackets and the branches of a choice, to where the label is passed.</summary>
     private static ExpressionSyntax Climb(ExpressionSyntax node)
     {
-        while (node.Parent is ParenthesizedExpressionSyntax || node.Parent is ConditionalExpressionSyntax choice && choice.Condition != node)
-            node = (ExpressionSyntax)node.Parent;
-        return node;
+        while (true)
+        {
+            if (node.Parent is ParenthesizedExpressionSyntax || node.Parent is ConditionalExpressionSyntax choice && choice.Condition != node)
+                node = (ExpressionSyntax)node.Parent;
+            else if (node.Parent is SwitchExpressionArmSyntax arm && arm.Expression == node && arm.Parent is SwitchExpressionSyntax choices)
+                node = choices;
+            else
+                return node;
+        }
     }
 
     /// <summary>Up through brackets, <c>?.</c>, <c>??</c> and choices, to where a text is passed.</summary>
@@ -335,6 +428,9 @@ internal sealed class TextUses
                     break;
                 case ConditionalExpressionSyntax choice when choice.Condition != node:
                     node = choice;
+                    break;
+                case SwitchExpressionArmSyntax arm when arm.Expression == node && arm.Parent is SwitchExpressionSyntax choices:
+                    node = choices;
                     break;
                 default:
                     return node;

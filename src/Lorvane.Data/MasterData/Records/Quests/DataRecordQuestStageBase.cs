@@ -37,7 +37,7 @@ public abstract class DataRecordQuestStageBase
     public uint daily_play_limit_num { get; init; }
 
     /// <summary>The battle's time limit in seconds; 0 for none. The server takes no result that claims more time than this.</summary>
-    [Within(0, PlayBounds.LongestClock, Why = "0 for no clock, and a clock that counts down from less than nothing leaves no time to fly it")] public float limit_time { get; init; }
+    [Within(0, PlayBounds.LongestClock, Why = "a story stage, on which no battle is fought, keeps 0, and a clock that counts down from less than nothing leaves no time to fly it")] public float limit_time { get; init; }
 
     /// <summary>The fewest seconds in which the stage's battle can be cleared; the server takes no clear that comes sooner.</summary>
     public uint least_clear_time { get; init; }
