@@ -50,7 +50,10 @@ static int Play(LaunchOptions options)
     catch (Exception failure) when (failure is StartupException or IOException or UnauthorizedAccessException)
     {
         Console.Error.WriteLine(failure.Message);
-        StartupMessageBox.Show(failure.Message);
+
+        // From a terminal the line is read there, and the game ends at once; a box nobody looked for held it until it was killed.
+        if (Console.IsErrorRedirected)
+            StartupMessageBox.Show(failure.Message);
         return 1;
     }
 }

@@ -8,7 +8,11 @@ var list = new Option<bool>("--list") { Description = "List the scenarios." };
 var stage = new Option<string?>("--stage") { Description = "The quest stage that a battle scenario plays, or whose window stage-window opens: 0x hexadecimal, eight hexadecimal digits as the scenario prints them, or decimal." };
 var peer = new Option<string?>("--peer") { Description = "Play one player of a co-op scenario, which starts the program so and talks to it." };
 var pilot = new Option<string>("--name") { Description = "The co-op player's pilot name.", DefaultValueFactory = _ => "Pilot" };
-var server = new Option<string?>("--server") { Description = "Play on this game server rather than on one of the game's own." };
+var server = new Option<string?>("--server")
+{
+    Description = "Play on this game server rather than on one of the game's own, in real time, as that server counts a battle.",
+};
+var port = new Option<ushort?>("--port") { Description = "The port of the game's own server; with none, any free one." };
 var lag = new Option<int>("--lag") { Description = "Milliseconds of delay added to the co-op player's link each way." };
 var loss = new Option<int>("--loss") { Description = "The percentage of the co-op player's unreliable frames that are lost." };
 var crowd = new Option<int>("--crowd") { Description = "Enemies added to the co-op player's fight, which every player of the room adds alike." };
@@ -31,8 +35,13 @@ var tellClock = new Option<bool>("--tell-clock")
 };
 var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.")
 {
-    name, window, shots, list, stage, peer, pilot, server, lag, loss, crowd, stall, frameRate, developer, tellClock,
+    name, window, shots, list, stage, peer, pilot, server, port, lag, loss, crowd, stall, frameRate, developer, tellClock,
 };
+command.Validators.Add(given =>
+{
+    if (given.GetResult(server) != null && given.GetResult(port) != null)
+        given.AddError("--server plays on another server, so it does not go with --port.");
+});
 command.SetAction(given =>
 {
     var options = new PlaytestOptions(
@@ -43,6 +52,7 @@ command.SetAction(given =>
         StallMs = Math.Max(0, given.GetValue(stall)),
         FrameRate = given.GetValue(frameRate) is > 0 and var rate ? rate : null,
         TellsClock = given.GetValue(tellClock),
+        Port = given.GetValue(port),
     };
     if (given.GetValue(peer) is { } role)
         return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss), given.GetValue(crowd)));

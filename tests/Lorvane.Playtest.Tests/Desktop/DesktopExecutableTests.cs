@@ -113,12 +113,42 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.NotEqual(0, game.ExitCode);
     }
 
+    [Theory]
+    [InlineData("held folder", "already using")]
+    [InlineData("port in use", "Cannot listen on port")]
+    public void AGameStartedFromATerminalThatCannotStartSaysWhyThereAndEndsAtOnce(string trouble, string message)
+    {
+        using var display = new VirtualDisplay(640, 360);
+        using var taken = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Any, 0);
+        taken.Start();
+        string data = Path.Combine(_folder, "data");
+        if (trouble == "held folder")
+            WaitForTrace("ready", Start(display, "--data-dir", data));
+
+        string[] more = trouble == "held folder" ? [] : ["--port", $"{((System.Net.IPEndPoint)taken.LocalEndpoint).Port}"];
+        var game = StartOnTerminal(display, ["--data-dir", trouble == "held folder" ? data : Path.Combine(_folder, "other"), .. more]);
+
+        // No message box waits for a click: nobody at a terminal looks for one.
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "The game said why it cannot start but went on running.");
+        Assert.Contains(message, game.StandardOutput.ReadToEnd());
+        Assert.NotEqual(0, game.ExitCode);
+    }
+
+    /// <summary>Starts the game with a terminal for its console, as a player who types its command does.</summary>
+    private Process StartOnTerminal(VirtualDisplay display, string[] arguments)
+    {
+        string command = string.Join(' ', new[] { "dotnet", Program }.Concat(arguments).Select(word => $"'{word}'"));
+        return Start(display, ("", ""), "script", ["--quiet", "--return", "--command", command, "/dev/null"]);
+    }
+
     private Process Start(VirtualDisplay? display, params string[] arguments) => Start(display, ("", ""), arguments);
 
-    private Process Start(VirtualDisplay? display, (string Name, string Value) extra, params string[] arguments)
+    private Process Start(VirtualDisplay? display, (string Name, string Value) extra, params string[] arguments) =>
+        Start(display, extra, "dotnet", [Program, .. arguments]);
+
+    private Process Start(VirtualDisplay? display, (string Name, string Value) extra, string program, string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Program);
+        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string argument in arguments)
             start.ArgumentList.Add(argument);
         start.Environment["DISPLAY"] = display?.Name ?? "";

@@ -46,6 +46,9 @@ public sealed partial class PlaytestGame : IDisposable
 
     private PlaytestGame(PlaytestOptions options)
     {
+        // Another's server counts a battle in real time and refuses one that claims more than it saw pass: a game that plays on it
+        // keeps the wall's pace, as games that meet in a room do.
+        options = options.Server != null ? options with { IsPaced = true } : options;
         Options = options;
         ServerClock = new ServerClock(Time);
         JapaneseGlyphWatch.Arm();
@@ -246,7 +249,7 @@ public sealed partial class PlaytestGame : IDisposable
         return errors;
     }
 
-    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: null, Server: Options.Server)
+    private LaunchOptions launchOptions() => new(_dataFolder, IsHosting: false, Port: Options.Port, Server: Options.Server)
     {
         ServerClock = ServerClock,
         Developer = Options.Developer,
