@@ -87,9 +87,13 @@ public sealed record DeploymentSettings
 
     /// <summary>
     /// The networks, such as <c>127.0.0.0/8</c>, whose sign-ups are not bounded: by default the machine's own, where the game's own
-    /// server and any proxy in front of the server are.
+    /// server and any proxy in front of the server are. A transfer guess from them is counted against its device alone, since
+    /// their address is many players'.
     /// </summary>
     public string[] SignUpUnboundFrom { get; init; } = ["127.0.0.0/8", "::1/128"];
+
+    /// <summary>How the server holds back wrong guesses at transfer passwords.</summary>
+    public TransferGuessBounds TransferGuesses { get; init; } = new();
 
     /// <summary>The unix time after which the title stops asking the server. By default the service never ends.</summary>
     public long ServiceEndTime { get; init; } = long.MaxValue;

@@ -144,7 +144,10 @@ internal sealed class ApiEndpoint(
         return envelope;
     }
 
-    /// <param name="from">The address that the request came from, by which sign-ups are bounded (see <see cref="SignUpBound"/>).</param>
+    /// <param name="from">
+    /// The address that the request came from, by which sign-ups are bounded (see <see cref="SignUpBound"/>), and transfer guesses
+    /// counted (see <see cref="TransferGuesses"/>).
+    /// </param>
     private async Task<ApiReply> run(string path, APIPostRequestData envelope, string baseUrl, System.Net.IPAddress? from)
     {
         if (operations.Find(path) is not { } operation)
@@ -159,7 +162,11 @@ internal sealed class ApiEndpoint(
             exchange.Now = clock.GetUtcNow().ToUnixTimeSeconds();
             if (operation is { Prepares: true, NeedsSession: true })
                 sessionFirst(exchange);
-            using var prelude = new ApiPrelude(database, exchange.Now, rules, rooms, envelope.session, placeIn);
+            using var prelude = new ApiPrelude(database, exchange.Now, rules, rooms, envelope.session, placeIn)
+            {
+                From = from,
+                SessionUser = exchange.Session?.UserId,
+            };
             var step = await operation.Begin(prelude, envelope.param);
             exchange.SessionGeneration = database.Sessions.Generation;
             return operation.ReadsOnly ? await runReading(exchange, step, rules) : await runWriting(exchange, step, rules, prelude);

@@ -15,6 +15,12 @@ internal sealed class ApiPrelude(
     /// <summary>Who really sits in the relays' rooms, which may take a moment to learn.</summary>
     public RoomRoster Rooms { get; } = rooms;
 
+    /// <summary>The address that the request came from, by the connection.</summary>
+    public System.Net.IPAddress? From { get; init; }
+
+    /// <summary>The player of the request's live session, where the operation needs one: it is looked at before the prelude.</summary>
+    public long? SessionUser { get; init; }
+
     /// <summary>The key of the line that the write waits in, where the request names its player otherwise than by its session.</summary>
     public string? Line { get; set; }
 

@@ -24,7 +24,7 @@ internal static class GameApiServices
         var api = new ApiOperations(codec);
         api.MapSystem(options);
         api.MapAccounts();
-        api.MapTransfer();
+        api.MapTransfer(options.Settings);
         api.MapProfile();
         api.MapHome();
         api.MapFriends();

@@ -422,6 +422,16 @@ internal static class GameSchema
             until_at INTEGER NOT NULL
         );
         """,
+        // The wrong transfer guesses of each address and each device (TransferGuesses), so that a stranger's guesses hold up the
+        // stranger rather than the account's owner, who comes from elsewhere. The accounts' own counts stay where they were.
+        """
+        CREATE TABLE transfer_guesses (
+            source TEXT PRIMARY KEY,
+            failures INTEGER NOT NULL,
+            last_at INTEGER NOT NULL
+        );
+        CREATE INDEX transfer_guesses_by_age ON transfer_guesses(last_at);
+        """,
     ];
 
     /// <summary>The first line of a step that only PostgreSQL takes; SQLite counts it taken as it stands.</summary>

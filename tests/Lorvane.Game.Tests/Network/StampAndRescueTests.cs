@@ -4,6 +4,7 @@ using Lorvane.Game.Network.Home;
 using Lorvane.Game.Network.Rescue;
 using Lorvane.Game.Network.Stamp;
 using Lorvane.Game.Network.User;
+using Lorvane.Realtime;
 
 namespace Lorvane.Game.Tests.Network;
 
@@ -48,11 +49,13 @@ public sealed class StampAndRescueTests : NetworkFixture
         Assert.True(NetCacheStampInfo.Instance.get(new ObjectIDValue(0x0800000000000002))!.isNew);
     }
 
+    /// <summary>The caller waits in a room of the server's relay, as a host does in its pre-battle room: a call names only such a room.</summary>
     [Fact]
     public void A_rescue_call_to_all_is_heard_by_another_player_until_closed()
     {
         Run(new RegistrationAndLoginRequest(new() { _nickName = "Caller" }));
         var caller = Client.UserLoginCache!.userId;
+        using var room = seatIn("000042", caller);
         Assert.True(Run(new RescueRecruit(new() { roomId = 42, questStageId = 7, recruitType = RescueRecruit.RequestData.eRecruitType.All })).IsSuccess);
         var callerDevice = Client.UDID;
 
@@ -64,5 +67,31 @@ public sealed class StampAndRescueTests : NetworkFixture
         Run(new LoginRequest(new() { _udid = callerDevice }));
         Assert.True(Run(new RescueClose()).IsSuccess);
         Assert.Empty(Run(new GetRescueList()).Result!.rescueDataList);
+    }
+
+    /// <summary>Logs the player in at the server's relay with its session and makes a room of this name, waiting on the wall's clock.</summary>
+    private RelayClient seatIn(string roomName, long player)
+    {
+        var relay = new RelayClient { UserId = player.ToString(System.Globalization.CultureInfo.InvariantCulture) };
+        Assert.True(relay.Connect(new RelaySettings { Host = "127.0.0.1", Port = Server.RelayPort, Session = Client.SessionKeyCache! }));
+        pump(relay, () => relay.IsReady);
+        relay.Enter(RoomEntry.Create("lobby", roomName, new RoomBlueprint(new RoomRules(Capacity: 4), new(), [])));
+        pump(relay, () => relay.State == RelayState.InRoom);
+        return relay;
+    }
+
+    private static void pump(RelayClient relay, Func<bool> until)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!until())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), "The relay did not answer.");
+            while (relay.Dispatch())
+            {
+            }
+
+            relay.Flush();
+            Thread.Sleep(5);
+        }
     }
 }

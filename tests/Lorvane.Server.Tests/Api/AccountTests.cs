@@ -141,13 +141,19 @@ public sealed class AccountTests : ServerFixture
             await Refusal("transfer/execute", new ReqTransferExecute { UserId = user.UserId, Password = "moveme2030" }));
     }
 
+    /// <summary>
+    /// The test's guesses come from loopback, which the shipped settings count as many players' address: there the server cannot
+    /// tell a stranger from the owner, so past the account's ceiling even the right password waits out the watch.
+    /// (Guesses from addresses of their own are in the transfer guess tests.)
+    /// </summary>
     [Fact]
-    public async Task Wrong_transfer_passwords_lock_the_transfer_even_for_the_right_one()
+    public async Task Past_the_ceiling_a_transfer_from_an_address_that_many_share_waits_even_with_the_right_password()
     {
+        var bounds = Options.Settings.TransferGuesses;
         var user = (await Register()).User!;
         await Call<ReqTransferSet, EmptyParam>("transfer/set", new ReqTransferSet { Password = "rightpass1" });
 
-        for (var i = 0; i < TransferOperations.MaxFailures; i++)
+        for (var i = 0; i < bounds.AccountGuesses; i++)
         {
             Assert.Equal(
                 eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD,
@@ -157,14 +163,15 @@ public sealed class AccountTests : ServerFixture
         var right = new ReqTransferPreExecute { UserId = user.UserId, Password = "rightpass1" };
         Assert.Equal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, await Refusal("transfer/pre_execute", right));
 
-        Clock.Advance(TimeSpan.FromSeconds(TransferOperations.LockSeconds + 1));
+        Clock.Advance(TimeSpan.FromSeconds(bounds.AccountSeconds + 1));
         Assert.Equal(user.UserId, (await Call<ReqTransferPreExecute, ResTransferPreExecute>("transfer/pre_execute", right)).NewUserId);
     }
 
     [Fact]
-    public async Task Wrong_transfer_passwords_sent_together_are_checked_no_more_often_than_the_lock_allows()
+    public async Task Wrong_transfer_passwords_sent_together_are_checked_no_more_often_than_the_ceiling_allows()
     {
         const int Together = 60;
+        var bounds = Options.Settings.TransferGuesses;
         var user = (await Register()).User!;
         await Call<ReqTransferSet, EmptyParam>("transfer/set", new ReqTransferSet { Password = "rightpass1" });
         var right = new ReqTransferPreExecute { UserId = user.UserId, Password = "rightpass1" };
@@ -175,14 +182,14 @@ public sealed class AccountTests : ServerFixture
                 Refusal("transfer/pre_execute", new ReqTransferPreExecute { UserId = user.UserId, Password = $"guess{round}x{i}" })));
 
             // More than the account's line holds are told that the server is busy, and take no try.
-            Assert.Equal(TransferOperations.MaxFailures, codes.Count(code => code == eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD));
+            Assert.Equal(bounds.AccountGuesses, codes.Count(code => code == eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD));
             Assert.All(codes, code => Assert.Contains(code, new[]
             {
                 eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD, eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, eServerErrorCode.EXCLUSIVELY_ERROR,
             }));
             Assert.InRange(codes.Count(code => code == eServerErrorCode.EXCLUSIVELY_ERROR), 0, Together - 1 - PlayerWriteLines.MostWaiting);
             Assert.Equal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS, await Refusal("transfer/pre_execute", right));
-            Clock.Advance(TimeSpan.FromSeconds(TransferOperations.LockSeconds + 1));
+            Clock.Advance(TimeSpan.FromSeconds(bounds.AccountSeconds + 1));
         }
 
         Assert.Equal(user.UserId, (await Call<ReqTransferPreExecute, ResTransferPreExecute>("transfer/pre_execute", right)).NewUserId);

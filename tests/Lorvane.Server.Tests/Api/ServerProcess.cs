@@ -80,9 +80,35 @@ public sealed class ServerProcess : IDisposable
 }
 
 /// <summary>Speaks the envelope to a server at a url, dated by the server's clock: a server in its own process keeps the machine's.</summary>
-public sealed class EnvelopeClient(ApiParamCodec codec, string appVersion, TimeProvider? clock = null)
+/// <param name="from">The machine's own address that the requests come from, such as 127.0.0.2, when not the usual one.</param>
+public sealed class EnvelopeClient(ApiParamCodec codec, string appVersion, TimeProvider? clock = null, System.Net.IPAddress? from = null)
 {
-    private static readonly HttpClient s_http = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly HttpClient s_usual = new(new SocketsHttpHandler { UseProxy = false });
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<System.Net.IPAddress, HttpClient> s_from = new();
+
+    private readonly HttpClient _http = from == null ? s_usual : s_from.GetOrAdd(from, sentFrom);
+
+    /// <summary>A client whose connections leave from this address: every address of 127.0.0.0/8 reaches a server on loopback.</summary>
+    private static HttpClient sentFrom(System.Net.IPAddress address) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new System.Net.Sockets.Socket(address.AddressFamily, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new System.Net.IPEndPoint(address, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new System.Net.Sockets.NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
 
     /// <summary>The session key of the last reply, sent with the next request, as the game does.</summary>
     public string? Session { get; set; }
@@ -106,14 +132,14 @@ public sealed class EnvelopeClient(ApiParamCodec codec, string appVersion, TimeP
 
     public async Task<APIResponseData> Send(string serverUrl, string path, byte[] envelope)
     {
-        var response = await s_http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
+        var response = await _http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
         return ApiJson.Read<APIResponseData>(await response.Content.ReadAsByteArrayAsync());
     }
 
     /// <summary>Posts, and gives the HTTP status beside the reply, if the body held one.</summary>
     public async Task<(System.Net.HttpStatusCode Status, APIResponseData? Reply)> SendRaw(string serverUrl, string path, byte[] envelope)
     {
-        var response = await s_http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
+        var response = await _http.PostAsync($"{serverUrl}/{path}", new ByteArrayContent(envelope));
         var body = await response.Content.ReadAsByteArrayAsync();
         return (response.StatusCode, body.Length == 0 ? null : ApiJson.Read<APIResponseData>(body));
     }

@@ -66,7 +66,8 @@ public sealed class RoomMembersTests : ServerFixture
 
     /// <summary>
     /// On a shared database, a server whose relay holds no rooms answers for a room on another relay by what the relays report:
-    /// the room's host is heard through it, an outsider is not, however long it is given for a report to come.
+    /// the room's host is heard through it, in its start and in its call for help, an outsider is not, however long it is given
+    /// for a report to come.
     /// </summary>
     [Fact]
     public async Task A_server_beside_another_relay_knows_the_rooms_members_by_the_relays_reports()
@@ -87,8 +88,13 @@ public sealed class RoomMembersTests : ServerFixture
         var honest = await hostAtDoor.Send(door.Url, "quest/pre_start", hostAtDoor.Envelope(new ReqQuestPreStart { StageId = TestMaster.FirstStage, RoomId = Room, UserIds = [host.User, guest.User] }));
         var forged = await outsiderAtDoor.Send(door.Url, "quest/pre_start", outsiderAtDoor.Envelope(new ReqQuestPreStart { StageId = TestMaster.FirstStage, RoomId = Room, UserIds = [outsider.User, guest.User] }));
 
+        var honestCall = await hostAtDoor.Send(door.Url, "rescue/recruit", hostAtDoor.Envelope(new ReqRescueRecruit { RoomId = Room, StageId = TestMaster.FirstStage }));
+        var forgedCall = await outsiderAtDoor.Send(door.Url, "rescue/recruit", outsiderAtDoor.Envelope(new ReqRescueRecruit { RoomId = Room, StageId = TestMaster.FirstStage }));
+
         Assert.True(honest.isAppResultSuccess, $"The host was refused: {(eServerErrorCode)honest.code}");
         Assert.Equal(eServerErrorCode.INVALID_QUEST_CAPACITY, (eServerErrorCode)forged.code);
+        Assert.True(honestCall.isAppResultSuccess, $"The host's call for help was refused: {(eServerErrorCode)honestCall.code}");
+        Assert.Equal(eServerErrorCode.INVALID_RESCUE, (eServerErrorCode)forgedCall.code);
     }
 
     /// <summary>

@@ -208,13 +208,15 @@ public sealed class SocialTests : ServerFixture
     public async Task A_rescue_call_reaches_friends_until_it_is_closed()
     {
         var alice = (await Register("Alice")).User!;
-        var aliceSession = Session;
+        var aliceSession = Session!;
         var bob = (await Register("Bob")).User!;
         var bobSession = Session;
         await Call<ReqFriendRequest, ResFriendRequest>("friend/request", new ReqFriendRequest { TargetUserIds = [alice.UserId] });
         Session = aliceSession;
         await Call<ReqFriendApprove, ResFriendApprove>("friend/approve", new ReqFriendApprove { TargetUserId = bob.UserId });
+        using var room = SeatedRoom.Seat(Server.RelayPort, "000077", (alice.UserId, aliceSession));
 
+        Session = aliceSession;
         await Call<ReqRescueRecruit, EmptyParam>("rescue/recruit", new ReqRescueRecruit { RoomId = 77, StageId = 1, RecruitType = RescueOperations.RecruitFriends });
 
         Session = bobSession;
@@ -225,6 +227,33 @@ public sealed class SocialTests : ServerFixture
         await Call<EmptyParam>("rescue/close");
         Session = bobSession;
         Assert.Empty((await Call<ResRescueList>("rescue/list")).RescueList!);
+    }
+
+    /// <summary>
+    /// A call for help names a room that others are sent into: a player may name only a room that the relay seats it in, not
+    /// another's, while the room's own host calls beside it.
+    /// </summary>
+    [Fact]
+    public async Task A_rescue_call_names_only_a_room_that_the_caller_sits_in()
+    {
+        var host = (await Register("Host")).User!;
+        var hostSession = Session!;
+        var stranger = (await Register("Stranger")).User!;
+        var strangerSession = Session!;
+        await Register("Reader");
+        var readerSession = Session;
+        using var hostsRoom = SeatedRoom.Seat(Server.RelayPort, "000077", (host.UserId, hostSession));
+        using var strangersRoom = SeatedRoom.Seat(Server.RelayPort, "000078", (stranger.UserId, strangerSession));
+
+        Session = strangerSession;
+        var forged = await Post("rescue/recruit", new ReqRescueRecruit { RoomId = 77, StageId = 1, RecruitType = RescueOperations.RecruitAll });
+        Session = hostSession;
+        await Call<ReqRescueRecruit, EmptyParam>("rescue/recruit", new ReqRescueRecruit { RoomId = 77, StageId = 1, RecruitType = RescueOperations.RecruitAll });
+
+        Assert.Equal((eServerErrorCode.INVALID_RESCUE, eErrorClientStatus.DoNothing), ((eServerErrorCode)forged.code, (eErrorClientStatus)forged.status));
+        Session = readerSession;
+        var open = Assert.Single((await Call<ResRescueList>("rescue/list")).RescueList!);
+        Assert.Equal((host.UserId, 77u), (open.UserId, open.RoomId));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 
 namespace Lorvane.Server;
@@ -9,17 +8,15 @@ namespace Lorvane.Server;
 /// router, and past it one more each while; the rest are told that the server is busy, and the game tries again. Only the
 /// time at which an address's burst is whole again is kept, and an address whose burst is whole is forgotten.
 /// <para>
-/// An IPv6 address is counted by its network's first 64 bits, which a single device may fill with addresses of its own. Sign-ups
-/// from the networks that the settings leave unbound (the machine's own by default) are not counted: those are the game's own
-/// server on loopback, with every pilot of the machine and every playtest behind it, or a proxy in front, behind which every
-/// player would share one address, and which must bound sign-ups itself.
+/// Addresses count as <see cref="CountedAddresses"/> counts them. Sign-ups from the networks that the settings leave unbound are
+/// not counted at all: a proxy there must bound sign-ups itself.
 /// </para>
 /// </summary>
 internal sealed class SignUpBound
 {
     private readonly int _burst;
     private readonly TimeSpan _each;
-    private readonly IPNetwork[] _unbound;
+    private readonly CountedAddresses _addresses;
     private readonly TimeProvider _clock;
     private readonly ILogger _log;
 
@@ -31,7 +28,7 @@ internal sealed class SignUpBound
     {
         _burst = settings.SignUpBurst;
         _each = TimeSpan.FromSeconds(settings.SignUpSeconds);
-        _unbound = [.. settings.SignUpUnboundFrom.Select(IPNetwork.Parse)];
+        _addresses = new CountedAddresses(settings.SignUpUnboundFrom);
         _clock = clock;
         _log = log;
     }
@@ -39,14 +36,9 @@ internal sealed class SignUpBound
     /// <summary>Whether a sign-up from this address may go on now; one that may counts against the address's burst.</summary>
     public bool TryLetIn(IPAddress? from)
     {
-        if (_burst <= 0 || from == null)
-            return true;
-        if (from.IsIPv4MappedToIPv6)
-            from = from.MapToIPv4();
-        if (_unbound.Any(network => network.Contains(from)))
+        if (_burst <= 0 || _addresses.Of(from) is not { } key)
             return true;
 
-        var key = counted(from);
         var now = _clock.GetUtcNow();
         lock (_gate)
         {
@@ -87,17 +79,6 @@ internal sealed class SignUpBound
 
         _nextSweep = now + (_each * _burst);
     }
-
-    private static IPAddress counted(IPAddress address)
-    {
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address;
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, IPv6NetworkBytes, bytes.Length - IPv6NetworkBytes);
-        return new IPAddress(bytes);
-    }
-
-    private const int IPv6NetworkBytes = 8;
 
     private sealed class Allowance
     {

@@ -1,21 +1,19 @@
 namespace Lorvane.Server;
 
 /// <summary>
-/// Taking an account to another device with its id and a password. The password is kept only as a slow salted hash, and a run
-/// of wrong guesses locks the account's transfer for a while.
+/// Taking an account to another device with its id and a password. The password is kept only as a slow salted hash, and wrong
+/// guesses hold back where they came from, and past a ceiling anyone who has guessed wrong (see <see cref="TransferGuesses"/>).
 /// </summary>
 internal static class TransferOperations
 {
-    public const int MaxFailures = 5;
-    public const long LockSeconds = 60 * 60;
-
-    public static void MapTransfer(this ApiOperations api)
+    public static void MapTransfer(this ApiOperations api, DeploymentSettings settings)
     {
+        var guesses = new TransferGuesses(settings.TransferGuesses, new CountedAddresses(settings.SignUpUnboundFrom));
         api.Map<ReqTransferSet, HashedPassword, EmptyParam>("transfer/set", hashNew, set);
-        api.Map<ReqTransferPreExecute, string, ResTransferPreExecute>(
-            "transfer/pre_execute", (prelude, request) => checkGuess(prelude, request.UserId, request.Password), preExecute, needsSession: false);
-        api.Map<ReqTransferExecute, string, ResTransferExecute>(
-            "transfer/execute", (prelude, request) => checkGuess(prelude, request.UserId, request.Password), execute, needsSession: false);
+        api.Map<ReqTransferPreExecute, TransferGuesses.TransferTry, ResTransferPreExecute>(
+            "transfer/pre_execute", (prelude, request) => checkGuess(prelude, guesses, request.UserId, request.Password, request.Udid), preExecute, needsSession: false);
+        api.Map<ReqTransferExecute, TransferGuesses.TransferTry, ResTransferExecute>(
+            "transfer/execute", (prelude, request) => checkGuess(prelude, guesses, request.UserId, request.Password, deviceKey: null), execute, needsSession: false);
     }
 
     /// <summary>
@@ -48,9 +46,9 @@ internal static class TransferOperations
         return new EmptyParam();
     }
 
-    private static ResTransferPreExecute preExecute(ApiCall call, ReqTransferPreExecute request, string checkedHash)
+    private static ResTransferPreExecute preExecute(ApiCall call, ReqTransferPreExecute request, TransferGuesses.TransferTry guess)
     {
-        var target = confirm(call, request.UserId, checkedHash);
+        var target = confirm(call, request.UserId, guess);
         long current = 0;
         string? currentName = null;
         if (!string.IsNullOrEmpty(request.Udid) && call.Db.Scalar<long?>(
@@ -70,9 +68,9 @@ internal static class TransferOperations
     }
 
     /// <summary>The account gets a new device key, its old device is logged out, and the password is used up.</summary>
-    private static ResTransferExecute execute(ApiCall call, ReqTransferExecute request, string checkedHash)
+    private static ResTransferExecute execute(ApiCall call, ReqTransferExecute request, TransferGuesses.TransferTry guess)
     {
-        var target = confirm(call, request.UserId, checkedHash);
+        var target = confirm(call, request.UserId, guess);
         var udid = Secrets.NewToken();
         call.Db.Execute("UPDATE users SET udid_hash = $hash WHERE user_id = $user", ("$hash", Secrets.TokenHash(udid)), ("$user", target));
         call.Db.Execute("DELETE FROM transfers WHERE user_id = $user", ("$user", target));
@@ -81,9 +79,9 @@ internal static class TransferOperations
     }
 
     /// <summary>
-    /// A guess is counted, and the lock set by the last allowed one, in a commit of its own before the guess is checked: guesses
-    /// sent together each take their own try, so no more than the allowed number are ever checked. The check itself, slow on
-    /// purpose, runs outside the write turn.
+    /// A guess is counted (see <see cref="TransferGuesses"/>) in a commit of its own before it is checked: guesses sent together
+    /// each take their own try, so no more than the allowed number are ever checked. The check itself, slow on purpose, runs
+    /// outside the write turn. A game sends the device key that it holds with the first check, and none with the move itself.
     /// <para>
     /// A transfer has no session yet: the account that it names is its player, whose row it writes and whose turn it takes, so
     /// it waits in that account's line before its try is counted, and holds its place through the check and its transaction.
@@ -91,52 +89,36 @@ internal static class TransferOperations
     /// the server is busy, as a flood of any player's writes is; nobody else waits for them.
     /// </para>
     /// </summary>
-    /// <returns>The stored hash that the right guess matched, which the request's own transaction confirms.</returns>
-    private static async Task<string> checkGuess(ApiPrelude prelude, long userId, string? password)
+    /// <returns>The counted try, whose stored hash the right guess matched, which the request's own transaction confirms.</returns>
+    private static async Task<TransferGuesses.TransferTry> checkGuess(
+        ApiPrelude prelude, TransferGuesses guesses, long userId, string? password, string? deviceKey)
     {
         await prelude.WaitInLine(PlayerWriteLines.OfAccount(userId));
-        var transfer = await prelude.CommitAsync(db => takeTry(db, userId, prelude.Now));
-        var guess = await Secrets.PasswordHashAsync(password ?? "", transfer.Salt);
-        if (!Secrets.SameHash(guess, transfer.Hash))
+        var source = guesses.SourceOf(prelude.From, deviceKey);
+        var counted = await prelude.CommitAsync(db => guesses.Take(db, userId, source, prelude.Now));
+        if (counted is not { Hash: { } hash, Salt: { } salt })
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
-        return transfer.Hash;
-    }
-
-    private static TransferRow takeTry(DbConnection db, long userId, long now)
-    {
-        var row = db.QuerySingle(
-            "SELECT t.password_hash, t.salt, t.failures, t.locked_until FROM transfers t JOIN users u ON u.user_id = t.user_id WHERE t.user_id = $user AND u.deleted = 0",
-            reader => new TransferRow(reader.GetString(0), reader.GetString(1), reader.GetInt64(2), reader.GetInt64(3)),
-            ("$user", userId));
-        if (row is not { } transfer)
+        var guess = await Secrets.PasswordHashAsync(password ?? "", salt);
+        if (!Secrets.SameHash(guess, hash))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
-        if (transfer.LockedUntil > now)
-            throw new ApiRefusal(eServerErrorCode.TRANSFER_EXCEEDED_NUMBER_OF_ATTEMPTS);
-
-        var tries = transfer.Failures + 1;
-        db.Execute(
-            "UPDATE transfers SET failures = $failures, locked_until = $until WHERE user_id = $user",
-            ("$failures", tries >= MaxFailures ? 0 : tries),
-            ("$until", tries >= MaxFailures ? now + LockSeconds : 0),
-            ("$user", userId));
-        return transfer;
+        return counted;
     }
 
     /// <summary>
     /// The password that was checked must still be the account's (not changed or used up by a request in between), which the
-    /// write looks at in the account's turn; the right guess then clears the count of tries and any lock that its own try set.
+    /// write looks at in the account's turn. The right guess then clears the account's count and its watch, and gives its
+    /// sources back the try that it took.
     /// </summary>
-    private static long confirm(ApiCall call, long userId, string checkedHash)
+    private static long confirm(ApiCall call, long userId, TransferGuesses.TransferTry guess)
     {
         PlayerTurn.Take(call.Db, userId);
         var stored = call.Db.Scalar<string?>("SELECT password_hash FROM transfers WHERE user_id = $user", ("$user", userId));
-        if (stored == null || !Secrets.SameHash(stored, checkedHash))
+        if (stored == null || guess.Hash == null || !Secrets.SameHash(stored, guess.Hash))
             throw ApiRefusal.Quiet(eServerErrorCode.INVALID_TRANSFER_USER_ID_OR_PASSWORD);
         call.Db.Execute("UPDATE transfers SET failures = 0, locked_until = 0 WHERE user_id = $user", ("$user", userId));
+        TransferGuesses.TakeBack(call.Db, guess);
         return userId;
     }
-
-    private sealed record TransferRow(string Hash, string Salt, long Failures, long LockedUntil);
 
     private sealed record HashedPassword(string Hash, string Salt);
 }

@@ -36,6 +36,14 @@ internal sealed class RoomRoster(GameDatabase database)
         // More than the base docks, which the start refuses anyway: nobody need be looked for.
         if (ids.Count > BattleOperations.DockingPositions)
             return false;
+        return await seated(roomNumber, ids);
+    }
+
+    /// <summary>Whether this player holds a seat in a room of this number, as a player who speaks for the room must.</summary>
+    public Task<bool> Seats(uint roomNumber, long player) => seated(roomNumber, [player.ToString(CultureInfo.InvariantCulture)]);
+
+    private async Task<bool> seated(uint roomNumber, List<string> ids)
+    {
         if (await seatedHere(roomNumber, ids))
             return true;
         if (!database.IsShared)

@@ -15,7 +15,7 @@ internal static class RescueOperations
     public static void MapRescue(this ApiOperations api)
     {
         api.Map("rescue/list", call => new ResRescueList { RescueList = OpenToFriends(call) }, readsOnly: true);
-        api.Map<ReqRescueRecruit, EmptyParam>("rescue/recruit", recruit);
+        api.Map<ReqRescueRecruit, SeatCheck, EmptyParam>("rescue/recruit", lookForSeat, recruit);
         api.Map("rescue/close", call =>
         {
             call.Db.Execute("DELETE FROM rescues WHERE user_id = $user", ("$user", call.User));
@@ -35,10 +35,26 @@ internal static class RescueOperations
         row => new ResRescue { UserId = row.GetInt64(0), RoomId = (uint)row.GetInt64(1) },
         ("$me", call.User), ("$since", call.Now - OpenSeconds), ("$all", RecruitAll), ("$most", MostListed));
 
-    private static EmptyParam recruit(ApiCall call, ReqRescueRecruit request)
+    /// <summary>
+    /// A call names a room that others are sent into, so it must be a room of the caller's own: one in which the relays seat it.
+    /// A call that is wrong in itself is turned down before anyone is asked.
+    /// </summary>
+    private static async Task<SeatCheck> lookForSeat(ApiPrelude prelude, ReqRescueRecruit request)
     {
         if (request.RecruitType is not (RecruitAll or RecruitFriends) || request.RoomId == 0)
             throw new ApiRefusal(eServerErrorCode.INVALID_RESCUE);
+        var player = prelude.SessionUser ?? throw ApiRefusal.SessionTimeout();
+        return new SeatCheck(player, await prelude.Rooms.Seats(request.RoomId, player));
+    }
+
+    /// <summary>
+    /// A room that the caller holds no seat in is refused quietly: the game sends its call from its room's screen, which plays on
+    /// either way, and a room that its relay had not yet reported would be taken for one that the caller is no part of.
+    /// </summary>
+    private static EmptyParam recruit(ApiCall call, ReqRescueRecruit request, SeatCheck seat)
+    {
+        if (seat.Player != call.User || !seat.Seated)
+            throw ApiRefusal.Quiet(eServerErrorCode.INVALID_RESCUE);
 
         call.Db.Execute(
             """
@@ -49,4 +65,7 @@ internal static class RescueOperations
             ("$user", call.User), ("$room", request.RoomId), ("$stage", request.StageId), ("$type", request.RecruitType), ("$now", call.Now));
         return new EmptyParam();
     }
+
+    /// <summary>Whether the relays seat the caller in the room that its call names.</summary>
+    private sealed record SeatCheck(long Player, bool Seated);
 }

@@ -19,10 +19,14 @@ internal static class ServerWriteBench
 
     private const double RateAim = 6_000;
 
+    /// <summary>
+    /// Small writes of the player's own rows. A rescue call is not among them: it names a room that the player must sit in, and
+    /// the bench's players sit in none.
+    /// </summary>
     internal static readonly (string Path, object Request)[] Writes =
     [
         ("user/change_message", new ReqUserChangeMessage { Message = "Out on patrol" }),
-        ("rescue/recruit", new ReqRescueRecruit { RoomId = 7, StageId = 1, RecruitType = 0 }),
+        ("user/set_game_flag", new ReqUserSetGameFlag { GameFlag = 1 }),
         ("user/change_message", new ReqUserChangeMessage { Message = "Back at the base" }),
         ("rescue/close", new EmptyParam()),
     ];
