@@ -20,13 +20,21 @@ public sealed partial class InGameStrikeBase
     /// <summary>On the master: a free slot takes the ship, out of any slot it held; an occupied or unknown slot drops the request.</summary>
     void IInGameStrikeBaseRpc.dockingRequest(FwMultiplayReplicatorId id, InGameDef.DockingPos dockingPos)
     {
-        if (!isSlot(dockingPos) || _dockingShips[(int)dockingPos].IsValid)
+        if (!isFromPilotOf(id, nameof(IInGameStrikeBaseRpc.dockingRequest)) || !isSlot(dockingPos) || _dockingShips[(int)dockingPos].IsValid)
             return;
         clearSlotsOf(id);
         _dockingShips[(int)dockingPos] = id;
     }
 
-    void IInGameStrikeBaseRpc.undockingRequest(FwMultiplayReplicatorId id) => clearSlotsOf(id);
+    void IInGameStrikeBaseRpc.undockingRequest(FwMultiplayReplicatorId id)
+    {
+        if (isFromPilotOf(id, nameof(IInGameStrikeBaseRpc.undockingRequest)))
+            clearSlotsOf(id);
+    }
+
+    /// <summary>A ship docks and undocks by its own game alone: a request for another's ship would move that ship out of its slot.</summary>
+    private bool isFromPilotOf(FwMultiplayReplicatorId ship, string call) =>
+        Work is { } work && work.acceptRpc(work.getMasterOf(ship) == work.RpcSender, call);
 
     private void clearSlotsOf(FwMultiplayReplicatorId id)
     {
