@@ -71,7 +71,7 @@ public abstract partial class InGameEnemyBase : InGameReplicatorBase, IInGameEne
     /// <summary>A new life, which only the enemy's master gives it.</summary>
     public void spawn(InGameEnemyId enemyId)
     {
-        if (Work is { } work && !work.acceptRpc(work.RpcSender == work.MasterMember, nameof(spawn)))
+        if (!isCallFromMaster(nameof(spawn)))
             return;
         Id = enemyId;
         _deadRequest = false;

@@ -24,7 +24,7 @@ public sealed partial class InGameProgress : IInGameProgressRpc
 
     public void gameStart(InGameTime time)
     {
-        if (Work?.acceptRpc(Work.RpcSender == Work.MasterMember, nameof(gameStart)) != true)
+        if (!isCallFromMaster(nameof(gameStart)))
             return;
         GameStartTime = time;
         FwMessage2Manager.create<InGameMessage.GameStart>().send(time);

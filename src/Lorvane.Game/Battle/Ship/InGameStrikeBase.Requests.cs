@@ -20,21 +20,18 @@ public sealed partial class InGameStrikeBase
     /// <summary>On the master: a free slot takes the ship, out of any slot it held; an occupied or unknown slot drops the request.</summary>
     void IInGameStrikeBaseRpc.dockingRequest(FwMultiplayReplicatorId id, InGameDef.DockingPos dockingPos)
     {
-        if (!isFromPilotOf(id, nameof(IInGameStrikeBaseRpc.dockingRequest)) || !isSlot(dockingPos) || _dockingShips[(int)dockingPos].IsValid)
+        if (!isCallFromMasterOf(id, nameof(IInGameStrikeBaseRpc.dockingRequest)) || !isSlot(dockingPos) || _dockingShips[(int)dockingPos].IsValid)
             return;
         clearSlotsOf(id);
         _dockingShips[(int)dockingPos] = id;
     }
 
+    /// <summary>A ship docks and undocks by its own game alone: a request for another's ship would move that ship out of its slot.</summary>
     void IInGameStrikeBaseRpc.undockingRequest(FwMultiplayReplicatorId id)
     {
-        if (isFromPilotOf(id, nameof(IInGameStrikeBaseRpc.undockingRequest)))
+        if (isCallFromMasterOf(id, nameof(IInGameStrikeBaseRpc.undockingRequest)))
             clearSlotsOf(id);
     }
-
-    /// <summary>A ship docks and undocks by its own game alone: a request for another's ship would move that ship out of its slot.</summary>
-    private bool isFromPilotOf(FwMultiplayReplicatorId ship, string call) =>
-        Work is { } work && work.acceptRpc(work.getMasterOf(ship) == work.RpcSender, call);
 
     private void clearSlotsOf(FwMultiplayReplicatorId id)
     {
@@ -45,10 +42,14 @@ public sealed partial class InGameStrikeBase
         }
     }
 
-    /// <summary>On the master: a new cube joins the list, and the ship that took it, or a docked one for the base, reacts.</summary>
+    /// <summary>
+    /// On the master: a new cube joins the list, and the ship that took it, or a docked one for the base, reacts. The cube comes
+    /// from the stage items' master, who alone hands out a cube that was picked up.
+    /// </summary>
     void IInGameStrikeBaseRpc.addBattleCube(InGameDropId battleCubeId, FwMultiplayReplicatorId id)
     {
-        if (_cubes.Contains(battleCubeId))
+        var items = InGameManager.Instance?.ReplicatorManager?.StageItems?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
+        if (!isCallFromMasterOf(items, nameof(IInGameStrikeBaseRpc.addBattleCube)) || _cubes.Contains(battleCubeId))
             return;
         _cubes.Add(battleCubeId);
         if (getReactionShip(id) is not { } ship || InGameManager.Instance?.ReplicatorManager?.Parameters is not { } parameters)
