@@ -146,6 +146,9 @@ public sealed partial class InGameStageItems
     /// <summary>On every member, in the same order everywhere, so every member numbers the new item alike.</summary>
     void IInGameStageItemsRpc.createItem(uint itemId, Vector3 pos)
     {
+        // A dying enemy's master lets the item out.
+        if (!Work.acceptRpc(InGameEnemyManager.Instance?.isEnemyMaster(Work.RpcSender) ?? true, nameof(IInGameStageItemsRpc.createItem)))
+            return;
         _noiseItems ??= [];
         var k = _noiseItems.Count;
         var dropId = new InGameDropId(InGameDropId.PosType.Local, (uint)(k + (_battleCubes?.Length ?? 0)));
