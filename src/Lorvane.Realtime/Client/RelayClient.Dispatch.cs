@@ -34,6 +34,9 @@ public sealed partial class RelayClient
                 _isClockSet = true;
                 OpenLobbyOnceKnown();
                 break;
+            case RelayLink.ArrivalKind.RoundTrips when State == RelayState.InRoom:
+                Room!.TakeMeasuredRoundTrips(arrival.Frame!);
+                break;
             case RelayLink.ArrivalKind.Ended:
                 if (!ComeBackFromMove() && !KnockAgainLater(arrival.Cause))
                     Close(arrival.Cause);

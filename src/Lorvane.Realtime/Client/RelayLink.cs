@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using LiteNetLib;
 
@@ -51,6 +52,7 @@ internal sealed class RelayLink
     {
         Admitted,
         ClockSet,
+        RoundTrips,
         Frame,
         Ended,
     }
@@ -167,6 +169,11 @@ internal sealed class RelayLink
             if (Clock.Observe(answer))
             {
                 _inbox.Enqueue((0, new(ArrivalKind.ClockSet)));
+            }
+
+            if (frame.Length > Unsafe.SizeOf<ClockFrame>())
+            {
+                _inbox.Enqueue((0, new(ArrivalKind.RoundTrips, frame[Unsafe.SizeOf<ClockFrame>()..])));
             }
         }
         else if (_simulation.Schedule(reliable) is { } due)

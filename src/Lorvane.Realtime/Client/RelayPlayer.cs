@@ -25,6 +25,12 @@ public sealed class RelayPlayer
 
     public PropertyBag Properties { get; internal set; } = new();
 
+    /// <summary>
+    /// The player's round trip to the relay in milliseconds, as the relay's own transport times it and tells the room every second
+    /// or so; 0 until it has. Unlike the ping that a game reports of itself, no game can make this shorter than its line is.
+    /// </summary>
+    public int MeasuredRoundTripMs { get; internal set; }
+
     /// <summary>Free for the game's own use.</summary>
     public object? Tag { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Lorvane.Realtime;
 
 /// <summary>
@@ -41,6 +43,16 @@ public sealed class RelayRoom : IRoomSummary
     {
         var self = new PlayerState(1, player.UserId, player.Nickname, IsInactive: false, new PropertyBag());
         return new(new Entered(name, Created: true, self.Number, self.Number, blueprint.Rules, blueprint.Properties, [self]), player, null);
+    }
+
+    /// <summary>Takes the relay's timings of the players' lines, which follow its answer to a clock reading.</summary>
+    internal void TakeMeasuredRoundTrips(ReadOnlySpan<byte> timings)
+    {
+        foreach (var trip in MemoryMarshal.Cast<byte, MeasuredRoundTrip>(timings))
+        {
+            if (FindPlayer(trip.Number) is { } player)
+                player.MeasuredRoundTripMs = Math.Max(0, trip.RoundTripMs);
+        }
     }
 
     public RelayPlayer? FindPlayer(int number) => _players.TryGetValue(number, out var player) ? player : null;

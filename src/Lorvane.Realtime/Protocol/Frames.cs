@@ -31,6 +31,13 @@ internal readonly record struct ClockFrame(FrameKind Kind, double ClientMs, doub
         MemoryMarshal.TryRead(frame, out clock) && clock.Kind == FrameKind.Clock;
 }
 
+/// <summary>
+/// What the relay's own transport measures of one player's round trip, in milliseconds. The relay's answer to a clock reading
+/// carries one for each player in the room after the reading itself, where a client that looks for none reads past them.
+/// </summary>
+[StructLayout(LayoutKind.Sequential, Pack = 1)]
+internal readonly record struct MeasuredRoundTrip(int Number, int RoundTripMs);
+
 /// <summary>Builds and takes apart frames. A frame that is malformed throws <see cref="InvalidDataException"/>.</summary>
 internal static class Frames
 {

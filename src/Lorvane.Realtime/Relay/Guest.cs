@@ -19,6 +19,9 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
 
     public Seat? Seat { get; set; }
 
+    /// <summary>The transport's own timing of the line, which the guest's game cannot make shorter than it is.</summary>
+    public int RoundTripMs => peer.RoundTripTime;
+
     /// <summary>
     /// Whether an entry of the guest's is under way: the game makes one room at a time, and a guest that sent entry after entry
     /// had each one placed on the fleet at once, counted as a room there and asked of the database.

@@ -139,6 +139,22 @@ internal sealed partial class HostedRoom
         }
     }
 
+    /// <summary>
+    /// The round trip that the relay itself measures for each player present, so that each game can bound what another claims of
+    /// its own line: a game that says its ping is shorter than that is not telling the truth.
+    /// </summary>
+    public byte[] MeasuredRoundTrips()
+    {
+        var trips = new List<MeasuredRoundTrip>(_seats.Count);
+        foreach (var seat in _seats)
+        {
+            if (seat.Guest is { } guest)
+                trips.Add(new(seat.Number, guest.RoundTripMs));
+        }
+
+        return MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(trips)).ToArray();
+    }
+
     private static bool HasRunOut(int holdMs, TimeSpan since, TimeSpan now) =>
         (now - since).TotalMilliseconds >= Math.Min((uint)holdMs, RelayLimits.HoldMs);
 

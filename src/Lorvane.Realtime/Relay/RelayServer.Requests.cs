@@ -53,7 +53,8 @@ public sealed partial class RelayServer
                 // An unreliable event can trail its sender's leave, which is nobody's fault.
                 break;
             case FrameKind.Clock:
-                guest.Send(Frames.Of(Frames.Take<ClockFrame>(ref frame) with { RelayMs = Now.TotalMilliseconds }), reliable);
+                var answer = Frames.Take<ClockFrame>(ref frame) with { RelayMs = Now.TotalMilliseconds };
+                guest.Send(Frames.Of(answer, guest.Seat is { } seated ? seated.Room.MeasuredRoundTrips() : []), reliable);
                 break;
             case FrameKind.Message:
                 HandleMessage(guest, Frames.ReadMessage(frame), frame.Length);

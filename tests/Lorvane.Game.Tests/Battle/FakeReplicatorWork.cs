@@ -32,6 +32,12 @@ public sealed class FakeReplicatorWork(
 
     public FwMultiplayMemberId RpcSender => default;
 
+    public FwMultiplayMemberId SelfMemberId => default;
+
+    public FwMultiplayMemberId getMasterOf(FwMultiplayReplicatorId replicatorId) => default;
+
+    public bool acceptRpc(bool isAllowed, string call) => isAllowed;
+
     public void syncRequest()
     {
     }

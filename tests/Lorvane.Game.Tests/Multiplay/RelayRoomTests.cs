@@ -392,6 +392,9 @@ public sealed class RelayRoomTests : GameFixture
         _rig.RunUntil(
             () => players[1].Room.getMember(slow.Room.SelfMemberId)?.Property?.PerformanceScore > 2 * players[1].Room.SelfMember.Property!.PerformanceScore,
             "the slow line to show in the master's score");
+        _rig.RunUntil(
+            () => players[1].Room.getMember(slow.Room.SelfMemberId)!.Player.MeasuredRoundTripMs > 450,
+            "the relay's own timing of the slow line, which bears the master's claim out");
 
         if (moves)
         {

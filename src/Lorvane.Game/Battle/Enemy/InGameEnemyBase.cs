@@ -68,8 +68,11 @@ public abstract partial class InGameEnemyBase : InGameReplicatorBase, IInGameEne
 
     public virtual void respawnRequest() => requestLife();
 
+    /// <summary>A new life, which only the enemy's master gives it.</summary>
     public void spawn(InGameEnemyId enemyId)
     {
+        if (!isCallFromMaster(nameof(spawn)))
+            return;
         Id = enemyId;
         _deadRequest = false;
         IsSyncDead = false;

@@ -54,8 +54,11 @@ public sealed class InGameAreaManager : InGameReplicatorBase, IInGameAreaManager
         }
     }
 
+    /// <summary>A machine's own game tells of its touch: another's word would open the stage's boxes wherever it liked.</summary>
     void IInGameAreaManagerRpc.hitArea(FwMultiplayReplicatorId id, uint areaId)
     {
+        if (!isCallFromMasterOf(id, nameof(IInGameAreaManagerRpc.hitArea)))
+            return;
         var entered = false;
         foreach (var area in _areas)
         {

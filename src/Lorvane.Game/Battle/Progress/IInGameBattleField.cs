@@ -30,6 +30,9 @@ public interface IInGameBattleField
     /// <summary>The local player's controlled ship is the first ship of team 0, the one that decides on a continue.</summary>
     bool isLocalFirstShip();
 
+    /// <summary>The member whose ship is the first of team 0, who alone decides on a continue; none while team 0 has no ship.</summary>
+    FwMultiplayMemberId getFirstShipMember();
+
     /// <summary>Gives every ship of team 0 a continue at the time, with invincibility for a while.</summary>
     void continueShips(InGameTime time, float invincibleSeconds);
 }

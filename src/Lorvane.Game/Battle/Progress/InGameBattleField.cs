@@ -50,6 +50,18 @@ public sealed class InGameBattleField(InGameReplicatorManager replicators, InGam
         return false;
     }
 
+    public FwMultiplayMemberId getFirstShipMember()
+    {
+        for (var pos = 0; pos < LocalTeamShips; pos++)
+        {
+            // A ship is its player's own, so its master is the member who flies it.
+            if (replicators.getStrikeShip(0, (InGameDef.DockingPos)pos) is { } first)
+                return first.Work?.MasterMember ?? FwMultiplayMemberId.Invalid;
+        }
+
+        return FwMultiplayMemberId.Invalid;
+    }
+
     public void continueShips(InGameTime time, float invincibleSeconds)
     {
         for (var pos = 0; pos < LocalTeamShips; pos++)

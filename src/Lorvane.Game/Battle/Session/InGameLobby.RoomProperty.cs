@@ -105,15 +105,23 @@ public static partial class InGameLobby
         }
 
         // A room message, however it went, lands on the bus of each member it reached.
-        public void sendMessageToAll(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+        public void sendMessageToAll(MultiplayRoomMessage message) => deliver(message, nameof(sendMessageToAll));
 
-        public void sendMessageToMember(FwMultiplayMemberId toMember, MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+        public void sendMessageToMember(FwMultiplayMemberId toMember, MultiplayRoomMessage message) => deliver(message, nameof(sendMessageToMember));
 
-        public void sendMessageToOtherMembers(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+        public void sendMessageToOtherMembers(MultiplayRoomMessage message) => deliver(message, nameof(sendMessageToOtherMembers));
 
-        public void sendMessageToRoomOwner(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+        public void sendMessageToRoomOwner(MultiplayRoomMessage message) => deliver(message, nameof(sendMessageToRoomOwner));
 
+        // Never a call: the message stays on this member.
         public void sendMessageToSelf(MultiplayRoomMessage message) => FwMessage.sendMessage(message);
+
+        /// <summary>A message names its sender, which its listeners go by: one that names another member than sent it is dropped.</summary>
+        private void deliver(MultiplayRoomMessage message, string call)
+        {
+            if (Work is not { } work || work.acceptRpc(message.senderID == work.RpcSender, call))
+                FwMessage.sendMessage(message);
+        }
 
         /// <summary>
         /// Only the game host hands out the token: a token from anyone else would let one member set every member's battle start.

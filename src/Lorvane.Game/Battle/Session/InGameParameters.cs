@@ -92,6 +92,16 @@ public sealed class InGameParameters : InGameReplicatorBase, IInGameParametersRp
             FwMessage2Manager.create<InGameMessage.PlayVoice>().send((shipId, voiceType));
     }
 
-    void IInGameParametersRpc.enemyDead(InGameEnemyId enemyId, Vector3 position) => InGameEnemyManager.Instance?.deadEnemy(enemyId, position);
+    /// <summary>
+    /// An enemy's death, told by the enemy's master. One that this member knows under another master is not dead for another's
+    /// word, which would clear the stage for everyone.
+    /// </summary>
+    void IInGameParametersRpc.enemyDead(InGameEnemyId enemyId, Vector3 position)
+    {
+        var enemy = InGameEnemyManager.Instance?.getEnemy((int)enemyId.DataIndex);
+        if (enemy is { Work: { } enemyWork } && !Work.acceptRpc(enemyWork.MasterMember == Work.RpcSender, nameof(IInGameParametersRpc.enemyDead)))
+            return;
+        InGameEnemyManager.Instance?.deadEnemy(enemyId, position);
+    }
 }
 

@@ -21,6 +21,15 @@ public abstract class InGameReplicatorBase
 
     public FwMultiplayReplicatorId ReplicatorId => Work?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
 
+    // A call is only ever handled for an object of a room; one made on an object outside any has no sender to weigh.
+
+    /// <summary>Whether the call being handled comes from this object's master, the one member whose game makes it.</summary>
+    protected bool isCallFromMaster(string call) => Work?.acceptRpc(Work.RpcSender == Work.MasterMember, call) ?? true;
+
+    /// <summary>Whether the call being handled comes from the master of the object named, as a machine's own requests do.</summary>
+    protected bool isCallFromMasterOf(FwMultiplayReplicatorId replicator, string call) =>
+        Work?.acceptRpc(Work.getMasterOf(replicator) == Work.RpcSender, call) ?? true;
+
     // The bus registration comes before initialize, so a listener may hear messages that its own initialisation posts.
     public void onCreated(IFwMultiplayReplicatorWork work)
     {

@@ -20,13 +20,18 @@ public sealed partial class InGameStrikeBase
     /// <summary>On the master: a free slot takes the ship, out of any slot it held; an occupied or unknown slot drops the request.</summary>
     void IInGameStrikeBaseRpc.dockingRequest(FwMultiplayReplicatorId id, InGameDef.DockingPos dockingPos)
     {
-        if (!isSlot(dockingPos) || _dockingShips[(int)dockingPos].IsValid)
+        if (!isCallFromMasterOf(id, nameof(IInGameStrikeBaseRpc.dockingRequest)) || !isSlot(dockingPos) || _dockingShips[(int)dockingPos].IsValid)
             return;
         clearSlotsOf(id);
         _dockingShips[(int)dockingPos] = id;
     }
 
-    void IInGameStrikeBaseRpc.undockingRequest(FwMultiplayReplicatorId id) => clearSlotsOf(id);
+    /// <summary>A ship docks and undocks by its own game alone: a request for another's ship would move that ship out of its slot.</summary>
+    void IInGameStrikeBaseRpc.undockingRequest(FwMultiplayReplicatorId id)
+    {
+        if (isCallFromMasterOf(id, nameof(IInGameStrikeBaseRpc.undockingRequest)))
+            clearSlotsOf(id);
+    }
 
     private void clearSlotsOf(FwMultiplayReplicatorId id)
     {
@@ -37,10 +42,14 @@ public sealed partial class InGameStrikeBase
         }
     }
 
-    /// <summary>On the master: a new cube joins the list, and the ship that took it, or a docked one for the base, reacts.</summary>
+    /// <summary>
+    /// On the master: a new cube joins the list, and the ship that took it, or a docked one for the base, reacts. The cube comes
+    /// from the stage items' master, who alone hands out a cube that was picked up.
+    /// </summary>
     void IInGameStrikeBaseRpc.addBattleCube(InGameDropId battleCubeId, FwMultiplayReplicatorId id)
     {
-        if (_cubes.Contains(battleCubeId))
+        var items = InGameManager.Instance?.ReplicatorManager?.StageItems?.ReplicatorId ?? FwMultiplayReplicatorId.Invalid;
+        if (!isCallFromMasterOf(items, nameof(IInGameStrikeBaseRpc.addBattleCube)) || _cubes.Contains(battleCubeId))
             return;
         _cubes.Add(battleCubeId);
         if (getReactionShip(id) is not { } ship || InGameManager.Instance?.ReplicatorManager?.Parameters is not { } parameters)

@@ -8,6 +8,15 @@ public class FwMultiplayMemberProperty : IFwMultiplayReplicator, FwMultiplayRepl
 
     private const float FrameScore = 5000f;
 
+    /// <summary>The fastest that any scene of the game runs, which paces its frames: no game of ours counts more in a second.</summary>
+    private const int HighestFrameRate = (int)FwSceneDirectorBase.FrameRate.Rate60;
+
+    /// <summary>A second's count of paced frames can run a little over the pace.</summary>
+    private const float FrameRateSlack = 1.1f;
+
+    /// <summary>The frame part of the best score that an honest game can report.</summary>
+    private const int LowestFrameScore = (int)(FrameScore / (HighestFrameRate * FrameRateSlack));
+
     private FwMultiplayGroupFlags _group;
 
     public IFwMultiplayReplicatorWork? Work { get; private set; }
@@ -62,6 +71,19 @@ public class FwMultiplayMemberProperty : IFwMultiplayReplicator, FwMultiplayRepl
             return;
         PerformanceScore = fps <= 0 ? UnknownPerformanceScore : (int)((FrameScore / fps) + ping);
         Ping = ping;
+    }
+
+    /// <summary>
+    /// The score as another member may take it: what this member's game reports, unless no game of ours could have reported it.
+    /// The frame rate behind it cannot pass the fastest the game runs, and its ping cannot be shorter than half the round trip
+    /// that the relay's own transport measures of the member's line (half, as the relay times the line at other moments than the
+    /// game, and its figure swings with them). A score outside that counts as not yet known, the worst there is, so that a member
+    /// cannot talk its way into the room's objects.
+    /// </summary>
+    public int getCredibleScore(int measuredRoundTripMs)
+    {
+        var isCredible = Ping >= measuredRoundTripMs / 2 && PerformanceScore >= LowestFrameScore + (long)Ping;
+        return isCredible ? PerformanceScore : UnknownPerformanceScore;
     }
 
     public float getComparisonScore(FwMultiplayMemberProperty other) =>

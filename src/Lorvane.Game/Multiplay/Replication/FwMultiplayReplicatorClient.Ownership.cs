@@ -60,7 +60,7 @@ public sealed partial class FwMultiplayReplicatorClient
         if (best == masterGroup)
         {
             if (!isBalance || candidate == master
-                || master!.Property!.getComparisonScore(candidate.Property!) <= BalanceScoreRatio)
+                || master!.getComparisonScore(candidate) <= BalanceScoreRatio)
             {
                 work.BalanceCandidate = null;
                 return;
@@ -98,7 +98,7 @@ public sealed partial class FwMultiplayReplicatorClient
             if (member.Property is not { } property)
                 continue;
             var group = groupIndexOf(property, work);
-            if (group >= 0 && (_tmpCalcMasterMembers[group] is not { } held || property.PerformanceScore < held.Property!.PerformanceScore))
+            if (group >= 0 && (_tmpCalcMasterMembers[group] is not { } held || member.PerformanceScore < held.PerformanceScore))
                 _tmpCalcMasterMembers[group] = member;
         }
 

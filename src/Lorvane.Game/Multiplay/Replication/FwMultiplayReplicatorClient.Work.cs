@@ -70,6 +70,18 @@ public sealed partial class FwMultiplayReplicatorClient
 
         public FwMultiplayMemberId RpcSender { get; internal set; }
 
+        public FwMultiplayMemberId SelfMemberId => _client.Room.SelfMemberId;
+
+        public FwMultiplayMemberId getMasterOf(FwMultiplayReplicatorId replicatorId) =>
+            _client.find(replicatorId)?.MasterMember ?? FwMultiplayMemberId.Invalid;
+
+        public bool acceptRpc(bool isAllowed, string call)
+        {
+            if (!isAllowed)
+                _client.noteDroppedCall(this, call);
+            return isAllowed;
+        }
+
         public FwMultiplayReplicatorSyncType ReplicatorSyncType { get; }
 
         public void syncRequest() => SyncRequest = true;

@@ -138,6 +138,7 @@ public sealed partial class FwMultiplayReplicatorClient : IFwMultiplayReplicator
         _controllers.Clear();
         _replicators.Clear();
         _replicatorsById.Clear();
+        _droppedCallSenders.Clear();
         _replicatorReferenceDictionary.Clear();
     }
 

@@ -25,6 +25,18 @@ public interface IFwMultiplayReplicatorWork
 
     FwMultiplayMemberId RpcSender { get; }
 
+    /// <summary>This member's own id in the replicator's room, which its own calls come back with as their sender.</summary>
+    FwMultiplayMemberId SelfMemberId { get; }
+
+    /// <summary>The master of another replicator of the room; <see cref="FwMultiplayMemberId.Invalid"/> for one unknown here.</summary>
+    FwMultiplayMemberId getMasterOf(FwMultiplayReplicatorId replicatorId);
+
+    /// <summary>
+    /// Whether the call being handled may run, <paramref name="isAllowed"/> being whether its sender is one that the game's own flow
+    /// sends <paramref name="call"/> from. Any other sender's call is dropped, and logged the first time for that member.
+    /// </summary>
+    bool acceptRpc(bool isAllowed, string call);
+
     void syncRequest();
 
     void destroyRequest();

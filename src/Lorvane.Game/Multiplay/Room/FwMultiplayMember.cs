@@ -53,6 +53,21 @@ public sealed class FwMultiplayMember
 
     internal RelayPlayer Player => _player;
 
+    /// <summary>
+    /// The member's score as this game takes it, lower being better: its own as it measured it, another's only as far as that
+    /// member's game could have reported it (<see cref="FwMultiplayMemberProperty.getCredibleScore"/>); not yet known without a property.
+    /// </summary>
+    public int PerformanceScore => Property switch
+    {
+        null => FwMultiplayMemberProperty.UnknownPerformanceScore,
+        var own when IsSelf => own.PerformanceScore,
+        var other => other.getCredibleScore(_player.MeasuredRoundTripMs),
+    };
+
+    /// <summary>This member's score over the other's, as this game takes both; 0 when the other's is below 1.</summary>
+    public float getComparisonScore(FwMultiplayMember other) =>
+        other.PerformanceScore < 1 ? 0f : PerformanceScore / (float)other.PerformanceScore;
+
     public T? getProperty<T>()
         where T : FwMultiplayMemberProperty => Property as T;
 

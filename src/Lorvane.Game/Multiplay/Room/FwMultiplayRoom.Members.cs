@@ -108,11 +108,11 @@ public sealed partial class FwMultiplayRoom
         if (IsOfflineMode || !IsJoined || _client.LobbyInfo is not { AutoChangeRoomMaster: true } || IsRoomMaster
             || _client.Timestamp < _roomMasterChangeCheckStopTime)
             return;
-        if (_selfMember.Property is not { AutoChangeRoomMaster: true } selfProperty)
+        if (_selfMember.Property is not { AutoChangeRoomMaster: true })
             return;
-        if (getMember(RoomMasterMemberId) is not { Property: { AutoChangeRoomMaster: true } masterProperty } master)
+        if (getMember(RoomMasterMemberId) is not { Property: { AutoChangeRoomMaster: true } } master)
             return;
-        if (master.LastSyncElapsedTime < MasterChangeCheckElapsedTime || selfProperty.getComparisonScore(masterProperty) > 0.5f)
+        if (master.LastSyncElapsedTime < MasterChangeCheckElapsedTime || _selfMember.getComparisonScore(master) > 0.5f)
             return;
         if (_selfMember.LastSyncElapsedTime >= MasterChangeCheckElapsedTime)
             return;

@@ -129,6 +129,8 @@ public class CombatArena : BattleArena
 
         public bool isLocalFirstShip() => true;
 
+        public FwMultiplayMemberId getFirstShipMember() => default;
+
         public void continueShips(InGameTime time, float invincibleSeconds)
         {
         }

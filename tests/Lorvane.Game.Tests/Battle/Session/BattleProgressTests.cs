@@ -43,6 +43,11 @@ public sealed class BattleProgressTests : GameFixture
 
         public bool isLocalFirstShip() => true;
 
+        /// <summary>Whose ship leads team 0 as this member sees it: its own, until a test says otherwise.</summary>
+        public FwMultiplayMemberId FirstShipMember { get; set; } = new(1);
+
+        public FwMultiplayMemberId getFirstShipMember() => FirstShipMember;
+
         public void continueShips(InGameTime time, float invincibleSeconds) { }
 
         public IInGameBattleEndRequest sendBattleEnd(bool isClear, uint endTimeSec)
@@ -61,6 +66,16 @@ public sealed class BattleProgressTests : GameFixture
         public bool IsSuccess => true;
 
         public (string Request, string Worker) Status => ("Success", "RanToCompletion");
+    }
+
+    /// <summary>The continue dialogs as the progress sees them: the last offer's answer is the test's to give.</summary>
+    private sealed class ContinueDialogs : IInGameContinue
+    {
+        public Action<InGameContinue.Result>? Answer { get; private set; }
+
+        public void open(InGameContinue.Type type, Action<InGameContinue.Result> callback) => Answer = callback;
+
+        public void closeRequest() => Answer = null;
     }
 
     private sealed class Listener(List<State> states) : IFwMessage2Listener<InGameMessage.ProgressStateChange>, IFwMessage2Listener<InGameMessage.GoResult>
@@ -122,6 +137,44 @@ public sealed class BattleProgressTests : GameFixture
         Assert.Equal((ResultType.GameOver, 0L), (Progress.GameResultType, Progress.RemainMicroseconds));
         Assert.Equal((1, false, 0u), (_field.Reports, _field.Cleared, _field.EndTimeSec));
         Assert.Equal(InGameLobby.MemberState.SyncNetBattleEnd, _client.Room!.SelfMember.getProperty<InGameLobby.MemberProperty>()!.State);
+    }
+
+    [Fact]
+    public void Only_the_member_who_decides_on_a_continue_can_pause_retire_or_continue_the_lost_battle()
+    {
+        var stranger = new FwMultiplayMemberId(7);
+        _field.IsContinueAllowed = true;
+        var dialogs = new ContinueDialogs();
+        StartSoloBattle();
+        _root.Continue = dialogs;
+        RunUntil(() => dialogs.Answer is not null, maxFrames: 40000);
+        Assert.True(Progress.isPause());
+
+        // Another member's calls, as the room hands them over: its game never sends them, so none of them changes the battle.
+        IInGameProgressRpc calls = Progress;
+        var work = (FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)Progress.Work!;
+        var left = Progress.RemainMicroseconds;
+        for (var round = 0; round < 3; round++)
+        {
+            work.RpcSender = stranger;
+            calls.setPauseTime(0, long.MinValue);
+            calls.continueAction();
+            calls.retireAction();
+            RunFrames(10);
+        }
+
+        Assert.Equal((State.GameOver, true, left), (Progress.CurrentState, Progress.isPause(), Progress.RemainMicroseconds));
+        Assert.NotNull(dialogs.Answer);
+        Assert.Single(Log, entry => entry.Message.Contains("Dropped") && entry.Message.Contains("member ID:7"));
+
+        // Once that member's ship leads team 0, the continue is its to make, and the battle goes on with the full time again.
+        _field.FirstShipMember = stranger;
+        work.RpcSender = stranger;
+        calls.setPauseTime(Progress.TimeOffset, long.MinValue);
+        calls.continueAction();
+        RunFrames(2);
+        Assert.Equal((State.Stay, false), (Progress.CurrentState, Progress.isPause()));
+        Assert.InRange(Progress.RemainMicroseconds, 3_900_000L, 4_000_000L);
     }
 
     [Fact]

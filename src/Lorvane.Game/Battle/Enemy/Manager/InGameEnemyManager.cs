@@ -217,6 +217,9 @@ public sealed partial class InGameEnemyManager : InGameReplicatorSettings.EnemyC
 
     public EnemyData getEnemyData(int index) => _enemyDatas[index];
 
+    /// <summary>Whether the member is the master of an enemy here, whose game alone tells of what its enemies leave behind.</summary>
+    public bool isEnemyMaster(FwMultiplayMemberId member) => _enemies.Exists(enemy => enemy?.Work?.MasterMember == member);
+
     public override InGameEnemyBase onCreate(IFwMultiplayReplicatorWork work)
     {
         var index = (work.InitializeParameter as InitializeParameter)?.Index ?? 0;

@@ -43,8 +43,12 @@ public sealed partial class InGameStageItems
 
     private static object? replicatorOf(FwMultiplayReplicatorId id) => FwMultiplayManager.Instance?.ReplicatorClient?.getReplicatorWork(id)?.Replicator;
 
+    // A pickup is asked for by the game of the machine that touched it, and only for that machine.
+
     void IInGameStageItemsRpc.itemGetRequest(FwMultiplayReplicatorId id, InGameDropId itemIndex)
     {
+        if (!isCallFromMasterOf(id, nameof(IInGameStageItemsRpc.itemGetRequest)))
+            return;
         if (takeCube<IInGameGetItemCallback>(id, itemIndex, static (taker, index) => taker.getItemCallback(index)) is not { } cube)
             return;
         if (DataTableBattleItem._MasterTable?.TryFindByid(cube.CubeData._itemId, out var item) == true && item.effect != 0)
@@ -53,6 +57,8 @@ public sealed partial class InGameStageItems
 
     void IInGameStageItemsRpc.battleCubeGetRequest(FwMultiplayReplicatorId id, InGameDropId battleCubeIndex)
     {
+        if (!isCallFromMasterOf(id, nameof(IInGameStageItemsRpc.battleCubeGetRequest)))
+            return;
         if (takeCube<IInGameGetBattleCubeCallback>(id, battleCubeIndex, static (taker, index) => taker.getBattleCubeCallback(index)) is { } cube)
             playPickup(cube.CubeData, cube.getPosition());
     }
@@ -75,6 +81,8 @@ public sealed partial class InGameStageItems
 
     void IInGameStageItemsRpc.dropCubeGetRequest(FwMultiplayReplicatorId id, InGameDropId battleCubeId)
     {
+        if (!isCallFromMasterOf(id, nameof(IInGameStageItemsRpc.dropCubeGetRequest)))
+            return;
         if (getDropCube(battleCubeId) is not { } drop || getBattleCube(battleCubeId) is not { } cube)
             return;
         (replicatorOf(id) as IInGameGetBattleCubeCallback)?.getBattleCubeCallback(battleCubeId);
@@ -86,9 +94,14 @@ public sealed partial class InGameStageItems
     private static void playPickup(InGameStageCubeResourceLoader.CubeData data, Vector3 pos) =>
         Manager?.ReplicatorManager?.Parameters?.playParticleOneShotAll(pos, (uint)CubeGetParticleType(data.getElement()), InGameConfig.CUBE_SCALE_FIELD);
 
-    /// <summary>On the master: throws a cube onto a nearby floor, reusing an idle drop cube when there is one.</summary>
+    /// <summary>
+    /// On the master: throws a cube onto a nearby floor, reusing an idle drop cube when there is one. A cube is thrown by this
+    /// object's own master, for an enemy's drop, or by the master of a base that lost it.
+    /// </summary>
     void IInGameStageItemsRpc.dropCubeRequest(InGameDropId id, Vector3 basePos, Vector3 cubePos, bool self)
     {
+        if (!Work.acceptRpc(Work.RpcSender == Work.MasterMember || isBaseMaster(Work.RpcSender), nameof(IInGameStageItemsRpc.dropCubeRequest)))
+            return;
         if (getDropCube(id) is not null)
             return;
         var drop = _dropCubes.FirstOrDefault(candidate => !candidate.Use);
@@ -133,6 +146,9 @@ public sealed partial class InGameStageItems
     /// <summary>On every member, in the same order everywhere, so every member numbers the new item alike.</summary>
     void IInGameStageItemsRpc.createItem(uint itemId, Vector3 pos)
     {
+        // A dying enemy's master lets the item out.
+        if (!Work.acceptRpc(InGameEnemyManager.Instance?.isEnemyMaster(Work.RpcSender) ?? true, nameof(IInGameStageItemsRpc.createItem)))
+            return;
         _noiseItems ??= [];
         var k = _noiseItems.Count;
         var dropId = new InGameDropId(InGameDropId.PosType.Local, (uint)(k + (_battleCubes?.Length ?? 0)));
@@ -142,9 +158,14 @@ public sealed partial class InGameStageItems
         _noiseItems.Add(item);
     }
 
-    /// <summary>On every member: an enemy's item appears where the enemy died.</summary>
+    private static bool isBaseMaster(FwMultiplayMemberId member) =>
+        Manager?.ReplicatorManager?.StrikeBases.Values.Any(strikeBase => strikeBase.Work?.MasterMember == member) ?? false;
+
+    /// <summary>On every member: an enemy's item appears where the enemy died, as this object's master lets it out.</summary>
     void IInGameStageItemsRpc.spawnBattleCube(InGameDropId index, Vector3 pos)
     {
+        if (!isCallFromMaster(nameof(IInGameStageItemsRpc.spawnBattleCube)))
+            return;
         InGameShipSound.playSE(pos, "SE_battle_cube_drop");
         if (getBattleCube(index) is not { } cube)
             return;

@@ -172,6 +172,12 @@ public sealed class FakeWork(IFwMultiplayReplicatorController controller, int id
 
     public FwMultiplayMemberId RpcSender => default;
 
+    public FwMultiplayMemberId SelfMemberId => default;
+
+    public FwMultiplayMemberId getMasterOf(FwMultiplayReplicatorId replicatorId) => default;
+
+    public bool acceptRpc(bool isAllowed, string call) => isAllowed;
+
     public int SyncRequests { get; private set; }
 
     public bool DestroyRequested { get; private set; }

@@ -155,6 +155,24 @@ public sealed class DockingTests : IDisposable
     }
 
     [Fact]
+    public void The_base_moves_a_ship_only_at_the_request_of_the_member_who_flies_it()
+    {
+        StartDocked(DockingPos.Front, DockingPos.Right);
+        var front = Front.ReplicatorId;
+        IInGameStrikeBaseRpc slots = _rig.Base;
+        var work = (FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)_rig.Base.Work;
+
+        // Requests for the player's ships as another member's game would send them, then as the player's own.
+        work.RpcSender = new FwMultiplayMemberId(7);
+        slots.dockingRequest(front, DockingPos.Back);
+        slots.undockingRequest(_rig.Ship(DockingPos.Right).ReplicatorId);
+        Assert.Equal((DockingPos.Front, 2), (_rig.Base.getDockingPos(Front), _rig.Base.getDockingShipCount()));
+        work.RpcSender = work.SelfMemberId;
+        slots.dockingRequest(front, DockingPos.Back);
+        Assert.Equal(DockingPos.Back, _rig.Base.getDockingPos(Front));
+    }
+
+    [Fact]
     public void Computer_ships_undock_with_the_player_fly_in_formation_behind_and_dock_again_with_it()
     {
         StartDocked(DockingPos.Front, DockingPos.Right);

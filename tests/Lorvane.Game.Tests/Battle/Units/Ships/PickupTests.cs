@@ -1,6 +1,7 @@
 using Lorvane.Data.Api.Response;
 using Lorvane.Game.Assets;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
 using Lorvane.Game.Network.Common;
 using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 using PosType = Lorvane.Game.Battle.InGameDropId.PosType;
@@ -101,6 +102,9 @@ public sealed class PickupTests : IDisposable
         _rig.AddPlayer(DockingPos.Front);
         IInGameStrikeBaseRpc strikeBase = _rig.Base;
 
+        // The cubes come as the stage items' master hands them out, which in a room of one is the player.
+        var work = (FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)_rig.Base.Work;
+        work.RpcSender = work.SelfMemberId;
         Assert.False(_rig.Base.dropCube(-1));
         strikeBase.addBattleCube(Far, _rig.Base.ReplicatorId);
         strikeBase.addBattleCube(Far, _rig.Ship(DockingPos.Front).ReplicatorId);
