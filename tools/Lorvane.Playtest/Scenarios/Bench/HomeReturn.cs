@@ -6,8 +6,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// The test of a screen that cannot be left: from wherever the game stands, a player who presses back, or the plainest way out
-/// that a dialog shows, at most forty times, reaches the home hub. A title is launched from, a battle retreated from, and a
-/// request that failed is tried again. A question that comes back after one answer gets the next, as a player who went round in
+/// that a dialog shows, at most forty times, reaches the home hub. A title is launched from, or its silent server asked again, a
+/// battle retreated from, and a request that failed is tried again. A question that comes back after one answer gets the next, as a player who went round in
 /// a circle would answer it: the download that the title asks for after a cache clear is declined first, then taken.
 /// </summary>
 public static class HomeReturn
@@ -52,7 +52,8 @@ public static class HomeReturn
             return ClickOn(game, battleWay);
         if (dialog != null && AllShown(WaysOut) is { Count: > 0 } ways)
             return ClickOn(game, answers.Next($"{forward?.GetType().Name} {dialog.GetType().Name}", ways));
-        if (dialog == null && forward is TitleTopScreen { isStarted: true } && FirstShown(["Click to launch"]) is { } launch)
+        // A title whose server does not answer says so with Retry, which a player presses until it is back.
+        if (dialog == null && forward is TitleTopScreen { isStarted: true } && FirstShown(["Click to launch", "Retry"]) is { } launch)
             return ClickOn(game, launch);
         game.Back();
         return "back";
