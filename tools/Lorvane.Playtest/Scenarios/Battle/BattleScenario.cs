@@ -6,7 +6,7 @@ namespace Lorvane.Playtest;
 /// <summary>A pilot flies a quest alone, steered by a bot that only presses the keys a player would, until the fight is decided.</summary>
 internal static class BattleScenario
 {
-    [Scenario("battle", Description = "A pilot flies a quest alone (--stage ID, the first quest by default; for a later one the bot first clears those before it) and plays it to a clear.")]
+    [Scenario("battle", Description = "A pilot flies a quest alone (--stage ID, the first quest by default; for a later one the bot first clears those before it) and plays it to a clear, which the server records.")]
     private static void Battle(PlaytestGame game)
     {
         var bot = Launch(game, BattlePlan.Fight);
@@ -14,6 +14,7 @@ internal static class BattleScenario
         game.Shot("battle-end");
         Console.WriteLine(bot.Report());
         Expect(game, bot, "StageClear");
+        ClearRecorded.Expect(game, bot.Root);
     }
 
     [Scenario("battle-continue", Description = "A pilot fights until the quest's boss is out, keeps away from it until the time is nearly up, fights until it runs out, reads the offer a while, continues with the clock wound back, downs the boss seconds later and is paid the clear.")]
@@ -169,12 +170,15 @@ internal static class BattleScenario
         LossWords.Check(game, result!, bot.Root.StageId, LossWords.TimeUpRetreated, "The pilot's result");
     }
 
+    /// <summary>The pilot who flies each of these battles.</summary>
+    internal const string PilotName = "Vega";
+
     /// <summary>A registered pilot at home launches the quest alone and the bot takes the controls once the fight begins.</summary>
     private static BattleBot Launch(PlaytestGame game, BattlePlan plan) => Launch(game, plan, game.Options.Stage ?? BattleLaunch.DefaultStage);
 
     internal static BattleBot Launch(PlaytestGame game, BattlePlan plan, uint stageId)
     {
-        BattleLaunch.ReachHome(game, "Vega");
+        BattleLaunch.ReachHome(game, PilotName);
         CampaignScenario.FlyTheWayTo(game, stageId);
         BattleLaunch.StartSoloBattle(game, stageId, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
         var root = WaitForFight(game);
