@@ -200,9 +200,10 @@ internal static class QuestScenario
     /// </summary>
     internal static void LeaveResult(PlaytestGame game, bool checkTime = false, int continues = 0, long flownBefore = 0)
     {
-        // A look every quarter second: searching the whole battle scene every frame would slow the game to a crawl.
+        // Past its entrance, so that the shot shows the result. A look every quarter second: searching the whole battle scene every
+        // frame would slow the game to a crawl.
         InGameResult? result = null;
-        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().Find(found => found.IsRunning)) is { CurrentState: not InGameResult.State.In }
+        game.WaitUntil(() => (result = Scenes.FindAll<InGameResult>().Find(found => found.IsRunning)) is { CurrentState: > InGameResult.State.In }
             || pause(game), $"the result ({BattleScenario.describe()})", seconds: 60);
         game.RunSeconds(1);
         game.Shot("quest-result");
