@@ -13,36 +13,30 @@ internal sealed class LateFilingLine(int relayPort) : PlayerLine(relayPort)
     private const byte ConnectAccept = 7;
     private static readonly byte[] PeerNotFoundFinal = [15, 1];
 
-    private IPEndPoint? _player;
+    private volatile IPEndPoint? _player;
     private volatile bool _isAccepted;
     private volatile bool _hasTurnedAway;
 
     public bool HasTurnedAway => _hasTurnedAway;
 
-    protected override async Task FromPlayer()
+    protected override void FromPlayer(byte[] datagram, IPEndPoint player)
     {
-        while (await Receive(Front) is { } datagram)
+        _player = player;
+        var property = datagram[0] & PropertyMask;
+        if (_isAccepted && !_hasTurnedAway && property != ConnectRequest)
         {
-            _player = datagram.RemoteEndPoint;
-            var property = datagram.Buffer[0] & PropertyMask;
-            if (_isAccepted && !_hasTurnedAway && property != ConnectRequest)
-            {
-                _hasTurnedAway = true;
-                await Front.SendAsync(PeerNotFoundFinal, _player);
-                continue;
-            }
-
-            await Back.SendAsync(datagram.Buffer, Relay);
+            _hasTurnedAway = true;
+            Front.Send(PeerNotFoundFinal, player);
+            return;
         }
+
+        Back.Send(datagram, Relay);
     }
 
-    protected override async Task FromRelay()
+    protected override void FromRelay(byte[] datagram)
     {
-        while (await Receive(Back) is { } datagram)
-        {
-            _isAccepted |= (datagram.Buffer[0] & PropertyMask) == ConnectAccept;
-            if (_player is { } player)
-                await Front.SendAsync(datagram.Buffer, player);
-        }
+        _isAccepted |= (datagram[0] & PropertyMask) == ConnectAccept;
+        if (_player is { } player)
+            Front.Send(datagram, player);
     }
 }

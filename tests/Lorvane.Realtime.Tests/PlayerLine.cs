@@ -3,16 +3,20 @@ using System.Net.Sockets;
 
 namespace Lorvane.Realtime.Tests;
 
-/// <summary>Stands between one player and the relay on loopback; what passes each way, and when, is the kind of line's own.</summary>
+/// <summary>
+/// Stands between one player and the relay on loopback; what passes each way, and when, is the kind of line's own. Each way is
+/// read on a thread of its own: on a machine short of cores the shared pool held a line's reading back for a second and more,
+/// and the player's frames then reached the relay all at once.
+/// </summary>
 internal abstract class PlayerLine : IDisposable
 {
-    private readonly CancellationTokenSource _stop = new();
+    private volatile bool _isDisposed;
 
     protected PlayerLine(int relayPort)
     {
         Relay = new IPEndPoint(IPAddress.Loopback, relayPort);
-        _ = Task.Run(FromPlayer);
-        _ = Task.Run(FromRelay);
+        Read(Front, FromPlayer);
+        Read(Back, (datagram, _) => FromRelay(datagram));
     }
 
     /// <summary>Where the player connects.</summary>
@@ -28,34 +32,38 @@ internal abstract class PlayerLine : IDisposable
 
     public void Dispose()
     {
-        _stop.Cancel();
+        _isDisposed = true;
         Front.Dispose();
         Back.Dispose();
     }
 
-    protected abstract Task FromPlayer();
+    protected abstract void FromPlayer(byte[] datagram, IPEndPoint player);
 
-    protected abstract Task FromRelay();
+    protected abstract void FromRelay(byte[] datagram);
 
-    /// <summary>The next datagram, or null once the line is disposed.</summary>
-    protected async Task<UdpReceiveResult?> Receive(UdpClient socket)
+    private void Read(UdpClient socket, Action<byte[], IPEndPoint> take)
     {
-        while (!_stop.IsCancellationRequested)
+        new Thread(() =>
         {
-            try
+            var from = new IPEndPoint(IPAddress.Any, 0);
+            while (!_isDisposed)
             {
-                return await socket.ReceiveAsync(_stop.Token);
+                try
+                {
+                    // A socket closed under its reader hands it an empty datagram.
+                    if (socket.Receive(ref from) is { Length: > 0 } datagram)
+                        take(datagram, from);
+                }
+                catch (Exception error) when (_isDisposed && error is SocketException or ObjectDisposedException)
+                {
+                    return;
+                }
+                catch (SocketException)
+                {
+                    // A port that refused a datagram of ours; the line goes on.
+                }
             }
-            catch (SocketException)
-            {
-                // A port that refused a datagram of ours; the line goes on.
-            }
-            catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException)
-            {
-                return null;
-            }
-        }
-
-        return null;
+        })
+        { IsBackground = true, Name = "Line" }.Start();
     }
 }

@@ -11,7 +11,7 @@ namespace Lorvane.Realtime.Tests;
 internal sealed class SteppedLine(int relayPort) : PlayerLine(relayPort)
 {
     private readonly ConcurrentQueue<(int Frame, byte[] Datagram)> _onTheWay = new();
-    private IPEndPoint? _player;
+    private volatile IPEndPoint? _player;
     private volatile int _frame;
     private volatile int _latency;
     private volatile bool _isDead;
@@ -34,26 +34,20 @@ internal sealed class SteppedLine(int relayPort) : PlayerLine(relayPort)
             Back.Send(next.Datagram, Relay);
     }
 
-    protected override async Task FromPlayer()
+    protected override void FromPlayer(byte[] datagram, IPEndPoint player)
     {
-        while (await Receive(Front) is { } datagram)
-        {
-            _player = datagram.RemoteEndPoint;
-            if (_isDead)
-                continue;
-            if (_latency == 0)
-                await Back.SendAsync(datagram.Buffer, Relay);
-            else
-                _onTheWay.Enqueue((_frame, datagram.Buffer));
-        }
+        _player = player;
+        if (_isDead)
+            return;
+        if (_latency == 0)
+            Back.Send(datagram, Relay);
+        else
+            _onTheWay.Enqueue((_frame, datagram));
     }
 
-    protected override async Task FromRelay()
+    protected override void FromRelay(byte[] datagram)
     {
-        while (await Receive(Back) is { } datagram)
-        {
-            if (!_isDead && _player is { } player)
-                await Front.SendAsync(datagram.Buffer, player);
-        }
+        if (!_isDead && _player is { } player)
+            Front.Send(datagram, player);
     }
 }
