@@ -32,6 +32,20 @@ public static class RelayLimits
     // Room for the largest message or event that the relay takes, sent alone.
     internal const double RoomByteBurst = MessageBytes;
 
+    internal static readonly SendPace RoomPace = new(RoomFramesPerSecond, RoomFrameBurst, RoomBytesPerSecond, RoomByteBurst);
+
+    // A member whose line has this many reliable frames still to send has fallen behind what its room sends it: a battle's
+    // traffic leaves next to none waiting, even on a slow line. Each other member may then add to that queue only at twice the
+    // pace of the busiest member of a battle, and a reliable frame past that cuts its sender as a frame past its own allowance
+    // does: fourteen members of a full room, each within its allowance, together filled the queue of an honest member on a long
+    // line until the relay cut that member for it.
+    internal const int CrowdedPackets = 256;
+    internal static readonly SendPace CrowdedPace = new(90, RoomFrameBurst / 2, 10 * 1024, RoomByteBurst);
+
+    // A crowded member's line that has carried nothing of its queue for this long is not being read: that member is let go by its
+    // own queue's limit, as ever, and the others are not held to its pace for it.
+    internal static readonly TimeSpan StalledLine = TimeSpan.FromMilliseconds(250);
+
     /// <summary>How long a player that was cut for sending past its allowance waits before any relay of the fleet lets it in again.</summary>
     public static readonly TimeSpan CutWait = TimeSpan.FromSeconds(30);
 

@@ -25,9 +25,11 @@ internal static class Transport
     };
 
     /// <summary>An unreliable frame that does not fit one datagram goes reliably instead.</summary>
-    public static void SendFrame(this LiteNetPeer peer, ReadOnlySpan<byte> frame, bool reliable)
+    /// <returns>Whether the frame went reliably.</returns>
+    public static bool SendFrame(this LiteNetPeer peer, ReadOnlySpan<byte> frame, bool reliable)
     {
         reliable |= frame.Length > peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable);
         peer.Send(frame, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+        return reliable;
     }
 }

@@ -19,6 +19,8 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
 
     public Seat? Seat { get; set; }
 
+    public Backlog Backlog { get; } = new(peer);
+
     /// <summary>The transport's own timing of the line, which the guest's game cannot make shorter than it is.</summary>
     public int RoundTripMs => peer.RoundTripTime;
 
@@ -57,13 +59,13 @@ internal sealed class Guest(LiteNetPeer peer, string userId, Realm realm)
             else
                 held.Add((frame.ToArray(), reliable));
         }
-        else if (peer.GetPacketsCountInReliableQueue(ordered: true) > RelayLimits.UnsentPackets)
+        else if (Backlog.Queued > RelayLimits.UnsentPackets)
         {
             Disconnect(DisconnectCause.OverLimit);
         }
-        else
+        else if (peer.SendFrame(frame, reliable))
         {
-            peer.SendFrame(frame, reliable);
+            Backlog.CountHanded();
         }
     }
 

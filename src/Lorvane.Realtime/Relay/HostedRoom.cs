@@ -122,7 +122,8 @@ internal sealed partial class HostedRoom
         }
     }
 
-    public void RelayEvent(Seat sender, ReadOnlySpan<byte> frame, bool reliable)
+    /// <returns>False, with nobody told, when the sender is to be cut for what it added to another member's crowded queue.</returns>
+    public bool RelayEvent(Seat sender, ReadOnlySpan<byte> frame, bool reliable, TimeSpan now)
     {
         var header = Frames.Take<RaisedEventHeader>(ref frame);
         var isTargeted = header.TargetCount != RaisedEventHeader.Untargeted;
@@ -130,13 +131,19 @@ internal sealed partial class HostedRoom
         ThrowIf(frame.Length > RelayLimits.EventBytes, RelayError.OverLimit, "The event is too large.");
 
         var relayed = Frames.Of(new RelayedEventHeader(FrameKind.Event, header.Code, sender.Number), frame);
+        if (reliable && !AllHearersTake(sender, header, targets, relayed.Length, now))
+            return false;
+
+        // An unreliable frame that a crowded member cannot take now is only lost to that member.
         foreach (var seat in _seats)
         {
-            if (isTargeted ? targets.Contains(seat.Number) : IsAddressed(seat, sender, header))
+            if (seat.Guest is { } hearer && Hears(seat, sender, header, targets) && (reliable || hearer.Backlog.Takes(sender.Number, relayed.Length, now)))
             {
-                seat.Guest?.Send(relayed, reliable);
+                hearer.Send(relayed, reliable);
             }
         }
+
+        return true;
     }
 
     /// <summary>
@@ -159,6 +166,9 @@ internal sealed partial class HostedRoom
         (now - since).TotalMilliseconds >= Math.Min((uint)holdMs, RelayLimits.HoldMs);
 
     private bool IsActive(int number) => _seats.Exists(seat => seat.Number == number && seat.Guest is not null);
+
+    private bool Hears(Seat seat, Seat sender, RaisedEventHeader header, ReadOnlySpan<int> targets) =>
+        header.TargetCount != RaisedEventHeader.Untargeted ? targets.Contains(seat.Number) : IsAddressed(seat, sender, header);
 
     private bool IsAddressed(Seat seat, Seat sender, RaisedEventHeader header) =>
         (header.Channel == 0 || seat.Channels.Contains(header.Channel)) && header.Audience switch

@@ -19,7 +19,7 @@ public sealed partial class RelayServer
     private bool MaySendIntoRoom(Guest guest, int bytes, bool reliable)
     {
         if (!_allowances.TryGetValue(guest.UserId, out var allowance))
-            allowance = _allowances[guest.UserId] = new SendAllowance(Now);
+            allowance = _allowances[guest.UserId] = new SendAllowance(RelayLimits.RoomPace, Now);
         if (allowance.TrySpend(bytes, Now))
             return true;
 

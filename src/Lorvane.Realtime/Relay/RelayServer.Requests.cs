@@ -46,8 +46,8 @@ public sealed partial class RelayServer
         {
             case FrameKind.Event when guest.Seat is { } seat:
                 seat.LastHeard = Now;
-                if (MaySendIntoRoom(guest, frame.Length, reliable))
-                    seat.Room.RelayEvent(seat, frame, reliable);
+                if (MaySendIntoRoom(guest, frame.Length, reliable) && !seat.Room.RelayEvent(seat, frame, reliable, Now))
+                    Cut(guest);
                 break;
             case FrameKind.Event:
                 // An unreliable event can trail its sender's leave, which is nobody's fault.
@@ -92,10 +92,14 @@ public sealed partial class RelayServer
                 guest.Disconnect(DisconnectCause.Requested);
                 break;
             default:
-                // What the room hears of it counts against the sender's allowance as an event does.
+                // What the room hears of it counts against the sender's allowance, and the others' queues, as an event does.
                 var seat = SeatOf(guest);
-                if (MaySendIntoRoom(guest, bytes, reliable: true))
+                if (!MaySendIntoRoom(guest, bytes, reliable: true))
+                    break;
+                if (seat.Room.OthersTake(seat, bytes, Now))
                     HandleRoomMessage(seat, message);
+                else
+                    Cut(guest);
                 break;
         }
     }

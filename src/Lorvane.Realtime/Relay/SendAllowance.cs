@@ -1,13 +1,16 @@
 namespace Lorvane.Realtime;
 
+/// <summary>How fast an allowance fills again, and how much of it can be spent at once.</summary>
+internal readonly record struct SendPace(double FramesPerSecond, double FrameBurst, double BytesPerSecond, double ByteBurst);
+
 /// <summary>
-/// What one player may still send into its rooms: frames and bytes that fill again at a steady rate up to a burst's worth, so that
-/// a busy moment of the battle passes while a flood runs dry within the burst.
+/// What one player may still send: frames and bytes that fill again at a steady rate up to a burst's worth, so that a busy
+/// moment of the battle passes while a flood runs dry within the burst.
 /// </summary>
-internal sealed class SendAllowance(TimeSpan now)
+internal sealed class SendAllowance(SendPace pace, TimeSpan now)
 {
-    private double _frames = RelayLimits.RoomFrameBurst;
-    private double _bytes = RelayLimits.RoomByteBurst;
+    private double _frames = pace.FrameBurst;
+    private double _bytes = pace.ByteBurst;
     private TimeSpan _filledAt = now;
 
     /// <summary>Spends one frame of this size; false, spending nothing, when the allowance has too little left for it.</summary>
@@ -26,7 +29,7 @@ internal sealed class SendAllowance(TimeSpan now)
     public bool IsFull(TimeSpan now)
     {
         Fill(now);
-        return _frames >= RelayLimits.RoomFrameBurst && _bytes >= RelayLimits.RoomByteBurst;
+        return _frames >= pace.FrameBurst && _bytes >= pace.ByteBurst;
     }
 
     private void Fill(TimeSpan now)
@@ -36,7 +39,7 @@ internal sealed class SendAllowance(TimeSpan now)
             return;
 
         _filledAt = now;
-        _frames = Math.Min(RelayLimits.RoomFrameBurst, _frames + (seconds * RelayLimits.RoomFramesPerSecond));
-        _bytes = Math.Min(RelayLimits.RoomByteBurst, _bytes + (seconds * RelayLimits.RoomBytesPerSecond));
+        _frames = Math.Min(pace.FrameBurst, _frames + (seconds * pace.FramesPerSecond));
+        _bytes = Math.Min(pace.ByteBurst, _bytes + (seconds * pace.BytesPerSecond));
     }
 }
