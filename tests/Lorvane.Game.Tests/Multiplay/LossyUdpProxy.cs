@@ -59,7 +59,11 @@ public sealed class LossyUdpProxy : IDisposable
             UdpReceiveResult received;
             try
             {
-                received = await from.ReceiveAsync(_stop.Token);
+                // Never back through the context of the thread that made the proxy: a test makes it before its first frame, where
+                // the runner's context hands every continuation to the engine's queue and waits for each. The last one, that of the
+                // cancelled receive at the proxy's end, would come after the last frame, so the runner waited for it without end.
+                // A line keeps real time, not the frames, so the pumps run on the pool.
+                received = await from.ReceiveAsync(_stop.Token).ConfigureAwait(false);
             }
             catch (Exception error) when (error is OperationCanceledException or ObjectDisposedException or SocketException)
             {

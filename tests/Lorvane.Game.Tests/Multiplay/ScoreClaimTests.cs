@@ -43,7 +43,7 @@ public sealed class ScoreClaimTests : GameFixture
     /// Either way the host's balanced crate would go to it after the settling time; it stays with the host, whose writes every copy
     /// still takes.
     /// </summary>
-    [Theory(Skip = "Now and then waits without end on a quiet line; held back until it always ends, so that it cannot stall the run")]
+    [Theory]
     [InlineData(0, 1, 0)]
     [InlineData(100, 84, 1)]
     public void A_guest_that_claims_a_better_score_than_its_game_can_report_keeps_no_crate_from_its_host(int delayMs, int claimedScore, int claimedPing)
