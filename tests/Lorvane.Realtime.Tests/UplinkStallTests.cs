@@ -6,32 +6,15 @@ namespace Lorvane.Realtime.Tests;
 /// at a time with the test, and the relay's clock stands while the held frames come in, as they do within a few round trips of
 /// the line coming back, so that the catch-up is the same however slowly a busy machine runs.
 /// </summary>
-public sealed class UplinkStallTests : IDisposable
+public sealed class UplinkStallTests : SteppedLineTest
 {
     private const int FramesBefore = 60;
     private const int FramesAfter = 120;
     private const byte Code = 1;
-    private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     // With its number and header, a frame of 114 bytes: three of them every four game frames make the busiest member's 45 frames
     // and 5 KB a second.
     private static readonly byte[] Padding = new byte[105];
-
-    private readonly StoppedTime _time = new();
-    private readonly RelayHarness _relay;
-    private readonly SteppedLine _line;
-
-    public UplinkStallTests()
-    {
-        _relay = new RelayHarness(_time);
-        _line = new SteppedLine(_relay.Relay.Port);
-    }
-
-    public void Dispose()
-    {
-        _relay.Dispose();
-        _line.Dispose();
-    }
 
     [Fact]
     public void A_member_whose_uplink_stalls_just_under_the_line_timeout_catches_up_in_order_and_is_not_cut()
@@ -43,25 +26,25 @@ public sealed class UplinkStallTests : IDisposable
         for (var frame = 1; frame <= FramesBefore + stall + FramesAfter; frame++)
         {
             if (frame == FramesBefore)
-                _line.Stall(stall);
+                Line.Stall(stall);
             PlayFrame(frame, sent);
 
             // The line is back: everything that it held reaches the relay while the relay's clock stands.
             if (frame == FramesBefore + stall)
-                _relay.PumpUntil(() => stalled.Cause is not null || other.Cause is not null || Heard(other, stalled).Count == sent[stalled], () => "the held frames", Frame);
+                Relay.PumpUntil(() => stalled.Cause is not null || other.Cause is not null || Heard(other, stalled).Count == sent[stalled], () => "the held frames", Frame);
         }
 
-        _relay.PumpUntil(() => stalled.Cause is not null || other.Cause is not null || (Heard(other, stalled).Count == sent[stalled] && Heard(stalled, other).Count == sent[other]), "the last frames");
+        Relay.PumpUntil(() => stalled.Cause is not null || other.Cause is not null || (Heard(other, stalled).Count == sent[stalled] && Heard(stalled, other).Count == sent[other]), "the last frames");
         Assert.Equal((null, null), (stalled.Cause, other.Cause));
         Assert.Equal(Enumerable.Range(1, sent[stalled]), Heard(other, stalled));
         Assert.Equal(Enumerable.Range(1, sent[other]), Heard(stalled, other));
-        Assert.Empty(_relay.Errors);
+        Assert.Empty(Relay.Errors);
     }
 
     /// <summary>A game frame: the relay's clock moves on, each member sends at its pace and polls once, and the line moves on a frame.</summary>
     private void PlayFrame(int frame, Dictionary<RelayHarness.Player, int> sent)
     {
-        _time.Advance(Frame);
+        Time.Advance(Frame);
         if (frame % 4 != 0)
         {
             foreach (var (member, count) in sent)
@@ -71,8 +54,8 @@ public sealed class UplinkStallTests : IDisposable
             }
         }
 
-        _relay.Pump();
-        _line.Step();
+        Relay.Pump();
+        Line.Step();
         Thread.Sleep(2);
     }
 
@@ -82,12 +65,12 @@ public sealed class UplinkStallTests : IDisposable
     /// <summary>The member on the line makes the room, and the other joins it.</summary>
     private (RelayHarness.Player Stalled, RelayHarness.Player Other) TwoInARoom()
     {
-        var stalled = _relay.Connect("stalled", _line.Port);
+        var stalled = Relay.Connect("stalled", Line.Port);
         stalled.Client.Enter(RoomEntry.Create("lobby", "room", RelayHarness.Blueprint()));
-        _relay.PumpUntil(() => stalled.Client.State == RelayState.InRoom, "the room");
-        var other = _relay.Connect("other");
+        Relay.PumpUntil(() => stalled.Client.State == RelayState.InRoom, "the room");
+        var other = Relay.Connect("other");
         other.Client.Enter(RoomEntry.Join("room"));
-        _relay.PumpUntil(() => other.Client.State == RelayState.InRoom && stalled.Client.Room!.PlayerCount == 2, "the other member in the room");
+        Relay.PumpUntil(() => other.Client.State == RelayState.InRoom && stalled.Client.Room!.PlayerCount == 2, "the other member in the room");
         return (stalled, other);
     }
 }
