@@ -6,7 +6,7 @@ namespace Lorvane.Realtime.Tests;
 /// far player's line can. Together the senders give that member several times what its line carries. The relay's clock and the
 /// line both move a frame at a time with the test, so the line's pace holds however slowly a busy machine runs.
 /// </summary>
-public sealed class CrowdedRoomTests : IDisposable
+public sealed class CrowdedRoomTests : SteppedLineTest
 {
     private const int Senders = 14;
     private const int Frames = 600;
@@ -14,32 +14,15 @@ public sealed class CrowdedRoomTests : IDisposable
     private const int SettledLag = 30;
     private const byte HonestCode = 1;
     private const byte SenderCode = 2;
-    private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
     // With its header, a frame of this spends the allowance's bytes about as fast as its frames.
     private static readonly byte[] SenderPayload = new byte[125];
-
-    private readonly StoppedTime _time = new();
-    private readonly RelayHarness _relay;
-    private readonly SteppedLine _line;
-
-    public CrowdedRoomTests()
-    {
-        _relay = new RelayHarness(_time);
-        _line = new SteppedLine(_relay.Relay.Port);
-    }
-
-    public void Dispose()
-    {
-        _relay.Dispose();
-        _line.Dispose();
-    }
 
     [Fact]
     public void Members_within_their_allowance_who_crowd_a_long_line_are_cut_and_its_member_plays_on()
     {
         var (far, near, senders) = FullRoom();
-        _line.Latency = LineLatency;
+        Line.Latency = LineLatency;
         var heardAt = new List<int>();
         for (var frame = 1; frame <= Frames; frame++)
         {
@@ -57,7 +40,7 @@ public sealed class CrowdedRoomTests : IDisposable
         // longer, five seconds and more, until the relay cut the far member.
         var lags = heardAt.Select((at, index) => at - (index + 1));
         Assert.InRange(lags.Skip(Frames / 2).Max(), 0, SettledLag);
-        Assert.Empty(_relay.Errors);
+        Assert.Empty(Relay.Errors);
     }
 
     [Fact]
@@ -70,7 +53,7 @@ public sealed class CrowdedRoomTests : IDisposable
         for (var frame = 1; frame <= Frames && near.Client.Room!.FindPlayer(far.Client.LocalPlayer.Number) is not null; frame++)
         {
             if (frame == DeathFrame)
-                _line.Die();
+                Line.Die();
 
             // The near member's game takes the room from a master that it has not heard from for as long as it waits.
             if (frame == DeathFrame + silence + 1)
@@ -83,7 +66,7 @@ public sealed class CrowdedRoomTests : IDisposable
         Assert.Null(near.Client.Room!.FindPlayer(far.Client.LocalPlayer.Number));
         Assert.All(senders.Append(near), member => Assert.Null(member.Cause));
         Assert.Empty(near.Refusals);
-        Assert.Empty(_relay.Errors);
+        Assert.Empty(Relay.Errors);
     }
 
     /// <summary>
@@ -92,7 +75,7 @@ public sealed class CrowdedRoomTests : IDisposable
     /// </summary>
     private void PlayFrame(int frame, List<RelayHarness.Player> senders, int perSender, params RelayHarness.Player[] honest)
     {
-        _time.Advance(Frame);
+        Time.Advance(Frame);
         foreach (var sender in senders)
         {
             for (var i = 0; i < perSender; i++)
@@ -104,16 +87,16 @@ public sealed class CrowdedRoomTests : IDisposable
 
         foreach (var member in honest)
             member.Client.Raise(HonestCode, BitConverter.GetBytes(frame), new EventRoute(Audience.Others), reliable: true);
-        _relay.Pump();
-        _line.Step();
+        Relay.Pump();
+        Line.Step();
         Thread.Sleep(2);
     }
 
     private void AssertPlayedOn(RelayHarness.Player far, RelayHarness.Player near)
     {
-        _line.Latency = 0;
-        _line.Step();
-        _relay.PumpUntil(() => far.Cause is not null || near.Cause is not null || (Honest(far, near).Count == Frames && Honest(near, far).Count == Frames), "the honest events");
+        Line.Latency = 0;
+        Line.Step();
+        Relay.PumpUntil(() => far.Cause is not null || near.Cause is not null || (Honest(far, near).Count == Frames && Honest(near, far).Count == Frames), "the honest events");
         Assert.Equal((null, null), (far.Cause, near.Cause));
         Assert.Equal(Enumerable.Range(1, Frames), Honest(far, near));
         Assert.Equal(Enumerable.Range(1, Frames), Honest(near, far));
@@ -125,14 +108,14 @@ public sealed class CrowdedRoomTests : IDisposable
     /// <summary>The far member, on the line, makes the room; the near member and the senders join it.</summary>
     private (RelayHarness.Player Far, RelayHarness.Player Near, List<RelayHarness.Player> Senders) FullRoom()
     {
-        var far = _relay.Connect("far", _line.Port);
+        var far = Relay.Connect("far", Line.Port);
         var rules = new RoomRules(Capacity: RelayLimits.PlayersPerRoom);
         far.Client.Enter(RoomEntry.Create("lobby", "room", new RoomBlueprint(rules, new PropertyBag(), [])));
-        _relay.PumpUntil(() => far.Client.State == RelayState.InRoom, "the room");
-        var others = Enumerable.Range(0, Senders + 1).Select(i => _relay.Connect(i == 0 ? "near" : $"sender{i}")).ToList();
+        Relay.PumpUntil(() => far.Client.State == RelayState.InRoom, "the room");
+        var others = Enumerable.Range(0, Senders + 1).Select(i => Relay.Connect(i == 0 ? "near" : $"sender{i}")).ToList();
         foreach (var member in others)
             member.Client.Enter(RoomEntry.Join("room"));
-        _relay.PumpUntil(() => others.All(member => member.Client.State == RelayState.InRoom) && far.Client.Room!.PlayerCount == RelayLimits.PlayersPerRoom, "the full room");
+        Relay.PumpUntil(() => others.All(member => member.Client.State == RelayState.InRoom) && far.Client.Room!.PlayerCount == RelayLimits.PlayersPerRoom, "the full room");
         return (far, others[0], others[1..]);
     }
 }

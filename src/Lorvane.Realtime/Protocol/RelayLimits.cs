@@ -20,17 +20,26 @@ public static class RelayLimits
     internal const int RoomsPerSearch = 100;
     internal const int HoldMs = 5 * 60 * 1000;
 
-    // What one player may send into its rooms, over all its connections: its events and the changes that its rooms hear alike.
     // The busiest member of a four-player battle against sixty enemies sends some 45 frames and 5 KB a second, and at most a few
-    // frames and a kilobyte or so at once; this is five times that and more, with room for a boss's entrance. A reliable frame
-    // past it cuts its sender, since the others' ordered stream cannot go on without it; an unreliable one is dropped. Without
-    // it, one guest's flood filled the others' queues until the relay cut them for it.
+    // frames and a kilobyte or so at once.
+    internal const double BusiestFramesPerSecond = 45;
+    internal const double BusiestBytesPerSecond = 5 * 1024;
+
+    // What one player may send into its rooms, over all its connections: its events and the changes that its rooms hear alike,
+    // at five times the busiest member's pace and more. A reliable frame past it cuts its sender, since the others' ordered
+    // stream cannot go on without it; an unreliable one is dropped. Without it, one guest's flood filled the others' queues
+    // until the relay cut them for it.
     internal const double RoomFramesPerSecond = 240;
-    internal const double RoomFrameBurst = 120;
     internal const double RoomBytesPerSecond = 32 * 1024;
 
-    // Room for the largest message or event that the relay takes, sent alone.
-    internal const double RoomByteBurst = MessageBytes;
+    // A member whose uplink stalls for a moment, as wifi does, keeps its reliable frames, and once the line is back the transport
+    // sends all of them within a few round trips. So the burst holds all that the busiest member sends over the line's whole
+    // timeout, past which the line is given up anyway, and a busy moment's few frames besides: at 120 frames, an honest member was
+    // cut for the frames it caught up with after a stall of 2.7 seconds. The bytes' burst is the larger of that stall's and room
+    // for the largest message or event that the relay takes, sent alone.
+    internal const double BusyMomentFrames = 15;
+    internal static readonly double RoomFrameBurst = (BusiestFramesPerSecond * Transport.DefaultTimeout.TotalSeconds) + BusyMomentFrames;
+    internal static readonly double RoomByteBurst = Math.Max(MessageBytes, BusiestBytesPerSecond * Transport.DefaultTimeout.TotalSeconds);
 
     internal static readonly SendPace RoomPace = new(RoomFramesPerSecond, RoomFrameBurst, RoomBytesPerSecond, RoomByteBurst);
 
@@ -40,7 +49,8 @@ public static class RelayLimits
     // does: fourteen members of a full room, each within its allowance, together filled the queue of an honest member on a long
     // line until the relay cut that member for it.
     internal const int CrowdedPackets = 256;
-    internal static readonly SendPace CrowdedPace = new(90, RoomFrameBurst / 2, 10 * 1024, RoomByteBurst);
+    internal const double CrowdedFrameBurst = 60;
+    internal static readonly SendPace CrowdedPace = new(2 * BusiestFramesPerSecond, CrowdedFrameBurst, 2 * BusiestBytesPerSecond, MessageBytes);
 
     // A crowded member's line that has carried nothing of its queue for this long is not being read: that member is let go by its
     // own queue's limit, as ever, and the others are not held to its pace for it.
