@@ -1,8 +1,9 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The end of an enemy's life: a unit keeps a state for every hit it takes, and a crowd's lives end all the time, so once nothing
-/// can read an ended life's status any more its states go back to the status manager, and the next hits are written into them.
+/// The end of an enemy's life: a unit keeps a state for every hit it takes and a snapshot every ten seconds, and a crowd's lives
+/// end all the time, so once nothing can read an ended life's status any more what it kept goes back to the status manager, and
+/// the next hits and snapshots, of any unit, are written into it.
 /// </summary>
 public sealed partial class InGameStatus
 {
@@ -16,17 +17,26 @@ public sealed partial class InGameStatus
 
     internal bool IsRead => _readers > 0;
 
-    /// <summary>Hands every state of this status to the free list; the status itself is not read again once it has done so.</summary>
-    internal void giveBackStates(Stack<State> free, int most)
+    /// <summary>
+    /// Hands its states, its snapshots and its lists' chunks to the status manager's free lists; the status itself is not read
+    /// again once it has done so.
+    /// </summary>
+    internal void giveBack(Stack<State> freeStates, Stack<StatusCache> freeCaches, int most)
     {
-        for (var i = 0; i < _stateList.Count && free.Count < most; i++)
+        for (var i = 0; i < _stateList.Count && freeStates.Count < most; i++)
         {
             var state = _stateList[i];
             state.clear();
-            free.Push(state);
+            freeStates.Push(state);
         }
+
+        _snapshots.giveBackTo(freeCaches, most);
+        _stateList.giveBackChunks();
+        _timeline.giveBackChunks();
     }
 
     /// <summary>A state to fill: one given back by an ended life where the battle has one, else a new one.</summary>
     private State takeState() => Manager?.takeFreeState() ?? new State();
+
+    private StatusCache takeCache() => Manager?.takeFreeCache() ?? new StatusCache();
 }

@@ -362,7 +362,7 @@ public sealed partial class InGameStatus
     public sealed class Timeline
     {
         /// <summary>One begin or end, held by value in the list: a unit gains one with every hit it takes.</summary>
-        private readonly struct TimeValue(long time, bool add, int index)
+        internal readonly struct TimeValue(long time, bool add, int index)
         {
             public readonly long _timeMicroseconds = time;
             public readonly bool _add = add;
@@ -370,6 +370,15 @@ public sealed partial class InGameStatus
         }
 
         private readonly ChunkedList<TimeValue> _valueHistory = new();
+
+        /// <summary>Where the entries' chunks come from and go back to.</summary>
+        internal ChunkShelf<TimeValue>? Shelf
+        {
+            get => _valueHistory.Shelf;
+            set => _valueHistory.Shelf = value;
+        }
+
+        internal void giveBackChunks() => _valueHistory.giveBackChunks();
 
         public int getHistoryCount() => _valueHistory.Count;
 

@@ -4,10 +4,11 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// The ended lives of enemies. A crowd's enemy takes a state for every hit, and each of its lives has a status of its own that the
-/// manager kept to the battle's end: some hundred bytes a hit, every frame of a fight. An ended life's status now waits a while, so
-/// that what the other members still send for that life lands on it as before, and then, once no skill reads it as its attacker's,
-/// leaves the manager and gives its states back to be filled by the next hits, of any unit. What arrives later for that life is
-/// dropped, as it would have changed nothing that anyone sees: the life's status no longer runs.
+/// manager kept to the battle's end: some hundred bytes a hit, and a snapshot every ten seconds, every frame of a fight. An ended
+/// life's status now waits a while, so that what the other members still send for that life lands on it as before, and then, once
+/// no skill reads it as its attacker's, leaves the manager and gives what it kept back, to be filled by the next hits and
+/// snapshots of any unit. What arrives later for that life is dropped, as it would have changed nothing that anyone sees: the
+/// life's status no longer runs.
 /// </summary>
 public sealed partial class InGameStatusManager
 {
@@ -17,11 +18,20 @@ public sealed partial class InGameStatusManager
     /// </summary>
     public const float RETIRE_AFTER_SECONDS = 10f;
 
-    /// <summary>The free states kept at most, about a crowd's blows of half a minute; the rest go to the collector.</summary>
-    private const int MAX_FREE_STATES = 4096;
+    /// <summary>
+    /// What each free list keeps at most, about a crowd's blows of half a minute; the rest go to the collector, so that a fight's
+    /// end leaves no more than that behind.
+    /// </summary>
+    private const int MAX_FREE = 4096;
 
     private readonly Queue<(InGameStatus Status, InGameTime Due)> _endedLives = new();
     private readonly Stack<State> _freeStates = new();
+    private readonly Stack<StatusCache> _freeCaches = new();
+
+    /// <summary>The chunks of the units' lists of states and of their timelines.</summary>
+    internal ChunkShelf<State> StateChunks { get; } = new(MAX_FREE);
+
+    internal ChunkShelf<Timeline.TimeValue> TimeChunks { get; } = new(MAX_FREE);
 
     // For each enemy, the last of its lives whose status has left: its lives are numbered in turn, so a command for one of them
     // or an earlier one that finds no status is for a life that has gone.
@@ -43,6 +53,8 @@ public sealed partial class InGameStatusManager
     }
 
     internal State? takeFreeState() => _freeStates.TryPop(out var state) ? state : null;
+
+    internal StatusCache? takeFreeCache() => _freeCaches.TryPop(out var cache) ? cache : null;
 
     /// <summary>Whether a command is for a life whose status has already left.</summary>
     private bool isRetired(FwMultiplayReplicatorId id, uint characterSubId) =>
@@ -70,6 +82,6 @@ public sealed partial class InGameStatusManager
         if (!_statuses.Remove((id, subId)))
             return;
         _retiredUpTo[id] = _retiredUpTo.TryGetValue(id, out var last) ? Math.Max(last, subId) : subId;
-        status.giveBackStates(_freeStates, MAX_FREE_STATES);
+        status.giveBack(_freeStates, _freeCaches, MAX_FREE);
     }
 }
