@@ -24,14 +24,17 @@ public sealed partial class InGameStatusManager
     /// </summary>
     private const int MAX_FREE = 4096;
 
+    /// <summary>The free chunks kept at most of each kind: an ended life mostly leaves a few small ones, and the largest are 4 KB.</summary>
+    private const int MAX_FREE_CHUNKS = 1024;
+
     private readonly Queue<(InGameStatus Status, InGameTime Due)> _endedLives = new();
     private readonly Stack<State> _freeStates = new();
     private readonly Stack<StatusCache> _freeCaches = new();
 
     /// <summary>The chunks of the units' lists of states and of their timelines.</summary>
-    internal ChunkShelf<State> StateChunks { get; } = new(MAX_FREE);
+    internal ChunkShelf<State> StateChunks { get; } = new(MAX_FREE_CHUNKS);
 
-    internal ChunkShelf<Timeline.TimeValue> TimeChunks { get; } = new(MAX_FREE);
+    internal ChunkShelf<Timeline.TimeValue> TimeChunks { get; } = new(MAX_FREE_CHUNKS);
 
     // For each enemy, the last of its lives whose status has left: its lives are numbered in turn, so a command for one of them
     // or an earlier one that finds no status is for a life that has gone.
