@@ -19,7 +19,10 @@ public abstract partial class InGameEnemyBase : InGameReplicatorBase, IInGameEne
 
     public InGameStatus? Status { get; set; }
 
-    /// <summary>The current life. A new life drops the old life's status and builds its own.</summary>
+    /// <summary>
+    /// The current life. A new life ends the old life's status and builds its own; the old one is read by nothing here after that,
+    /// so the status manager may retire it.
+    /// </summary>
     [SerializeSyncField]
     public InGameEnemyId Id
     {
@@ -30,7 +33,7 @@ public abstract partial class InGameEnemyBase : InGameReplicatorBase, IInGameEne
                 return;
             var hadStatus = Status != null;
             if (Status != null)
-                StatusManager?.remove(ReplicatorId, Status.CharacterSubId);
+                StatusManager?.endLife(ReplicatorId, Status.CharacterSubId);
             _id = value;
             if (hadStatus)
                 initializeStatus();

@@ -82,6 +82,9 @@ public abstract partial class InGameSkillBase : InGameReplicatorBase, IInGameSki
     }
 
     /// <summary>Copies the creation parameter and finds the units; a skill whose attacker or origin is gone asks to be removed.</summary>
+    /// <summary>The attacker's status is read no more once the skill has gone.</summary>
+    public override void onDestroy() => _attackerStatus?.letGoAsAttacker();
+
     public override void initialize()
     {
         var parameter = Work.InitializeParameter as InGameSkillManager.InitializeParameter ?? new InGameSkillManager.InitializeParameter();
@@ -97,6 +100,7 @@ public abstract partial class InGameSkillBase : InGameReplicatorBase, IInGameSki
             _enemy = attacker as InGameEnemyBase;
             _attackerTransform = attacker as IInGameGraphicTransform;
             _attackerStatus = (attacker as IInGameGetStatus)?.getStatus();
+            _attackerStatus?.holdAsAttacker();
             Origin = InGameReplicatorTypes.replicatorOf(OriginId);
             if (Origin is { } origin)
             {

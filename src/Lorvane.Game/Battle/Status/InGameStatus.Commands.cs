@@ -8,7 +8,19 @@ public sealed partial class InGameStatus
     private bool _removeParent;
 
     /// <summary>The status manager that registered this status; commands go out through it.</summary>
-    public InGameStatusManager? Manager { get; internal set; }
+    /// <summary>The battle's status manager, which also lends the unit what ended lives gave back.</summary>
+    public InGameStatusManager? Manager
+    {
+        get => _manager;
+        internal set
+        {
+            _manager = value;
+            _stateList.Shelf = value?.StateChunks;
+            _timeline.Shelf = value?.TimeChunks;
+        }
+    }
+
+    private InGameStatusManager? _manager;
 
     public CharacterType CharacType => _baseStatus.characType;
 

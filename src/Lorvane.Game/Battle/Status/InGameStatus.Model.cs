@@ -24,7 +24,7 @@ public sealed partial class InGameStatus
         _upkeep = new StatusUpkeep(this, _stateList);
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
-        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay);
+        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay, takeCache);
         _current = new StatusNow(this, baseStatus, _snapshots, _replay);
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();

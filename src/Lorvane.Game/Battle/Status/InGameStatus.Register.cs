@@ -156,7 +156,8 @@ public sealed partial class InGameStatus
                 }
             }
 
-            var state = new State(_handle, _handle.ReplicatorId, _startTime, endTime, _effect, addParam._lv) { _value1 = value };
+            var state = _self.takeState().fill(_handle, _handle.ReplicatorId, _startTime, endTime, _effect, addParam._lv);
+            state._value1 = value;
             addState(state, notFirst);
         }
 
@@ -228,7 +229,7 @@ public sealed partial class InGameStatus
             var handle = addParam._handle ?? StateHandle.Invalid;
             if (answer == RegisterType.EffOnly)
                 handle = handle.toSubHandle();
-            var state = new State(
+            var state = _self.takeState().fill(
                 handle, addParam._register, _startTime, addParam._endTime ?? InGameTime.Max, addParam._value1 ?? 0f, addParam._value2 ?? 0f, 0,
                 addParam._subId ?? 0, addParam._effectType, 1, addParam._int1 ?? 0, addParam._int2 ?? 0, addParam._uid1 ?? 0,
                 addParam._isDebuff ?? false, addParam._effectEffectId ?? 0);

@@ -67,7 +67,17 @@ public sealed partial class InGameStatus
         }
 
         /// <summary>A state of an ability effect at a level.</summary>
-        public State(StateHandle handle, FwMultiplayReplicatorId register, InGameTime startTime, InGameTime endTime, InGameAbility.Effect effect, uint lv)
+        public State(StateHandle handle, FwMultiplayReplicatorId register, InGameTime startTime, InGameTime endTime, InGameAbility.Effect effect, uint lv) =>
+            fill(handle, register, startTime, endTime, effect, lv);
+
+        /// <summary>A state that code describes field by field.</summary>
+        public State(
+            StateHandle handle, FwMultiplayReplicatorId register, InGameTime startTime, InGameTime endTime, float value1, float value2, uint effectId,
+            uint subId, EffectType effectType, uint lv, int int1, int int2, uint uid1, bool isDebuff, uint effectEffectId) =>
+            fill(handle, register, startTime, endTime, value1, value2, effectId, subId, effectType, lv, int1, int2, uid1, isDebuff, effectEffectId);
+
+        /// <summary>Makes the state of an ability effect, as the constructor of that kind does.</summary>
+        internal State fill(StateHandle handle, FwMultiplayReplicatorId register, InGameTime startTime, InGameTime endTime, InGameAbility.Effect effect, uint lv)
         {
             _handle = handle;
             _register = register;
@@ -88,10 +98,11 @@ public sealed partial class InGameStatus
             _isDeleteWhenDown = effect.is_delete_when_down;
             _lv = lv;
             _effectEffectId = effect.effect_effect_id;
+            return this;
         }
 
-        /// <summary>A state that code describes field by field.</summary>
-        public State(
+        /// <summary>Makes a state that code describes field by field, as the constructor of that kind does.</summary>
+        internal State fill(
             StateHandle handle, FwMultiplayReplicatorId register, InGameTime startTime, InGameTime endTime, float value1, float value2, uint effectId,
             uint subId, EffectType effectType, uint lv, int int1, int int2, uint uid1, bool isDebuff, uint effectEffectId)
         {
@@ -111,6 +122,18 @@ public sealed partial class InGameStatus
             _uid1 = uid1;
             _isDebuff = isDebuff;
             _effectEffectId = effectEffectId;
+            return this;
+        }
+
+        /// <summary>
+        /// Back to what a new state holds, so that an ended life's state can be filled again as another: every field that the fills
+        /// leave alone goes back to its start, and the details, kept for the next state that sets one, to theirs.
+        /// </summary>
+        internal void clear()
+        {
+            (_handle, _register, _registerCharacter, _startTime, _endTime) = (default, default, default, default, InGameTime.Max);
+            (_effectId, _effectType, _lv, _int1, _value1, _value2, _isDebuff) = (0, default, 0, 0, 0f, 0f, false);
+            _details?.clear();
         }
 
         public State replaceValue1(float value)
@@ -282,6 +305,12 @@ public sealed partial class InGameStatus
         public uint effectEffectId;
         public StateEndReason endReason;
         public InGameTime chackTime = InGameTime.Min;
+
+        public void clear()
+        {
+            (subIds, int2, uid1, maxType, valueMax) = (default, 0, 0, default, 0f);
+            (isDeleteWhenDown, effectEffectId, endReason, chackTime) = (false, 0, StateEndReason.TimeEnd, InGameTime.Min);
+        }
     }
 
     [InlineArray(SUBID_MAX)]
@@ -333,7 +362,7 @@ public sealed partial class InGameStatus
     public sealed class Timeline
     {
         /// <summary>One begin or end, held by value in the list: a unit gains one with every hit it takes.</summary>
-        private readonly struct TimeValue(long time, bool add, int index)
+        internal readonly struct TimeValue(long time, bool add, int index)
         {
             public readonly long _timeMicroseconds = time;
             public readonly bool _add = add;
@@ -341,6 +370,15 @@ public sealed partial class InGameStatus
         }
 
         private readonly ChunkedList<TimeValue> _valueHistory = new();
+
+        /// <summary>Where the entries' chunks come from and go back to.</summary>
+        internal ChunkShelf<TimeValue>? Shelf
+        {
+            get => _valueHistory.Shelf;
+            set => _valueHistory.Shelf = value;
+        }
+
+        internal void giveBackChunks() => _valueHistory.giveBackChunks();
 
         public int getHistoryCount() => _valueHistory.Count;
 

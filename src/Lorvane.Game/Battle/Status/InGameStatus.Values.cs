@@ -172,6 +172,13 @@ public sealed partial class InGameStatus
         public List<int> stateList => _states ?? NoStates;
 
         public void addState(int index) => (_states ??= []).Add(index);
+
+        /// <summary>Back to a snapshot not yet made, its list of states kept empty for the next one.</summary>
+        internal void clear()
+        {
+            (time, status) = (InGameTime.Min, default);
+            _states?.Clear();
+        }
     }
 
     /// <summary>The player's battle log, for the result.</summary>

@@ -19,6 +19,13 @@ public sealed partial class InGameStatusManager
                 continue;
             }
 
+            // A command for a life whose status has left will find none: it goes without holding up those behind it.
+            if (isRetired(waiting.Command._id, waiting.Command._characterSubId))
+            {
+                queue.Dequeue();
+                continue;
+            }
+
             var expiry = InGameTime.Minimum(waiting.Command.StartTime, waiting.ArrivedAt).addTime(WAIT_REGISTER_EXPIRE_SECONDS);
             if (expiry < now)
                 queue.Dequeue();

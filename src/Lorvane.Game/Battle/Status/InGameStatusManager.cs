@@ -96,7 +96,7 @@ public sealed partial class InGameStatusManager
     {
         if (get(command._id, command._characterSubId) is { } status)
             command.registerOn(status);
-        else
+        else if (!isRetired(command._id, command._characterSubId))
             (waitList ??= new()).Enqueue(new(command, nowOrStart(command.StartTime)));
     }
 
@@ -121,6 +121,7 @@ public sealed partial class InGameStatusManager
             return;
 
         var now = InGameTime.Now;
+        retireEndedLives(now);
         registerWaiting(_waitRegisterList, now);
         registerWaiting(_waitRegisterListProgram, now);
 

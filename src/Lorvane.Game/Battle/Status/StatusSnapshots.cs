@@ -17,12 +17,15 @@ internal sealed class StatusSnapshots
     private readonly ChunkedList<State> _stateList;
     private readonly StatusReplay _replay;
 
+    // Where snapshots come from once the unit's first is made: those of ended lives where the battle keeps them.
+    private readonly Func<StatusCache> _take;
+
     // When the next snapshot is due: units ask for their snapshots many times a frame, and mostly none is.
     private InGameTime _nextCacheTime;
 
-    public StatusSnapshots(in Status first, InGameTime entryTime, ChunkedList<State> stateList, StatusReplay replay)
+    public StatusSnapshots(in Status first, InGameTime entryTime, ChunkedList<State> stateList, StatusReplay replay, Func<StatusCache> take)
     {
-        (_entryTime, _stateList, _replay) = (entryTime, stateList, replay);
+        (_entryTime, _stateList, _replay, _take) = (entryTime, stateList, replay, take);
         var cache = new StatusCache { time = entryTime, status = first };
         _caches.Add(cache);
         _nextCacheTime = nextCacheAfter(cache);
@@ -70,7 +73,8 @@ internal sealed class StatusSnapshots
 
             var last = _caches[^1];
             _replay.calcStatus(out var status, last.status, last.time, next);
-            var cache = new StatusCache { time = next, status = status };
+            var cache = _take();
+            (cache.time, cache.status) = (next, status);
             foreach (var index in last.stateList)
             {
                 var state = _stateList[index];
@@ -118,6 +122,20 @@ internal sealed class StatusSnapshots
             if (!last.stateList.Contains(index))
                 last.addState(index);
         }
+    }
+
+    /// <summary>Hands every snapshot, emptied, to the free list; the unit's snapshots are not read again once it has.</summary>
+    public void giveBackTo(Stack<StatusCache> free, int most)
+    {
+        foreach (var cache in _caches)
+        {
+            if (free.Count >= most)
+                break;
+            cache.clear();
+            free.Push(cache);
+        }
+
+        _caches.Clear();
     }
 
     private static InGameTime nextCacheAfter(StatusCache cache) => cache.time.addMicroseconds(CACHE_TIME_US);

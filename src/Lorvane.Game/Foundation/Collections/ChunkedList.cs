@@ -19,9 +19,15 @@ public sealed class ChunkedList<T> : IReadOnlyList<T>
 
     private const int RampChunks = 8;
 
+    /// <summary>The places that chunks of one size fill: one for each size of the first chunks, and one for every later chunk.</summary>
+    public const int ChunkPlaces = RampChunks + 1;
+
     private T[][] _chunks = [];
 
     public int Count { get; private set; }
+
+    /// <summary>Where the list takes its chunks from before it makes them, and gives them back to once it is done with.</summary>
+    public ChunkShelf<T>? Shelf { get; set; }
 
     public T this[int index]
     {
@@ -103,12 +109,28 @@ public sealed class ChunkedList<T> : IReadOnlyList<T>
         _ => LargestChunk,
     };
 
+    /// <summary>Empties the list and puts its chunks on its shelf, for other lists to fill.</summary>
+    public void giveBackChunks()
+    {
+        for (var chunk = 0; chunk < _chunks.Length; chunk++)
+        {
+            if (_chunks[chunk] is { } items)
+                Shelf?.put(placeOf(chunk), items);
+        }
+
+        _chunks = [];
+        Count = 0;
+    }
+
     private void addChunk(int chunk)
     {
         if (chunk == _chunks.Length)
             Array.Resize(ref _chunks, Math.Max(2, _chunks.Length * 2));
-        _chunks[chunk] ??= new T[chunkSize(chunk)];
+        _chunks[chunk] ??= Shelf?.take(placeOf(chunk)) ?? new T[chunkSize(chunk)];
     }
+
+    // Every chunk from the first of the largest size on has that size, and so one place.
+    private static int placeOf(int chunk) => Math.Min(chunk, RampChunks);
 
     private void checkIndex(int index)
     {

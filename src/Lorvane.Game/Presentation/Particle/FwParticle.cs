@@ -108,9 +108,13 @@ public partial class FwParticle : FwScriptBase, IFwMessage2Listener<FwParticleUp
         _particleSystemRenderers = [.. activeInTree<ParticleRenderer>()];
     }
 
+    /// <summary>
+    /// Gathers the systems once. A look with no emitter or no renderer of its own gathered them again at every ask, and its watch
+    /// asks every frame: two arrays and the walk's lists a frame for each such look in play.
+    /// </summary>
     public void safeInitializeComponents()
     {
-        if (_particleSystems is null or [] || _particleSystemRenderers is null or [])
+        if (_particleSystems is null || _particleSystemRenderers is null)
             initializeOriginal();
     }
 

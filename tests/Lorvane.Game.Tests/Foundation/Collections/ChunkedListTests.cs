@@ -47,6 +47,26 @@ public sealed class ChunkedListTests
     }
 
     [Fact]
+    public void AListGivesItsChunksBackAndAnotherFillsThemAsNewOnes()
+    {
+        var shelf = new ChunkShelf<string>(most: 64);
+        var done = new ChunkedList<string> { Shelf = shelf };
+        for (var i = 0; i < 800; i++)
+            done.Add($"old {i}");
+        done.giveBackChunks();
+
+        // A chunk of each of the ramp's eight sizes and two of the largest, none of which still holds what the first list wrote.
+        Assert.Equal((0, 10), (done.Count, shelf.Count));
+        var next = new ChunkedList<string> { Shelf = shelf };
+        for (var i = 0; i < 600; i++)
+            next.Add($"new {i}");
+        Assert.Equal(Enumerable.Range(0, 600).Select(i => $"new {i}"), next);
+        Assert.Equal(1, shelf.Count);
+        next.Insert(599, "last but one");
+        Assert.Equal(["new 598", "last but one", "new 599"], next.Skip(598));
+    }
+
+    [Fact]
     public void RefusesAPlaceOutsideIt()
     {
         var (chunked, _) = Filled(5);

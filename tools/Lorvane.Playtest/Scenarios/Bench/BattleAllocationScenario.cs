@@ -24,7 +24,13 @@ internal static class BattleAllocationScenario
     /// <summary>The battle's steps a second, one to each frame at the game's own rate.</summary>
     private const int StepsASecond = 60;
 
-    [Scenario("battle-allocation", Description = "The squad of four fights 60, 120 and 240 enemies headless, and the game's thread allocates under 1 KB a frame at each crowd.")]
+    /// <summary>
+    /// What a crowd may allocate a frame, well under the bench's aim of a kilobyte: the crowds allocate 370, 285 and 390 bytes a
+    /// frame, the same from run to run within a few bytes, and a fight that kept every ended enemy's states again (500 to 545) fails.
+    /// </summary>
+    internal const double AllowedBytes = 480;
+
+    [Scenario("battle-allocation", Description = "The squad of four fights 60, 120 and 240 enemies headless, and the game's thread allocates under 480 bytes a frame at each crowd.")]
     private static void BattleAllocation(PlaytestGame game)
     {
         FirstRunScenario.Boot(game);
@@ -48,12 +54,12 @@ internal static class BattleAllocationScenario
             var perFrame = sampler.AllocatedBytesPerFrame * sampler.Frames / Math.Max(1, root.PlayStep - firstStep);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{count} enemies: {perFrame:0} B a frame of the battle's {StepsASecond} a second on the game's thread, {sampler.FullCollections} full collections, {BenchBattle.CrowdStanding(root)} of the crowd standing; most: {allocations.Top(8)}"));
-            if (perFrame >= BattleFrameBench.AllocationAimBytes)
-                over.Add(string.Create(CultureInfo.InvariantCulture, $"{perFrame / 1024:0.00} KB a frame with {count} enemies"));
+            if (perFrame >= AllowedBytes)
+                over.Add(string.Create(CultureInfo.InvariantCulture, $"{perFrame:0} B a frame with {count} enemies"));
         }
 
         if (over.Count > 0)
-            game.Fail($"The battle allocates over {BattleFrameBench.AllocationAimBytes / 1024:0} KB a frame on the game's thread: {string.Join("; ", over)}.");
+            game.Fail(string.Create(CultureInfo.InvariantCulture, $"The battle allocates {AllowedBytes:0} B a frame or more on the game's thread: {string.Join("; ", over)}."));
     }
 
     private static void warmUp(PlaytestGame game, InGameManager root)

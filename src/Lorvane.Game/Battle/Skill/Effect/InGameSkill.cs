@@ -100,6 +100,7 @@ public sealed partial class InGameSkill : InGameSkillBase, IInGameSkillRpc, IInG
         }
 
         _hitParticleGrapIds.Clear();
+        base.onDestroy();
     }
 
     private static void release(ref InGameGraphicsObjectId id)

@@ -123,6 +123,7 @@ public partial class InGameSkillLockon
 
     public override void onDestroy()
     {
+        base.onDestroy();
         ReplicatorManager?.removeUpdate(this);
         if (InGameManager.Instance is null)
         {

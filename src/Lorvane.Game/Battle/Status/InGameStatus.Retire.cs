@@ -1,0 +1,42 @@
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The end of an enemy's life: a unit keeps a state for every hit it takes and a snapshot every ten seconds, and a crowd's lives
+/// end all the time, so once nothing can read an ended life's status any more what it kept goes back to the status manager, and
+/// the next hits and snapshots, of any unit, are written into it.
+/// </summary>
+public sealed partial class InGameStatus
+{
+    // The skills that read this status as their attacker's: a life's last shots may still land, with its numbers, after it ends.
+    private int _readers;
+
+    /// <summary>A skill reads this status as its attacker's until it goes; until then the status is kept as it stands.</summary>
+    public void holdAsAttacker() => _readers++;
+
+    public void letGoAsAttacker() => _readers--;
+
+    internal bool IsRead => _readers > 0;
+
+    /// <summary>
+    /// Hands its states, its snapshots and its lists' chunks to the status manager's free lists; the status itself is not read
+    /// again once it has done so.
+    /// </summary>
+    internal void giveBack(Stack<State> freeStates, Stack<StatusCache> freeCaches, int most)
+    {
+        for (var i = 0; i < _stateList.Count && freeStates.Count < most; i++)
+        {
+            var state = _stateList[i];
+            state.clear();
+            freeStates.Push(state);
+        }
+
+        _snapshots.giveBackTo(freeCaches, most);
+        _stateList.giveBackChunks();
+        _timeline.giveBackChunks();
+    }
+
+    /// <summary>A state to fill: one given back by an ended life where the battle has one, else a new one.</summary>
+    private State takeState() => Manager?.takeFreeState() ?? new State();
+
+    private StatusCache takeCache() => Manager?.takeFreeCache() ?? new StatusCache();
+}

@@ -1,0 +1,90 @@
+using static Lorvane.Game.Battle.InGameStatus;
+
+namespace Lorvane.Game.Battle;
+
+/// <summary>
+/// The ended lives of enemies. A crowd's enemy takes a state for every hit, and each of its lives has a status of its own that the
+/// manager kept to the battle's end: some hundred bytes a hit, and a snapshot every ten seconds, every frame of a fight. An ended
+/// life's status now waits a while, so that what the other members still send for that life lands on it as before, and then, once
+/// no skill reads it as its attacker's, leaves the manager and gives what it kept back, to be filled by the next hits and
+/// snapshots of any unit. What arrives later for that life is dropped, as it would have changed nothing that anyone sees: the
+/// life's status no longer runs.
+/// </summary>
+public sealed partial class InGameStatusManager
+{
+    /// <summary>
+    /// Battle seconds an ended life's status is kept as it stands: a member's commands for a life reach the others within a
+    /// fraction of a second, and a command for a status that is not there waits two seconds at most.
+    /// </summary>
+    public const float RETIRE_AFTER_SECONDS = 10f;
+
+    /// <summary>
+    /// What each free list keeps at most, about a crowd's blows of half a minute; the rest go to the collector, so that a fight's
+    /// end leaves no more than that behind.
+    /// </summary>
+    private const int MAX_FREE = 4096;
+
+    /// <summary>The free chunks kept at most of each kind: an ended life mostly leaves a few small ones, and the largest are 4 KB.</summary>
+    private const int MAX_FREE_CHUNKS = 1024;
+
+    private readonly Queue<(InGameStatus Status, InGameTime Due)> _endedLives = new();
+    private readonly Stack<State> _freeStates = new();
+    private readonly Stack<StatusCache> _freeCaches = new();
+
+    /// <summary>The chunks of the units' lists of states and of their timelines.</summary>
+    internal ChunkShelf<State> StateChunks { get; } = new(MAX_FREE_CHUNKS);
+
+    internal ChunkShelf<Timeline.TimeValue> TimeChunks { get; } = new(MAX_FREE_CHUNKS);
+
+    // For each enemy, the last of its lives whose status has left: its lives are numbered in turn, so a command for one of them
+    // or an earlier one that finds no status is for a life that has gone.
+    private readonly Dictionary<FwMultiplayReplicatorId, uint> _retiredUpTo = [];
+
+    public int FreeStateCount => _freeStates.Count;
+
+    /// <summary>
+    /// An enemy's life has ended and the next one takes a status of its own: the ended one stops, as a removed one does, and is
+    /// retired once nothing reads it.
+    /// </summary>
+    public void endLife(FwMultiplayReplicatorId id, uint characterSubId)
+    {
+        if (!_statuses.TryGetValue((id, characterSubId), out var status))
+            return;
+        status.removeParent();
+        if (status.CharacType == CharacterType.Enemy)
+            _endedLives.Enqueue((status, nowOrStart(InGameTime.Now).addTime(RETIRE_AFTER_SECONDS)));
+    }
+
+    internal State? takeFreeState() => _freeStates.TryPop(out var state) ? state : null;
+
+    internal StatusCache? takeFreeCache() => _freeCaches.TryPop(out var cache) ? cache : null;
+
+    /// <summary>Whether a command is for a life whose status has already left.</summary>
+    private bool isRetired(FwMultiplayReplicatorId id, uint characterSubId) =>
+        _retiredUpTo.TryGetValue(id, out var last) && characterSubId <= last && !_statuses.ContainsKey((id, characterSubId));
+
+    /// <summary>Retires the ended lives that are due; one that a skill still reads waits another while.</summary>
+    private void retireEndedLives(InGameTime now)
+    {
+        for (var left = _endedLives.Count; left > 0 && _endedLives.TryPeek(out var ended) && ended.Due <= now; left--)
+        {
+            _endedLives.Dequeue();
+            if (ended.Status.IsRead)
+            {
+                _endedLives.Enqueue((ended.Status, now.addTime(RETIRE_AFTER_SECONDS)));
+                continue;
+            }
+
+            retire(ended.Status);
+        }
+    }
+
+    private void retire(InGameStatus status)
+    {
+        var (id, subId) = (status.getReplicatorId(), status.CharacterSubId);
+        if (!_statuses.Remove((id, subId)))
+            return;
+        _retiredUpTo[id] = _retiredUpTo.TryGetValue(id, out var last) ? Math.Max(last, subId) : subId;
+        status.giveBack(_freeStates, _freeCaches, MAX_FREE);
+    }
+}
