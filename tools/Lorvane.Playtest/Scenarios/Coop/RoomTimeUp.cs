@@ -18,7 +18,7 @@ internal static class RoomTimeUp
     [Scenario("coop-time-up-retreat", HasPacedPeers = true, Description = "Three games in a room run out of time before the squad wins and the host turns the continue down: only then does every screen tell the mission as failed, and every game reads its loss and comes back to the room.")]
     private static void Retreated(PlaytestGame game) => CoopScenario.Play(game, PeerConditions.Good, (game, peers) => Fly(game, peers, TimeUpFlight.Retreat), crew: Crew);
 
-    [Scenario("coop-time-up-host-leaves", HasPacedPeers = true, Description = "Three games in a room run out of time before the squad wins, and the host closes its game with the continue still offered: the guest who now leads the squad decides for it, both guests are told the mission failed, read the same loss and go home.")]
+    [Scenario("coop-time-up-host-leaves", HasPacedPeers = true, IsLong = true, Description = "Three games in a room run out of time before the squad wins, and the host closes its game with the continue still offered: the guest who now leads the squad decides for it, both guests are told the mission failed, read the same loss and go home.")]
     private static void HostLeavesAtOffer(PlaytestGame game) => CoopScenario.Play(game, PeerConditions.Good, LeaveAtOffer, crew: Crew);
 
     /// <summary>
