@@ -145,6 +145,10 @@ public sealed partial class InGameProgress
         noteEndReason();
         _music?.decided();
         changeState(State.GameEndWait, _resultType == ResultType.StageClear ? END_WAIT + END_EFFECT_WAIT : END_EFFECT_WAIT);
+
+        // The decision goes out with what it was made on. Left to its own rate, the base's last cube went a frame after the word
+        // of the clear, and the others read the fight's end with a count that the result then did not show.
+        syncAll();
     }
 
     private void stateGameEndWait()

@@ -130,8 +130,7 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
                 _useOrb = commonParam("QUEST_BATTLE_CONTINUE_ORB_NUM_MULTI");
                 return continueOrRetire();
             case Type.WaitContinue:
-                return new GeneralDialog(titleLabel(), text(ContinueTexts.CONTENTS_7), CommonActionButtonSet.eButtonCategory.Warning,
-                    MessageLabels.framework.button.RETIRE, answer(onWait));
+                return new GeneralDialog(titleLabel(), waitText(), CommonActionButtonSet.eButtonCategory.Warning, MessageLabels.framework.button.RETIRE, answer(onWait));
             case Type.ContinuConfirm2 when _isTraning || _useOrb < 1:
                 return new GeneralDialog(GeneralDialog.eTemplateType.DecideCancel, titleLabel(), text(ContinueTexts.CONTENTS_4), answer(onConfirm));
             case Type.ContinuConfirm2:
@@ -149,8 +148,14 @@ public sealed partial class InGameContinue : FwScriptBase, IInGameContinue
     private GeneralDialog continueOrRetire()
     {
         var message = _isTraning ? text(ContinueTexts.CONTENTS_8) + "\n" + text(ContinueTexts.CONTENTS_9) : text(ContinueTexts.CONTENTS_1, _useOrb);
+        if (!_isTraning && InGameSquadLead.isSelfGuestLead())
+            message += "\n" + text(ContinueTexts.YOU_LEAD);
         return new GeneralDialog(GeneralDialog.eTemplateType.ContinueRetire, titleLabel(), message, answer(onContinueOrRetire));
     }
+
+    /// <summary>The members who wait are told who decides: the host, or by name the guest who leads the squad once the host has gone.</summary>
+    private static string waitText() =>
+        InGameSquadLead.guestLeadName() is { } lead ? text(ContinueTexts.WAIT_NEW_LEAD, lead) : text(ContinueTexts.CONTENTS_7);
 
     /// <summary>A squad that ran out of time is not down: the dialogs say which of the two ended the fight.</summary>
     private static ulong titleLabel() =>

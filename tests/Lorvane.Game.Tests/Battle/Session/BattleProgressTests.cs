@@ -1,5 +1,6 @@
 using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
+using Lorvane.Game.Tests.Multiplay;
 using static Lorvane.Game.Battle.InGameProgress;
 
 namespace Lorvane.Game.Tests.Battle.Session;
@@ -15,6 +16,7 @@ public sealed class BattleProgressTests : GameFixture
 
     public BattleProgressTests()
     {
+        CrateTypes.Add();
         _client = SoloBattleRoom.StartClient(this);
         _listener = new Listener(_states);
     }
@@ -175,6 +177,36 @@ public sealed class BattleProgressTests : GameFixture
         RunFrames(2);
         Assert.Equal((State.Stay, false), (Progress.CurrentState, Progress.isPause()));
         Assert.InRange(Progress.RemainMicroseconds, 3_900_000L, 4_000_000L);
+    }
+
+    /// <summary>A crate that sends only when asked: its own rate never comes due within a battle.</summary>
+    private sealed class QuietCrates : FwMultiplayReplicatorController<Crate>
+    {
+        public override float SendPerSecond => 0.001f;
+
+        public override FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.MultiBalance;
+
+        public override Crate onCreate(IFwMultiplayReplicatorWork work) => new();
+    }
+
+    // The others read the decision as it comes: the base's cubes and the ships it was made on must come in the same frame, or a
+    // guest's HUD counts the fight's end with a cube that the result then does not show.
+    [Fact]
+    public void The_decision_goes_out_in_the_same_frame_as_everything_it_was_made_on()
+    {
+        StartSoloBattle();
+        var crates = new QuietCrates();
+        _client.ReplicatorClient.addController(crates);
+        crates.createRequestShareOne(null);
+        Crate? crate = null;
+        RunUntil(() => (crate = _client.ReplicatorClient.getReplicatorWorksAll().Select(work => work.Replicator).OfType<Crate>().FirstOrDefault()) != null);
+        RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
+        RunFrames(2);
+        var passes = crate!.SendPasses;
+
+        RunUntil(() => Progress.CurrentState == State.GameEndWait, maxFrames: 40000);
+
+        Assert.Equal(passes + 1, crate.SendPasses);
     }
 
     [Fact]

@@ -127,7 +127,12 @@ internal static class CoopPeer
 
         if (role is TimeUpHost or TimeUpGuest)
         {
-            TimeUpFlight.Fly(game, root, link, isHost: role == TimeUpHost, stageId, before);
+            if (TimeUpFlight.Fly(game, root, link, isHost: role == TimeUpHost, stageId, before))
+            {
+                PeerLink.Report("closing its game at the time-up");
+                return;
+            }
+
             link.WaitFor(game, "quit", WaitForWord);
             return;
         }

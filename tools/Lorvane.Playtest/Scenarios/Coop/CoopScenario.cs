@@ -19,6 +19,13 @@ internal static class CoopScenario
     private static void CoopBoss(PlaytestGame game) =>
         Play(game, PeerConditions.Good, crew: [(CoopPeer.Host, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno")], stage: WorldOneBoss);
 
+    [Scenario("coop-cubes", HasPacedPeers = true, Description = "Three games in a room fly the first world's stage that asks for cubes to a clear: the cubes that each HUD counts as the fight ends are the cubes on each result, also when the base loses and takes cubes again in the fight's last moments.")]
+    private static void CoopCubes(PlaytestGame game) =>
+        Play(game, PeerConditions.Good, crew: [(CoopPeer.Host, "Hana"), (CoopPeer.ListGuest, "Ilse"), (CoopPeer.NumberGuest, "Juno")], stage: WorldOneCubes);
+
+    /// <summary>The first world's stage whose clear asks for cubes, which its foes drop.</summary>
+    private const uint WorldOneCubes = 0x00010103;
+
     /// <summary>The first world's last stage, which ends when its boss falls.</summary>
     private const uint WorldOneBoss = 0x00010106;
 

@@ -18,6 +18,61 @@ internal static class RoomTimeUp
     [Scenario("coop-time-up-retreat", HasPacedPeers = true, Description = "Three games in a room run out of time before the squad wins and the host turns the continue down: only then does every screen tell the mission as failed, and every game reads its loss and comes back to the room.")]
     private static void Retreated(PlaytestGame game) => CoopScenario.Play(game, PeerConditions.Good, (game, peers) => Fly(game, peers, TimeUpFlight.Retreat), crew: Crew);
 
+    [Scenario("coop-time-up-host-leaves", HasPacedPeers = true, IsLong = true, Description = "Three games in a room run out of time before the squad wins, and the host closes its game with the continue still offered: the guest who now leads the squad decides for it, both guests are told the mission failed, read the same loss and go home.")]
+    private static void HostLeavesAtOffer(PlaytestGame game) => CoopScenario.Play(game, PeerConditions.Good, LeaveAtOffer, crew: Crew);
+
+    /// <summary>
+    /// The host goes while every member waits on its answer. The room passes to a guest, and the decision to the guest whose ship
+    /// now leads the squad: each guest must hear it, whoever decides the battle's state now, and reach its result.
+    /// </summary>
+    private static void LeaveAtOffer(PlaytestGame game, List<PeerProcess> peers)
+    {
+        CoopScenario.HearAll(game, peers, "fighting");
+        CoopScenario.Tell(peers, CoopScenario.HearAll(game, peers, "offered"));
+        var host = peers[0];
+        host.Say($"{TimeUpFlight.AnswerWord} {TimeUpFlight.Close}");
+        Console.WriteLine($"{host.Name}: {CoopScenario.Hear(game, host, "closing")}");
+        if (CoopScenario.WaitForEnd(game, host) != 0)
+            game.Fail($"{host.Name} ended badly after closing its game:\n{host.Tail}");
+        peers.Remove(host);
+        host.Dispose();
+        GuestsReadOneResult(game, peers);
+    }
+
+    [Scenario("coop-time-up-host-gone", HasPacedPeers = true, Description = "Three games in a room run out of time, and the host's game closes the moment its clock runs out, before anyone is asked: the guest who now leads the squad is offered the continue and turns it down, the other waits on that guest's word, and both are told the mission failed, read the same loss and go home.")]
+    private static void HostGoesAtTimeUp(PlaytestGame game) => CoopScenario.Play(game, PeerConditions.Good, (game, peers) => LeaveAtTimeUp(game, peers, TimeUpFlight.Retreat), crew: Crew);
+
+    [Scenario("coop-time-up-host-gone-continued", HasPacedPeers = true, IsLong = true, Description = "Three games in a room run out of time, and the host's game closes the moment its clock runs out: the guest who now leads the squad continues, both guests fly the fight on to a clear, and read the same continued result.")]
+    private static void HostGoesAtTimeUpContinued(PlaytestGame game) => CoopScenario.Play(game, PeerConditions.Good, (game, peers) => LeaveAtTimeUp(game, peers, TimeUpFlight.Continue), crew: Crew);
+
+    /// <summary>The host's clock decides the time-up and the host goes at once: its guests decide, and hear, the rest between them.</summary>
+    private static void LeaveAtTimeUp(PlaytestGame game, List<PeerProcess> peers, string answer)
+    {
+        CoopScenario.HearAll(game, peers, "fighting");
+        var host = peers[0];
+        host.Say(TimeUpFlight.CloseAtTimeUpWord);
+        Console.WriteLine($"{host.Name}: {CoopScenario.Hear(game, host, "closing")}");
+        if (CoopScenario.WaitForEnd(game, host) != 0)
+            game.Fail($"{host.Name} ended badly after closing its game:\n{host.Tail}");
+        peers.Remove(host);
+        host.Dispose();
+
+        CoopScenario.Tell(peers, CoopScenario.HearAll(game, peers, "offered"));
+        peers.ForEach(guest => guest.Say($"{TimeUpFlight.AnswerWord} {answer}"));
+        GuestsReadOneResult(game, peers, answer == TimeUpFlight.Continue ? "decided" : "told-failed");
+    }
+
+    /// <summary>Each guest hears how the battle went on, reads its result and goes its way; every result reads alike.</summary>
+    private static void GuestsReadOneResult(PlaytestGame game, List<PeerProcess> guests, string told = "told-failed")
+    {
+        CoopScenario.Tell(guests, CoopScenario.HearAll(game, guests, told));
+        var results = CoopScenario.HearAll(game, guests, "back");
+        CoopScenario.Tell(guests, results);
+        var read = results.Select(ResultReport.Read).ToList();
+        if (read.Any(result => result != read[0]))
+            game.Fail($"The guests' results read otherwise of the one battle: {string.Join(" against ", read)}");
+    }
+
     private static void Fly(PlaytestGame game, List<PeerProcess> peers, string answer)
     {
         CoopScenario.HearAll(game, peers, "fighting");

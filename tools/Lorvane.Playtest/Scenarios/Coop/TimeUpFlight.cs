@@ -1,5 +1,6 @@
 using System.Globalization;
 using Lorvane.Game.Battle;
+using Lorvane.Game.Multiplay;
 using Lorvane.Game.Screens.Room;
 using Lorvane.Game.UI;
 
@@ -31,8 +32,17 @@ internal static class TimeUpFlight
     public const string Continue = "continue";
     public const string Retreat = "retreat";
 
-    /// <summary>Plays the member's fight from its start to the room's launch bay, reporting each step to the scenario.</summary>
-    public static void Fly(PlaytestGame game, InGameManager root, PeerLink link, bool isHost, uint stageId, Holdings before)
+    /// <summary>The host closes its game with its question still open, as a player closes the window.</summary>
+    public const string Close = "close";
+
+    /// <summary>What the scenario tells the host that closes its game the moment its clock runs out, before anyone is asked.</summary>
+    public const string CloseAtTimeUpWord = "close-at-time-up";
+
+    /// <summary>
+    /// Plays the member's fight from its start to the room's launch bay, reporting each step to the scenario. True when the host
+    /// is to close its game at its question instead.
+    /// </summary>
+    public static bool Fly(PlaytestGame game, InGameManager root, PeerLink link, bool isHost, uint stageId, Holdings before)
     {
         var progress = root.ReplicatorManager!.Progress!;
         if (isHost)
@@ -46,16 +56,22 @@ internal static class TimeUpFlight
             waiting.FlyUntilDecided();
             if (waiting.Outcome != "TimeUp")
                 game.Fail($"{CoopRoad.Nickname}'s fight was to run out of time. {waiting.Report()}");
+            if (isHost && link.HasSaid(CloseAtTimeUpWord))
+                return true;
             var flownBefore = root.getNoiseTimemMicroseconds() / 1_000_000;
-            var ask = Offer(game, root, isHost, failure);
 
-            var answer = isHost ? link.WaitFor(game, AnswerWord, TimeSpan.FromSeconds(AnswerPatience)) : AwaitHost(game, progress, failure);
-            if (isHost && failure.SeenAt is not null)
+            var (ask, decides) = Offer(game, root, failure);
+
+            var answer = decides ? link.WaitFor(game, AnswerWord, TimeSpan.FromSeconds(AnswerPatience)) : AwaitHost(game, progress, failure);
+            if (decides && failure.SeenAt is not null)
                 game.Fail($"{CoopRoad.Nickname}'s screen told the mission as failed while its continue was still offered.");
+            if (answer == Close)
+                return true;
             if (answer == Continue)
-                FlyOn(game, root, isHost, ask, failure, flownBefore, stageId, before);
+                FlyOn(game, root, isHost, decides, ask, failure, flownBefore, stageId, before);
             else
-                BeToldOfFailure(game, isHost, failure);
+                BeToldOfFailure(game, isHost, decides, failure);
+            return false;
         }
         finally
         {
@@ -77,9 +93,10 @@ internal static class TimeUpFlight
 
     /// <summary>
     /// The continue is offered as the time runs out, over the field and with nothing of the HUD over it: the host its question,
-    /// every other member word that the host decides. Gives the dialog that offers it.
+    /// every other member word that the host decides. Once the host has gone, the guest whose ship leads the squad is the one asked.
+    /// Gives the dialog that offers it, and whether this member is the one who decides.
     /// </summary>
-    private static GeneralDialog Offer(PlaytestGame game, InGameManager root, bool isHost, FailureWatch failure)
+    private static (GeneralDialog Ask, bool Decides) Offer(PlaytestGame game, InGameManager root, FailureWatch failure)
     {
         // On the room's clock, which the fight's end keeps: a slow machine's game draws fewer frames of it, not more.
         var decidedAt = root.LocalTime.Microseconds;
@@ -89,19 +106,33 @@ internal static class TimeUpFlight
         game.RunSeconds(0.5f);
         game.Shot($"coop-time-up-offer-{CoopRoad.Nickname}");
         var words = string.Join(" / ", ShownTexts.Of(ask!)).ReplaceLineEndings(" ");
+        var decides = root.ReplicatorManager?.Progress?.isContinuePlayer() == true;
         if (offeredAfter > OfferWithin)
             game.Fail(string.Create(CultureInfo.InvariantCulture, $"{CoopRoad.Nickname} was offered the continue {offeredAfter:0.0} s after the time ran out: {words}"));
         if (failure.SeenAt is not null)
             game.Fail($"{CoopRoad.Nickname}'s screen told the mission as failed before the continue was offered: {words}");
         LinesOverDialog.Check(game, ask!, $"{CoopRoad.Nickname}'s offer");
-        string[] buttons = isHost ? ["Continue", "Retreat"] : ["Retreat"];
+        string[] buttons = decides ? ["Continue", "Retreat"] : ["Retreat"];
         if (buttons.FirstOrDefault(label => !isClickable(label)) is { } covered)
             game.Fail($"{CoopRoad.Nickname}'s offer has no {covered} to press, or something stands over it: {words}");
-        var said = isHost ? "Spend " : "The host is deciding";
-        if (!words.StartsWith("Time is up", StringComparison.Ordinal) || !words.Contains(said, StringComparison.Ordinal))
+        var said = decides ? "Spend " : "The host is deciding";
+        if (!words.StartsWith("Time is up", StringComparison.Ordinal) || !words.Contains(said, StringComparison.Ordinal) && !decidedByNewLead(root, decides, words))
             game.Fail($"{CoopRoad.Nickname}'s offer does not say that the time is up and \"{said}...\": {words}");
+
+        // Once the host has gone, a guest decides: the others must read who, and that guest that its word goes for everyone.
+        if (FwMultiplayManager.CurrentRoom is { IsExistGameHost: false } && !decidedByNewLead(root, decides, words))
+            game.Fail($"{CoopRoad.Nickname}'s offer, with the host gone, does not say who now decides for the squad: {words}");
         PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"offered {offeredAfter:0.0} s after the time ran out: \"{words}\""));
-        return ask!;
+        return (ask!, decides);
+    }
+
+    /// <summary>The offer names the guest who leads the squad in the host's place, to the others, or tells that guest it does.</summary>
+    private static bool decidedByNewLead(InGameManager root, bool decides, string words)
+    {
+        if (decides)
+            return words.Contains("Spend ", StringComparison.Ordinal) && words.Contains("You lead the squad now", StringComparison.Ordinal);
+        var lead = root.ReplicatorManager?.BattleField?.getFirstShipMember() is { } id ? FwMultiplayManager.CurrentRoom?.getMember(id)?.NickName : null;
+        return lead != null && words.Contains($"{lead} now leads the squad", StringComparison.Ordinal);
     }
 
     /// <summary>A member who is not the host waits for its answer: the fight goes on, or the failure is told. Gives which.</summary>
@@ -116,14 +147,15 @@ internal static class TimeUpFlight
     /// The host continues; every member's fight goes on with the squad mended and the offer gone, and the squad flies it to a
     /// clear. Each member's result tells of the continue and of its time.
     /// </summary>
-    private static void FlyOn(PlaytestGame game, InGameManager root, bool isHost, GeneralDialog ask, FailureWatch failure, long flownBefore, uint stageId, Holdings before)
+    private static void FlyOn(
+        PlaytestGame game, InGameManager root, bool isHost, bool decides, GeneralDialog ask, FailureWatch failure, long flownBefore, uint stageId, Holdings before)
     {
-        if (isHost)
+        if (decides)
             BattleContinueDialogs.Continue(game, root);
         game.WaitUntil(() => openDialog() == null && ask.isRequestDead, "the continue's offer to close once the fight went on", seconds: 5);
         if (failure.SeenAt is not null)
             game.Fail($"{CoopRoad.Nickname}'s screen told the mission as failed, and then the fight went on.");
-        if (isHost)
+        if (decides)
             PeerLink.Report("continued");
         game.RunSeconds(1);
         game.Shot($"coop-time-up-continued-{CoopRoad.Nickname}");
@@ -133,16 +165,14 @@ internal static class TimeUpFlight
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage after the continue. {bot.Report()}{CampaignScenario.standingEnemies(root)}");
         var score = ReadScore(game, isHost, continues: 1, flownBefore);
-        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
-            game.Fail($"{CoopRoad.Nickname} did not come back to the room after the result.");
-        PeerLink.Report($"back {Holdings.CheckRewards(game, stageId, before)} | {score.Write()}");
+        PeerLink.Report($"back {LeaveTheResult(game, isHost, () => Holdings.CheckRewards(game, stageId, before))} | {score.Write()}");
     }
 
     /// <summary>The host turns the continue down; every member is told the mission failed, reads the loss and goes back to the room.</summary>
-    private static void BeToldOfFailure(PlaytestGame game, bool isHost, FailureWatch failure)
+    private static void BeToldOfFailure(PlaytestGame game, bool isHost, bool decides, FailureWatch failure)
     {
         var answeredAt = Clock.Uptime;
-        if (isHost)
+        if (decides)
             RetreatAtOffer(game);
         game.WaitUntil(() => failure.SeenAt is not null, "MISSION FAILED once the host retreated", FailureToldWithin + (float)(Clock.Uptime - answeredAt).TotalSeconds);
         game.WaitUntil(() => openDialog() == null, "the offer to close once the host retreated", seconds: 5);
@@ -151,9 +181,26 @@ internal static class TimeUpFlight
         PeerLink.Report("told-failed");
 
         var score = ReadScore(game, isHost, continues: 0, flownBefore: 0);
-        if (CoopBattle.LeaveResult(game) is not QuestFormationScreen)
-            game.Fail($"{CoopRoad.Nickname} did not come back to the room after the loss.");
-        PeerLink.Report($"back lost | {score.Write()}");
+        PeerLink.Report($"back {LeaveTheResult(game, isHost, () => "lost")} | {score.Write()}");
+    }
+
+    /// <summary>
+    /// Leaves the result for the room, and says what the way out brought. A host that closed its game took the room with it: a
+    /// guest's way back then leads out of the room, and the guest is told why.
+    /// </summary>
+    private static string LeaveTheResult(PlaytestGame game, bool isHost, Func<string> brought)
+    {
+        var reached = CoopBattle.LeaveResult(game);
+        if (!isHost && FwMultiplayManager.CurrentRoom is { HasGameHostLeft: true })
+        {
+            var notice = CoopBattle.ResultNotice
+                ?? game.Fail<string>($"{CoopRoad.Nickname}, whose host has gone, left the result for {reached.GetType().Name} without a word of why.");
+            return $"{brought()} at {reached.GetType().Name} told \"{notice}\"";
+        }
+
+        if (reached is not QuestFormationScreen)
+            game.Fail($"{CoopRoad.Nickname} did not come back to the room after the result.");
+        return brought();
     }
 
     /// <summary>Retreat, then its confirmation: the cubes gathered are left behind.</summary>
