@@ -1,3 +1,5 @@
+using Lorvane.Game.Battle;
+
 namespace Lorvane.Playtest.Tests;
 
 /// <summary>What the bot does with its undock and dash button, on still moments laid out by hand.</summary>
@@ -70,6 +72,29 @@ public sealed class BattleBotTests
     // A room's clock that starts its steps afresh, after a stall the room could not bear, is looked at again at once.
     [Fact]
     public void TheBotLooksAtOnceWhenTheBattleStartsItsStepsAfresh() => Assert.True(BattleBot.isLookDue(step: 3, lookAt: 600));
+
+    // A docked ship fires out from its side of the base. When the front ship fell, the rear one took the controls, and the bot
+    // still held the base south of the boss: the rear ship's guns looked away from it for the rest of the fight, which ran out
+    // of time with the rear ship whole and the boss at a third of its life.
+    [Theory]
+    [InlineData(InGameDef.DockingPos.Front, -1f, 0f, 0f)]
+    [InlineData(InGameDef.DockingPos.Back, 1f, 0f, 0f)]
+    [InlineData(InGameDef.DockingPos.Right, -1f, -1f, 1f)]
+    public void TheBotStandsWithTheFoeBeforeTheGunsOfItsSideOfTheBase(InGameDef.DockingPos side, float northOfFoe, float wayX, float wayY)
+    {
+        var foe = new Vector2(0f, 10f);
+        var self = foe + new Vector2(0f, northOfFoe * BattleTactics.Standoff);
+        var sight = new BattleSight(new SeenSquad(self, IsDocked: true, BaseRadius, ShipHpRate: 1f, side));
+        sight.Enemies.Add(new SeenEnemy(foe, Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: true));
+
+        var steer = BattleTactics.steer(sight, BattlePlan.Fight);
+
+        var expected = new Vector2(wayX, wayY);
+        if (expected == Vector2.Zero)
+            Assert.True(steer.LengthSquared < 1e-6f, $"On the {side} with the foe before its guns the bot should hold still, not steer {steer}.");
+        else
+            Assert.True(Vector2.Dot(steer.Normalized, expected.Normalized) > 0.95f, $"On the {side} the bot should steer {expected.Normalized}, not {steer}.");
+    }
 
     [Theory]
     [MemberData(nameof(Moments))]

@@ -16,9 +16,11 @@ internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, flo
 
 /// <summary>
 /// The thing the player steers, as the screen shows it: where it is, whether the own ship rides the base, how wide a target it
-/// makes and how much of the own ship's hull is left.
+/// makes and how much of the own ship's hull is left; which side of the base the own ship rides, and which way it faces, where
+/// the screen shows that (by default, the way its side of the base looks out).
 /// </summary>
-internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate);
+internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate,
+    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null);
 
 /// <summary>
 /// What a player takes in from the screen at a glance: the squad, the enemies and their bullets, the cubes on the floor and which
@@ -95,11 +97,19 @@ internal sealed class BattleSight
         return home + new Vector2(0f, _clearOfBase ? DockingReach * 0.5f : UndockingReach + 3f);
     }
 
-    /// <summary>Which way the own ship faces on the floor, which is where its guns fire: the way it was last steered.</summary>
-    public Vector2 Facing => ControlShip is { } ship && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead
-        ? ahead.Normalized
-        : new Vector2(0f, 1f);
+    /// <summary>
+    /// Which way the own ship faces on the floor, which is where its guns fire: flying alone, the way it was last steered; on the
+    /// base, out from its side, turned a little the way it is steered.
+    /// </summary>
+    public Vector2 Facing => Squad.Facing ?? InGameDef.getInputFront(Squad.Side);
 
+    /// <summary>
+    /// Where the own ship's guns look out, which the bot turns to the foe. A docked ship fires out from its side of the base however
+    /// it is steered, so the rear ship, which takes the controls when the front one falls, fires behind the base; a ship flying
+    /// alone turns as it is steered. In a room every docked player's keys steer the base together, so there each bot plays the
+    /// front ship's part, and their keys agree.
+    /// </summary>
+    public Vector2 GunsAhead => IsDocked ? InGameDef.getInputFront(Squad.Side) : new Vector2(0f, 1f);
 
     /// <summary>The share of hull left over the whole squad.</summary>
     public float SquadHpRate
@@ -135,7 +145,11 @@ internal sealed class BattleSight
         var self = flat(docked ? StrikeBase?.getPosition() ?? default : ship!.getPosition());
         var radius = docked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
         var hpRate = ship is { } own && own.getMaxHp() > 0 ? (float)own.getHp() / own.getMaxHp() : 1f;
-        Squad = new SeenSquad(self, docked, radius, hpRate);
+        var side = docked && ship is not null && StrikeBase is { } strikeBase && _root!.Mode != InGameManager.StageMode.Multiplay
+            ? strikeBase.getDockingPos(ship)
+            : InGameDef.DockingPos.Front;
+        Vector2? facing = ship is not null && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead ? ahead.Normalized : null;
+        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing);
     }
 
     private void lookAtEnemies(float elapsed)

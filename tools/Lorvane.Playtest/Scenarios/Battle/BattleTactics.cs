@@ -98,7 +98,7 @@ internal static class BattleTactics
         {
             BattlePlan.Fight when dock is { } home => toward(self, home),
             BattlePlan.Fight when cubeSpot is { } spot => toward(self, spot),
-            BattlePlan.Fight => approach(self, target(sight), Standoff, sight.Facing),
+            BattlePlan.Fight => approach(self, target(sight), Standoff, sight.Facing, sight.GunsAhead),
             _ => keepAway(self, sight),
         };
 
@@ -130,15 +130,15 @@ internal static class BattleTactics
     }
 
     /// <summary>
-    /// To the point that distance south of the target, so the target stands ahead of the front ship; the squad's guns are
-    /// strongest forward and there is no ship on the left. The own ship faces the way it was last steered, so near the point it
-    /// is nudged toward the target until it faces it, and then held there.
+    /// To the point that distance short of the target along the way the own ship's guns look, so the target stands ahead of them:
+    /// south of it for the front ship or a ship flying alone, north of it for the rear ship. Near the point the own ship is nudged
+    /// toward the target until it faces it, and then held there.
     /// </summary>
-    private static Vector2 approach(Vector2 self, SeenEnemy? target, float distance, Vector2 facing)
+    private static Vector2 approach(Vector2 self, SeenEnemy? target, float distance, Vector2 facing, Vector2 gunsAhead)
     {
         if (target is not { } enemy)
             return Vector2.Zero;
-        var spot = enemy.Position + new Vector2(0f, -distance);
+        var spot = enemy.Position - (gunsAhead * distance);
         spot = new Vector2(Math.Clamp(spot.X, -DeckHalf, DeckHalf), Math.Clamp(spot.Y, -DeckHalf, DeckHalf));
         var to = spot - self;
         var length = to.Length;
