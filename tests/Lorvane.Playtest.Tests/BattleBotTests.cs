@@ -96,6 +96,35 @@ public sealed class BattleBotTests
             Assert.True(Vector2.Dot(steer.Normalized, expected.Normalized) > 0.95f, $"On the {side} the bot should steer {expected.Normalized}, not {steer}.");
     }
 
+    // The guns fire at the nearest body in their reach. Behind its guards a boss is shielded, and from the full standoff before a
+    // guard beside it the boss's wide body lay nearer: every shot went into the shield, and the guard stood until the time ran out.
+    // A foe that takes its shots is no reason to close in.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheBotStandsWhereNoShieldDrawsItsGunsFromTheFoeItFights(bool bigFoeBeside, bool shielded)
+    {
+        var guard = new SeenEnemy(new Vector2(-16f, 12f), Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: false, Reach: 1f);
+        var boss = new SeenEnemy(new Vector2(0f, 10f), Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: true, Reach: 7f, IsShielded: shielded);
+        var sight = new BattleSight(new SeenSquad(new Vector2(0f, -30f), IsDocked: true, BaseRadius, ShipHpRate: 1f));
+        sight.Enemies.Add(guard);
+        if (bigFoeBeside)
+            sight.Enemies.Add(boss);
+
+        var stand = BattleTactics.stand(sight, guard);
+
+        if (!shielded)
+        {
+            Assert.Equal(guard.Position - new Vector2(0f, BattleTactics.Standoff), stand);
+            return;
+        }
+
+        Assert.True(Vector2.Distance(stand, guard.Position) - guard.Reach < Vector2.Distance(stand, boss.Position) - boss.Reach,
+            $"From {stand} the shielded boss's body lies nearer than the guard's.");
+        Assert.True(stand.Y < guard.Position.Y, $"The stand {stand} does not keep the guard before the front guns.");
+    }
+
     [Theory]
     [MemberData(nameof(Moments))]
     public void TheBotDashesOutOfHarmAndUndocksAWornShipFromAMarkTheBaseCannotLeave(string moment)

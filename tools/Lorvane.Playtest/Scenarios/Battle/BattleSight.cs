@@ -2,8 +2,11 @@ using Lorvane.Game.Battle;
 
 namespace Lorvane.Playtest;
 
-/// <summary>An enemy as the screen shows it: where it is, how it moves and how much is left of it, on the floor's plane.</summary>
-internal readonly record struct SeenEnemy(Vector2 Position, Vector2 Velocity, int Hp, int MaxHp, int Barrier, bool IsBoss);
+/// <summary>
+/// An enemy as the screen shows it: where it is, how it moves and how much is left of it, on the floor's plane; how far its body
+/// reaches out from where it stands, and whether a shield shows round it that no shot gets through.
+/// </summary>
+internal readonly record struct SeenEnemy(Vector2 Position, Vector2 Velocity, int Hp, int MaxHp, int Barrier, bool IsBoss, float Reach = 0f, bool IsShielded = false);
 
 /// <summary>A marked patch of floor that an attack is about to strike: a disc, or a band between two radii round a centre.</summary>
 internal readonly record struct SeenMark(Vector2 Centre, float Inner, float Outer);
@@ -20,7 +23,17 @@ internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, flo
 /// the screen shows that (by default, the way its side of the base looks out).
 /// </summary>
 internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate,
-    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null);
+    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null, ShipAim? Aim = null);
+
+/// <summary>
+/// Where the own ship's guns find their mark: the nearest body of a foe within their reach, and within their angle, in degrees,
+/// either side of where the ship faces.
+/// </summary>
+internal readonly record struct ShipAim(float Reach, float Angle)
+{
+    /// <summary>The starter pilot's guns, for a moment laid out by hand.</summary>
+    public static readonly ShipAim Starter = new(28f, 120f);
+}
 
 /// <summary>
 /// What a player takes in from the screen at a glance: the squad, the enemies and their bullets, the cubes on the floor and which
@@ -149,7 +162,8 @@ internal sealed class BattleSight
             ? strikeBase.getDockingPos(ship)
             : InGameDef.DockingPos.Front;
         Vector2? facing = ship is not null && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead ? ahead.Normalized : null;
-        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing);
+        ShipAim? aim = ship is null ? null : new ShipAim(ship.getAutoAimRange(), ship.getAutoAimAngle());
+        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing, aim);
     }
 
     private void lookAtEnemies(float elapsed)
@@ -170,7 +184,10 @@ internal sealed class BattleSight
             var at = flat(enemy.getPosition());
             var velocity = _lastSeen.TryGetValue(enemy, out var before) && elapsed > 0f ? (at - before) / elapsed : Vector2.Zero;
             _lastSeen[enemy] = at;
-            Enemies.Add(new SeenEnemy(at, velocity, enemy.getHp(), enemy.getMaxHp(), (enemy as InGameEnemy)?.BarrierHp ?? 0, enemies.getBossType(i) != InGameEnemyBossType.Zako));
+            var body = enemy as InGameEnemy;
+            var reach = body is null ? 0f : (body.getBounds().Size.X + body.getBounds().Size.Z) / 4f;
+            Enemies.Add(new SeenEnemy(at, velocity, enemy.getHp(), enemy.getMaxHp(), body?.BarrierHp ?? 0,
+                enemies.getBossType(i) != InGameEnemyBossType.Zako, reach, body is { isInvincible: true } || body?.isInvBarrierActive() == true));
         }
     }
 
