@@ -125,6 +125,22 @@ public sealed class BattleBotTests
         Assert.True(stand.Y < guard.Position.Y, $"The stand {stand} does not keep the guard before the front guns.");
     }
 
+    // Docked ships mend on the base. A squad that fought on with its right ship worn to nothing lost it and then the front one to
+    // the boss's volleys, and the rear ship alone, whole but with a fraction of the guns, ran out of time.
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.3f, true)]
+    public void TheBotDrawsBackFromTheFoesWhileAWornShipMends(float weakest, bool drawsBack)
+    {
+        var foe = new Vector2(0f, 10f);
+        var sight = new BattleSight(new SeenSquad(new Vector2(0f, -10f), IsDocked: true, BaseRadius, ShipHpRate: 1f, WeakestHpRate: weakest));
+        sight.Enemies.Add(new SeenEnemy(foe, Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: true));
+
+        var steer = BattleTactics.steer(sight, BattlePlan.Fight);
+
+        Assert.True(drawsBack == steer.Y < -0.1f, $"With its weakest ship at {weakest:P0} the squad steers {steer}.");
+    }
+
     [Theory]
     [MemberData(nameof(Moments))]
     public void TheBotDashesOutOfHarmAndUndocksAWornShipFromAMarkTheBaseCannotLeave(string moment)

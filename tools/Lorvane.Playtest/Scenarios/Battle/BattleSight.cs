@@ -23,7 +23,7 @@ internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, flo
 /// the screen shows that (by default, the way its side of the base looks out).
 /// </summary>
 internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate,
-    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null, ShipAim? Aim = null);
+    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null, ShipAim? Aim = null, float WeakestHpRate = 1f);
 
 /// <summary>
 /// Where the own ship's guns find their mark: the nearest body of a foe within their reach, and within their angle, in degrees,
@@ -50,7 +50,8 @@ internal sealed class BattleSight
     /// One still moment with no battle behind it, laid out by hand at the battle's start: enemies, bullets, marks and cubes are added
     /// to its lists, and a run at a cube may go on from an earlier moment.
     /// </summary>
-    public BattleSight(SeenSquad squad, CubeRun? cubeRun = null) => (Squad, _lastLook, CubeRun) = (squad, 0, cubeRun ?? new());
+    public BattleSight(SeenSquad squad, CubeRun? cubeRun = null) =>
+        (Squad, _lastLook, CubeRun, IsMending) = (squad, 0, cubeRun ?? new(), squad.IsDocked && squad.WeakestHpRate < WornHpRate);
     private double _lastLook = double.NaN;
 
     public List<SeenEnemy> Enemies { get; } = [];
@@ -140,12 +141,46 @@ internal sealed class BattleSight
     /// <summary>How the bot is going about the cube it means to bring home.</summary>
     public CubeRun CubeRun { get; } = new();
 
+    /// <summary>
+    /// Whether the squad keeps away from the foes while its worn ships mend on the base, as they do on their own while docked: the
+    /// rear ship alone has a fraction of the squad's guns, and a fight that lost the front and right ships to a boss's volleys ran
+    /// out of time with the rear ship whole. It keeps away until every ship is nearly whole again, but for a few seconds at most,
+    /// and then fights a while before it draws back again: a boss's doom mark follows the base wherever it goes, and a squad that
+    /// kept away from it for good ran out of time with its front ship never mended.
+    /// </summary>
+    public bool IsMending { get; private set; }
+
+    /// <summary>Below this share of its hull a ship on the base is worn, and the squad draws back to mend it.</summary>
+    private const float WornHpRate = 0.4f;
+
+    /// <summary>At this share of its hull or more, every ship on the base is mended, and the squad fights again.</summary>
+    private const float MendedHpRate = 0.85f;
+
+    /// <summary>The longest the squad keeps away at a time, in seconds of play.</summary>
+    private const double MendSeconds = 12;
+
+    /// <summary>How long the squad fights after keeping away before it may draw back again.</summary>
+    private const double FightSeconds = 15;
+
+    /// <summary>When the squad last began or ended keeping away, in seconds of play.</summary>
+    private double _mendingTurn = double.NegativeInfinity;
+
+    private void mend()
+    {
+        var turn = IsMending
+            ? !Squad.IsDocked || Squad.WeakestHpRate >= MendedHpRate || Now - _mendingTurn > MendSeconds
+            : Squad.IsDocked && Squad.WeakestHpRate < WornHpRate && Now - _mendingTurn > FightSeconds;
+        if (turn)
+            (IsMending, _mendingTurn) = (!IsMending, Now);
+    }
+
     /// <summary>Looks again; the time between looks tells how the enemies move.</summary>
     public void look(double now)
     {
         var elapsed = (float)(now - _lastLook);
         _lastLook = now;
         lookAtSquad();
+        mend();
         lookAtEnemies(elapsed);
         lookAtShots();
         lookAtCubes();
@@ -163,7 +198,10 @@ internal sealed class BattleSight
             : InGameDef.DockingPos.Front;
         Vector2? facing = ship is not null && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead ? ahead.Normalized : null;
         ShipAim? aim = ship is null ? null : new ShipAim(ship.getAutoAimRange(), ship.getAutoAimAngle());
-        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing, aim);
+        // In a room the base carries other players' ships, whose keys steer it too: there the bot leaves their mending to them.
+        var weakest = StrikeBase is { } home && _root!.Mode != InGameManager.StageMode.Multiplay ? Ships.Where(docked => !docked.isDead() && docked.isDocking() && docked.StrikeBase == home && docked.getMaxHp() > 0)
+            .Select(docked => (float)docked.getHp() / docked.getMaxHp()).DefaultIfEmpty(1f).Min() : 1f;
+        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing, aim, weakest);
     }
 
     private void lookAtEnemies(float elapsed)

@@ -97,6 +97,7 @@ internal static class BattleTactics
         var move = plan switch
         {
             BattlePlan.Fight when dock is { } home => toward(self, home),
+            BattlePlan.Fight when sight.IsMending => keepAway(self, sight),
             BattlePlan.Fight when cubeSpot is { } spot => toward(self, spot),
             BattlePlan.Fight => approach(sight, target(sight)),
             _ => keepAway(self, sight),
