@@ -1,3 +1,5 @@
+using Lorvane.Game.Battle;
+
 namespace Lorvane.Playtest.Tests;
 
 /// <summary>What the bot does with its undock and dash button, on still moments laid out by hand.</summary>
@@ -70,6 +72,74 @@ public sealed class BattleBotTests
     // A room's clock that starts its steps afresh, after a stall the room could not bear, is looked at again at once.
     [Fact]
     public void TheBotLooksAtOnceWhenTheBattleStartsItsStepsAfresh() => Assert.True(BattleBot.isLookDue(step: 3, lookAt: 600));
+
+    // A docked ship fires out from its side of the base. When the front ship fell, the rear one took the controls, and the bot
+    // still held the base south of the boss: the rear ship's guns looked away from it for the rest of the fight, which ran out
+    // of time with the rear ship whole and the boss at a third of its life.
+    [Theory]
+    [InlineData(InGameDef.DockingPos.Front, -1f, 0f, 0f)]
+    [InlineData(InGameDef.DockingPos.Back, 1f, 0f, 0f)]
+    [InlineData(InGameDef.DockingPos.Right, -1f, -1f, 1f)]
+    public void TheBotStandsWithTheFoeBeforeTheGunsOfItsSideOfTheBase(InGameDef.DockingPos side, float northOfFoe, float wayX, float wayY)
+    {
+        var foe = new Vector2(0f, 10f);
+        var self = foe + new Vector2(0f, northOfFoe * BattleTactics.Standoff);
+        var sight = new BattleSight(new SeenSquad(self, IsDocked: true, BaseRadius, ShipHpRate: 1f, side));
+        sight.Enemies.Add(new SeenEnemy(foe, Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: true));
+
+        var steer = BattleTactics.steer(sight, BattlePlan.Fight);
+
+        var expected = new Vector2(wayX, wayY);
+        if (expected == Vector2.Zero)
+            Assert.True(steer.LengthSquared < 1e-6f, $"On the {side} with the foe before its guns the bot should hold still, not steer {steer}.");
+        else
+            Assert.True(Vector2.Dot(steer.Normalized, expected.Normalized) > 0.95f, $"On the {side} the bot should steer {expected.Normalized}, not {steer}.");
+    }
+
+    // The guns fire at the nearest body in their reach. Behind its guards a boss is shielded, and from the full standoff before a
+    // guard beside it the boss's wide body lay nearer: every shot went into the shield, and the guard stood until the time ran out.
+    // A foe that takes its shots is no reason to close in.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheBotStandsWhereNoShieldDrawsItsGunsFromTheFoeItFights(bool bigFoeBeside, bool shielded)
+    {
+        var guard = new SeenEnemy(new Vector2(-16f, 12f), Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: false, Reach: 1f);
+        var boss = new SeenEnemy(new Vector2(0f, 10f), Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: true, Reach: 7f, IsShielded: shielded);
+        var sight = new BattleSight(new SeenSquad(new Vector2(0f, -30f), IsDocked: true, BaseRadius, ShipHpRate: 1f));
+        sight.Enemies.Add(guard);
+        if (bigFoeBeside)
+            sight.Enemies.Add(boss);
+
+        var stand = BattleTactics.stand(sight, guard);
+
+        if (!shielded)
+        {
+            Assert.Equal(guard.Position - new Vector2(0f, BattleTactics.Standoff), stand);
+            return;
+        }
+
+        Assert.True(Vector2.Distance(stand, guard.Position) - guard.Reach < Vector2.Distance(stand, boss.Position) - boss.Reach,
+            $"From {stand} the shielded boss's body lies nearer than the guard's.");
+        Assert.True(stand.Y < guard.Position.Y, $"The stand {stand} does not keep the guard before the front guns.");
+    }
+
+    // Docked ships mend on the base. A squad that fought on with its right ship worn to nothing lost it and then the front one to
+    // the boss's volleys, and the rear ship alone, whole but with a fraction of the guns, ran out of time.
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0.3f, true)]
+    public void TheBotDrawsBackFromTheFoesWhileAWornShipMends(float weakest, bool drawsBack)
+    {
+        var foe = new Vector2(0f, 10f);
+        var sight = new BattleSight(new SeenSquad(new Vector2(0f, -10f), IsDocked: true, BaseRadius, ShipHpRate: 1f, WeakestHpRate: weakest));
+        sight.Enemies.Add(new SeenEnemy(foe, Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: true));
+
+        var steer = BattleTactics.steer(sight, BattlePlan.Fight);
+
+        Assert.True(drawsBack == steer.Y < -0.1f, $"With its weakest ship at {weakest:P0} the squad steers {steer}.");
+    }
 
     [Theory]
     [MemberData(nameof(Moments))]

@@ -56,6 +56,25 @@ internal static class ServerRows
         upsert.ExecuteNonQuery();
     }
 
+    /// <summary>Forgets the pilot's plays of today on every stage, as a game master who lets a pilot past the daily limits would.</summary>
+    public static void ForgetTodaysPlays(SqliteConnection db)
+    {
+        using var update = db.CreateCommand();
+        update.CommandText = "UPDATE quests SET plays_today = 0 WHERE user_id = $user";
+        update.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        update.ExecuteNonQuery();
+    }
+
+    /// <summary>Fills the pilot's fuel up to at least so many points, past the tank's size if need be, as an item from a game master would.</summary>
+    public static void FillFuel(SqliteConnection db, int points)
+    {
+        using var update = db.CreateCommand();
+        update.CommandText = "UPDATE users SET stamina = MAX(stamina, $points) WHERE user_id = $user";
+        update.Parameters.AddWithValue("$user", NetCachePlayerInfo.ownUserId);
+        update.Parameters.AddWithValue("$points", points);
+        update.ExecuteNonQuery();
+    }
+
     /// <summary>What the server holds of a stage's clear.</summary>
     public static QuestData.eClearStatus StageStatus(PlaytestGame game, uint stageId)
     {

@@ -6,10 +6,11 @@ namespace Lorvane.Playtest;
 /// <summary>A pilot flies a quest alone, steered by a bot that only presses the keys a player would, until the fight is decided.</summary>
 internal static class BattleScenario
 {
-    [Scenario("battle", Description = "A pilot flies a quest alone (--stage ID, the first quest by default; for a later one the bot first clears those before it) and plays it to a clear, which the server records.")]
+    [Scenario("battle", Description = "A pilot flies a quest alone (--stage ID, the first quest by default; for a later one the bot first clears those before it) and plays it to a clear, which the server records, on the first seed of stage-clears.")]
     private static void Battle(PlaytestGame game)
     {
-        var bot = Launch(game, BattlePlan.Fight);
+        // However the flights before it drew, the stage is flown as stage-clears flies it first.
+        var bot = Launch(game, BattlePlan.Fight, game.Options.Stage ?? BattleLaunch.DefaultStage, StageClearsScenario.Seeds[0]);
         bot.FlyUntilDecided();
         game.Shot("battle-end");
         Console.WriteLine(bot.Report());
@@ -176,10 +177,13 @@ internal static class BattleScenario
     /// <summary>A registered pilot at home launches the quest alone and the bot takes the controls once the fight begins.</summary>
     private static BattleBot Launch(PlaytestGame game, BattlePlan plan) => Launch(game, plan, game.Options.Stage ?? BattleLaunch.DefaultStage);
 
-    internal static BattleBot Launch(PlaytestGame game, BattlePlan plan, uint stageId)
+    /// <param name="seed">Where the battle's draws start, or null to go on from the flights before it.</param>
+    internal static BattleBot Launch(PlaytestGame game, BattlePlan plan, uint stageId, ulong? seed = null)
     {
         BattleLaunch.ReachHome(game, PilotName);
         CampaignScenario.FlyTheWayTo(game, stageId);
+        if (seed is { } start)
+            StageClearsScenario.SeedDraws(start);
         BattleLaunch.StartSoloBattle(game, stageId, BattleLaunch.StarterEquipment(pilotId: 1, shipId: 1));
         var root = WaitForFight(game);
         game.Shot("battle-start");

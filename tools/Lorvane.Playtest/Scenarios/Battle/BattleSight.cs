@@ -2,8 +2,11 @@ using Lorvane.Game.Battle;
 
 namespace Lorvane.Playtest;
 
-/// <summary>An enemy as the screen shows it: where it is, how it moves and how much is left of it, on the floor's plane.</summary>
-internal readonly record struct SeenEnemy(Vector2 Position, Vector2 Velocity, int Hp, int MaxHp, int Barrier, bool IsBoss);
+/// <summary>
+/// An enemy as the screen shows it: where it is, how it moves and how much is left of it, on the floor's plane; how far its body
+/// reaches out from where it stands, and whether a shield shows round it that no shot gets through.
+/// </summary>
+internal readonly record struct SeenEnemy(Vector2 Position, Vector2 Velocity, int Hp, int MaxHp, int Barrier, bool IsBoss, float Reach = 0f, bool IsShielded = false);
 
 /// <summary>A marked patch of floor that an attack is about to strike: a disc, or a band between two radii round a centre.</summary>
 internal readonly record struct SeenMark(Vector2 Centre, float Inner, float Outer);
@@ -16,9 +19,21 @@ internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, flo
 
 /// <summary>
 /// The thing the player steers, as the screen shows it: where it is, whether the own ship rides the base, how wide a target it
-/// makes and how much of the own ship's hull is left.
+/// makes and how much of the own ship's hull is left; which side of the base the own ship rides, and which way it faces, where
+/// the screen shows that (by default, the way its side of the base looks out).
 /// </summary>
-internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate);
+internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate,
+    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null, ShipAim? Aim = null, float WeakestHpRate = 1f);
+
+/// <summary>
+/// Where the own ship's guns find their mark: the nearest body of a foe within their reach, and within their angle, in degrees,
+/// either side of where the ship faces.
+/// </summary>
+internal readonly record struct ShipAim(float Reach, float Angle)
+{
+    /// <summary>The starter pilot's guns, for a moment laid out by hand.</summary>
+    public static readonly ShipAim Starter = new(28f, 120f);
+}
 
 /// <summary>
 /// What a player takes in from the screen at a glance: the squad, the enemies and their bullets, the cubes on the floor and which
@@ -35,7 +50,8 @@ internal sealed class BattleSight
     /// One still moment with no battle behind it, laid out by hand at the battle's start: enemies, bullets, marks and cubes are added
     /// to its lists, and a run at a cube may go on from an earlier moment.
     /// </summary>
-    public BattleSight(SeenSquad squad, CubeRun? cubeRun = null) => (Squad, _lastLook, CubeRun) = (squad, 0, cubeRun ?? new());
+    public BattleSight(SeenSquad squad, CubeRun? cubeRun = null) =>
+        (Squad, _lastLook, CubeRun, IsMending) = (squad, 0, cubeRun ?? new(), squad.IsDocked && squad.WeakestHpRate < WornHpRate);
     private double _lastLook = double.NaN;
 
     public List<SeenEnemy> Enemies { get; } = [];
@@ -95,11 +111,19 @@ internal sealed class BattleSight
         return home + new Vector2(0f, _clearOfBase ? DockingReach * 0.5f : UndockingReach + 3f);
     }
 
-    /// <summary>Which way the own ship faces on the floor, which is where its guns fire: the way it was last steered.</summary>
-    public Vector2 Facing => ControlShip is { } ship && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead
-        ? ahead.Normalized
-        : new Vector2(0f, 1f);
+    /// <summary>
+    /// Which way the own ship faces on the floor, which is where its guns fire: flying alone, the way it was last steered; on the
+    /// base, out from its side, turned a little the way it is steered.
+    /// </summary>
+    public Vector2 Facing => Squad.Facing ?? InGameDef.getInputFront(Squad.Side);
 
+    /// <summary>
+    /// Where the own ship's guns look out, which the bot turns to the foe. A docked ship fires out from its side of the base however
+    /// it is steered, so the rear ship, which takes the controls when the front one falls, fires behind the base; a ship flying
+    /// alone turns as it is steered. In a room every docked player's keys steer the base together, so there each bot plays the
+    /// front ship's part, and their keys agree.
+    /// </summary>
+    public Vector2 GunsAhead => IsDocked ? InGameDef.getInputFront(Squad.Side) : new Vector2(0f, 1f);
 
     /// <summary>The share of hull left over the whole squad.</summary>
     public float SquadHpRate
@@ -117,12 +141,46 @@ internal sealed class BattleSight
     /// <summary>How the bot is going about the cube it means to bring home.</summary>
     public CubeRun CubeRun { get; } = new();
 
+    /// <summary>
+    /// Whether the squad keeps away from the foes while its worn ships mend on the base, as they do on their own while docked: the
+    /// rear ship alone has a fraction of the squad's guns, and a fight that lost the front and right ships to a boss's volleys ran
+    /// out of time with the rear ship whole. It keeps away until every ship is nearly whole again, but for a few seconds at most,
+    /// and then fights a while before it draws back again: a boss's doom mark follows the base wherever it goes, and a squad that
+    /// kept away from it for good ran out of time with its front ship never mended.
+    /// </summary>
+    public bool IsMending { get; private set; }
+
+    /// <summary>Below this share of its hull a ship on the base is worn, and the squad draws back to mend it.</summary>
+    private const float WornHpRate = 0.4f;
+
+    /// <summary>At this share of its hull or more, every ship on the base is mended, and the squad fights again.</summary>
+    private const float MendedHpRate = 0.85f;
+
+    /// <summary>The longest the squad keeps away at a time, in seconds of play.</summary>
+    private const double MendSeconds = 12;
+
+    /// <summary>How long the squad fights after keeping away before it may draw back again.</summary>
+    private const double FightSeconds = 15;
+
+    /// <summary>When the squad last began or ended keeping away, in seconds of play.</summary>
+    private double _mendingTurn = double.NegativeInfinity;
+
+    private void mend()
+    {
+        var turn = IsMending
+            ? !Squad.IsDocked || Squad.WeakestHpRate >= MendedHpRate || Now - _mendingTurn > MendSeconds
+            : Squad.IsDocked && Squad.WeakestHpRate < WornHpRate && Now - _mendingTurn > FightSeconds;
+        if (turn)
+            (IsMending, _mendingTurn) = (!IsMending, Now);
+    }
+
     /// <summary>Looks again; the time between looks tells how the enemies move.</summary>
     public void look(double now)
     {
         var elapsed = (float)(now - _lastLook);
         _lastLook = now;
         lookAtSquad();
+        mend();
         lookAtEnemies(elapsed);
         lookAtShots();
         lookAtCubes();
@@ -135,7 +193,15 @@ internal sealed class BattleSight
         var self = flat(docked ? StrikeBase?.getPosition() ?? default : ship!.getPosition());
         var radius = docked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
         var hpRate = ship is { } own && own.getMaxHp() > 0 ? (float)own.getHp() / own.getMaxHp() : 1f;
-        Squad = new SeenSquad(self, docked, radius, hpRate);
+        var side = docked && ship is not null && StrikeBase is { } strikeBase && _root!.Mode != InGameManager.StageMode.Multiplay
+            ? strikeBase.getDockingPos(ship)
+            : InGameDef.DockingPos.Front;
+        Vector2? facing = ship is not null && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead ? ahead.Normalized : null;
+        ShipAim? aim = ship is null ? null : new ShipAim(ship.getAutoAimRange(), ship.getAutoAimAngle());
+        // In a room the base carries other players' ships, whose keys steer it too: there the bot leaves their mending to them.
+        var weakest = StrikeBase is { } home && _root!.Mode != InGameManager.StageMode.Multiplay ? Ships.Where(docked => !docked.isDead() && docked.isDocking() && docked.StrikeBase == home && docked.getMaxHp() > 0)
+            .Select(docked => (float)docked.getHp() / docked.getMaxHp()).DefaultIfEmpty(1f).Min() : 1f;
+        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing, aim, weakest);
     }
 
     private void lookAtEnemies(float elapsed)
@@ -156,7 +222,10 @@ internal sealed class BattleSight
             var at = flat(enemy.getPosition());
             var velocity = _lastSeen.TryGetValue(enemy, out var before) && elapsed > 0f ? (at - before) / elapsed : Vector2.Zero;
             _lastSeen[enemy] = at;
-            Enemies.Add(new SeenEnemy(at, velocity, enemy.getHp(), enemy.getMaxHp(), (enemy as InGameEnemy)?.BarrierHp ?? 0, enemies.getBossType(i) != InGameEnemyBossType.Zako));
+            var body = enemy as InGameEnemy;
+            var reach = body is null ? 0f : (body.getBounds().Size.X + body.getBounds().Size.Z) / 4f;
+            Enemies.Add(new SeenEnemy(at, velocity, enemy.getHp(), enemy.getMaxHp(), body?.BarrierHp ?? 0,
+                enemies.getBossType(i) != InGameEnemyBossType.Zako, reach, body is { isInvincible: true } || body?.isInvBarrierActive() == true));
         }
     }
 

@@ -97,8 +97,9 @@ internal static class BattleTactics
         var move = plan switch
         {
             BattlePlan.Fight when dock is { } home => toward(self, home),
+            BattlePlan.Fight when sight.IsMending => keepAway(self, sight),
             BattlePlan.Fight when cubeSpot is { } spot => toward(self, spot),
-            BattlePlan.Fight => approach(self, target(sight), Standoff, sight.Facing),
+            BattlePlan.Fight => approach(sight, target(sight)),
             _ => keepAway(self, sight),
         };
 
@@ -130,16 +131,16 @@ internal static class BattleTactics
     }
 
     /// <summary>
-    /// To the point that distance south of the target, so the target stands ahead of the front ship; the squad's guns are
-    /// strongest forward and there is no ship on the left. The own ship faces the way it was last steered, so near the point it
-    /// is nudged toward the target until it faces it, and then held there.
+    /// To a stand short of the target along the way the own ship's guns look, so the target stands ahead of them: south of it for
+    /// the front ship or a ship flying alone, north of it for the rear ship. Near the stand the own ship is nudged toward the target
+    /// until it faces it, and then held there.
     /// </summary>
-    private static Vector2 approach(Vector2 self, SeenEnemy? target, float distance, Vector2 facing)
+    private static Vector2 approach(BattleSight sight, SeenEnemy? target)
     {
         if (target is not { } enemy)
             return Vector2.Zero;
-        var spot = enemy.Position + new Vector2(0f, -distance);
-        spot = new Vector2(Math.Clamp(spot.X, -DeckHalf, DeckHalf), Math.Clamp(spot.Y, -DeckHalf, DeckHalf));
+        var (self, facing) = (sight.Self, sight.Facing);
+        var spot = stand(sight, enemy);
         var to = spot - self;
         var length = to.Length;
         var toEnemy = enemy.Position - self;
@@ -150,6 +151,54 @@ internal static class BattleTactics
             return Vector2.Zero;
         return to / MathF.Max(length, 4f);
     }
+
+    /// <summary>How far short of the target the bot stands, the farthest first: far enough to see a volley coming, if the guns allow.</summary>
+    private static readonly float[] Standoffs = [Standoff, 12f, 8f];
+
+    /// <summary>
+    /// Where the bot stands to fire at the target: the farthest of its standoffs from which no shielded foe's body lies nearer to
+    /// the guns than the target's. They fire at the nearest body in their reach, so from the full standoff before a guard the
+    /// shielded Hollow Crown beside it, wide as it is, took every shot and nothing from them, and the guard stood until the time ran
+    /// out. Any other foe that draws the shots still takes them.
+    /// </summary>
+    internal static Vector2 stand(BattleSight sight, SeenEnemy target)
+    {
+        var ahead = sight.GunsAhead;
+        Vector2? first = null;
+        foreach (var distance in Standoffs)
+        {
+            var spot = onDeck(target.Position - (ahead * distance));
+            first ??= spot;
+            if (!drawsTheAim(sight, target, spot, ahead))
+                return spot;
+        }
+
+        return first!.Value;
+    }
+
+    private static Vector2 onDeck(Vector2 spot) => new(Math.Clamp(spot.X, -DeckHalf, DeckHalf), Math.Clamp(spot.Y, -DeckHalf, DeckHalf));
+
+    /// <summary>Whether, from the spot, a shielded foe's body lies nearer than the target's within the guns' reach and angle.</summary>
+    private static bool drawsTheAim(BattleSight sight, SeenEnemy target, Vector2 spot, Vector2 ahead)
+    {
+        var aim = sight.Squad.Aim ?? ShipAim.Starter;
+        var targetGap = gap(target, spot);
+        var cosAngle = MathF.Cos(aim.Angle * MathF.PI / 180f);
+        foreach (var enemy in sight.Enemies)
+        {
+            var other = gap(enemy, spot);
+            if (!enemy.IsShielded || enemy == target || other >= targetGap || other >= aim.Reach)
+                continue;
+            var offset = enemy.Position - spot;
+            if (offset.LengthSquared < 1e-4f || Vector2.Dot(offset.Normalized, ahead) >= cosAngle)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How far the nearest of a foe's body lies from a spot on the floor.</summary>
+    private static float gap(SeenEnemy enemy, Vector2 from) => MathF.Max(0f, Vector2.Distance(enemy.Position, from) - enemy.Reach);
 
     /// <summary>
     /// The nearest cube on the floor that is worth the detour, one lying by the walls too; one given up stays so.
