@@ -51,6 +51,31 @@ public sealed class EnemyLifeTests : IDisposable
         Assert.Equal(damage, enemy.ContactDamage);
     }
 
+    /// <summary>A placed foe grows with its stage's level; a wave's foe with its wave's, whatever level the stage gives.</summary>
+    [Fact]
+    public void AWavesFoeTakesItsWavesLevelAndAPlacedFoeItsStages()
+    {
+        _arena.Battle.StageType = AppDef.StageType.Survivor;
+        _arena.Stage.Level = 50;
+        _arena.Stage.AddEnemy(Drone, Vector3.Zero);
+        _arena.Stage.Noise.Add(new InGameStageEnemyResourceLoader.NoiseGroupData
+        {
+            _groupNumber = 7,
+            _spawnType = InGameEnemyManager.NoiseSpawnType.StageTime,
+            _spawnValue = [0],
+            _spawnEnemy = Drone,
+            _spawnCount = 1,
+            _enemyLevel = 100,
+        });
+        _arena.Begin();
+        _arena.Manager.updateNoiseReplicators();
+        _arena.Create(1);
+
+        Assert.Equal(590, _arena.Enemy<InGameEnemy>(0).getMaxHp());
+        Assert.Equal(1090, _arena.Enemy<InGameEnemy>(1).getMaxHp());
+        Assert.Equal(109, _arena.Enemy<InGameEnemy>(1).ContactDamage);
+    }
+
     [Fact]
     public void AnEnemyAppearsHiddenThenSearchesFindsTheShipAndShootsInTwoVolleys()
     {
