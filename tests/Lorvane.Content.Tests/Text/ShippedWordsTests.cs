@@ -61,9 +61,23 @@ public sealed class ShippedWordsTests
     [Theory]
     [InlineData("ingame.hud.DEFEATED", "ingame.result.CAPTION_DEFEATED")]
     [InlineData("home.multiplay.ROOM_PURPOSE", "home.multiplay.ROOM_SETTING_WHY")]
-    [InlineData("ingame.battle.HOST_LEFT_DIALOG", "ingame.result.REWARD_NEXT_HOST_LEFT_DIALOG")]
     public void One_thing_reads_alike_in_both_places(string one, string other) =>
         Assert.Equal(TextOf(one), TextOf(other));
+
+    /// <summary>
+    /// A guest reads how its room went in the same words in the fight and at its result; the line after says where it goes, which
+    /// differs: the fight's way out leads to the stage's map, the result's home.
+    /// </summary>
+    [Theory]
+    [InlineData("ingame.battle.HOST_LEFT_DIALOG", "ingame.result.REWARD_NEXT_HOST_LEFT_DIALOG")]
+    [InlineData("ingame.battle.HOST_QUIT_DIALOG", "ingame.result.REWARD_NEXT_HOST_QUIT_DIALOG")]
+    public void A_room_gone_reads_alike_in_the_fight_and_at_the_result(string inFight, string atResult)
+    {
+        var (fight, result) = (TextOf(inFight).Split('\n'), TextOf(atResult).Split('\n'));
+        Assert.Equal(fight[0], result[0]);
+        Assert.Equal(["You return to the quest map."], fight[1..]);
+        Assert.Equal(["You return home."], result[1..]);
+    }
 
     /// <summary>
     /// A retreat from the pause menu loses what one at time-up does: the menu's one text says both lines of the time-up's

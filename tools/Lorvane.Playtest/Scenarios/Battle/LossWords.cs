@@ -5,8 +5,8 @@ namespace Lorvane.Playtest;
 /// <summary>What a lost battle's result must say of its end, in the words a player reads under the score.</summary>
 internal static class LossWords
 {
-    public const string TimeUpRetreated = "Time ran out, and the squad retreated.";
-    public const string ShotDownRetreated = "The squad was shot down, and retreated.";
+    public const string TimeUpRetreated = "Time ran out, and the squad did not continue.";
+    public const string ShotDownRetreated = "The squad was shot down, and did not continue.";
 
     /// <summary>The words for a loss that was offered a continue and turned it down, as the battle's clock stood at its end.</summary>
     public static string Retreated(InGameProgress progress) => progress.RemainMicroseconds < 1 ? TimeUpRetreated : ShotDownRetreated;

@@ -212,6 +212,8 @@ internal static class CoopBattle
         game.WaitUntil(() => ConnectingIndicator.ConnectingIndicatorCounter == 0, "the requests after the battle", seconds: 30);
         game.RunSeconds(1);
         game.Shot($"coop-{(reached is QuestFormationScreen ? "back" : "after-result")}-{CoopRoad.Nickname}");
+        if (ResultNotice != null)
+            NoticeLanding.Check(game, ResultNotice, reached!.GetType().Name, $"{CoopRoad.Nickname}, leaving the result,");
         return reached!;
     }
 
@@ -329,6 +331,7 @@ internal static class CoopBattle
             "a screen after the lost battle", seconds: 60);
         game.RunSeconds(1);
         game.Shot($"coop-after-lost-{CoopRoad.Nickname}");
+        NoticeLanding.Check(game, words, screen!.GetType().Name, $"{CoopRoad.Nickname}, whose room was lost,");
 
         // One notice tells that the room went: none follows it on the screen it led to, such as an error on the way there.
         game.RunSeconds(AfterNoticeSeconds);

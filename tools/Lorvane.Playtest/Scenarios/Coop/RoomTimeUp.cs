@@ -71,6 +71,11 @@ internal static class RoomTimeUp
         var read = results.Select(ResultReport.Read).ToList();
         if (read.Any(result => result != read[0]))
             game.Fail($"The guests' results read otherwise of the one battle: {string.Join(" against ", read)}");
+
+        // Whether the guest who leads turned the continue down or gave the battle up as its host's game closed with the offer
+        // open, nobody went on: the words must hold for either, and claim no choice that nobody made.
+        if (told == "told-failed" && read[0].LossReason != LossWords.TimeUpRetreated)
+            game.Fail($"The guests' loss reads \"{read[0].LossReason}\", not \"{LossWords.TimeUpRetreated}\": {read[0]}");
     }
 
     private static void Fly(PlaytestGame game, List<PeerProcess> peers, string answer)
