@@ -60,8 +60,7 @@ public sealed partial class MarkLayout(
     {
         var (gauges, foeGauges) = gatherGauges();
         var top = HudCanvas.screenTop();
-        MarkBlocks.arrange(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeColumns, top);
-        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
+        spaceGauges(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
 
         gatherSquadStands();
         var taken = 0;
@@ -100,6 +99,16 @@ public sealed partial class MarkLayout(
 
         _numberAt.AsSpan(numbersFrom, taken - numbersFrom).Clear();
         _laid = new(gauges, numbersFrom, taken - numbersFrom);
+    }
+
+    /// <summary>
+    /// The gauges' bunches laid out as blocks and stacked, up to just over the screen's <paramref name="top"/>. The spans after
+    /// the places are the stacking's working room.
+    /// </summary>
+    internal static void spaceGauges(Span<Rect> places, Span<float> heights, Span<int> order, Span<Rect> stacked, Span<int> columns, float top)
+    {
+        MarkBlocks.arrange(places, heights, columns, top);
+        MarkSpacing.stack(places, heights, order, stacked, columns, top);
     }
 
     /// <summary>
