@@ -99,4 +99,46 @@ public sealed class MarkLayoutTests
         Assert.Equal(Number with { Y = 300f + (2 * (40f + Gap)) }, placed);
         Assert.DoesNotContain(MarkLayout.GaveWay, older);
     }
+
+    private static readonly Vector2 GaugeSize = new(205f, 64f);
+
+    // Foes crowding under the screen's top, as a pack closing on the base from the far side: the rows and stacks that find no
+    // room on the screen stand over its top, and the HUD's jolt under a hit, which the marks' layers follow, brought them down
+    // across the gauges under them. A gauge with no room on the screen gives way; the nearer foes, lower down, keep theirs.
+    public static TheoryData<string, float[]> Crowds => new()
+    {
+        { "one bunch of nine", [930f, 935f, 940f, 945f, 950f, 955f, 960f, 965f, 970f] },
+        { "four at the top", [1040f, 1045f, 1050f, 1055f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Crowds))]
+    public void A_crowds_gauges_never_lie_on_each_other_on_the_screen_even_jolted(string what, float[] heights)
+    {
+        const float top = 1080f;
+        var count = heights.Length;
+        var places = new Rect[count];
+        for (var i = 0; i < count; i++)
+            places[i] = new Rect(800f + (12f * i), heights[i], GaugeSize.X, GaugeSize.Y);
+
+        MarkLayout.spaceGauges(places, new float[count], new int[count], new Rect[count], new int[count * MarkSpacing.Columns], top);
+
+        Assert.Contains(places, place => place != MarkLayout.GaveWay);
+        foreach (var jolt in new[] { 0f, -15f, -45f })
+        {
+            var shown = places.Where(place => place != MarkLayout.GaveWay)
+                .Select(place => place with { Y = place.Y + jolt })
+                .Select(place => Rect.FromMinMax(place.Min, new Vector2(place.XMax, Math.Max(place.Y, Math.Min(place.YMax, top)))))
+                .ToList();
+            for (var a = 0; a < shown.Count; a++)
+            {
+                for (var b = a + 1; b < shown.Count; b++)
+                {
+                    var (one, other) = (shown[a], shown[b]);
+                    var covers = one.Height > 0f && other.Height > 0f && one.Overlaps(other);
+                    Assert.False(covers, $"{what}, jolted by {jolt}: {one} and {other} lie on each other");
+                }
+            }
+        }
+    }
 }

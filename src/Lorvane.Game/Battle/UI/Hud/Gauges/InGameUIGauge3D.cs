@@ -85,6 +85,9 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
             canvasGroup().Alpha = 0f;
     }
 
+    /// <summary>The gauge waits out of sight this frame, where the marks' layout found it no room on the screen.</summary>
+    public void giveWay() => canvasGroup().Alpha = 0f;
+
     public Handle setTransform(IInGameGraphicTransform_Hp unit, float offset3d, float offset2d)
     {
         var group = canvasGroup();

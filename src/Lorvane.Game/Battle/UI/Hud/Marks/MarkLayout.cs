@@ -60,8 +60,7 @@ public sealed partial class MarkLayout(
     {
         var (gauges, foeGauges) = gatherGauges();
         var top = HudCanvas.screenTop();
-        MarkBlocks.arrange(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeColumns, top);
-        MarkSpacing.stack(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
+        spaceGauges(_gaugePlaces.AsSpan(0, gauges), _gaugeHeights, _gaugeOrder, _takenPlaces, _gaugeColumns, top);
 
         gatherSquadStands();
         var taken = 0;
@@ -88,6 +87,7 @@ public sealed partial class MarkLayout(
         for (var i = 0; i < foeGauges; i++)
             liftOff(stands + i, namesFrom, taken, taken, top);
         _takenPlaces.AsSpan(stands, gauges).CopyTo(_gaugePlaces);
+        giveWayOverTop(_gaugePlaces.AsSpan(0, gauges), top);
         placeGauges(gauges);
         _spacedGauges.AsSpan(0, gauges).Clear();
 
@@ -103,6 +103,31 @@ public sealed partial class MarkLayout(
     }
 
     /// <summary>
+    /// The gauges' bunches laid out as blocks and stacked, up to just over the screen's <paramref name="top"/>; a gauge that finds
+    /// no room under it gives way, set to <see cref="GaveWay"/>. The spans after the places are the stacking's working room.
+    /// </summary>
+    internal static void spaceGauges(Span<Rect> places, Span<float> heights, Span<int> order, Span<Rect> stacked, Span<int> columns, float top)
+    {
+        MarkBlocks.arrange(places, heights, columns, top);
+        MarkSpacing.stack(places, heights, order, stacked, columns, top);
+        giveWayOverTop(places, top);
+    }
+
+    /// <summary>
+    /// The gauges stacked or lifted past the screen's top give way: they stand there on each other and on the top row, and the
+    /// HUD's jolt under a hit, which the marks' layers follow, brought them down across the gauges under them. The lower gauges,
+    /// the nearer foes', keep their places.
+    /// </summary>
+    private static void giveWayOverTop(Span<Rect> places, float top)
+    {
+        foreach (ref var place in places)
+        {
+            if (place.Y > top)
+                place = GaveWay;
+        }
+    }
+
+    /// <summary>
     /// The squad's stands, read once a frame: as the world draws them for the fade, and on the marks' layers for the layout, where
     /// the bases and the ships have the HUD's jolt undone.
     /// </summary>
@@ -114,12 +139,17 @@ public sealed partial class MarkLayout(
             _squadStands.Add(i < inWorld ? onLayers(_worldStands[i]) : _worldStands[i]);
     }
 
-    /// <summary>Only a gauge that its bunch, the stacking, the squad or a name moved is placed again: the rest stand over their foes.</summary>
+    /// <summary>
+    /// Only a gauge that its bunch, the stacking, the squad or a name moved is placed again: the rest stand over their foes, and
+    /// one that gave way waits out of sight this frame.
+    /// </summary>
     private void placeGauges(int gauges)
     {
         for (var i = 0; i < gauges; i++)
         {
-            if (_gaugePlaces[i] != _spacedGauges[i].Placed)
+            if (_gaugePlaces[i] == GaveWay)
+                _spacedGauges[i].giveWay();
+            else if (_gaugePlaces[i] != _spacedGauges[i].Placed)
                 _spacedGauges[i].placeAt(_gaugePlaces[i]);
         }
     }
