@@ -21,6 +21,9 @@ public interface IInGameBattleField
     /// <summary>Battle cubes on the local player's strike base.</summary>
     int getLocalBaseCubeCount();
 
+    /// <summary>The local player's strike base, whose cubes a decision keeps; none before it is made.</summary>
+    InGameStrikeBase? getLocalBase();
+
     /// <summary>Every ship of the local player's strike base is down.</summary>
     bool isLocalBaseWipedOut();
 

@@ -20,7 +20,6 @@ public sealed class InGameBattleEndReporter(InGameReplicatorManager replicators)
             _stageId = FwMultiplayManagerRoomStage(),
             _endType = isClear ? EndType.Clear : EndType.GameOver,
             _endTimeSec = endTimeSec,
-            _collectedCubeNum = (uint)(replicators.StrikeBases.GetValueOrDefault(replicators.SelfPlayer?.TeamId ?? 0)?.getCubeCount() ?? 0),
             _score = InGameManager.Instance?.StageType == AppDef.StageType.HighScore ? InGameManager.Instance._score : 0,
         };
         addCubes(data);
@@ -37,12 +36,16 @@ public sealed class InGameBattleEndReporter(InGameReplicatorManager replicators)
     private static uint FwMultiplayManagerRoomStage() =>
         Multiplay.FwMultiplayManager.CurrentRoom?.getProperty<InGameLobby.RoomProperty>()?.StageId ?? InGameManager.Instance?.StageId ?? 0;
 
-    /// <summary>The server's cubes on team 0's base, split by where they came from; the stage's own item boxes are not reported.</summary>
-    private void addCubes(BattleEndRequest.RequestData data)
+    /// <summary>
+    /// The cubes brought home: the count on the player's own base, which its result shows, and the server's cubes on team 0's base,
+    /// split by where they came from; the stage's own item boxes are not reported.
+    /// </summary>
+    internal void addCubes(BattleEndRequest.RequestData data)
     {
+        data._collectedCubeNum = (uint)(replicators.StrikeBases.GetValueOrDefault(replicators.SelfPlayer?.TeamId ?? 0)?.getCubeCount() ?? 0);
         if (replicators.StrikeBases.GetValueOrDefault(0) is not { } strikeBase)
             return;
-        foreach (var dropId in strikeBase._cubes)
+        foreach (var dropId in strikeBase.Cubes)
         {
             if (dropId.Type != InGameDropId.PosType.Server || InGameResourceManager.Instance?.getCubeData(dropId) is not { } cube || !cube.isCube())
                 continue;

@@ -22,6 +22,8 @@ public sealed class InGameBattleField(InGameReplicatorManager replicators, InGam
 
     public int getLocalBaseCubeCount() => LocalBase?.getCubeCount() ?? 0;
 
+    public InGameStrikeBase? getLocalBase() => LocalBase;
+
     public bool isLocalBaseWipedOut() => LocalBase?.isDead() ?? false;
 
     /// <summary>The ships of team 0 drop in one after another: those below the count fall on, and a forced drop lands them all.</summary>

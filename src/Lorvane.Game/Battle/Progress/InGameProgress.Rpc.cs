@@ -81,6 +81,7 @@ public sealed partial class InGameProgress : IInGameProgressRpc
             return;
         Field?.continueShips(InGameTime.Now.addMicroseconds(-1), InGameConfig.CONTINUE_INVINSIBLE_TIME);
         _resultType = ResultType.None;
+        forgetDecidedCubes();
         _gameRemainTimeUsValue = QuestLimitTimeUs;
         changeState(State.Stay, QuestLimitTimeUs * 0.000001f);
     }

@@ -143,6 +143,7 @@ public sealed partial class InGameProgress
             return;
         noteFlown();
         noteEndReason();
+        noteDecidedCubes();
         _music?.decided();
         changeState(State.GameEndWait, _resultType == ResultType.StageClear ? END_WAIT + END_EFFECT_WAIT : END_EFFECT_WAIT);
 

@@ -43,9 +43,16 @@ public sealed partial class InGameStrikeBase
 
     public override int TeamId => Param?.TeamId ?? 0;
 
-    public int getCubeCount() => _cubes.Count;
+    /// <summary>
+    /// The cubes the base holds as every screen counts them: its own list while the fight is on, and once it is decided those that
+    /// the decision was made on. A cube that this base's master took or lost before the decision reached it still comes to every
+    /// member, but after the decision, and no HUD or result counts it.
+    /// </summary>
+    public IReadOnlyList<InGameDropId> Cubes => InGameManager.Instance?.ReplicatorManager?.Progress?.getDecidedCubes(TeamId) ?? _cubes;
 
-    public InGameDropId getCubeDropId(int index) => _cubes[index];
+    public int getCubeCount() => Cubes.Count;
+
+    public InGameDropId getCubeDropId(int index) => Cubes[index];
 
     /// <summary>The base's team's ships by start position, looked up afresh; entries may be empty.</summary>
     public InGameStrikeShip?[] StrikeShips

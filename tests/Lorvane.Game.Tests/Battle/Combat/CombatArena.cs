@@ -121,6 +121,8 @@ public class CombatArena : BattleArena
 
         public int getLocalBaseCubeCount() => 0;
 
+        public InGameStrikeBase? getLocalBase() => null;
+
         public bool isLocalBaseWipedOut() => false;
 
         public void updateAppearance(int count, bool force)

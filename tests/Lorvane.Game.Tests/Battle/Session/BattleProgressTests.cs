@@ -39,6 +39,8 @@ public sealed class BattleProgressTests : GameFixture
 
         public int getLocalBaseCubeCount() => 0;
 
+        public InGameStrikeBase? getLocalBase() => null;
+
         public bool isLocalBaseWipedOut() => false;
 
         public void updateAppearance(int count, bool force) { }
