@@ -14,8 +14,10 @@ internal static class Draw
 {
     public sealed record Drawn(GachaCosts cost, GachaResultUI board, ObjectIDValue[] results);
 
+    /// <param name="skipAll">Skip is pressed over the capsules, so that only the new arrivals come on.</param>
     /// <param name="skipAtShip">In a ships' draw, the ship at whose reveal Skip is pressed; none by default.</param>
-    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false, int skipAtShip = -1)
+    /// <param name="skipAtArrival">In a pilots' draw, the arrival on whose panel Skip is pressed; none by default.</param>
+    public static Drawn Press(PlaytestGame game, GachaScreen screen, int button, string what, bool skipAll = false, int skipAtShip = -1, int skipAtArrival = -1)
     {
         var bay = screen.controller!;
         var press = bay.drawButtons[button];
@@ -61,7 +63,9 @@ internal static class Draw
             watchBlocks(game, appear, what, cost.multiNum);
         }
 
-        passEntrances(game, appear, what);
+        var skips = new SkipWatch(skipAll ? SkipWatch.AtCapsules : null);
+        passEntrances(game, appear, what, skips, skipAtArrival);
+        skips.Check(game, appear, what);
         return showBoard(game, bay, appear, cost, what, free - spentFree);
     }
 
@@ -135,7 +139,7 @@ internal static class Draw
             game.Fail($"Skip stands at {skipAt} over an arrival of {what}, and at {s_capsulesSkipAt} over its capsules.");
     }
 
-    private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what)
+    private static void passEntrances(PlaytestGame game, GachaAppearController appear, string what, SkipWatch skips, int skipAtArrival)
     {
         HashSet<uint> wordsShot = [], posesShot = [];
         for (int shown = 0; ; shown++)
@@ -143,6 +147,7 @@ internal static class Draw
             game.WaitUntil(() => appear.currentState is GachaAppearController.State.Play or GachaAppearController.State.End, $"an entrance of {what} to begin");
             if (appear.currentState == GachaAppearController.State.End)
                 return;
+            skips.Arrived(appear.presentedIndex);
             game.RunSeconds(1.2f);
             checkWords(game, appear, what);
             checkCapsule(game, appear, what);
@@ -167,8 +172,46 @@ internal static class Draw
             if (string.IsNullOrEmpty(appear.charaUI!.shownName))
                 game.Fail($"An entrance of {what} shows no name.");
             checkRarity(game, appear, what);
-            game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
+            if (shown == skipAtArrival)
+            {
+                game.Shot("gacha-entrance-skip");
+                skips.Pressed(appear.presentedIndex);
+                game.Click("Skip");
+            }
+            else
+            {
+                game.Click(EventSystem.ScreenCenterOf((RectTransform)appear.charaUI.Transform));
+            }
+
             game.RunFrames(2);
+        }
+    }
+
+    /// <summary>
+    /// Once Skip is pressed, over the capsules or over an arrival, the show passes over the repeats: every new unit after that
+    /// point still comes on, in the order drawn, and no repeat does, so that one press does what a player asked of it.
+    /// </summary>
+    private sealed class SkipWatch(int? skippedAt)
+    {
+        /// <summary>Skip over the capsules comes before every arrival.</summary>
+        public const int AtCapsules = -1;
+
+        private readonly List<int> _arrivals = [];
+        private int? _skippedAt = skippedAt;
+
+        public void Pressed(int index) => _skippedAt = index;
+
+        public void Arrived(int index) => _arrivals.Add(index);
+
+        public void Check(PlaytestGame game, GachaAppearController appear, string what)
+        {
+            if (_skippedAt is not { } at)
+                return;
+            var results = appear.getGachaResult();
+            var expected = Enumerable.Range(at + 1, Math.Max(0, results.Length - at - 1)).Where(index => results[index]._isNew).ToList();
+            var after = _arrivals.Where(index => index > at).ToList();
+            if (!after.SequenceEqual(expected))
+                game.Fail($"After Skip at {(at == AtCapsules ? "the capsules" : $"arrival {at + 1}")} of {what}, arrivals {string.Join(", ", after.Select(index => index + 1))} came on, where the new ones are {string.Join(", ", expected.Select(index => index + 1))}.");
         }
     }
 

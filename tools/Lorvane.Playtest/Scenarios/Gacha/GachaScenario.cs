@@ -81,7 +81,8 @@ internal static class GachaScenario
         game.Click("Back to the bay");
         game.WaitUntil(() => bay.currentState == GachaScreenUIController.State.Top, "the bay's top again");
 
-        var ten = Draw.Press(game, screen, 1, "a ten-draw");
+        // Skip on the first arrival passes over the repeats that follow it, and still brings on each new unit.
+        var ten = Draw.Press(game, screen, 1, "a ten-draw", skipAtArrival: 0);
         if (ten.board.boards.Count(board => board.OrNull()?.SceneObject.IsActive == true) != 10)
             game.Fail("The ten-draw's board does not show ten results.");
         var last = ten.board.boards[9]!._id;
