@@ -7,9 +7,19 @@ public sealed class NamePlateStackTests
     private const float Gap = NamePlateStack.Gap;
 
     // Two ships docked side by side ran their names together into one word: the higher name rises just past the lower one, a
-    // name clear of the others stays where its ship put it, and a stack that would rise past the clear part's top comes down.
+    // name clear of the others stays where its ship put it, and a stack that would rise past the clear part's top comes down,
+    // pressing down a name under it only as far as it must. A name beside such a stack, over a ship low on the screen, once came
+    // down with it and lay under the battle's lines at the screen's foot.
     public static TheoryData<Rect[], float, Rect[]> Cases => new()
     {
+        {
+            [new(-400f, -360f, 80f, 50f), new(0f, 0f, 100f, 40f), new(60f, 10f, 100f, 40f)], 70f,
+            [new(-400f, -360f, 80f, 50f), new(0f, 30f - 40f - Gap, 100f, 40f), new(60f, 30f, 100f, 40f)]
+        },
+        {
+            [new(0f, -60f, 100f, 40f), new(0f, 0f, 100f, 40f), new(60f, 10f, 100f, 40f)], 70f,
+            [new(0f, 30f - 80f - (2 * Gap), 100f, 40f), new(0f, 30f - 40f - Gap, 100f, 40f), new(60f, 30f, 100f, 40f)]
+        },
         { [new(0f, 0f, 100f, 40f), new(60f, 10f, 100f, 40f)], 1000f, [new(0f, 0f, 100f, 40f), new(60f, 40f + Gap, 100f, 40f)] },
         { [new(60f, 10f, 100f, 40f), new(0f, 0f, 100f, 40f)], 1000f, [new(0f, 0f, 100f, 40f), new(60f, 40f + Gap, 100f, 40f)] },
         { [new(0f, 0f, 100f, 40f), new(300f, 0f, 100f, 40f)], 1000f, [new(0f, 0f, 100f, 40f), new(300f, 0f, 100f, 40f)] },

@@ -33,11 +33,31 @@ public static class NamePlateStack
             }
         }
 
-        var over = 0f;
-        foreach (var plate in plates)
-            over = Math.Max(over, plate.YMax - top);
-        for (var i = 0; i < plates.Length; i++)
-            plates[i].Y -= over;
+        // Lifted past the plates under them, some now stand over plates that they started under.
+        sortByHeight(plates, owners);
+        bringDownUnder(plates, top);
+    }
+
+    /// <summary>
+    /// Brings each plate that reaches past <paramref name="top"/> down to end there, highest first, and each plate under one that
+    /// came down just as far as keeps it under that one: a stack comes down as a whole, and a name beside it stays over its ship.
+    /// Every name once came down with the highest, and one over a ship low on the screen went under the battle's lines at its foot.
+    /// The plates stand lowest first.
+    /// </summary>
+    private static void bringDownUnder(Span<Rect> plates, float top)
+    {
+        for (var i = plates.Length - 1; i >= 0; i--)
+        {
+            var ceiling = top;
+            for (var j = i + 1; j < plates.Length; j++)
+            {
+                if (overlapsAcross(plates[i], plates[j]))
+                    ceiling = Math.Min(ceiling, plates[j].Y - Gap);
+            }
+
+            if (plates[i].YMax > ceiling)
+                plates[i].Y = ceiling - plates[i].Height;
+        }
     }
 
     /// <summary>
@@ -100,8 +120,10 @@ public static class NamePlateStack
         return null;
     }
 
-    private static bool runsInto(Rect a, Rect b) =>
-        a.X < b.XMax + Gap && b.X < a.XMax + Gap && a.Y < b.YMax + Gap && b.Y < a.YMax + Gap;
+    private static bool runsInto(Rect a, Rect b) => overlapsAcross(a, b) && a.Y < b.YMax + Gap && b.Y < a.YMax + Gap;
+
+    /// <summary>Whether two plates stand near enough across to run into each other, were one above the other.</summary>
+    private static bool overlapsAcross(Rect a, Rect b) => a.X < b.XMax + Gap && b.X < a.XMax + Gap;
 
     private static void sortByHeight<T>(Span<Rect> plates, Span<T> owners)
     {
