@@ -53,13 +53,14 @@ public sealed partial class InGameResult
         _ => (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG),
     };
 
-    /// <summary>The exit button: leave the room, after a question when others are in it.</summary>
+    /// <summary>The exit button: leave the room, after a question when others are in it, which names where the player goes.</summary>
     private void callbackExit(int outstep)
     {
         SoundAcc.playSE_Decie();
         if (InGameManager.Instance?.IsSolo == false)
         {
-            openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG, result =>
+            var question = _isGuest ? ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_HOME : ResultLabels.REWARD_EXIT_CONFIRM_DIALOG;
+            openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, question, result =>
             {
                 if (result == GeneralDialog.eResult.YES)
                     leave(ExitType.QuestSelect, outstep);
