@@ -109,7 +109,9 @@ public sealed class DesktopExecutableTests : IDisposable
             Assert.True(display.AnswerMessageBox(BoxTitle, TimeSpan.FromSeconds(60)), "The game showed no message box.");
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)));
         var lines = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(line => !line.StartsWith("ALSA lib"));
-        Assert.Contains(message, Assert.Single(lines));
+        // The whole line, with the reason that the library gave, shows when it says otherwise.
+        var line = Assert.Single(lines);
+        Assert.True(line.Contains(message, StringComparison.Ordinal), $"The game said: {line}");
         Assert.NotEqual(0, game.ExitCode);
     }
 

@@ -15,7 +15,9 @@ internal sealed class VirtualScreen : IDisposable
     public VirtualScreen(int width, int height)
     {
         // Xvfb picks a free display itself and names it once it listens, so a display that another program holds is never taken for ours.
-        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp")
+        // It stays as it is when its last program leaves, as a player's desktop does: starting over then drops every program still
+        // greeting it, such as a game opening its window as the message-box watch's xwininfo goes.
+        _server = Process.Start(new ProcessStartInfo("Xvfb", $"-displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

@@ -142,11 +142,8 @@ public sealed partial class InGameSceneController : InGameSceneControllerBase<In
             _stateCtrl.changeState(State.End);
     }
 
-    /// <summary>
-    /// A guest flew the host's stage, not one of its own: having left the room, it goes back home, where it came from, rather than
-    /// to that stage's map. The host, and a pilot flying alone, chose the stage and go back to it.
-    /// </summary>
-    public bool isGuest => _openData is { _isMultiplay: true, _isGameHost: false };
+    /// <summary>Whether the player was a guest is fixed as the battle scene opens: a room lost later forgets its host.</summary>
+    public override bool isGuest => _openData is { _isMultiplay: true, _isGameHost: false };
 
     /// <summary>The player left the fight by choice, and reads what that cost at the place it comes back to.</summary>
     public bool hasRetreated { get; private set; }

@@ -36,6 +36,12 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
     /// <summary>The stage whose result is shown.</summary>
     protected abstract uint ResultStageId { get; }
 
+    /// <summary>
+    /// A guest flew the host's stage, not one of its own: having left the room, it goes back home, where it came from, rather than
+    /// to that stage's map. The host, and a pilot flying alone, chose the stage and go back to it.
+    /// </summary>
+    public virtual bool isGuest => false;
+
     protected static IFwMultiplayRoom? Room => FwMultiplayManager.CurrentRoom;
 
     protected static bool IsJoined => Room?.IsJoined ?? false;
@@ -105,7 +111,7 @@ public abstract class InGameSceneControllerBase<TState> : FwSceneControllerBase,
                     return;
                 FwMessage2Manager.create<InGameMessage.VisibleResultUI>().send();
                 _result = SceneObject.AddComponent<InGameResult>();
-                _result.setup(ResultStageId);
+                _result.setup(ResultStageId, isGuest);
                 _stateCtrl.nextStep();
                 break;
             case 2 when _result?.isScriptReady() == true:

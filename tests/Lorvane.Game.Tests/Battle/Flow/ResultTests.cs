@@ -6,6 +6,8 @@ using DockingPos = Lorvane.Game.Battle.InGameDef.DockingPos;
 using ItemType = Lorvane.Game.Network.Quest.QuestResultResult.BaseGetItemData.eRewardType;
 using Rank = Lorvane.Game.Network.Quest.QuestResultResult.eRank;
 using Reward = Lorvane.Game.Screens.IconCreater.eReward;
+using BattleLabels = Lorvane.Game.MessageLabels.ingame.battle;
+using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Tests.Battle.Flow;
 
@@ -56,6 +58,18 @@ public sealed class ResultTests
     [InlineData(DockingPos.Back, new[] { DockingPos.Back, DockingPos.Left, DockingPos.Right, DockingPos.Front })]
     public void The_player_stands_in_front_and_the_others_keep_their_places_around_it(DockingPos self, DockingPos[] slots) =>
         Assert.Equal(slots, Enumerable.Range(0, 4).Select(slot => InGameResult3DController.getDockingPos(self, slot)));
+
+    /// <summary>
+    /// Back to room with the room gone: a guest reads how its host went, and that it goes home; a host whose own link was lost reads
+    /// that, in the fight's words, which send it to the map of its stage, where it goes. Never the guest's word that the host has gone.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, false, BattleLabels.DISCONNECT_DIALOG_TITLE, BattleLabels.DISCONNECT_DIALOG)]
+    [InlineData(true, false, false, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG)]
+    [InlineData(true, false, true, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG)]
+    [InlineData(true, true, true, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG)]
+    public void A_room_gone_at_the_result_is_told_as_the_player_lost_it(bool isGuest, bool hostClosedItsGame, bool hostLeft, ulong title, ulong message) =>
+        Assert.Equal((title, message), InGameResult.roomGoneNotice(isGuest, hostClosedItsGame, hostLeft));
 
     [Fact]
     public void The_result_camera_fits_the_outcome_and_the_squad()

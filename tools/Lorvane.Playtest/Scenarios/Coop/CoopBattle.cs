@@ -250,6 +250,7 @@ internal static class CoopBattle
             && FwUISSManager.ScreenManager?.dialogStack.Any(dialog => !dialog.isRequestDead) != true, "a screen after leaving from the result", seconds: 60);
         game.RunSeconds(1);
         game.Shot($"coop-result-left-{CoopRoad.Nickname}");
+        NoticeLanding.Check(game, words, screen!.GetType().Name, $"{CoopRoad.Nickname}, leaving the room from the result,");
         return $"at {screen!.GetType().Name} asked \"{words}\"";
     }
 

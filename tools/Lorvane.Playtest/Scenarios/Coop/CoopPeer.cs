@@ -200,7 +200,9 @@ internal static class CoopPeer
             return;
         }
 
-        if (CoopBattle.LeaveResult(game, link.HasSaid(CoopScenario.HoldAtResultWord) ? HoldUntilTold(link) : null) is not QuestFormationScreen backInRoom)
+        var holdBack = link.HasSaid(HostLinkLostAtResult.HoldWord) ? HostLinkLostAtResult.HoldThenLoseLink(link)
+            : link.HasSaid(CoopScenario.HoldAtResultWord) ? HoldUntilTold(link) : null;
+        if (CoopBattle.LeaveResult(game, holdBack) is not QuestFormationScreen backInRoom)
         {
             // The room went while the result showed; the game has said so and led elsewhere.
             PeerLink.Report($"lost {FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI)?.GetType().Name} told \"{CoopBattle.ResultNotice}\"");

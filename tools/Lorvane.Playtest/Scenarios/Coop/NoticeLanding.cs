@@ -1,8 +1,8 @@
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// A notice that closes a lost room tells the player where it goes next; the screen it then comes to must be that place. A guest
-/// told "You return to the quest map." who lands on the home screen has been told wrong.
+/// A notice that closes a lost room tells the player where it goes next, as does the question before leaving a room; the screen it
+/// then comes to must be that place. A guest told "You return to the quest map." who lands on the home screen has been told wrong.
 /// </summary>
 internal static class NoticeLanding
 {
@@ -11,6 +11,8 @@ internal static class NoticeLanding
     [
         ("You return to the quest map.", "QuestSetScreen"),
         ("You return home.", "HomeScreen"),
+        ("go back to the quest map?", "QuestSetScreen"),
+        ("go back home?", "HomeScreen"),
     ];
 
     /// <summary>Fails when the notice names a place and the screen reached is another.</summary>

@@ -1,4 +1,5 @@
 using Lorvane.Game.Screens;
+using BattleLabels = Lorvane.Game.MessageLabels.ingame.battle;
 using ResultLabels = Lorvane.Game.MessageLabels.ingame.result;
 
 namespace Lorvane.Game.Battle;
@@ -7,8 +8,9 @@ namespace Lorvane.Game.Battle;
 public sealed partial class InGameResult
 {
     /// <summary>
-    /// The next button: back to the pre-battle room, unless the cube stock is full or the room has gone. A host who left by choice,
-    /// in the fight or here, is told apart from a room lost with its host's link.
+    /// The next button: back to the pre-battle room, unless the cube stock is full or the room has gone. A guest reads how its host
+    /// went: by choice, in the fight or here, or with its game, told apart from a room lost with its host's link. A host, or a pilot
+    /// alone, whose own link was lost reads so as in the fight, after the server has been asked whether it is still there.
     /// </summary>
     private void callbackNext(int outstep)
     {
@@ -23,28 +25,42 @@ public sealed partial class InGameResult
             return;
         }
 
-        if (FwMultiplayManager.CurrentRoom is not { IsJoined: true, IsExistGameHost: true })
+        var room = FwMultiplayManager.CurrentRoom;
+        if (room is { IsJoined: true, IsExistGameHost: true })
         {
-            var (title, message) = FwMultiplayManager.CurrentRoom switch
-            {
-                { IsJoined: true, HasGameHostClosedItsGame: true } => (ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG),
-                { IsJoined: true, HasGameHostLeft: true } => (ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG),
-                _ => (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG),
-            };
-            openSystemDialog(GeneralDialog.eTemplateType.OK, title, message, _ => leave(ExitType.QuestSelect, outstep));
+            leave(ExitType.Preparation, outstep);
             return;
         }
 
-        leave(ExitType.Preparation, outstep);
+        var (title, message) = roomGoneNotice(
+            _isGuest, hostClosedItsGame: room is { IsJoined: true, HasGameHostClosedItsGame: true }, hostLeft: room is { IsJoined: true, HasGameHostLeft: true });
+        Action<GeneralDialog.eResult> goOut = _ => leave(ExitType.QuestSelect, outstep);
+        if (_isGuest)
+            openSystemDialog(GeneralDialog.eTemplateType.OK, title, message, goOut);
+        else
+            _ = DialogUtility.OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, title, message, goOut);
     }
 
-    /// <summary>The exit button: leave the room, after a question when others are in it.</summary>
+    /// <summary>
+    /// The notice of a room gone at Back to room, which ends by saying where the player goes. A guest goes home, having flown its
+    /// host's stage; the host goes back to the map of the stage it chose, as from a link lost in the fight, whose words it reads.
+    /// </summary>
+    internal static (ulong Title, ulong Message) roomGoneNotice(bool isGuest, bool hostClosedItsGame, bool hostLeft) => (isGuest, hostClosedItsGame, hostLeft) switch
+    {
+        (false, _, _) => (BattleLabels.DISCONNECT_DIALOG_TITLE, BattleLabels.DISCONNECT_DIALOG),
+        (true, true, _) => (ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG),
+        (true, _, true) => (ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG),
+        _ => (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG),
+    };
+
+    /// <summary>The exit button: leave the room, after a question when others are in it, which names where the player goes.</summary>
     private void callbackExit(int outstep)
     {
         SoundAcc.playSE_Decie();
         if (InGameManager.Instance?.IsSolo == false)
         {
-            openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG, result =>
+            var question = _isGuest ? ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_HOME : ResultLabels.REWARD_EXIT_CONFIRM_DIALOG;
+            openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, question, result =>
             {
                 if (result == GeneralDialog.eResult.YES)
                     leave(ExitType.QuestSelect, outstep);

@@ -50,14 +50,17 @@ public sealed partial class InGameResult : FwScriptBase
     private InGameResult3DController? _3dController;
     private bool _isChallengeHiScore;
     private DBText.eBook? _questNameBook;
+    private bool _isGuest;
 
     public InGameResultUI? ResultUI => _resultUI;
 
     public State CurrentState => _stateCtrl.getCurrentState();
 
-    public void setup(uint stageId)
+    /// <param name="isGuest">The player flew another's stage in a room, and goes home when it leaves the room.</param>
+    public void setup(uint stageId, bool isGuest)
     {
         _stageId = stageId;
+        _isGuest = isGuest;
         _isChallengeHiScore = (InGameManager.Instance?.StageType ?? AppDef.getStageType(stageId)) == AppDef.StageType.HighScore;
     }
 
