@@ -18,8 +18,19 @@ public sealed partial class SoundPlayback
         Cue = cue;
         Category = category;
         IsLooped = isLooped || cue?.IsLooping == true;
-        _controlValues = cue == null ? [] : [.. cue.Controls.Select(control => control.Initial)];
+        _controlValues = cue == null ? [] : InitialValues(cue.Controls);
         _fade = new(1);
+    }
+
+    /// <summary>Each control's starting value, read without a query: every hit of a crowd starts a playback.</summary>
+    private static float[] InitialValues(CueControl[] controls)
+    {
+        if (controls.Length == 0)
+            return [];
+        var values = new float[controls.Length];
+        for (var i = 0; i < controls.Length; i++)
+            values[i] = controls[i].Initial;
+        return values;
     }
 
     /// <summary>Null when the cue was not found; such a playback is removed at the mixer's next step.</summary>

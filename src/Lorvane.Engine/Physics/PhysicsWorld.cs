@@ -22,8 +22,11 @@ public sealed class PhysicsWorld : IDisposable
     // one layer meets those two kinds' colliders and no others.
     private readonly List<Collider>[] _byKind = [.. Enumerable.Range(0, Collider.KindCount).Select(_ => new List<Collider>())];
 
-    // Queries run on the main thread, one at a time: the colliders of several layers are gathered here.
-    private readonly List<Collider> _gathered = [];
+    // Queries run on the main thread: the colliders of several layers or kinds are gathered into a list for each choice of them,
+    // which stands until a collider is filed or unfiled. The ships' aim and the foes' reach ask for the same few choices many
+    // times a frame, and each asking merged and sorted hundreds of colliders again.
+    private readonly Dictionary<long, (List<Collider> Colliders, int Filings)> _gathered = [];
+    private int _filings;
     private readonly int[] _ignoredLayers = new int[32];
     private readonly ContactTracker _contacts = new();
     private BodySimulation? _simulation;
@@ -126,6 +129,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Add(Collider collider)
     {
+        _filings++;
         File(_colliders, collider);
         File(LayerOf(collider.SceneObject.Layer), collider);
         if (KindOf(collider.Kind) is { } kind)
@@ -134,6 +138,7 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Remove(Collider collider)
     {
+        _filings++;
         Unfile(_colliders, collider);
         Unfile(LayerOf(collider.SceneObject.Layer), collider);
         if (KindOf(collider.Kind) is { } kind)
@@ -144,6 +149,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Moves a collider from the list of the layer it was on to that of its object's layer now.</summary>
     internal void Refile(Collider collider, int was)
     {
+        _filings++;
         Unfile(LayerOf(was), collider);
         File(LayerOf(collider.SceneObject.Layer), collider);
     }
@@ -151,6 +157,7 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Moves a collider from the list of the kind it had to that of its kind now.</summary>
     internal void Rekind(Collider collider, int was)
     {
+        _filings++;
         if (KindOf(was) is { } before)
             Unfile(before, collider);
         if (KindOf(collider.Kind) is { } now)
@@ -216,16 +223,22 @@ public sealed class PhysicsWorld : IDisposable
         if (total * 2 > _colliders.Count)
             return _colliders;
 
-        _gathered.Clear();
+        var key = ((long)(filed == _byKind ? 1 : 0) << 32) | (uint)bits;
+        if (_gathered.TryGetValue(key, out var kept) && kept.Filings == _filings)
+            return kept.Colliders;
+
+        var gathered = kept.Colliders ?? [];
+        gathered.Clear();
         for (var bit = 0; bit < filed.Length; bit++)
         {
             if ((bits & (1 << bit)) != 0)
-                _gathered.AddRange(filed[bit]);
+                gathered.AddRange(filed[bit]);
         }
 
         // A sort by comparer makes a delegate of it each time; one by delegate makes nothing.
-        _gathered.Sort(s_olderFirst);
-        return _gathered;
+        gathered.Sort(s_olderFirst);
+        _gathered[key] = (gathered, _filings);
+        return gathered;
     }
 
     private int Cast(in Sweep sweep, LayerMask layers, Span<CastHit> hits, int kinds)

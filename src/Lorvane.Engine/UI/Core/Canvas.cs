@@ -57,13 +57,40 @@ public sealed partial class Canvas : Component, IDrawSource
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>Inside another canvas.</summary>
-    public bool IsNested => Transform.Parent?.SceneObject.GetComponentInParents<Canvas>() is not null;
+    public bool IsNested => Above(Transform.Parent?.SceneObject) is not null;
 
     /// <summary>Has its own batch and its own place in the drawing order.</summary>
     public bool IsRootCanvas => !IsNested || OverrideSorting;
 
     /// <summary>The canvas at the top, which decides the mode and the camera.</summary>
-    public Canvas RootCanvas => Transform.Parent?.SceneObject.GetComponentInParents<Canvas>()?.RootCanvas ?? this;
+    public Canvas RootCanvas => Above(Transform.Parent?.SceneObject)?.RootCanvas ?? this;
+
+    /// <summary>
+    /// The first canvas on an object that is not destroyed, as a lookup by type finds it. Tested as the one class it is, not
+    /// through a lookup's generic test: every mark and gauge of a crowd asks for its canvas and its canvas's camera each frame.
+    /// </summary>
+    internal static Canvas? On(SceneObject owner)
+    {
+        foreach (var component in owner.Components)
+        {
+            if (component is Canvas canvas && !canvas.IsDestroyed)
+                return canvas;
+        }
+
+        return null;
+    }
+
+    /// <summary>The nearest canvas on an object or above it, as a lookup in the parents finds it.</summary>
+    internal static Canvas? Above(SceneObject? from)
+    {
+        for (var at = from; at != null; at = at.Transform.Parent?.SceneObject)
+        {
+            if (On(at) is { } canvas)
+                return canvas;
+        }
+
+        return null;
+    }
 
     /// <summary>The camera whose view the canvas lies in; none for an overlay.</summary>
     public Camera? EventCamera => RootCanvas switch
@@ -200,7 +227,7 @@ public sealed partial class Canvas : Component, IDrawSource
         _isListed = false;
         _isKeptApart = false;
         DrawScene.Remove(this);
-        Transform.Parent?.SceneObject.GetComponentInParents<Canvas>()?.MarkDirty();
+        Above(Transform.Parent?.SceneObject)?.MarkDirty();
     }
 
     protected override void callbackParentChanged()
@@ -211,7 +238,7 @@ public sealed partial class Canvas : Component, IDrawSource
             callbackEnabled();
     }
 
-    private Canvas RootCanvasOfBatch => _isKeptApart || IsRootCanvas ? this : Transform.Parent!.SceneObject.GetComponentInParents<Canvas>()!.RootCanvasOfBatch;
+    private Canvas RootCanvasOfBatch => _isKeptApart || IsRootCanvas ? this : Above(Transform.Parent!.SceneObject)!.RootCanvasOfBatch;
 
     private static Camera? FirstCamera() => DrawScene.Cameras is [var first, ..] ? first : null;
 

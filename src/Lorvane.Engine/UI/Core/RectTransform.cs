@@ -113,7 +113,7 @@ public sealed partial class RectTransform : Transform
     }
 
     /// <summary>The canvas that draws this rect: the nearest one on it or above it.</summary>
-    public Canvas? Canvas => SceneObject.GetComponentInParents<Canvas>();
+    public Canvas? Canvas => Canvas.Above(SceneObject);
 
     private Vector2 ParentSize => (Parent as RectTransform)?.Size ?? default;
 

@@ -8,12 +8,12 @@ internal static class UIChanges
     {
         // A canvas with a batch of its own carries it along as it is. The rect's own components are looked through once: a
         // crowd's marks move every frame, and the canvas that draws them is found from the parent on.
-        var own = rect.SceneObject.GetComponent<Canvas>();
+        var own = Canvas.On(rect.SceneObject);
         if (own is { IsKeptApart: true } or { IsNested: false })
             return;
 
         CanvasChanges.Moved(rect);
-        (own ?? rect.Parent?.SceneObject.GetComponentInParents<Canvas>())?.MarkChanged();
+        (own ?? Canvas.Above(rect.Parent?.SceneObject))?.MarkChanged();
     }
 
     /// <summary>The rect's size, anchors, pivot, parent or children changed, which may move what lies in it and what lays it out.</summary>
@@ -41,11 +41,11 @@ internal static class UIChanges
         if (graphic.Transform is not RectTransform rect)
         {
             // Only rects keep pieces of a batch, so a change elsewhere has the whole canvas gathered again.
-            graphic.GetComponentInParents<Canvas>()?.MarkDirty();
+            Canvas.Above(graphic.SceneObject)?.MarkDirty();
             return;
         }
 
         CanvasChanges.Changed(rect);
-        graphic.GetComponentInParents<Canvas>()?.MarkChanged();
+        Canvas.Above(graphic.SceneObject)?.MarkChanged();
     }
 }

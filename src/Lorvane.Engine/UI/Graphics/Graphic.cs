@@ -54,7 +54,7 @@ public abstract class Graphic : Component, ILayoutElement
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
-    public Canvas? Canvas => GetComponentInParents<Canvas>();
+    public Canvas? Canvas => Canvas.Above(SceneObject);
 
     /// <summary>The texture that the mesh's coordinates refer to; none for plain colour.</summary>
     public virtual Texture? MainTexture => null;

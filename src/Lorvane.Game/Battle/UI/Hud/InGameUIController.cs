@@ -56,7 +56,18 @@ public sealed partial class InGameUIController : FwUIBase
     {
         base.processLateUpdate();
         _markLayout.lay();
+        settleGauges(_enemyHpGauges);
+        settleGauges(_playerHpGauges);
         fadeOverPlay();
+    }
+
+    private static void settleGauges(List<InGameUIGauge3D> gauges)
+    {
+        foreach (var gauge in gauges)
+        {
+            if (gauge.IsAlive())
+                gauge.settleAlpha();
+        }
     }
 
     /// <summary>

@@ -23,6 +23,11 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     // is done only when that changes, not in every frame of every enemy.
     private bool? _drawn;
 
+    // The alpha that the frame settles on once the marks' layout has had its say. The gauge's update shows it and the layout may
+    // then hide it again, where it found it no room or lifted it onto the HUD: written straight away, a gauge hidden so in every
+    // frame changed twice a frame, and the canvas gathered the whole gauge afresh each time.
+    private float? _settling;
+
     // What the gauge draws round its place, taken again only when its level shows or hides.
     private Rect _footprint;
     private bool? _footprintWithLevel;
@@ -82,15 +87,33 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     {
         setAnchoredPosition(placed.Min - _footprint.Min);
         if (getRectTransform() is { } rect && HudCanvas.isOnHud(rect))
-            canvasGroup().Alpha = 0f;
+            setAlpha(0f);
     }
 
     /// <summary>The gauge waits out of sight this frame, where the marks' layout found it no room on the screen.</summary>
-    public void giveWay() => canvasGroup().Alpha = 0f;
+    public void giveWay() => setAlpha(0f);
+
+    /// <summary>Gives the gauge the alpha that its update and the marks' layout decided on this frame.</summary>
+    public void settleAlpha()
+    {
+        if (_settling is not { } alpha)
+            return;
+        _settling = null;
+        canvasGroup().Alpha = alpha;
+    }
+
+    private void setAlpha(float alpha)
+    {
+        if (_settling.HasValue)
+            _settling = alpha;
+        else
+            canvasGroup().Alpha = alpha;
+    }
 
     public Handle setTransform(IInGameGraphicTransform_Hp unit, float offset3d, float offset2d)
     {
         var group = canvasGroup();
+        _settling = null;
         group.Alpha = 0f;
         (_transform, _offset3d, _offset2d) = (unit, offset3d, offset2d);
         float rate = unit.getMaxHp() > 0 ? Math.Clamp(unit.getHp() / (float)unit.getMaxHp(), 0f, 1f) : 0f;
@@ -144,13 +167,15 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
             return;
         }
 
+        // Outside a battle's HUD nothing settles the alpha after the layout, so what the last frame decided lands now.
+        settleAlpha();
         updatePos(force: false);
 
         // A gauge beside the HUD's panels showed through them, over the squad's own bars: it waits until its unit comes clear.
         bool visible = _handle.Visible && _transform.isVisible()
             && !(getRectTransform() is { } rect && HudCanvas.isOnHud(rect));
         showGraphics(visible);
-        canvasGroup().Alpha = visible ? 1f : 0f;
+        _settling = visible ? 1f : 0f;
         _bars.step(FwGameTime.getTime(), _gaugeAnimator.OrNull()?.SceneObject);
         _abilityIcons.OrNull()?.setObject(visible ? _transform as IInGameGetStatus : null);
     }
