@@ -88,7 +88,7 @@ public sealed partial class RelayClient
         else if (State == RelayState.InRoom)
         {
             ReadOnlySpan<byte> payload = frame;
-            var header = Frames.Take<RelayedEventHeader>(ref payload);
+            var header = RelayedEventHeader.Take(ref payload);
             var received = new RelayEvent(header.Code, header.Sender, frame.AsMemory(^payload.Length));
             foreach (var listener in _listeners)
             {

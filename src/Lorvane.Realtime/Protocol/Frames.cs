@@ -19,9 +19,49 @@ internal readonly record struct RaisedEventHeader(FrameKind Kind, byte Code, Aud
     public const sbyte Untargeted = -1;
 }
 
-/// <summary>Starts an event that the relay passes on. The payload follows.</summary>
-[StructLayout(LayoutKind.Sequential, Pack = 1)]
-internal readonly record struct RelayedEventHeader(FrameKind Kind, byte Code, int Sender);
+/// <summary>
+/// Starts an event that the relay passes on: the kind and the code, then the sender's number seven bits to a byte, low bits first,
+/// each byte but the last with its top bit set, so that a room's usual numbers take one byte. The payload follows.
+/// </summary>
+internal readonly record struct RelayedEventHeader(byte Code, int Sender)
+{
+    private const int MostSenderBytes = 5;
+
+    public static byte[] Frame(byte code, int sender, ReadOnlySpan<byte> payload)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(sender);
+        Span<byte> number = stackalloc byte[MostSenderBytes];
+        var length = 0;
+        for (var rest = (uint)sender; ; rest >>= 7)
+        {
+            number[length++] = (byte)(rest >= 0x80 ? (rest & 0x7F) | 0x80 : rest);
+            if (rest < 0x80)
+                break;
+        }
+
+        return [(byte)FrameKind.Event, code, .. number[..length], .. payload];
+    }
+
+    /// <summary>Reads the header off the front of <paramref name="rest"/>, which keeps the payload.</summary>
+    public static RelayedEventHeader Take(ref ReadOnlySpan<byte> rest)
+    {
+        if (Frames.Take<FrameKind>(ref rest) != FrameKind.Event)
+            throw new InvalidDataException("The frame is not an event.");
+        var code = Frames.Take<byte>(ref rest);
+        var sender = 0L;
+        for (var shift = 0; ; shift += 7)
+        {
+            if (shift == 7 * MostSenderBytes)
+                throw new InvalidDataException("The sender's number runs on.");
+            var next = Frames.Take<byte>(ref rest);
+            sender |= (long)(next & 0x7F) << shift;
+            if (next < 0x80)
+                break;
+        }
+
+        return sender <= int.MaxValue ? new(code, (int)sender) : throw new InvalidDataException("The sender's number is out of range.");
+    }
+}
 
 /// <summary>A client's stopwatch reading, which the relay returns with its own.</summary>
 [StructLayout(LayoutKind.Sequential, Pack = 1)]

@@ -130,7 +130,7 @@ internal sealed partial class HostedRoom
         var targets = MemoryMarshal.Cast<byte, int>(Frames.Take(ref frame, isTargeted ? header.TargetCount * sizeof(int) : 0));
         ThrowIf(frame.Length > RelayLimits.EventBytes, RelayError.OverLimit, "The event is too large.");
 
-        var relayed = Frames.Of(new RelayedEventHeader(FrameKind.Event, header.Code, sender.Number), frame);
+        var relayed = RelayedEventHeader.Frame(header.Code, sender.Number, frame);
         if (reliable && !AllHearersTake(sender, header, targets, relayed.Length, now))
             return false;
 

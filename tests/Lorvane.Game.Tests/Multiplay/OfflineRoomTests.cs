@@ -163,6 +163,40 @@ public sealed class OfflineRoomTests : GameFixture
         TakeExceptions();
     }
 
+    /// <summary>
+    /// A patch names no type of its own: a member that lacks the replicator reads the type from its id, and asks the sender for the
+    /// whole of one that it has a controller for, and for no other.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_patch_for_a_missing_replicator_asks_for_the_whole_only_of_a_known_type(bool isCrate, int requests)
+    {
+        JoinSolo();
+        _client.ReplicatorClient.addController(new CrateController());
+        RunFrames(2);
+        var events = _client.EventController;
+        var before = events.PendingBatchCount;
+
+        var typeId = (int)(isCrate ? CrateTypes.CrateId : SerializerFactory.GetTypeId(typeof(InGameStrikeShip)));
+        var image = SerializerManager.GetPooledMemoryHandle();
+        using var record = new SerializerData();
+        using var writer = new SerializerBinaryWriter();
+        using var reader = new SerializerBinaryReader();
+        SerializerManager.WriteSerializeData(record, (default(FwMultiplayTime), new FwMultiplayReplicatorId(typeId, 7), image, 0u));
+        SerializerManager.ReleaseMemoryHandle(image);
+        SerializerManager.WriteBinary(writer, record);
+        var bytes = new byte[writer.Size];
+        writer.GetResult(bytes);
+        reader.SetBinary(bytes);
+        var scratch = _client.EventController.getSerializerData();
+        _client.ReplicatorClient.receiveReplicatorEvent(FwMultiplayReplicatorEventCode.SyncReplicatorPatch, new FwMultiplayMemberId(2), new FwMultiplayEventData(reader, scratch));
+        _client.EventController.releaseSerializerData(scratch);
+
+        Assert.Equal((uint)bytes.Length, reader.Position);
+        Assert.Equal(before + requests, events.PendingBatchCount);
+    }
+
     private void JoinSolo()
     {
         _client.createRoomOffline(_lobby, new FwMultiplayRoomProperties());

@@ -23,7 +23,7 @@ public sealed partial class FwMultiplayReplicatorClient
                 find(eventData.read<FwMultiplayReplicatorId>())?.NextSendFullData = true;
                 break;
             case FwMultiplayReplicatorEventCode.SyncReplicatorPatch:
-                receivePatch(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, Type, MemoryHandle, uint)>());
+                receivePatch(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, MemoryHandle, uint)>());
                 break;
             case FwMultiplayReplicatorEventCode.SyncReplicatorFull:
                 receiveFull(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, Type, object?, MemoryHandle, uint)>());
@@ -65,12 +65,16 @@ public sealed partial class FwMultiplayReplicatorClient
             work.NextSendFullData = true;
     }
 
-    private void receivePatch(FwMultiplayMemberId sender, (FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, MemoryHandle Image, uint Hash) record)
+    /// <summary>
+    /// A patch names no type: the replicator's id already holds its controller's, which a member that lacks the replicator reads to
+    /// ask for the whole of one that it could make.
+    /// </summary>
+    private void receivePatch(FwMultiplayMemberId sender, (FwMultiplayTime Time, FwMultiplayReplicatorId Id, MemoryHandle Image, uint Hash) record)
     {
         using var image = Borrowed(record.Image);
         if (find(record.Id) is { } work)
             receiveSyncData(sender, record.Time, work, record.Image, record.Hash, isPatch: true);
-        else if (_controllers.ContainsKey(record.Type))
+        else if (SerializerFactory.GetType((uint)record.Id.Id0) is { } type && _controllers.ContainsKey(type))
             requestFull(sender, record.Id);
     }
 

@@ -96,7 +96,7 @@ public sealed partial class FwMultiplayReplicatorClient
         {
             Events.sendReplicatorEventOthers(
                 FwMultiplayReplicatorEventCode.SyncReplicatorPatch,
-                (passTime, work.ReplicatorId, work.Controller.ReplicatorType, image, hash),
+                (passTime, work.ReplicatorId, image, hash),
                 true);
         }
         finally

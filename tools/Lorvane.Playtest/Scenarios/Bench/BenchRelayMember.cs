@@ -126,12 +126,12 @@ internal sealed class BenchRelayMember
     {
         switch (Frames.KindOf(frame))
         {
-            case FrameKind.Event when MemoryMarshal.Read<RelayedEventHeader>(frame).Code == FloodCode:
-                Volatile.Write(ref _floodHeard, _floodHeard + 1);
-                break;
             case FrameKind.Event:
-                var payload = frame[Marshal.SizeOf<RelayedEventHeader>()..];
-                _count.Delivered(Stopwatch.GetTimestamp() - MemoryMarshal.Read<long>(payload));
+                var payload = frame;
+                if (RelayedEventHeader.Take(ref payload).Code == FloodCode)
+                    Volatile.Write(ref _floodHeard, _floodHeard + 1);
+                else
+                    _count.Delivered(Stopwatch.GetTimestamp() - MemoryMarshal.Read<long>(payload));
                 break;
             case FrameKind.Message when Frames.ReadMessage(frame) is var message:
                 if (message is Entered)
