@@ -71,6 +71,7 @@ public sealed class ShippedWordsTests
     [Theory]
     [InlineData("ingame.battle.HOST_LEFT_DIALOG", "ingame.result.REWARD_NEXT_HOST_LEFT_DIALOG")]
     [InlineData("ingame.battle.HOST_QUIT_DIALOG", "ingame.result.REWARD_NEXT_HOST_QUIT_DIALOG")]
+    [InlineData("ingame.battle.DISCONNECT_DIALOG", "ingame.result.REWARD_NEXT_LINK_LOST_DIALOG")]
     public void A_room_gone_reads_alike_in_the_fight_and_at_the_result(string inFight, string atResult)
     {
         var (fight, result) = (TextOf(inFight).Split('\n'), TextOf(atResult).Split('\n'));

@@ -61,15 +61,18 @@ public sealed class ResultTests
 
     /// <summary>
     /// Back to room with the room gone: a guest reads how its host went, and that it goes home; a host whose own link was lost reads
-    /// that, in the fight's words, which send it to the map of its stage, where it goes. Never the guest's word that the host has gone.
+    /// that, in the fight's words, which send it to the map of its stage, where it goes. Never the guest's word that the host has gone
+    /// to a player whose own link went; a host that told the room it went, whose game took the relay along, is still told of.
     /// </summary>
     [Theory]
-    [InlineData(false, false, false, BattleLabels.DISCONNECT_DIALOG_TITLE, BattleLabels.DISCONNECT_DIALOG)]
-    [InlineData(true, false, false, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG)]
-    [InlineData(true, false, true, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG)]
-    [InlineData(true, true, true, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG)]
-    public void A_room_gone_at_the_result_is_told_as_the_player_lost_it(bool isGuest, bool hostClosedItsGame, bool hostLeft, ulong title, ulong message) =>
-        Assert.Equal((title, message), InGameResult.roomGoneNotice(isGuest, hostClosedItsGame, hostLeft));
+    [InlineData(false, false, false, false, BattleLabels.DISCONNECT_DIALOG_TITLE, BattleLabels.DISCONNECT_DIALOG)]
+    [InlineData(false, false, false, true, BattleLabels.DISCONNECT_DIALOG_TITLE, BattleLabels.DISCONNECT_DIALOG)]
+    [InlineData(true, false, false, false, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG)]
+    [InlineData(true, false, false, true, ResultLabels.REWARD_NEXT_LINK_LOST_DIALOG_TITLE, ResultLabels.REWARD_NEXT_LINK_LOST_DIALOG)]
+    [InlineData(true, false, true, false, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG)]
+    [InlineData(true, true, true, true, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG)]
+    public void A_room_gone_at_the_result_is_told_as_the_player_lost_it(bool isGuest, bool hostClosedItsGame, bool hostLeft, bool ownLinkLost, ulong title, ulong message) =>
+        Assert.Equal((title, message), InGameResult.roomGoneNotice(isGuest, hostClosedItsGame, hostLeft, ownLinkLost));
 
     [Fact]
     public void The_result_camera_fits_the_outcome_and_the_squad()

@@ -10,7 +10,8 @@ public sealed partial class InGameResult
     /// <summary>
     /// The next button: back to the pre-battle room, unless the cube stock is full or the room has gone. A guest reads how its host
     /// went: by choice, in the fight or here, or with its game, told apart from a room lost with its host's link. A host, or a pilot
-    /// alone, whose own link was lost reads so as in the fight, after the server has been asked whether it is still there.
+    /// alone, whose own link was lost reads so as in the fight, and so does a guest whose own link went, not its host; those ask the
+    /// server first whether it is still there.
     /// </summary>
     private void callbackNext(int outstep)
     {
@@ -32,26 +33,38 @@ public sealed partial class InGameResult
             return;
         }
 
+        var ownLinkLost = isOwnLinkLost();
         var (title, message) = roomGoneNotice(
-            _isGuest, hostClosedItsGame: room is { IsJoined: true, HasGameHostClosedItsGame: true }, hostLeft: room is { IsJoined: true, HasGameHostLeft: true });
+            _isGuest, hostClosedItsGame: room is { IsJoined: true, HasGameHostClosedItsGame: true }, hostLeft: room is { IsJoined: true, HasGameHostLeft: true }, ownLinkLost);
         Action<GeneralDialog.eResult> goOut = _ => leave(ExitType.QuestSelect, outstep);
-        if (_isGuest)
+        if (_isGuest && !ownLinkLost)
             openSystemDialog(GeneralDialog.eTemplateType.OK, title, message, goOut);
         else
             _ = DialogUtility.OpenDialogRoomLost(GeneralDialog.eTemplateType.OK, title, message, goOut);
     }
 
     /// <summary>
+    /// Whether this game itself is off the relay: its connection dropped, or it is still trying to get back on. A guest whose host
+    /// went is still connected, in the room or in the lobby after leaving it.
+    /// </summary>
+    private static bool isOwnLinkLost() =>
+        FwMultiplayManager.CurrentNetworkClient?.LoadBalancingClient is { InRoom: false } relay
+        && relay.ServiceClient.State is Lorvane.Realtime.RelayState.Disconnected or Lorvane.Realtime.RelayState.Connecting;
+
+    /// <summary>
     /// The notice of a room gone at Back to room, which ends by saying where the player goes. A guest goes home, having flown its
     /// host's stage; the host goes back to the map of the stage it chose, as from a link lost in the fight, whose words it reads.
+    /// A host that told the room it went is told of first: a host whose game ran the relay takes the guests' links along with it.
     /// </summary>
-    internal static (ulong Title, ulong Message) roomGoneNotice(bool isGuest, bool hostClosedItsGame, bool hostLeft) => (isGuest, hostClosedItsGame, hostLeft) switch
-    {
-        (false, _, _) => (BattleLabels.DISCONNECT_DIALOG_TITLE, BattleLabels.DISCONNECT_DIALOG),
-        (true, true, _) => (ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG),
-        (true, _, true) => (ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG),
-        _ => (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG),
-    };
+    internal static (ulong Title, ulong Message) roomGoneNotice(bool isGuest, bool hostClosedItsGame, bool hostLeft, bool ownLinkLost) =>
+        (isGuest, hostClosedItsGame, hostLeft, ownLinkLost) switch
+        {
+            (false, _, _, _) => (BattleLabels.DISCONNECT_DIALOG_TITLE, BattleLabels.DISCONNECT_DIALOG),
+            (true, true, _, _) => (ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_QUIT_DIALOG),
+            (true, _, true, _) => (ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_HOST_LEFT_DIALOG),
+            (true, _, _, true) => (ResultLabels.REWARD_NEXT_LINK_LOST_DIALOG_TITLE, ResultLabels.REWARD_NEXT_LINK_LOST_DIALOG),
+            _ => (ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG_TITLE, ResultLabels.REWARD_NEXT_DISCONNECT_DIALOG),
+        };
 
     /// <summary>The exit button: leave the room, after a question when others are in it, which names where the player goes.</summary>
     private void callbackExit(int outstep)
