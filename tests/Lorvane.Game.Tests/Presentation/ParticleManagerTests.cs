@@ -77,6 +77,30 @@ public sealed class ParticleManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_wave_of_one_look_given_up_by_a_full_table_comes_back_whole_with_no_new_copy()
+    {
+        // A crowd's arrivals: many sparks at once, all ended before the hits fill the table.
+        const int wave = 24;
+        var sparks = new HashSet<SceneObject>();
+        for (var i = 0; i < wave; i++)
+            sparks.Add(Particles.getParticleByHandleId(Particles.playParticleByResName(new("Spark"), Vector3.Zero, FwLayer.Layer.FwMain))!.SceneObject);
+        Assert.Equal(wave, sparks.Count);
+        _game.RunFrames(40);
+        for (var i = 0; i < FwParticleManager.MaxParticleBuffer; i++)
+            Particles.playParticleByResName(new("Glow"), Vector3.Zero, FwLayer.Layer.FwMain);
+        Assert.False(Particles.existsParticle("Spark"));
+
+        // The next wave takes back every spark given up, and copies none anew.
+        for (var i = 0; i < wave; i++)
+        {
+            var again = Particles.getParticleByHandleId(Particles.playParticleByResName(new("Spark"), Vector3.One, FwLayer.Layer.FwMain))!.SceneObject;
+            Assert.Contains(again, sparks);
+        }
+
+        Assert.All(sparks, spark => Assert.True(spark.IsAlive()));
+    }
+
+    [Fact]
     public void A_gentle_stop_waits_for_the_last_particle_and_a_clearing_stop_ends_at_once()
     {
         var gentle = Particles.playParticleByResName(new("Glow"), Vector3.Zero, FwLayer.Layer.FwMain);

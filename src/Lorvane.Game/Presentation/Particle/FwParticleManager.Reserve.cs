@@ -6,25 +6,30 @@ namespace Lorvane.Game.Presentation;
 // it back before it clones another.
 public partial class FwParticleManager
 {
-    /// <summary>How many given-up instances of one template wait, at most; more are destroyed, so that a fight's mix of looks cannot fill memory.</summary>
-    private const int MaxReservedPerTemplate = 8;
+    /// <summary>
+    /// How many given-up instances wait, at most, of all templates together; more are destroyed, so that a fight's mix of looks
+    /// cannot fill memory. A bound for each template destroyed the looks whose numbers swing most: a crowd's arrivals come dozens
+    /// at once and then give way to its hits, and every such wave destroyed all but a few of them and cloned them again at the next.
+    /// </summary>
+    private const int MaxReserved = MaxParticleBuffer;
 
     private readonly Dictionary<string, Stack<FwParticle>> _reserved = [];
+    private int _reservedCount;
 
     /// <summary>
     /// Empties a slot that a new instance is to take. Its instance ends there, as a destroyed one would, cleared at once if it still
-    /// played; then it waits in the reserve while its template's has room, and is destroyed otherwise or when it must stay.
+    /// played; then it waits in the reserve while that has room, and is destroyed otherwise or when it must stay.
     /// </summary>
     private void giveUpSlot(int index)
     {
-        if (_particleList[index] is { } particle && particle.IsAlive() && !particle.isDontDestroyScript()
-            && reserveOf(particle.getResName()) is { Count: < MaxReservedPerTemplate } reserve)
+        if (_particleList[index] is { } particle && particle.IsAlive() && !particle.isDontDestroyScript() && _reservedCount < MaxReserved)
         {
             particle.stopParticle(true);
             if (particle.isParticleEnd())
             {
                 forgetSlot(index, particle);
-                reserve.Push(particle);
+                reserveOf(particle.getResName()).Push(particle);
+                _reservedCount++;
                 return;
             }
         }
@@ -39,6 +44,7 @@ public partial class FwParticleManager
             return null;
         while (reserve.TryPop(out var particle))
         {
+            _reservedCount--;
             if (particle.IsAlive())
                 return particle;
         }
@@ -53,8 +59,10 @@ public partial class FwParticleManager
             while (reserve.TryPop(out var particle))
                 particle.SceneObject.OrNull()?.Destroy();
         }
+
+        _reservedCount = 0;
     }
 
     private Stack<FwParticle> reserveOf(string resName) =>
-        _reserved.TryGetValue(resName, out var reserve) ? reserve : _reserved[resName] = new Stack<FwParticle>(MaxReservedPerTemplate);
+        _reserved.TryGetValue(resName, out var reserve) ? reserve : _reserved[resName] = new Stack<FwParticle>();
 }

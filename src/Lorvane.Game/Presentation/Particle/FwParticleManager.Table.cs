@@ -96,11 +96,12 @@ public partial class FwParticleManager
         particle.SceneObject.OrNull()?.Destroy();
     }
 
+    // A template's list stays when its last instance leaves the table: a look given up and taken back made a new list each time.
     private void forgetSlot(int index, FwParticle particle)
     {
         _particleList[index] = null;
-        if (_particleReNamesDict.TryGetValue(particle.getResName(), out var byName) && byName.Remove((ushort)index) && byName.Count == 0)
-            _particleReNamesDict.Remove(particle.getResName());
+        if (_particleReNamesDict.TryGetValue(particle.getResName(), out var byName))
+            byName.Remove((ushort)index);
     }
 
     private int findSlot()
