@@ -44,23 +44,18 @@ public sealed partial class InGameStatus
 
     /// <summary>
     /// One effect on one unit for a span of battle time. Only the end can move once it is made. A unit keeps every state it was
-    /// given to the battle's end, one for every hit it takes, so what a hit uses is held here and the rest, which mostly an
-    /// ability's effect sets, in <see cref="StateDetails"/>, made only once one of them is set.
+    /// given to the battle's end, one for every hit it takes, so a state holds inline only what a hit uses (who, when, what and its
+    /// numbers), and the rest, which mostly an ability's effect or a lasting one sets, in <see cref="StateDetails"/>, made only
+    /// once one of them is set. A hit of no handle, no record and no end, registered by the character itself, makes none.
     /// </summary>
     public sealed partial class State : IStateEffect
     {
-        public StateHandle _handle;
         public FwMultiplayReplicatorId _register;
-        public FwMultiplayReplicatorId _registerCharacter;
         public InGameTime _startTime;
-        public InGameTime _endTime = InGameTime.Max;
-        public uint _effectId;
         public EffectType _effectType;
-        public uint _lv;
         public int _int1;
         public float _value1;
         public float _value2;
-        public bool _isDebuff;
 
         public State()
         {
@@ -131,8 +126,7 @@ public sealed partial class InGameStatus
         /// </summary>
         internal void clear()
         {
-            (_handle, _register, _registerCharacter, _startTime, _endTime) = (default, default, default, default, InGameTime.Max);
-            (_effectId, _effectType, _lv, _int1, _value1, _value2, _isDebuff) = (0, default, 0, 0, 0f, 0f, false);
+            (_register, _startTime, _effectType, _int1, _value1, _value2) = (default, default, default, 0, 0f, 0f);
             _details?.clear();
         }
 
@@ -194,9 +188,77 @@ public sealed partial class InGameStatus
         }
     }
 
+    /// <summary>
+    /// The fields of a state that a plain hit leaves at their start. Each reads its start while the state has no details, and a
+    /// write of that start where there are none changes nothing.
+    /// </summary>
     public sealed partial class State
     {
         private StateDetails? _details;
+
+        /// <summary>A hit belongs to no effect instance: program effects that name none take the invalid handle.</summary>
+        public StateHandle _handle
+        {
+            get => _details?.handle ?? StateHandle.Invalid;
+            set
+            {
+                if (value != StateHandle.Invalid || _details is not null)
+                    details().handle = value;
+            }
+        }
+
+        /// <summary>Mostly the register itself: a ship's shot is registered by the ship, so only a skill's hit keeps its own.</summary>
+        public FwMultiplayReplicatorId _registerCharacter
+        {
+            get => _details?.registerCharacter ?? _register;
+            set
+            {
+                if (value != _register || _details is not null)
+                    details().registerCharacter = value;
+            }
+        }
+
+        /// <summary>An instant state has no end entry, and ends at the end of time.</summary>
+        public InGameTime _endTime
+        {
+            get => _details?.endTime ?? InGameTime.Max;
+            set
+            {
+                if (value != InGameTime.Max || _details is not null)
+                    details().endTime = value;
+            }
+        }
+
+        public uint _effectId
+        {
+            get => _details?.effectId ?? 0;
+            set
+            {
+                if (value != 0 || _details is not null)
+                    details().effectId = value;
+            }
+        }
+
+        /// <summary>Program effects are made at level one.</summary>
+        public uint _lv
+        {
+            get => _details?.lv ?? StateDetails.PROGRAM_LEVEL;
+            set
+            {
+                if (value != StateDetails.PROGRAM_LEVEL || _details is not null)
+                    details().lv = value;
+            }
+        }
+
+        public bool _isDebuff
+        {
+            get => _details?.isDebuff ?? false;
+            set
+            {
+                if (value || _details is not null)
+                    details().isDebuff = value;
+            }
+        }
 
         public SubIdList _subIds
         {
@@ -289,13 +351,22 @@ public sealed partial class InGameStatus
             }
         }
 
-        // Made by the first value that is not the default: writing a default where nothing was set changes nothing.
-        private StateDetails details() => _details ??= new StateDetails();
+        // Made by the first value that is not the start; what it holds from then on is what the state reads, so it begins with the
+        // state's own register as the character.
+        private StateDetails details() => _details ??= new StateDetails { registerCharacter = _register };
     }
 
     /// <summary>What a state holds beyond a hit's own numbers.</summary>
     private sealed class StateDetails
     {
+        public const uint PROGRAM_LEVEL = 1;
+
+        public StateHandle handle = StateHandle.Invalid;
+        public FwMultiplayReplicatorId registerCharacter;
+        public InGameTime endTime = InGameTime.Max;
+        public uint effectId;
+        public uint lv = PROGRAM_LEVEL;
+        public bool isDebuff;
         public SubIdList subIds;
         public int int2;
         public uint uid1;
@@ -308,6 +379,7 @@ public sealed partial class InGameStatus
 
         public void clear()
         {
+            (handle, registerCharacter, endTime, effectId, lv, isDebuff) = (StateHandle.Invalid, default, InGameTime.Max, 0, PROGRAM_LEVEL, false);
             (subIds, int2, uid1, maxType, valueMax) = (default, 0, 0, default, 0f);
             (isDeleteWhenDown, effectEffectId, endReason, chackTime) = (false, 0, StateEndReason.TimeEnd, InGameTime.Min);
         }
