@@ -177,6 +177,19 @@ public sealed partial class InGameStatus
 
         public void setEndTime(InGameTime time) => _endTime = time;
 
+        /// <summary>Whether every field reads as the other state's, the numbers bit for bit.</summary>
+        internal bool readsAs(State other) =>
+            _register == other._register && _startTime == other._startTime && _effectType == other._effectType && _int1 == other._int1
+            && sameBits(_value1, other._value1) && sameBits(_value2, other._value2) && (_details is null && other._details is null || detailsReadAs(other));
+
+        private bool detailsReadAs(State other) =>
+            _handle == other._handle && _registerCharacter == other._registerCharacter && _endTime == other._endTime && _effectId == other._effectId
+            && _lv == other._lv && _isDebuff == other._isDebuff && _subIds.sameAs(other._subIds) && _int2 == other._int2 && _uid1 == other._uid1
+            && _maxType == other._maxType && sameBits(_valueMax, other._valueMax) && _isDeleteWhenDown == other._isDeleteWhenDown
+            && _effectEffectId == other._effectEffectId && _endReason == other._endReason && _chackTime == other._chackTime;
+
+        private static bool sameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
         /// <summary>Moves the end by seconds. A permanent end stays permanent instead of wrapping round to the distant past.</summary>
         public void addEndTime(float seconds)
         {
@@ -416,6 +429,19 @@ public sealed partial class InGameStatus
         {
             if (id != 0)
                 _ids[Count++] = id;
+        }
+
+        public readonly bool sameAs(in SubIdList other)
+        {
+            if (Count != other.Count)
+                return false;
+            for (var i = 0; i < Count; i++)
+            {
+                if (_ids[i] != other._ids[i])
+                    return false;
+            }
+
+            return true;
         }
 
         public readonly bool contains(uint id)

@@ -135,4 +135,39 @@ public sealed class HitStateTests : IDisposable
         var read = Expected.Select(row => (row.Moment, row.After, row.Unit, Reads(units[row.Unit], At(row.Moment, row.After))));
         Assert.Equal(Expected, read);
     }
+
+    /// <summary>
+    /// A blow on the base and a foe's hit that read alike in every field: the ships hold one state of it, the foe its own, and
+    /// once the foe's ended life has given its states back to be filled by another foe's hits, the ships read as before.
+    /// </summary>
+    [Fact]
+    public void The_docked_ships_share_the_state_of_a_blow_and_no_foe_whose_states_are_filled_again_takes_it_with_it()
+    {
+        var foe = Fight();
+        var ships = new[] { DockingPos.Front, DockingPos.Right, DockingPos.Left }.Select(ShipStatus).ToArray();
+        _rig.Base.addHp(-90, Attacker, InGameAttackType.Enemy_Shot);
+        foe.addStatus(Attacker, InGameTime.Now, EffectType.Damage, int1: (int)InGameAttackType.Enemy_Shot, value1: 30f, value2: 0f);
+
+        var blow = ships[0].StateList[^1];
+        Assert.All(ships, ship => Assert.Same(blow, ship.StateList[^1]));
+        Assert.NotSame(blow, foe.StateList[^1]);
+        var kept = Hits(ships);
+
+        Statuses.endLife(FoeId, 0);
+        _rig.Tick((int)(InGameStatusManager.RETIRE_AFTER_SECONDS * 60) + 10);
+        Assert.Null(Statuses.get(FoeId, 0));
+        var next = Statuses.register(new BaseStatus(new FwMultiplayReplicatorId(87, 41), CharacterType.Enemy, 0, 0, InGameTime.Now, Element.Water,
+            2000f, 100f, 100f, 1f, 10f, 10f, 10f, 10f, 1, DataRecordAbilityEffect.eEnemyTargetType.Zako));
+        for (var i = 0; i < 6; i++)
+            next.addStatusDamageNow(Attacker, 100 + i, isCritical: true, (int)InGameAttackType.Enemy_Shot);
+
+        Assert.True(Statuses.FreeStateCount < 5, "The next foe's hits took the ended life's states.");
+        Assert.Equal(kept, Hits(ships));
+    }
+
+    /// <summary>What each ship reads of every state it holds, and its HP over the fight.</summary>
+    private List<string> Hits(InGameStatus[] ships) =>
+        [.. ships.Select(ship => string.Join("; ", ship.StateList.Select(state => string.Create(CultureInfo.InvariantCulture,
+            $"{state.EffectType} {state.Value1} {state.Value2} {state.Int1} {state.Register} {state.StartTime} {state.EndTime} {state.Handle}")))
+            + string.Create(CultureInfo.InvariantCulture, $" hp {ship.getHp(At("first blow"))} {ship.getHp(At("end"))} {ship.getHpNow()}"))];
 }
