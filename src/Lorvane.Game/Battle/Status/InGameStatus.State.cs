@@ -213,156 +213,100 @@ public sealed partial class InGameStatus
         public StateHandle _handle
         {
             get => _details?.handle ?? StateHandle.Invalid;
-            set
-            {
-                if (value != StateHandle.Invalid || _details is not null)
-                    details().handle = value;
-            }
+            set => detailsFor(value, StateHandle.Invalid)?.handle = value;
         }
 
         /// <summary>Mostly the register itself: a ship's shot is registered by the ship, so only a skill's hit keeps its own.</summary>
         public FwMultiplayReplicatorId _registerCharacter
         {
             get => _details?.registerCharacter ?? _register;
-            set
-            {
-                if (value != _register || _details is not null)
-                    details().registerCharacter = value;
-            }
+            set => detailsFor(value, _register)?.registerCharacter = value;
         }
 
         /// <summary>An instant state has no end entry, and ends at the end of time.</summary>
         public InGameTime _endTime
         {
             get => _details?.endTime ?? InGameTime.Max;
-            set
-            {
-                if (value != InGameTime.Max || _details is not null)
-                    details().endTime = value;
-            }
+            set => detailsFor(value, InGameTime.Max)?.endTime = value;
         }
 
         public uint _effectId
         {
             get => _details?.effectId ?? 0;
-            set
-            {
-                if (value != 0 || _details is not null)
-                    details().effectId = value;
-            }
+            set => detailsFor(value, 0u)?.effectId = value;
         }
 
         /// <summary>Program effects are made at level one.</summary>
         public uint _lv
         {
             get => _details?.lv ?? StateDetails.PROGRAM_LEVEL;
-            set
-            {
-                if (value != StateDetails.PROGRAM_LEVEL || _details is not null)
-                    details().lv = value;
-            }
+            set => detailsFor(value, StateDetails.PROGRAM_LEVEL)?.lv = value;
         }
 
         public bool _isDebuff
         {
             get => _details?.isDebuff ?? false;
-            set
-            {
-                if (value || _details is not null)
-                    details().isDebuff = value;
-            }
+            set => detailsFor(value, false)?.isDebuff = value;
         }
 
         public SubIdList _subIds
         {
             get => _details?.subIds ?? default;
-            set
-            {
-                if (value.Count != 0 || _details is not null)
-                    details().subIds = value;
-            }
+            set => (value.Count != 0 ? details() : _details)?.subIds = value;
         }
 
         public int _int2
         {
             get => _details?.int2 ?? 0;
-            set
-            {
-                if (value != 0 || _details is not null)
-                    details().int2 = value;
-            }
+            set => detailsFor(value, 0)?.int2 = value;
         }
 
         public uint _uid1
         {
             get => _details?.uid1 ?? 0;
-            set
-            {
-                if (value != 0 || _details is not null)
-                    details().uid1 = value;
-            }
+            set => detailsFor(value, 0u)?.uid1 = value;
         }
 
         public eMaxType _maxType
         {
             get => _details?.maxType ?? default;
-            set
-            {
-                if (value != default || _details is not null)
-                    details().maxType = value;
-            }
+            set => detailsFor(value, default)?.maxType = value;
         }
 
         public float _valueMax
         {
             get => _details?.valueMax ?? 0f;
-            set
-            {
-                if (value != 0f || _details is not null)
-                    details().valueMax = value;
-            }
+            set => detailsFor(value, 0f)?.valueMax = value;
         }
 
         public bool _isDeleteWhenDown
         {
             get => _details?.isDeleteWhenDown ?? false;
-            set
-            {
-                if (value || _details is not null)
-                    details().isDeleteWhenDown = value;
-            }
+            set => detailsFor(value, false)?.isDeleteWhenDown = value;
         }
 
         public uint _effectEffectId
         {
             get => _details?.effectEffectId ?? 0;
-            set
-            {
-                if (value != 0 || _details is not null)
-                    details().effectEffectId = value;
-            }
+            set => detailsFor(value, 0u)?.effectEffectId = value;
         }
 
         public StateEndReason _endReason
         {
             get => _details?.endReason ?? StateEndReason.TimeEnd;
-            set
-            {
-                if (value != StateEndReason.TimeEnd || _details is not null)
-                    details().endReason = value;
-            }
+            set => detailsFor(value, StateEndReason.TimeEnd)?.endReason = value;
         }
 
         /// <summary>Up to when an effect that acts at intervals has acted.</summary>
         public InGameTime _chackTime
         {
             get => _details?.chackTime ?? InGameTime.Min;
-            set
-            {
-                if (value != InGameTime.Min || _details is not null)
-                    details().chackTime = value;
-            }
+            set => detailsFor(value, InGameTime.Min)?.chackTime = value;
         }
+
+        /// <summary>The details to write a value into: none while there are none and the value is the field's start.</summary>
+        private StateDetails? detailsFor<T>(T value, T start) =>
+            _details is null && EqualityComparer<T>.Default.Equals(value, start) ? null : details();
 
         // Made by the first value that is not the start; what it holds from then on is what the state reads, so it begins with the
         // state's own register as the character.
