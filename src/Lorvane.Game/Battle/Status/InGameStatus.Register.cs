@@ -233,7 +233,7 @@ public sealed partial class InGameStatus
                 handle, addParam._register, _startTime, addParam._endTime ?? InGameTime.Max, addParam._value1 ?? 0f, addParam._value2 ?? 0f, 0,
                 addParam._subId ?? 0, addParam._effectType, 1, addParam._int1 ?? 0, addParam._int2 ?? 0, addParam._uid1 ?? 0,
                 addParam._isDebuff ?? false, addParam._effectEffectId ?? 0);
-            addState(state, false);
+            addState(_self.Manager?.shareHit(_self, state) ?? state, false);
         }
     }
 

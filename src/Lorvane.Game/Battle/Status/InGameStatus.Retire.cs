@@ -35,8 +35,8 @@ public sealed partial class InGameStatus
         _timeline.giveBackChunks();
     }
 
-    /// <summary>A state to fill: one given back by an ended life where the battle has one, else a new one.</summary>
-    private State takeState() => Manager?.takeFreeState() ?? new State();
+    /// <summary>A state to fill: the one a shared hit left over, or one given back by an ended life where the battle has one, else a new one.</summary>
+    private State takeState() => Manager?.takeSpareHit() ?? Manager?.takeFreeState() ?? new State();
 
     private StatusCache takeCache() => Manager?.takeFreeCache() ?? new StatusCache();
 }

@@ -44,23 +44,18 @@ public sealed partial class InGameStatus
 
     /// <summary>
     /// One effect on one unit for a span of battle time. Only the end can move once it is made. A unit keeps every state it was
-    /// given to the battle's end, one for every hit it takes, so what a hit uses is held here and the rest, which mostly an
-    /// ability's effect sets, in <see cref="StateDetails"/>, made only once one of them is set.
+    /// given to the battle's end, one for every hit it takes, so a state holds inline only what a hit uses (who, when, what and its
+    /// numbers), and the rest, which mostly an ability's effect or a lasting one sets, in <see cref="StateDetails"/>, made only
+    /// once one of them is set. A hit of no handle, no record and no end, registered by the character itself, makes none.
     /// </summary>
     public sealed partial class State : IStateEffect
     {
-        public StateHandle _handle;
         public FwMultiplayReplicatorId _register;
-        public FwMultiplayReplicatorId _registerCharacter;
         public InGameTime _startTime;
-        public InGameTime _endTime = InGameTime.Max;
-        public uint _effectId;
         public EffectType _effectType;
-        public uint _lv;
         public int _int1;
         public float _value1;
         public float _value2;
-        public bool _isDebuff;
 
         public State()
         {
@@ -131,8 +126,7 @@ public sealed partial class InGameStatus
         /// </summary>
         internal void clear()
         {
-            (_handle, _register, _registerCharacter, _startTime, _endTime) = (default, default, default, default, InGameTime.Max);
-            (_effectId, _effectType, _lv, _int1, _value1, _value2, _isDebuff) = (0, default, 0, 0, 0f, 0f, false);
+            (_register, _startTime, _effectType, _int1, _value1, _value2) = (default, default, default, 0, 0f, 0f);
             _details?.clear();
         }
 
@@ -183,6 +177,19 @@ public sealed partial class InGameStatus
 
         public void setEndTime(InGameTime time) => _endTime = time;
 
+        /// <summary>Whether every field reads as the other state's, the numbers bit for bit.</summary>
+        internal bool readsAs(State other) =>
+            _register == other._register && _startTime == other._startTime && _effectType == other._effectType && _int1 == other._int1
+            && sameBits(_value1, other._value1) && sameBits(_value2, other._value2) && (_details is null && other._details is null || detailsReadAs(other));
+
+        private bool detailsReadAs(State other) =>
+            _handle == other._handle && _registerCharacter == other._registerCharacter && _endTime == other._endTime && _effectId == other._effectId
+            && _lv == other._lv && _isDebuff == other._isDebuff && _subIds.sameAs(other._subIds) && _int2 == other._int2 && _uid1 == other._uid1
+            && _maxType == other._maxType && sameBits(_valueMax, other._valueMax) && _isDeleteWhenDown == other._isDeleteWhenDown
+            && _effectEffectId == other._effectEffectId && _endReason == other._endReason && _chackTime == other._chackTime;
+
+        private static bool sameBits(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
         /// <summary>Moves the end by seconds. A permanent end stays permanent instead of wrapping round to the distant past.</summary>
         public void addEndTime(float seconds)
         {
@@ -194,108 +201,129 @@ public sealed partial class InGameStatus
         }
     }
 
+    /// <summary>
+    /// The fields of a state that a plain hit leaves at their start. Each reads its start while the state has no details, and a
+    /// write of that start where there are none changes nothing.
+    /// </summary>
     public sealed partial class State
     {
         private StateDetails? _details;
 
+        /// <summary>A hit belongs to no effect instance: program effects that name none take the invalid handle.</summary>
+        public StateHandle _handle
+        {
+            get => _details?.handle ?? StateHandle.Invalid;
+            set => detailsFor(value, StateHandle.Invalid)?.handle = value;
+        }
+
+        /// <summary>Mostly the register itself: a ship's shot is registered by the ship, so only a skill's hit keeps its own.</summary>
+        public FwMultiplayReplicatorId _registerCharacter
+        {
+            get => _details?.registerCharacter ?? _register;
+            set => detailsFor(value, _register)?.registerCharacter = value;
+        }
+
+        /// <summary>An instant state has no end entry, and ends at the end of time.</summary>
+        public InGameTime _endTime
+        {
+            get => _details?.endTime ?? InGameTime.Max;
+            set => detailsFor(value, InGameTime.Max)?.endTime = value;
+        }
+
+        public uint _effectId
+        {
+            get => _details?.effectId ?? 0;
+            set => detailsFor(value, 0u)?.effectId = value;
+        }
+
+        /// <summary>Program effects are made at level one.</summary>
+        public uint _lv
+        {
+            get => _details?.lv ?? StateDetails.PROGRAM_LEVEL;
+            set => detailsFor(value, StateDetails.PROGRAM_LEVEL)?.lv = value;
+        }
+
+        public bool _isDebuff
+        {
+            get => _details?.isDebuff ?? false;
+            set => detailsFor(value, false)?.isDebuff = value;
+        }
+
         public SubIdList _subIds
         {
             get => _details?.subIds ?? default;
-            set
-            {
-                if (value.Count != 0 || _details is not null)
-                    details().subIds = value;
-            }
+            set => (value.Count != 0 ? details() : _details)?.subIds = value;
         }
 
         public int _int2
         {
             get => _details?.int2 ?? 0;
-            set
-            {
-                if (value != 0 || _details is not null)
-                    details().int2 = value;
-            }
+            set => detailsFor(value, 0)?.int2 = value;
         }
 
         public uint _uid1
         {
             get => _details?.uid1 ?? 0;
-            set
-            {
-                if (value != 0 || _details is not null)
-                    details().uid1 = value;
-            }
+            set => detailsFor(value, 0u)?.uid1 = value;
         }
 
         public eMaxType _maxType
         {
             get => _details?.maxType ?? default;
-            set
-            {
-                if (value != default || _details is not null)
-                    details().maxType = value;
-            }
+            set => detailsFor(value, default)?.maxType = value;
         }
 
         public float _valueMax
         {
             get => _details?.valueMax ?? 0f;
-            set
-            {
-                if (value != 0f || _details is not null)
-                    details().valueMax = value;
-            }
+            set => detailsFor(value, 0f)?.valueMax = value;
         }
 
         public bool _isDeleteWhenDown
         {
             get => _details?.isDeleteWhenDown ?? false;
-            set
-            {
-                if (value || _details is not null)
-                    details().isDeleteWhenDown = value;
-            }
+            set => detailsFor(value, false)?.isDeleteWhenDown = value;
         }
 
         public uint _effectEffectId
         {
             get => _details?.effectEffectId ?? 0;
-            set
-            {
-                if (value != 0 || _details is not null)
-                    details().effectEffectId = value;
-            }
+            set => detailsFor(value, 0u)?.effectEffectId = value;
         }
 
         public StateEndReason _endReason
         {
             get => _details?.endReason ?? StateEndReason.TimeEnd;
-            set
-            {
-                if (value != StateEndReason.TimeEnd || _details is not null)
-                    details().endReason = value;
-            }
+            set => detailsFor(value, StateEndReason.TimeEnd)?.endReason = value;
         }
 
         /// <summary>Up to when an effect that acts at intervals has acted.</summary>
         public InGameTime _chackTime
         {
             get => _details?.chackTime ?? InGameTime.Min;
-            set
-            {
-                if (value != InGameTime.Min || _details is not null)
-                    details().chackTime = value;
-            }
+            set => detailsFor(value, InGameTime.Min)?.chackTime = value;
         }
 
-        // Made by the first value that is not the default: writing a default where nothing was set changes nothing.
-        private StateDetails details() => _details ??= new StateDetails();
+        /// <summary>The details to write a value into: none while there are none and the value is the field's start.</summary>
+        private StateDetails? detailsFor<T>(T value, T start) =>
+            _details is null && EqualityComparer<T>.Default.Equals(value, start) ? null : details();
+
+        // Made by the first value that is not the start; what it holds from then on is what the state reads, so it begins with the
+        // state's own register as the character.
+        private StateDetails details() => _details ??= new StateDetails { registerCharacter = _register };
     }
 
     /// <summary>What a state holds beyond a hit's own numbers.</summary>
     private sealed class StateDetails
     {
+        public const uint PROGRAM_LEVEL = 1;
+
+        public StateHandle handle = StateHandle.Invalid;
+        public FwMultiplayReplicatorId registerCharacter;
+        public InGameTime endTime = InGameTime.Max;
+        public uint effectId;
+        public uint lv = PROGRAM_LEVEL;
+        public bool isDebuff;
         public SubIdList subIds;
         public int int2;
         public uint uid1;
@@ -308,6 +336,7 @@ public sealed partial class InGameStatus
 
         public void clear()
         {
+            (handle, registerCharacter, endTime, effectId, lv, isDebuff) = (StateHandle.Invalid, default, InGameTime.Max, 0, PROGRAM_LEVEL, false);
             (subIds, int2, uid1, maxType, valueMax) = (default, 0, 0, default, 0f);
             (isDeleteWhenDown, effectEffectId, endReason, chackTime) = (false, 0, StateEndReason.TimeEnd, InGameTime.Min);
         }
@@ -344,6 +373,19 @@ public sealed partial class InGameStatus
         {
             if (id != 0)
                 _ids[Count++] = id;
+        }
+
+        public readonly bool sameAs(in SubIdList other)
+        {
+            if (Count != other.Count)
+                return false;
+            for (var i = 0; i < Count; i++)
+            {
+                if (_ids[i] != other._ids[i])
+                    return false;
+            }
+
+            return true;
         }
 
         public readonly bool contains(uint id)
