@@ -74,16 +74,23 @@ internal static class BattleFrameBench
         var ships = BenchBattle.ShipCount(root);
         List<(int Count, FrameSampler Sampler, string Load, BattleSpan Span)> runs = [];
         using var allocations = new AllocationWatch();
+        using var collections = new CollectionWatch();
         (FrameSampler? Sampler, string Report) beside = (null, "");
         foreach (var count in CrowdSizes)
         {
+            var from = DateTime.UtcNow;
             BenchBattle.GrowCrowdTo(game, root, count);
+            collections.Mark($"the growth to {count}", from);
+            from = DateTime.UtcNow;
             var warm = WarmUp(game, root, count == CrowdSizes[0] ? FirstWarmUp : TimeSpan.Zero, SettleFrames);
+            collections.Mark($"the warm-up at {count}", from);
             using var sampler = new FrameSampler();
             var span = new BattleSpan();
+            from = DateTime.UtcNow;
             allocations.Start();
             sampler.Run(game, TimedFrames, () => Between(root, span));
             allocations.Stop();
+            collections.Mark($"the timed frames at {count}", from, timed: true);
             ExpectStillFighting(game, root, count);
             var load = BenchLoad.Now();
             runs.Add((count, sampler, load, span));
@@ -93,16 +100,22 @@ internal static class BattleFrameBench
                 + $"the fight {span}; "
                 + $"by phase (ms): {sampler.PhaseReport()}");
             if (count == CrowdSizes[0])
+            {
+                from = DateTime.UtcNow;
                 beside = TimeBesideBuild(game, root, ships);
+                collections.Mark("the frames beside a build", from);
+            }
         }
 
         BenchTable.Note($"allocated most on the game's thread: {allocations.Top(12)}");
+        BenchTable.Note($"collections over the battle: {collections.Report()}");
         table.Add(FirstCrowd(ships, runs[0], beside));
         table.Add(Growth(runs));
         var heaviest = runs.MaxBy(run => run.Sampler.AllocatedBytesPerFrame).Sampler;
         var fullCollections = runs.Sum(run => run.Sampler.FullCollections);
+        var whichFull = fullCollections == 0 ? "" : $" ({collections.TimedFull()})";
         table.Add(new("allocation in battle, on the game's thread", "under 1 KB a frame at every crowd, no full collection",
-            $"{Number(heaviest.AllocatedBytesPerFrame / 1024, "0.00")} KB a frame at most, {fullCollections} full collections",
+            $"{Number(heaviest.AllocatedBytesPerFrame / 1024, "0.00")} KB a frame at most, {fullCollections} full collections{whichFull}",
             heaviest.AllocatedBytesPerFrame < AllocationAimBytes && fullCollections == 0));
     }
 
