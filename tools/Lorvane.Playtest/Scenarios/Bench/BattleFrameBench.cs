@@ -80,6 +80,7 @@ internal static class BattleFrameBench
         {
             var from = DateTime.UtcNow;
             BenchBattle.GrowCrowdTo(game, root, count);
+            var settled = SettleGrowth();
             collections.Mark($"the growth to {count}", from);
             from = DateTime.UtcNow;
             var warm = WarmUp(game, root, count == CrowdSizes[0] ? FirstWarmUp : TimeSpan.Zero, SettleFrames);
@@ -96,7 +97,7 @@ internal static class BattleFrameBench
             runs.Add((count, sampler, load, span));
             BenchTable.Note($"{ships} ships, {count} enemies: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
                 + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, "
-                + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {warm}, {load}; "
+                + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {settled} and {warm}, {load}; "
                 + $"the fight {span}; "
                 + $"by phase (ms): {sampler.PhaseReport()}");
             if (count == CrowdSizes[0])
@@ -133,6 +134,24 @@ internal static class BattleFrameBench
             return new(what, aim, $"not timed beside a build ({beside.Report}); {aloneFigures}", false);
         return new(what, aim, $"beside a build mean {Ms(besideBuild.MeanMs)}, 99th {Ms(besideBuild.PercentileMs(0.99))}, {beside.Report}; {aloneFigures}",
             besideBuild.MeanMs <= MeanAimMs && besideBuild.PercentileMs(0.99) <= TailAimMs);
+    }
+
+    /// <summary>
+    /// Collects what growing the crowd left, once, before the crowd is warmed, and says what that took. The bench adds sixty
+    /// enemies or more at once, as no battle does, and some megabytes of their objects live on: left to the fight, they are promoted
+    /// into the oldest generation during the warm-up or the timed frames, and the runtime then begins a full collection in the
+    /// background wherever it falls, once that generation's budget is spent or once the younger generations' collections find
+    /// too many references from the old into the new. In one run of three that fell among the 120-enemy frames. The game
+    /// collects at each change of scene for the same reason; here no frame waits for it, so it is done whole, twice, so that the
+    /// crowd's survivors reach the oldest generation and its budget starts afresh. The timed frames still count every collection.
+    /// </summary>
+    private static string SettleGrowth()
+    {
+        var paused = GC.GetTotalPauseDuration();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return $"2 full collections that settle the growth ({Ms((GC.GetTotalPauseDuration() - paused).TotalMilliseconds)})";
     }
 
     /// <summary>

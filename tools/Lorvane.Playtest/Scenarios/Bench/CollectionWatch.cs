@@ -39,7 +39,16 @@ internal sealed class CollectionWatch : EventListener
             Thread.Sleep(100);
         if (_collections.IsEmpty)
             return "none heard";
-        return string.Join("; ", _collections.Values.OrderBy(collection => collection.Number).Select(collection => $"{collection} in {StretchOf(collection.BegunAt)}"));
+        var heard = string.Join("; ", _collections.Values.OrderBy(collection => collection.Number).Select(collection => $"{collection} in {StretchOf(collection.BegunAt)}"));
+        return Unheard() is { Length: > 0 } unheard ? $"{heard}; not heard (the runtime dropped their events): {unheard}" : heard;
+    }
+
+    /// <summary>The numbers between the first collection heard and the last whose beginning never reached the listener.</summary>
+    private string Unheard()
+    {
+        var numbers = _collections.Keys.ToHashSet();
+        var (first, last) = (numbers.Min(), numbers.Max());
+        return string.Join(", ", Enumerable.Range(0, (int)(last - first)).Select(step => first + step).Where(number => !numbers.Contains(number)).Select(number => $"#{number}"));
     }
 
     /// <summary>The full collections begun in the timed stretches, each with its stretch.</summary>
