@@ -6,8 +6,8 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Hears every collection the runtime makes: its number, how deep it went and why, whether it ran in the background, how long
-/// it held the threads still and what it left in each generation. A bench marks the stretches it runs by the collection number
-/// at their start and end, so that a collection inside a timed window can be told by kind and traced to what brought it on.
+/// it held the threads still and what it left in each generation. A bench marks the stretches it runs by the clock at their start
+/// and end, so that a collection inside a timed window can be told by kind and traced to what brought it on.
 /// </summary>
 internal sealed class CollectionWatch : EventListener
 {
