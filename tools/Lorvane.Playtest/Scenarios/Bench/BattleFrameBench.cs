@@ -74,35 +74,49 @@ internal static class BattleFrameBench
         var ships = BenchBattle.ShipCount(root);
         List<(int Count, FrameSampler Sampler, string Load, BattleSpan Span)> runs = [];
         using var allocations = new AllocationWatch();
+        using var collections = new CollectionWatch();
         (FrameSampler? Sampler, string Report) beside = (null, "");
         foreach (var count in CrowdSizes)
         {
+            var from = DateTime.UtcNow;
             BenchBattle.GrowCrowdTo(game, root, count);
+            var settled = SettleGrowth();
+            collections.Mark($"the growth to {count}", from);
+            from = DateTime.UtcNow;
             var warm = WarmUp(game, root, count == CrowdSizes[0] ? FirstWarmUp : TimeSpan.Zero, SettleFrames);
+            collections.Mark($"the warm-up at {count}", from);
             using var sampler = new FrameSampler();
             var span = new BattleSpan();
+            from = DateTime.UtcNow;
             allocations.Start();
             sampler.Run(game, TimedFrames, () => Between(root, span));
             allocations.Stop();
+            collections.Mark($"the timed frames at {count}", from, timed: true);
             ExpectStillFighting(game, root, count);
             var load = BenchLoad.Now();
             runs.Add((count, sampler, load, span));
             BenchTable.Note($"{ships} ships, {count} enemies: mean {Ms(sampler.MeanMs)}, 99th {Ms(sampler.PercentileMs(0.99))}, "
                 + $"{Ms(sampler.ProcessorMeanMs)} of the game thread's processor time a frame and {Ms(sampler.QueuedMeanMs)} waiting for a core, "
-                + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {warm}, {load}; "
+                + $"{Number(sampler.AllocatedBytesPerFrame, "0")} B a frame on the game's thread, {sampler.Collections} collections, after {settled} and {warm}, {load}; "
                 + $"the fight {span}; "
                 + $"by phase (ms): {sampler.PhaseReport()}");
             if (count == CrowdSizes[0])
+            {
+                from = DateTime.UtcNow;
                 beside = TimeBesideBuild(game, root, ships);
+                collections.Mark("the frames beside a build", from);
+            }
         }
 
         BenchTable.Note($"allocated most on the game's thread: {allocations.Top(12)}");
+        BenchTable.Note($"collections over the battle: {collections.Report()}");
         table.Add(FirstCrowd(ships, runs[0], beside));
         table.Add(Growth(runs));
         var heaviest = runs.MaxBy(run => run.Sampler.AllocatedBytesPerFrame).Sampler;
         var fullCollections = runs.Sum(run => run.Sampler.FullCollections);
+        var whichFull = fullCollections == 0 ? "" : $" ({collections.TimedFull()})";
         table.Add(new("allocation in battle, on the game's thread", "under 1 KB a frame at every crowd, no full collection",
-            $"{Number(heaviest.AllocatedBytesPerFrame / 1024, "0.00")} KB a frame at most, {fullCollections} full collections",
+            $"{Number(heaviest.AllocatedBytesPerFrame / 1024, "0.00")} KB a frame at most, {fullCollections} full collections{whichFull}",
             heaviest.AllocatedBytesPerFrame < AllocationAimBytes && fullCollections == 0));
     }
 
@@ -120,6 +134,24 @@ internal static class BattleFrameBench
             return new(what, aim, $"not timed beside a build ({beside.Report}); {aloneFigures}", false);
         return new(what, aim, $"beside a build mean {Ms(besideBuild.MeanMs)}, 99th {Ms(besideBuild.PercentileMs(0.99))}, {beside.Report}; {aloneFigures}",
             besideBuild.MeanMs <= MeanAimMs && besideBuild.PercentileMs(0.99) <= TailAimMs);
+    }
+
+    /// <summary>
+    /// Collects what growing the crowd left, once, before the crowd is warmed, and says what that took. The bench adds sixty
+    /// enemies or more at once, as no battle does, and some megabytes of their objects live on: left to the fight, they are promoted
+    /// into the oldest generation during the warm-up or the timed frames, and the runtime then begins a full collection in the
+    /// background wherever it falls, once that generation's budget is spent or once the younger generations' collections find
+    /// too many references from the old into the new. In one run of three that fell among the 120-enemy frames. The game
+    /// collects at each change of scene for the same reason; here no frame waits for it, so it is done whole, twice, so that the
+    /// crowd's survivors reach the oldest generation and its budget starts afresh. The timed frames still count every collection.
+    /// </summary>
+    private static string SettleGrowth()
+    {
+        var paused = GC.GetTotalPauseDuration();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return $"2 full collections that settle the growth ({Ms((GC.GetTotalPauseDuration() - paused).TotalMilliseconds)})";
     }
 
     /// <summary>
