@@ -52,6 +52,9 @@ public sealed partial class Animator : Component
         return playback;
     }
 
+    /// <summary>Binds a clip to this object's tree ahead of its first play, which then has no names to look up.</summary>
+    public void Prepare(AnimationClip clip) => Pose.Prepare(clip);
+
     public void Remove(ClipPlayback playback)
     {
         if (_playbacks.Remove(playback))

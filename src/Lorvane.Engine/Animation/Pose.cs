@@ -29,6 +29,24 @@ internal sealed class Pose(Transform root)
         return bound;
     }
 
+    /// <summary>
+    /// Binds a clip ahead of its first play, so that the play finds its properties waiting: a crowd's models otherwise bind their
+    /// attack, damage and fall clips in the middle of the fight, each the first time it comes. Nothing is posed and no value at rest
+    /// is taken; a clip that keys a node or a property that the object lacks now is left for its play to bind and report.
+    /// </summary>
+    public void Prepare(AnimationClip clip)
+    {
+        if (_clips.ContainsKey(clip))
+        {
+            return;
+        }
+
+        if (TryBindQuietly(clip) is { } bound)
+        {
+            _clips[clip] = bound;
+        }
+    }
+
     /// <summary>Writes one clip alone, and leaves what other clips wrote as it is.</summary>
     public void Sample(AnimationClip clip, float time)
     {
@@ -110,13 +128,23 @@ internal sealed class Pose(Transform root)
     /// The clip's tracks grouped by the property each drives, the properties in the order of their first track. A crowd's models
     /// each bind their clips as they first play them, so this is a plain walk rather than a query.
     /// </summary>
-    private BoundClip Bind(AnimationClip clip)
+    private BoundClip Bind(AnimationClip clip) => Bind(clip, isQuiet: false)!;
+
+    private BoundClip? TryBindQuietly(AnimationClip clip) => Bind(clip, isQuiet: true);
+
+    /// <param name="isQuiet">Gives up, saying nothing, on a track whose node is not there or lacks its property, rather than skipping it.</param>
+    private BoundClip? Bind(AnimationClip clip, bool isQuiet)
     {
         List<(AnimatedProperty Target, List<ClipTrack> Tracks)> groups = [];
         foreach (var track in clip.Tracks)
         {
-            if (Find(clip, track) is not { } target)
+            if (Find(clip, track, isQuiet, out var isLacking) is not { } target)
             {
+                if (isLacking)
+                {
+                    return null;
+                }
+
                 continue;
             }
 
@@ -145,29 +173,43 @@ internal sealed class Pose(Transform root)
         return new BoundClip(clip, properties);
     }
 
-    private AnimatedProperty? Find(AnimationClip clip, ClipTrack track)
+    /// <param name="isLacking">Set, when quiet, for a node that is not there or lacks the property.</param>
+    private AnimatedProperty? Find(AnimationClip clip, ClipTrack track, bool isQuiet, out bool isLacking)
     {
+        // A node still to come (a body built later) must not be missed for good either.
+        isLacking = isQuiet;
         if (ClipTrack.FindNode(root, track.Path) is not { } node)
         {
             return null;
         }
 
-        if (!_byName.TryGetValue((node, track.Property), out var property))
+        isLacking = false;
+
+        if (_byName.TryGetValue((node, track.Property), out var property))
         {
-            _byName[(node, track.Property)] = property = PropertyBinder.Bind(node, track.Property);
-            if (property is null)
+            return property;
+        }
+
+        property = PropertyBinder.Bind(node, track.Property);
+        if (property is null)
+        {
+            // Not kept when quiet, so that the clip's play still says what is missing.
+            isLacking = isQuiet;
+            if (!isQuiet)
             {
+                _byName[(node, track.Property)] = null;
                 EngineLog.Error($"Clip '{clip.Name}' keys '{track.Property}', which '{node.TreePath}' does not have.");
             }
-            else
-            {
-                property.Slot = _properties.Count;
-                _properties.Add(property);
-                if (property.Slot >> 6 >= _live.Length)
-                {
-                    Array.Resize(ref _live, _live.Length + 1);
-                }
-            }
+
+            return null;
+        }
+
+        _byName[(node, track.Property)] = property;
+        property.Slot = _properties.Count;
+        _properties.Add(property);
+        if (property.Slot >> 6 >= _live.Length)
+        {
+            Array.Resize(ref _live, _live.Length + 1);
         }
 
         return property;

@@ -49,6 +49,10 @@ public sealed partial class ParticleEmitter : Component
 
         IsEmitting = true;
         RestartEmission();
+
+        // Room for the whole effect at its first play: grown a particle at a time, every copy of a crowd's hit looks made its
+        // arrays anew as it first filled, a few at each blow.
+        _particles.EnsureCapacity(Recipe.Peak);
         for (var left = Recipe.Prewarms ? Recipe.Life.Max : 0f; left > 0f; left -= PrewarmStep)
             Simulate(PrewarmStep);
     }

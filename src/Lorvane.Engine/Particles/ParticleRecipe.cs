@@ -76,6 +76,25 @@ public sealed class ParticleRecipe : Asset
 
     [Stored] public int MaxCount = 256;
 
+    /// <summary>
+    /// How many particles live at once at the most, as far as the recipe alone says: the bursts and what the rate bears within a
+    /// particle's life, and a little over, for the births of a step come before its deaths. What a trail bears hangs on the way
+    /// travelled, and comes on top.
+    /// </summary>
+    private const float PeakSlack = 0.1f;
+
+    internal int Peak
+    {
+        get
+        {
+            var pass = MathF.Max(Duration, 0.01f);
+            var bursts = Loops ? MathF.Ceiling((Life.Max + PeakSlack) / pass) : 1f;
+            var streamed = MathF.Ceiling(Rate * (MathF.Min(Life.Max, Loops ? Life.Max : pass) + PeakSlack));
+            var peak = (Burst * bursts) + streamed;
+            return float.IsFinite(peak) ? (int)Math.Clamp(peak, 0f, MaxCount) : MaxCount;
+        }
+    }
+
     [Stored] public EmitterShape Shape;
     [Stored] public Spread Radius;
     [Stored] public float SpreadAngle = 20f;

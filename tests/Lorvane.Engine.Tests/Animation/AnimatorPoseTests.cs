@@ -91,6 +91,58 @@ public sealed class AnimatorPoseTests : RunningEngine
         Assert.True(Quaternion.Angle(rest, root.Transform.Find("n3")!.LocalRotation) < 1e-3f);
     }
 
+    [Fact]
+    public void AClipBoundAheadPlaysWithoutAllocatingAndFromTheRestThatCodeLeftSince()
+    {
+        var (prepared, fresh) = (Body(), Body());
+        prepared.Prepare(s_walk);
+        prepared.Prepare(s_swing);
+
+        // One play and stop first, so the animator has a spare playback and its code has run.
+        prepared.Remove(prepared.Add(s_walk));
+        foreach (var animator in new[] { prepared, fresh })
+            animator.Transform.Find("arm")!.LocalRotation = Quaternion.FromEuler(0f, 0f, 25f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var swing = prepared.Add(s_swing);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var freshSwing = fresh.Add(s_swing);
+        foreach (var (animator, playing) in new[] { (prepared, swing), (fresh, freshSwing) })
+        {
+            animator.Advance(0.2f);
+            playing.Weight = 0f;
+            animator.Advance(0.1f);
+        }
+
+        Assert.Equal(Read(fresh), Read(prepared));
+        Assert.True(Quaternion.Angle(Quaternion.FromEuler(0f, 0f, 25f), prepared.Transform.Find("arm")!.LocalRotation) < 1e-3f);
+    }
+
+    [Fact]
+    public void AClipBoundBeforeItsNodeIsBuiltStillPosesTheNodeOnceItIsThere()
+    {
+        var root = new SceneObject("body");
+        var animator = root.AddComponent<Animator>();
+        animator.Timing = AnimatorClock.Manual;
+        animator.Prepare(s_walk);
+
+        new SceneObject("arm").Transform.SetParent(root.Transform);
+        animator.Add(s_walk);
+        animator.Advance(0.2f);
+
+        Assert.NotEqual(Quaternion.Identity, root.Transform.Find("arm")!.LocalRotation);
+    }
+
+    private static Animator Body()
+    {
+        var root = new SceneObject("body");
+        new SceneObject("arm").Transform.SetParent(root.Transform);
+        var animator = root.AddComponent<Animator>();
+        animator.Timing = AnimatorClock.Manual;
+        return animator;
+    }
+
     private static (Animator Animator, ClipPlayback Walk, ClipPlayback Swing) Rig()
     {
         var root = new SceneObject("body");

@@ -71,6 +71,8 @@ public partial class FwPlayableAnimator : FwScriptBase
             return;
 
         (_animClipList, _defaultAnimIndex) = (list, defaultAnimIndex);
+        if (isScriptReady())
+            prepareClips();
     }
 
     public void setAnimClips(AnimationClip?[]? clips, int defaultAnimIndex = -1) =>
@@ -79,6 +81,8 @@ public partial class FwPlayableAnimator : FwScriptBase
     public int addClip(AnimationClip clip)
     {
         (_animClipList ??= []).Add(clip);
+        if (isScriptReady())
+            _playableGraph?.Prepare(clip);
         return _animClipList.Count - 1;
     }
 
@@ -128,6 +132,7 @@ public partial class FwPlayableAnimator : FwScriptBase
     protected override void processInitialize()
     {
         base.processInitialize();
+        prepareClips();
         if (_defaultAnimIndex >= 0 && _defaultAnimIndex < getAnimationClipCount())
             play(_defaultAnimIndex, 0f);
     }
@@ -153,6 +158,21 @@ public partial class FwPlayableAnimator : FwScriptBase
 
         _playableGraph?.Halt();
         _playableGraph = null;
+    }
+
+    /// <summary>
+    /// Binds every clip to the object's tree as the object is made, not at each clip's first play: a crowd's models and gauges first
+    /// play their hit, attack and fall clips in the thick of the fight, and a model parked and taken again keeps what it bound.
+    /// </summary>
+    private void prepareClips()
+    {
+        if (_playableGraph is not { } graph || _animClipList is not { } clips)
+            return;
+        foreach (var clip in clips)
+        {
+            if (clip != null)
+                graph.Prepare(clip);
+        }
     }
 
     private string clipName(AnimationClip clip) => _animClipNameCache.getName(clip);

@@ -77,6 +77,38 @@ public sealed class EnemyModelTests : BattleViewFixture
     }
 
     [Fact]
+    public void A_parked_model_shows_its_next_enemy_at_once_not_fading_from_how_the_last_one_fell()
+    {
+        const uint Sinker = 6;
+        Provide(ResourceType.Enemy, Sinker, Template("Pf_Enemy98", "Body"));
+        EnemySources[Sinker] = new Source(Template("Pf_Enemy98", "Body"),
+            [(AnimType.Wait, Lift("Wait", 0f, loops: true)), (AnimType.Dead, Lift("Dead", -2f))]);
+        var fallen = ModelCache.getEnemyModel(Sinker, "", 1f, false);
+        RunUntil(() => fallen.getAnimator()?.isScriptReady() == true);
+        fallen.playAnimation(AnimType.Dead, 0f, true, AnimType.__Count__, 1f);
+        RunSeconds(1f);
+        var body = fallen.Transform.FindDescendant("Body")!;
+        Assert.Equal(-2f, body.LocalPosition.Y, 3);
+
+        ModelCache.releaseModel(fallen);
+        var next = ModelCache.getEnemyModel(Sinker, "", 1f, false);
+        Assert.Same(fallen, next);
+        next.playAnimation(AnimType.Wait, 0f, true, AnimType.__Count__, 1f);
+        RunFrames(1);
+        Assert.Equal(0f, body.LocalPosition.Y, 3);
+        Assert.True(next.isAnimationFadeEnd());
+    }
+
+    /// <summary>A clip that holds the body at a height.</summary>
+    private static AnimationClip Lift(string name, float height, bool loops = false) => new()
+    {
+        Name = name,
+        Length = 0.5f,
+        Loops = loops,
+        Tracks = [new() { Path = "Body", Property = "position", Times = [0f, 0.5f], Values = [0f, height, 0f, 0f, height, 0f] }],
+    };
+
+    [Fact]
     public void A_clone_is_parked_apart_from_the_real_enemy_and_is_see_through_even_when_built_late()
     {
         Hold(ResourceType.Enemy, Drone);

@@ -14,12 +14,16 @@ internal static class BattleFrameBench
     internal static readonly int[] CrowdSizes = [60, 120, 240];
 
     /// <summary>
-    /// Frames of the game's own clock that a crowd fights after it is whole, at the least, before it is timed: twenty seconds of
-    /// battle, in which its last members come on, the squad turns on it and its first fallen come back. Ended by the wall clock,
-    /// as it once was, a later crowd's warm-up lasted anything from 80 to 400 frames, and each run timed another moment of the
-    /// fight: enemies still coming on, a volley in the air or not, a frame's cost some 10 % either way from one stretch to the next.
+    /// Frames of the game's own clock that a crowd fights after it is whole, at the least, before it is timed: eighty seconds of
+    /// battle, as the allocation's own scenario warms, in which its last members come on, the squad turns on it, its fallen come
+    /// back and the looks of its blows have all been made once. Ended by the wall clock, as it once was, a later crowd's warm-up
+    /// lasted anything from 80 to 400 frames, and each run timed another moment of the fight: enemies still coming on, a volley in
+    /// the air or not, a frame's cost some 10 % either way from one stretch to the next. Twenty seconds were not enough either:
+    /// the compiler fell quiet anywhere from 1,200 to 2,600 frames into the larger crowds, so each run counted another part of
+    /// their first minute, in which each new model, gauge and hit look is made once in a battle, and the largest crowd's bytes a
+    /// frame went from 440 to 800 from run to run.
     /// </summary>
-    private const int SettleFrames = 1200;
+    private const int SettleFrames = 4800;
 
     /// <summary>Frames that any warm-up runs, at the least, so what the fight loads and starts as it opens is not timed.</summary>
     internal const int LeastWarmFrames = 180;

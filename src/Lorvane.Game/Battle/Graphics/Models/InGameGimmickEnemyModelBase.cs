@@ -17,6 +17,7 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
     protected FwPlayableAnimator? _animator;
     protected IInGameGimmickEnemyModelSource? _resource;
     private float _waitFadeTime;
+    private bool _startsAfresh;
 
     protected abstract ResourceType ResourceKind { get; }
 
@@ -113,6 +114,12 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
     public bool isAnimationFadeEnd() => Clock.UnscaledTime > _waitFadeTime;
 
     /// <summary>
+    /// Readies a parked model for its next enemy: the next clip plays outright, with no fade from the pose that the last enemy
+    /// left it in, so that a foe coming on does not rise from another's fall.
+    /// </summary>
+    public void startAfresh() => (_startsAfresh, _waitFadeTime) = (true, 0f);
+
+    /// <summary>
     /// Plays a type's clip at <paramref name="time"/> seconds into the owner's behaviour: past the end of a clip that does not
     /// loop it runs into the follow-up, and a looping clip wraps.
     /// </summary>
@@ -175,6 +182,8 @@ public abstract partial class InGameGimmickEnemyModelBase : InGameModelLoaderBas
     /// <summary>Plays the picked clip through the animation model when there is one, which keeps its synced parts in step.</summary>
     private void playPicked(FwPlayableAnimator animator, FwAnimModelBase? model, int clip, float start, bool fade, float speed)
     {
+        fade &= !_startsAfresh;
+        _startsAfresh = false;
         if (fade)
         {
             if (model != null)

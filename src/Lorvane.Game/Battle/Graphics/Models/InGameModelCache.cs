@@ -134,7 +134,10 @@ public sealed class InGameModelCache
     {
         var id = InGameEnemyModel.cacheIdOf(enemyId, shaderName);
         if (getOrNullCacheModel<InGameEnemyModel>(id) is { } parked)
+        {
+            parked.startAfresh();
             return wake(parked);
+        }
 
         var model = createModel<InGameEnemyModel>(id, ModelLayerType.Main);
         model.setup(enemyId, useAnimModel);
