@@ -30,7 +30,7 @@ public sealed partial class InGameStatus
         _upkeep = new StatusUpkeep(this, _stateList);
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
-        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay, takeCache, giveCache, keptSnapshots);
+        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay, this, keptSnapshots);
         _current = new StatusNow(this, baseStatus, _snapshots, _replay);
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();

@@ -5,7 +5,7 @@ namespace Lorvane.Game.Battle;
 /// end all the time, so once nothing can read an ended life's status any more what it kept goes back to the status manager, and
 /// the next hits and snapshots, of any unit, are written into it; the status itself then serves the next enemy life.
 /// </summary>
-public sealed partial class InGameStatus
+public sealed partial class InGameStatus : ISnapshotShelf
 {
     // The skills that read this status as their attacker's: a life's last shots may still land, with its numbers, after it ends.
     private int _readers;
@@ -57,8 +57,12 @@ public sealed partial class InGameStatus
     /// <summary>A state to fill: the one a shared hit left over, or one given back by an ended life where the battle has one, else a new one.</summary>
     private State takeState() => Manager?.takeSpareHit() ?? Manager?.takeFreeState() ?? new State();
 
-    private StatusCache takeCache() => Manager?.takeFreeCache() ?? new StatusCache();
+    StatusCache ISnapshotShelf.takeCache() => Manager?.takeFreeCache() ?? new StatusCache();
 
     /// <summary>An old snapshot goes to the battle's free list, for the next snapshot of any unit.</summary>
-    private void giveCache(StatusCache cache) => Manager?.giveFreeCache(cache);
+    void ISnapshotShelf.giveCache(StatusCache cache) => Manager?.giveFreeCache(cache);
+
+    List<int> ISnapshotShelf.takeStateList() => Manager?.takeFreeStateList() ?? [];
+
+    void ISnapshotShelf.giveStateList(List<int> states) => Manager?.giveFreeStateList(states);
 }

@@ -180,6 +180,8 @@ public sealed partial class InGameStatus
             _states?.Clear();
         }
 
+        internal bool HasStates => _states != null;
+
         /// <summary>Takes the list of states away, as it stands, for the window to keep once its snapshot goes back.</summary>
         internal List<int>? takeStates()
         {

@@ -35,6 +35,7 @@ public sealed partial class InGameStatusManager
     private readonly Stack<State> _freeStates = new();
     private readonly Stack<StatusCache> _freeCaches = new();
     private readonly Stack<InGameStatus> _freeStatuses = new();
+    private readonly Stack<List<int>> _freeStateLists = new();
 
     /// <summary>The chunks of the units' lists of states and of their timelines.</summary>
     internal ChunkShelf<State> StateChunks { get; } = new(MAX_FREE_CHUNKS);
@@ -70,6 +71,15 @@ public sealed partial class InGameStatusManager
     {
         if (_freeCaches.Count < MAX_FREE)
             _freeCaches.Push(cache);
+    }
+
+    internal List<int>? takeFreeStateList() => _freeStateLists.TryPop(out var states) ? states : null;
+
+    /// <summary>An old window's list of states, emptied, for the next window of any unit.</summary>
+    internal void giveFreeStateList(List<int> states)
+    {
+        if (_freeStateLists.Count < MAX_FREE)
+            _freeStateLists.Push(states);
     }
 
     /// <summary>A retired enemy status for a new enemy life, begun as that life's; none for a player, whose status keeps a log.</summary>

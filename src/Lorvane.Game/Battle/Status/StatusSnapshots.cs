@@ -29,9 +29,8 @@ internal sealed class StatusSnapshots
     private readonly ChunkedList<State> _stateList;
     private readonly StatusReplay _replay;
 
-    // Where snapshots come from once the unit's first is made, and where an old one goes: the battle's free list where there is one.
-    private readonly Func<StatusCache> _take;
-    private readonly Action<StatusCache> _giveBack;
+    // Where snapshots and their lists come from once the unit's first is made, and where old ones go.
+    private readonly ISnapshotShelf _shelf;
 
     private InGameTime _entryTime;
 
@@ -46,10 +45,9 @@ internal sealed class StatusSnapshots
     private int _remadeWindow = -1;
 
     public StatusSnapshots(
-        in Status first, InGameTime entryTime, ChunkedList<State> stateList, StatusReplay replay, Func<StatusCache> take,
-        Action<StatusCache> giveBack, int keep = KEPT_LATEST)
+        in Status first, InGameTime entryTime, ChunkedList<State> stateList, StatusReplay replay, ISnapshotShelf shelf, int keep = KEPT_LATEST)
     {
-        (_stateList, _replay, _take, _giveBack, _keep) = (stateList, replay, take, giveBack, Math.Max(keep, 1));
+        (_stateList, _replay, _shelf, _keep) = (stateList, replay, shelf, Math.Max(keep, 1));
         _caches.Add(new StatusCache());
         begin(first, entryTime);
     }
@@ -77,7 +75,7 @@ internal sealed class StatusSnapshots
             giveBack(cache);
         }
 
-        _keptStates.Clear();
+        giveBackKeptStates();
         _entryTime = entryTime;
         var entry = _caches[0];
         entry.clear();
@@ -124,13 +122,13 @@ internal sealed class StatusSnapshots
 
             var last = _caches[^1];
             _replay.calcStatus(out var status, last.status, last.time, next);
-            var cache = _take();
+            var cache = _shelf.takeCache();
             (cache.time, cache.status) = (next, status);
             foreach (var index in last.stateList)
             {
                 var state = _stateList[index];
                 if (state._effectType.isUseEndTime() && state._endTime >= next)
-                    cache.addState(index);
+                    addTo(cache, index);
             }
 
             _caches.Add(cache);
@@ -188,11 +186,11 @@ internal sealed class StatusSnapshots
         foreach (var index in orphans.Order())
         {
             if (!last.stateList.Contains(index))
-                last.addState(index);
+                addTo(last, index);
         }
     }
 
-    /// <summary>Hands every snapshot but the entry's, emptied, to the free list; the windows' lists go with the life.</summary>
+    /// <summary>Hands every snapshot but the entry's, and the old windows' lists, emptied, to the free lists.</summary>
     public void giveBackTo(Stack<StatusCache> free, int most)
     {
         for (var i = 1; i < _caches.Count; i++)
@@ -211,8 +209,21 @@ internal sealed class StatusSnapshots
 
         _remade = null;
         _caches.RemoveRange(1, _caches.Count - 1);
-        _keptStates.Clear();
+        giveBackKeptStates();
         _caches[0].clear();
+    }
+
+    private void giveBackKeptStates()
+    {
+        foreach (var states in _keptStates)
+        {
+            if (states == null)
+                continue;
+            states.Clear();
+            _shelf.giveStateList(states);
+        }
+
+        _keptStates.Clear();
     }
 
     private bool isGivenBack(int window) => window >= 1 && window <= GivenBack;
@@ -223,12 +234,20 @@ internal sealed class StatusSnapshots
     {
         if (!isGivenBack(window))
         {
-            cacheOf(window).addState(index);
+            addTo(cacheOf(window), index);
             return;
         }
 
-        var states = _keptStates[window - 1] ??= [];
+        var states = _keptStates[window - 1] ??= _shelf.takeStateList();
         states.Add(index);
+    }
+
+    // A snapshot's list comes from the shelf too: a crowd's foes list a hit in the window it lands in.
+    private void addTo(StatusCache cache, int index)
+    {
+        if (!cache.HasStates)
+            cache.holdStates(_shelf.takeStateList());
+        cache.addState(index);
     }
 
     /// <summary>The oldest of the latest snapshots goes back; its window keeps its list, as it stands.</summary>
@@ -244,7 +263,7 @@ internal sealed class StatusSnapshots
     {
         _replay.forgetCache(cache);
         cache.clear();
-        _giveBack(cache);
+        _shelf.giveCache(cache);
     }
 
     /// <summary>After a drop into the given-back windows, the last that stays gets a snapshot again, with its own list.</summary>
@@ -252,7 +271,7 @@ internal sealed class StatusSnapshots
     {
         var window = Windows - 1;
         var status = remade(window).status;
-        var cache = _take();
+        var cache = _shelf.takeCache();
         (cache.time, cache.status) = (timeOf(window), status);
         cache.holdStates(_keptStates[^1]);
         _keptStates.RemoveAt(_keptStates.Count - 1);
@@ -293,4 +312,16 @@ internal sealed class StatusSnapshots
     private InGameTime timeOf(int window) => _entryTime.addMicroseconds(window * CACHE_TIME_US);
 
     private static InGameTime nextCacheAfter(StatusCache cache) => cache.time.addMicroseconds(CACHE_TIME_US);
+}
+
+/// <summary>Where a unit's snapshots and their lists of states come from and go back to: the battle's free lists in a battle.</summary>
+internal interface ISnapshotShelf
+{
+    InGameStatus.StatusCache takeCache();
+
+    void giveCache(InGameStatus.StatusCache cache);
+
+    List<int> takeStateList();
+
+    void giveStateList(List<int> states);
 }
