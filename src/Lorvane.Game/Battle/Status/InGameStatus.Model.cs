@@ -2,7 +2,7 @@ namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameStatus
 {
-    private readonly BaseStatus _baseStatus;
+    private BaseStatus _baseStatus;
 
     // Every state a unit was given stays to the battle's end, one for every hit: in chunks, so that the record never copies itself.
     private readonly ChunkedList<State> _stateList = new();
@@ -15,6 +15,12 @@ public sealed partial class InGameStatus
     private InGameTime _lastDamageTime;
 
     public InGameStatus(in BaseStatus baseStatus)
+        : this(baseStatus, StatusSnapshots.KEPT_LATEST)
+    {
+    }
+
+    /// <summary>A status that keeps the given number of its latest snapshots besides the entry's.</summary>
+    internal InGameStatus(in BaseStatus baseStatus, int keptSnapshots)
     {
         _baseStatus = baseStatus;
         _handles = new StatusHandles(baseStatus.id);
@@ -24,7 +30,7 @@ public sealed partial class InGameStatus
         _upkeep = new StatusUpkeep(this, _stateList);
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
-        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay, takeCache);
+        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay, this, keptSnapshots);
         _current = new StatusNow(this, baseStatus, _snapshots, _replay);
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();
@@ -37,6 +43,8 @@ public sealed partial class InGameStatus
     public InGameTime EntryTime => _baseStatus.entryTime;
 
     public IReadOnlyList<State> StateList => _stateList;
+
+    internal int SnapshotsHeld => _snapshots.Held;
 
     public State? LastFinishDamageState => _replay.LastFinishDamageState;
 

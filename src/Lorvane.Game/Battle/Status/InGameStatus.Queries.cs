@@ -647,7 +647,7 @@ public sealed partial class InGameStatus
             return false;
         for (var i = first; i < _snapshots.Count; i++)
         {
-            foreach (var index in _snapshots[i].stateList)
+            foreach (var index in _snapshots.statesOf(i))
             {
                 var state = _stateList[index];
                 if (state._effectType == EffectType.ChargeSpeedUp_Surplus && state._startTime <= end && state._endTime >= start)

@@ -179,6 +179,19 @@ public sealed partial class InGameStatus
             (time, status) = (InGameTime.Min, default);
             _states?.Clear();
         }
+
+        internal bool HasStates => _states != null;
+
+        /// <summary>Takes the list of states away, as it stands, for the window to keep once its snapshot goes back.</summary>
+        internal List<int>? takeStates()
+        {
+            var states = _states;
+            _states = null;
+            return states;
+        }
+
+        /// <summary>Holds a window's list again when its snapshot is made anew.</summary>
+        internal void holdStates(List<int>? states) => _states = states;
     }
 
     /// <summary>The player's battle log, for the result.</summary>

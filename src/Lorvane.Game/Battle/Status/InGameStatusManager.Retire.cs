@@ -27,9 +27,15 @@ public sealed partial class InGameStatusManager
     /// <summary>The free chunks kept at most of each kind: an ended life mostly leaves a few small ones, and the largest are 4 KB.</summary>
     private const int MAX_FREE_CHUNKS = 1024;
 
-    private readonly Queue<(InGameStatus Status, InGameTime Due)> _endedLives = new();
+    /// <summary>Retired statuses kept at most for the next enemy lives, some two kilobytes each: a crowd's lives of half a minute.</summary>
+    private const int MAX_FREE_STATUSES = 256;
+
+    // Each ended life with the key it was registered under: a status taken again for a new life answers to that life's key.
+    private readonly Queue<(InGameStatus Status, (FwMultiplayReplicatorId Id, uint SubId) Key, InGameTime Due)> _endedLives = new();
     private readonly Stack<State> _freeStates = new();
     private readonly Stack<StatusCache> _freeCaches = new();
+    private readonly Stack<InGameStatus> _freeStatuses = new();
+    private readonly Stack<List<int>> _freeStateLists = new();
 
     /// <summary>The chunks of the units' lists of states and of their timelines.</summary>
     internal ChunkShelf<State> StateChunks { get; } = new(MAX_FREE_CHUNKS);
@@ -52,12 +58,38 @@ public sealed partial class InGameStatusManager
             return;
         status.removeParent();
         if (status.CharacType == CharacterType.Enemy)
-            _endedLives.Enqueue((status, nowOrStart(InGameTime.Now).addTime(RETIRE_AFTER_SECONDS)));
+            _endedLives.Enqueue((status, (id, characterSubId), nowOrStart(InGameTime.Now).addTime(RETIRE_AFTER_SECONDS)));
     }
+
+    public int FreeStatusCount => _freeStatuses.Count;
 
     internal State? takeFreeState() => _freeStates.TryPop(out var state) ? state : null;
 
     internal StatusCache? takeFreeCache() => _freeCaches.TryPop(out var cache) ? cache : null;
+
+    internal void giveFreeCache(StatusCache cache)
+    {
+        if (_freeCaches.Count < MAX_FREE)
+            _freeCaches.Push(cache);
+    }
+
+    internal List<int>? takeFreeStateList() => _freeStateLists.TryPop(out var states) ? states : null;
+
+    /// <summary>An old window's list of states, emptied, for the next window of any unit.</summary>
+    internal void giveFreeStateList(List<int> states)
+    {
+        if (_freeStateLists.Count < MAX_FREE)
+            _freeStateLists.Push(states);
+    }
+
+    /// <summary>A retired enemy status for a new enemy life, begun as that life's; none for a player, whose status keeps a log.</summary>
+    private InGameStatus? takeRetiredStatus(in BaseStatus baseStatus)
+    {
+        if (baseStatus.characType != CharacterType.Enemy || !_freeStatuses.TryPop(out var status))
+            return null;
+        status.beginLife(baseStatus);
+        return status;
+    }
 
     /// <summary>Whether a command is for a life whose status has already left.</summary>
     private bool isRetired(FwMultiplayReplicatorId id, uint characterSubId) =>
@@ -71,20 +103,24 @@ public sealed partial class InGameStatusManager
             _endedLives.Dequeue();
             if (ended.Status.IsRead)
             {
-                _endedLives.Enqueue((ended.Status, now.addTime(RETIRE_AFTER_SECONDS)));
+                _endedLives.Enqueue(ended with { Due = now.addTime(RETIRE_AFTER_SECONDS) });
                 continue;
             }
 
-            retire(ended.Status);
+            retire(ended.Status, ended.Key);
         }
     }
 
-    private void retire(InGameStatus status)
+    private void retire(InGameStatus status, (FwMultiplayReplicatorId Id, uint SubId) key)
     {
-        var (id, subId) = (status.getReplicatorId(), status.CharacterSubId);
-        if (!_statuses.Remove((id, subId)))
+        // A life ended twice is retired once: by then its status may already serve another life.
+        if (!_statuses.TryGetValue(key, out var registered) || registered != status)
             return;
+        _statuses.Remove(key);
+        var (id, subId) = key;
         _retiredUpTo[id] = _retiredUpTo.TryGetValue(id, out var last) ? Math.Max(last, subId) : subId;
         status.giveBack(_freeStates, _freeCaches, MAX_FREE);
+        if (_freeStatuses.Count < MAX_FREE_STATUSES)
+            _freeStatuses.Push(status);
     }
 }

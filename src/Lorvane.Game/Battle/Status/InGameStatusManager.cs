@@ -56,7 +56,7 @@ public sealed partial class InGameStatusManager
         var key = (baseStatus.id, baseStatus.characterSubId);
         if (!_statuses.TryGetValue(key, out var status))
         {
-            status = new InGameStatus(baseStatus) { Manager = this };
+            status = takeRetiredStatus(baseStatus) ?? new InGameStatus(baseStatus) { Manager = this };
             _statuses.Add(key, status);
         }
 

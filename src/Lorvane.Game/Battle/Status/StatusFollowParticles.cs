@@ -84,6 +84,15 @@ internal sealed class StatusFollowParticles(InGameStatus status)
         foreach (var id in _particles.Keys.ToList())
             release(id);
     }
+
+    /// <summary>None followed, none wanted: as a new life's.</summary>
+    public void reset()
+    {
+        releaseAll();
+        _abilityEffects.Clear();
+        _wantedLoops.Clear();
+        _unwantedLoops.Clear();
+    }
 }
 
 /// <summary>The battle graphics as a status uses them: looping particles that follow a unit.</summary>

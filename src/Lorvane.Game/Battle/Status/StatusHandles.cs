@@ -12,6 +12,7 @@ internal sealed class StatusHandles(FwMultiplayReplicatorId unitId)
     private const uint SKILL_EFFECT_ID_MASK = 0xFFFFFF;
     private const int SKILL_INDEX_SHIFT = 24;
 
+    private FwMultiplayReplicatorId _unitId = unitId;
     private uint _subIdBase;
     private readonly Dictionary<(FwMultiplayReplicatorId Initiator, uint SubId), StateHandle> _skillAbilityHandles = [];
     private readonly Dictionary<(FwMultiplayMemberId Member, uint ItemId), StateHandle> _itemAbilityHandles = [];
@@ -19,11 +20,19 @@ internal sealed class StatusHandles(FwMultiplayReplicatorId unitId)
     private static FwMultiplayMemberId SelfMemberId => FwMultiplayManager.CurrentRoom?.SelfMemberId ?? FwMultiplayMemberId.Invalid;
 
     /// <summary>A fresh instance of the unit's own making.</summary>
-    public StateHandle own() => new(unitId, SelfMemberId, ++_subIdBase);
+    public StateHandle own() => new(_unitId, SelfMemberId, ++_subIdBase);
 
     /// <summary>A fresh instance that belongs to no unit, numbered by the status manager when there is one.</summary>
     public StateHandle global(InGameStatusManager? manager) =>
         new(FwMultiplayReplicatorId.Invalid, SelfMemberId, manager?.createSubId() ?? ++_subIdBase);
+
+    /// <summary>Names from the start again, for another unit's life.</summary>
+    public void reset(FwMultiplayReplicatorId unitId)
+    {
+        (_unitId, _subIdBase) = (unitId, 0);
+        _skillAbilityHandles.Clear();
+        _itemAbilityHandles.Clear();
+    }
 
     public StateHandle skill(FwMultiplayReplicatorId initiatorId, uint skillEffectId, uint index)
     {

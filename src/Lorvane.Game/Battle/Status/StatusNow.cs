@@ -10,7 +10,7 @@ namespace Lorvane.Game.Battle;
 internal sealed class StatusNow
 {
     private readonly InGameStatus _unit;
-    private readonly BaseStatus _baseStatus;
+    private BaseStatus _baseStatus;
     private readonly StatusSnapshots _snapshots;
     private readonly StatusReplay _replay;
 
@@ -24,7 +24,15 @@ internal sealed class StatusNow
     public StatusNow(InGameStatus unit, in BaseStatus baseStatus, StatusSnapshots snapshots, StatusReplay replay)
     {
         (_unit, _baseStatus, _snapshots, _replay) = (unit, baseStatus, snapshots, replay);
-        _lastCacheStatus = snapshots[0].status;
+        _lastCacheStatus = snapshots.Entry.status;
+    }
+
+    /// <summary>A new life's numbers, from its entry snapshot on.</summary>
+    public void reset(in BaseStatus baseStatus)
+    {
+        (_baseStatus, _lastCacheStatus, _lastCacheTime, _lastCacheMaxHp) = (baseStatus, _snapshots.Entry.status, InGameTime.Min, 0);
+        _ctCacheTime = InGameTime.Min;
+        Array.Clear(_ctCaches);
     }
 
     /// <summary>The status at <see cref="Time"/>; <see cref="bringUp"/> first.</summary>

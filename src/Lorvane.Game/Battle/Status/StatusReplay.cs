@@ -271,6 +271,16 @@ internal sealed class StatusReplay(InGameStatus unit, ChunkedList<State> stateLi
         && _keptReplay.through == lastTime
         && _keptReplay.work.surplus == unit.isRangeSurplusCT(replayFrom(cache.time), now);
 
+    /// <summary>A snapshot that goes back ends a replay kept from it: it comes back as another window's, maybe this unit's.</summary>
+    public void forgetCache(StatusCache cache)
+    {
+        if (ReferenceEquals(_keptReplay.from, cache))
+            _keptReplay = default;
+    }
+
+    /// <summary>Back to a new life's replay: nothing kept, no last blow.</summary>
+    public void reset() => (_keptReplay, _lastFinishDamageState) = (default, null);
+
     /// <summary>A change at or before the kept replay's time ends it; a later one it meets on its way.</summary>
     public void forgetFrom(InGameTime time)
     {

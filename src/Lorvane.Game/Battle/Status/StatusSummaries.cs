@@ -35,6 +35,16 @@ internal sealed class StatusSummaries(ChunkedList<InGameStatus.State> stateList)
 
     public static bool hasTypeBit(InGameStatus.EffectType effectType) => (uint)effectType < ActiveTypeWords * 64;
 
+    /// <summary>Nothing kept, as a new life's: the lists a summary was kept from may come back as the new life's.</summary>
+    public void reset()
+    {
+        _keptSummary.clear();
+        _keptSummary.keptBy = null;
+        (_statesVersion, _keptVersion, _keptFrom, _keptSteady, _keptReaders) = (0, -1, null, SteadySpan.None, 0);
+        Array.Clear(_activeTypes);
+        (_activeTypesVersion, _activeTypesFrom, _activeTypesSteady) = (-1, null, SteadySpan.None);
+    }
+
     /// <summary>A state or a snapshot's list changed: every summary kept so far is stale.</summary>
     public void statesChanged() => _statesVersion++;
 

@@ -28,6 +28,14 @@ internal sealed class StatusUpkeep(InGameStatus unit, ChunkedList<State> stateLi
 
     private static bool isTicking(EffectType type) => type is EffectType.Poison or EffectType.Burn or EffectType.Regeneration or EffectType.ContinueDamage;
 
+    /// <summary>Nothing waiting, nothing seen: as a new life's.</summary>
+    public void reset()
+    {
+        _notifiedQueue.Clear();
+        _statusAddWork.Clear();
+        (_sendStateGutsActivationTime, _deadCheck, _hasTickingStates) = (InGameTime.Min, false, false);
+    }
+
     /// <summary>A state has gone on the timeline.</summary>
     public void noteState(State state) => _hasTickingStates |= isTicking(state._effectType);
 

@@ -110,6 +110,73 @@ public sealed class StatusRetireTests : IDisposable
         Assert.Equal(1000, manager.get(NextLife.id, 1)!.getHp(Time(12.5)));
     }
 
+    [Fact]
+    public void A_retired_status_serves_the_next_enemy_life_and_reads_as_a_new_one()
+    {
+        var manager = new InGameStatusManager();
+        var old = manager.register(FirstLife);
+        // A long life, so that it gave snapshots back, with every part of its status used: handles, a team, a reader, states waiting
+        // to be announced, and a last blow.
+        for (var second = 1; second <= 45; second++)
+        {
+            _rig.At(second);
+            old.addStatusDamageNow(default, 20, isCritical: false, 1);
+            old.getHpNow();
+        }
+
+        old.addStatus(default, Time(45.5), EffectType.Stun, Handle(4), endTime: Time(80));
+        old.addStatus(default, Time(46), EffectType.Barrier, Handle(5), value1: 50, endTime: Time(90));
+        old.createHandle();
+        old.changeTeamId(9);
+        old.holdAsAttacker();
+        old.letGoAsAttacker();
+        old.addStatusDamageNow(default, 5000, isCritical: false, 1);
+        Assert.True(old.isDead());
+        manager.endLife(FirstLife.id, FirstLife.characterSubId);
+        _rig.At(Retired(45));
+        Step(manager);
+
+        var life = Unit(7, CharacterType.Enemy, maxHp: 800) with { entryTime = Time(60), teamId = 2, characterSubId = 3 };
+        var reused = manager.register(life);
+        var fresh = new InGameStatus(life);
+        Assert.Same(old, reused);
+        foreach (var unit in new[] { reused, fresh })
+        {
+            _rig.At(61);
+            unit.addStatusDamageNow(default, 120, isCritical: false, 1);
+            unit.addStatus(default, Time(62), EffectType.StatusRateUp, Handle(8), int1: (int)DataRecordAbilityEffect.eStatusType.HP, value1: 50,
+                endTime: Time(100));
+            unit.addStatus(default, Time(63), EffectType.Barrier, Handle(9), value1: 70, endTime: Time(75));
+        }
+
+        Assert.Equal(Read(fresh), Read(reused));
+        Assert.Equal(fresh.StateList.Select(Fields), reused.StateList.Select(Fields));
+        foreach (var at in new[] { 0, 55, 60, 61.5, 62.5, 70, 76, 95, 130 })
+        {
+            _rig.At(Math.Max(at, 66));
+            Assert.Equal(Read(fresh, Time(at)), Read(reused, Time(at)));
+        }
+
+        _rig.At(66);
+        fresh.addStatusDamageNow(default, 5000, isCritical: false, 1);
+        reused.addStatusDamageNow(default, 5000, isCritical: false, 1);
+        Assert.True(fresh.isDead() && reused.isDead());
+        Assert.Equal(Fields(fresh.LastFinishDamageState!), Fields(reused.LastFinishDamageState!));
+        Assert.Equal(fresh.createHandle(), reused.createHandle());
+    }
+
+    /// <summary>What a unit's status tells of itself.</summary>
+    private static object Read(InGameStatus unit) => (unit.getReplicatorId(), unit.CharacterSubId, unit.CharacType, unit.EntryTime, unit.TeamId,
+        unit.getLastDamageTime(), unit.LastFinishDamageState == null, unit.IsRead, unit.Log == null, unit.StateList.Count);
+
+    /// <summary>Its numbers at a time, and now.</summary>
+    private static object Read(InGameStatus unit, InGameTime time)
+    {
+        unit.getStatus(out var status, time);
+        return (status, unit.getHp(time), unit.getMaxHp(time), unit.isEffect(time, EffectType.Stun), unit.isEffect(time, EffectType.Barrier),
+            unit.getStatusNow(), unit.getHpNow(), unit.getMaxHpNow(), unit.isDead());
+    }
+
     /// <summary>A battle step of the manager, with what this member sent taken off first, as a room would.</summary>
     private static void Step(InGameStatusManager manager)
     {
