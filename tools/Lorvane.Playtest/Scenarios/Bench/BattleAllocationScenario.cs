@@ -25,7 +25,7 @@ internal static class BattleAllocationScenario
     private const int StepsASecond = 60;
 
     /// <summary>
-    /// What a crowd may allocate a frame, well under the bench's aim of a kilobyte: the crowds allocate 370, 285 and 390 bytes a
+    /// What a crowd may allocate a frame, well under the bench's aim of a kilobyte: the crowds allocate some 290, 190 and 250 bytes a
     /// frame, the same from run to run within a few bytes, and a fight that kept every ended enemy's states again (500 to 545) fails.
     /// </summary>
     internal const double AllowedBytes = 480;
