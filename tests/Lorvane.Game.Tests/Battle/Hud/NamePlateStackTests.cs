@@ -88,4 +88,24 @@ public sealed class NamePlateStackTests
         Assert.Equal(expected, plates[0]);
         Assert.DoesNotContain(stands, stand => stand.Overlaps(plates[0]));
     }
+
+    // Three names over ships before the boss, beside its bodies and a foe's gauge: each turn stacked them and stepped them off
+    // what they keep off, and the third turn's step put one name on another, where the frame left them as one word. After a
+    // last step the names stack once more, and none lies on another.
+    [Fact]
+    public void Names_stepped_aside_onto_each_other_stack_again_before_the_frame_shows_them()
+    {
+        Rect[] plates = [new(150f, 261f, 100f, 40f), new(366f, 278f, 100f, 40f), new(349f, 247f, 100f, 40f)];
+        Rect[] keepOff = [new(-34f, 286f, 74f, 87f), new(138f, 270f, 246f, 134f), new(433f, 182f, 93f, 72f), new(248f, 219f, 88f, 40f)];
+        var owners = new[] { 0, 1, 2 };
+
+        NamePlateStack.settle(plates.AsSpan(), owners.AsSpan(), [], keepOff, top: 320f, left: -100f, right: 600f, turns: 3);
+
+        for (var i = 0; i < plates.Length; i++)
+        {
+            Assert.True(plates[i].YMax <= 320f, $"{plates[i]} rose past the clear part's top.");
+            for (var j = i + 1; j < plates.Length; j++)
+                Assert.False(plates[i].Overlaps(plates[j]), $"{plates[i]} and {plates[j]} run together.");
+        }
+    }
 }

@@ -39,6 +39,32 @@ public static class NamePlateStack
     }
 
     /// <summary>
+    /// Stacks the plates over <paramref name="stands"/> and apart from each other, and steps them off
+    /// <paramref name="keepOff"/>, taking turns while a step moves a plate, <paramref name="turns"/> at most. A step aside looks
+    /// only at what to keep off, so it can put one name on another: the names stack once more after a last turn that still moved
+    /// one, as two names run together read as one word, and a name on the boss for a frame still reads.
+    /// </summary>
+    public static void settle<T>(
+        Span<Rect> plates, Span<T> owners, ReadOnlySpan<Rect> stands, ReadOnlySpan<Rect> keepOff, float top, float left,
+        float right, int turns)
+    {
+        for (var turn = 0; turn < turns; turn++)
+        {
+            stack(plates, owners, stands, top);
+            if (!stepAside(plates, keepOff, left, right))
+                return;
+        }
+
+        stack(plates, owners, stands, top);
+    }
+
+    private static void stack<T>(Span<Rect> plates, Span<T> owners, ReadOnlySpan<Rect> stands, float top)
+    {
+        riseOver(plates, stands);
+        separate(plates, owners, top);
+    }
+
+    /// <summary>
     /// Brings each plate that reaches past <paramref name="top"/> down to end there, highest first, and each plate under one that
     /// came down just as far as keeps it under that one: a stack comes down as a whole, and a name beside it stays over its ship.
     /// Every name once came down with the highest, and one over a ship low on the screen went under the battle's lines at its foot.

@@ -56,13 +56,9 @@ public sealed partial class MarkLayout
         _nameKeepOff.AddRange(_squadStands);
         var (left, right) = HudCanvas.clearSides();
         var top = HudCanvas.clearTopOfBanners();
-        for (var turn = 0; turn < NameSettleTurns; turn++)
-        {
-            NamePlateStack.riseOver(plates, CollectionsMarshal.AsSpan(_squadStands));
-            NamePlateStack.separate(plates, _shownNames.AsSpan(0, count), top);
-            if (!NamePlateStack.stepAside(plates, CollectionsMarshal.AsSpan(_nameKeepOff), left, right))
-                break;
-        }
+        NamePlateStack.settle(
+            plates, _shownNames.AsSpan(0, count), CollectionsMarshal.AsSpan(_squadStands), CollectionsMarshal.AsSpan(_nameKeepOff),
+            top, left, right, NameSettleTurns);
 
         for (var i = 0; i < count; i++)
         {
