@@ -72,12 +72,24 @@ public sealed class PhaseScriptTests : IDisposable
         Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, Crown)}(1): error: This phase script defines no function enterPhase(phase)", StringComparison.Ordinal), $"{slip}: {error.Report}");
     }
 
+    [Fact]
+    public void A_second_enterPhase_that_would_silently_replace_the_first_is_refused_at_its_line()
+    {
+        var build = _content.Add(Common, ShippedCommon).Add(Crown, Phases + "-- Left over from a draft.\nfunction enterPhase(phase)\nend\n").Compile();
+
+        var error = Assert.Single(build.Errors);
+        Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, Crown)}(12): error: This phase script defines enterPhase again (first at line 6)", StringComparison.Ordinal), error.Report);
+    }
+
+    /// <summary>The shipped helpers, which the scripts that build call as they are tried.</summary>
+    private static readonly string ShippedCommon = File.ReadAllText(Path.Combine(Lorvane.Data.Installation.ContentSources, "scripts", LuaController.COMMON_SCRIPT_PATH));
+
     [Theory]
     [InlineData("Phase.turnSpeed = 90\nenterPhase = function(phase)\n  Phase.attack(AttackKind.Shot, 9102, 9002, 2.4)\nend\n")]
     [InlineData("-- [[ a note that only looks long ]]\nfunction enterPhase (phase)\nend\n")]
     public void A_script_that_gives_its_phases_in_either_form_builds(string script)
     {
-        var build = _content.Add(Common, "Phase = {}\n").Add(Crown, script).Compile();
+        var build = _content.Add(Common, ShippedCommon).Add(Crown, script).Compile();
 
         Assert.Empty(build.Errors);
     }
@@ -85,7 +97,7 @@ public sealed class PhaseScriptTests : IDisposable
     [Fact]
     public void A_script_led_by_a_byte_order_mark_ships_without_it_and_loads_as_the_battle_loads_it()
     {
-        var build = _content.Add(Common, "Phase = {}\n").AddBytes(Crown, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Phases)]).Compile();
+        var build = _content.Add(Common, ShippedCommon).AddBytes(Crown, [0xEF, 0xBB, 0xBF, .. System.Text.Encoding.UTF8.GetBytes(Phases)]).Compile();
 
         Assert.Empty(build.Errors);
         var shipped = Assert.IsType<DataFile>(Assert.Single(build.ExportedAt(LuaController.getPhaseScriptPath(201))));

@@ -33,6 +33,8 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         // Asked only of content that builds, when every reader has had its files: one that failed early reads nothing after.
         if (_errors.Count == 0)
             Step("finding the files that nothing reads", RefuseUnread);
+        if (_errors.Count == 0)
+            Plugins.Create<IContentTrial>().ForEach(trial => Step(trial.GetType().Name, () => trial.Try(this)));
         LeaveOnlyUnreadable();
         return _errors.Count == 0;
     }

@@ -10,11 +10,16 @@ namespace Lorvane.Content;
 internal static class LuaDefinitions
 {
     /// <summary>Whether the script gives a global of that name a function, as <c>function name(...)</c> or <c>name = function</c>.</summary>
-    public static bool DefinesGlobalFunction(string script, string name)
+    public static bool DefinesGlobalFunction(string script, string name) => GlobalFunctionLines(script, name).Count > 0;
+
+    /// <summary>The line of each place where the script gives a global of that name a function, in order.</summary>
+    public static List<int> GlobalFunctionLines(string script, string name)
     {
         var code = CodeOnly(script);
         var escaped = Regex.Escape(name);
-        return Regex.IsMatch(code, $@"(?<!\blocal\s+)\bfunction\s+{escaped}\s*\(") || Regex.IsMatch(code, $@"(?<![\w.:]|\blocal\s+){escaped}\s*=(?!=)\s*function\b");
+        var definitions = Regex.Matches(code, $@"(?<!\blocal\s+)\bfunction\s+{escaped}\s*\(")
+            .Concat(Regex.Matches(code, $@"(?<![\w.:]|\blocal\s+){escaped}\s*=(?!=)\s*function\b"));
+        return [.. definitions.Select(definition => definition.Index).Order().Select(index => 1 + code.AsSpan(0, index).Count('\n'))];
     }
 
     /// <summary>The script with every comment and string literal turned to spaces.</summary>

@@ -32,11 +32,25 @@ internal sealed partial class ScriptCompiler : IContentCompiler
                     throw new SourcePosition(file).Error("A phase script must be source text, not a compiled chunk.");
                 var path = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
                 Compile(lua, file, text);
-                if (path.StartsWith(PhaseFolder, StringComparison.Ordinal) && !LuaDefinitions.DefinesGlobalFunction(text, LuaController.LUA_ENTER_PHASE_FUNC_NAME))
-                    throw new SourcePosition(file).Error($"This phase script defines no function {LuaController.LUA_ENTER_PHASE_FUNC_NAME}(phase), which the battle calls as each phase begins to give the boss its attacks: its boss would fight without its phases. Define it, not as a local, as the shipped scripts do.");
+                if (path.StartsWith(PhaseFolder, StringComparison.Ordinal))
+                    CheckEntry(file, text);
                 build.Export(path, DataFile.FromText(Path.GetFileNameWithoutExtension(path), text));
             });
         }
+    }
+
+    /// <summary>
+    /// A phase script gives the battle one enterPhase to call as each phase begins: with none its boss would fight without its
+    /// phases, and a second one takes the place of the first without a word, so the first's phases are never entered.
+    /// </summary>
+    private static void CheckEntry(string file, string text)
+    {
+        var name = LuaController.LUA_ENTER_PHASE_FUNC_NAME;
+        var lines = LuaDefinitions.GlobalFunctionLines(text, name);
+        if (lines.Count == 0)
+            throw new SourcePosition(file).Error($"This phase script defines no function {name}(phase), which the battle calls as each phase begins to give the boss its attacks: its boss would fight without its phases. Define it, not as a local, as the shipped scripts do.");
+        if (lines.Count > 1)
+            throw new SourcePosition(file, lines[1]).Error($"This phase script defines {name} again (first at line {lines[0]}): the battle calls only the last one defined, so the phases of the one at line {lines[0]} would never begin. Keep one {name} and give each phase its branch there.");
     }
 
     /// <summary>An enemy whose phase group has no rows takes its phases from a script, which must be there with the common one.</summary>

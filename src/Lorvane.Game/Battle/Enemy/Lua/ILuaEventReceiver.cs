@@ -39,6 +39,9 @@ public interface ILuaEventReceiver
 
     FwMultiplaySyncRandom getRandom();
 
+    /// <summary>The battle's time in seconds, as the script reads the clock.</summary>
+    float getTimeNow();
+
     void doPhaseAction(InGameEnemyPhaseAction action);
 
     void debugLog(string str);

@@ -32,7 +32,7 @@ internal static class LuaCallFunction
         register(sandbox, "getCandidateAttackActionCount", (l, r) => pushInteger(l, r.getCandidateAttackActionCount()));
         register(sandbox, "getGroupRemainCount", (l, r) => pushInteger(l, r.getGroupRemainCount()));
         register(sandbox, "getRandom", getRandom);
-        register(sandbox, "getTimeNow", (l, r) => pushNumber(l, InGameTime.Now.Time));
+        register(sandbox, "getTimeNow", (l, r) => pushNumber(l, r.getTimeNow()));
         register(sandbox, "doPhaseAction", (l, r) => none(() => r.doPhaseAction(readAction(l, 2, r.getPhase()))));
         register(sandbox, "debugLog", (l, r) => none(() => r.debugLog(readString(l, 2))));
         return sandbox;
@@ -56,6 +56,8 @@ internal static class LuaCallFunction
             try
             {
                 var receiver = lua.IsInteger(1) ? LuaController.find(lua.ToInteger(1))?.Receiver : null;
+                if (receiver is ILuaCallSite site)
+                    site.calledFrom(placesOf(lua));
                 if (receiver != null)
                     return body(lua, receiver);
                 FwDebugLog.PrintWarning($"Phase script call {name} without its __self");
@@ -68,6 +70,20 @@ internal static class LuaCallFunction
 
             return 0;
         });
+
+    /// <summary>The Lua functions that led to the call, innermost first.</summary>
+    private static List<LuaPlace> placesOf(Lua lua)
+    {
+        var places = new List<LuaPlace>();
+        var frame = new LuaDebug();
+        for (var level = 1; lua.GetStack(level, ref frame) != 0; level++)
+        {
+            if (lua.GetInfo("Sl", ref frame) && frame.CurrentLine > 0)
+                places.Add(new LuaPlace(frame.Source, frame.CurrentLine));
+        }
+
+        return places;
+    }
 
     private static int none(Action action)
     {

@@ -18,8 +18,10 @@ public sealed class LuaController
     public const string LUA_ENTER_PHASE_FUNC_NAME = "enterPhase";
     public const string LUA_FINALIZE_FUNC_NAME = "finalize";
 
-    private const string CommonChunkName = "EnmAiSystemLua";
-    private const string PhaseChunkName = "EnmAiPhaseLua";
+    /// <summary>The chunk names by which the two scripts' lines are told apart in a failure's message.</summary>
+    public const string COMMON_CHUNK_NAME = "EnmAiSystemLua";
+
+    public const string PHASE_CHUNK_NAME = "EnmAiPhaseLua";
 
     private static LuaSandbox? _luaEnv;
     private static float _lastGCTime = float.NegativeInfinity;
@@ -79,8 +81,8 @@ public sealed class LuaController
         var sandbox = _luaEnv!;
         _scriptEnv = sandbox.createEnvironment();
         setSelf(sandbox);
-        if (!runScript(sandbox, CommonChunkName, COMMON_SCRIPT_PATH, source.getScriptText(COMMON_SCRIPT_PATH))
-            || !runScript(sandbox, PhaseChunkName, _phaseScriptPath, source.getScriptText(_phaseScriptPath)))
+        if (!runScript(sandbox, COMMON_CHUNK_NAME, COMMON_SCRIPT_PATH, source.getScriptText(COMMON_SCRIPT_PATH))
+            || !runScript(sandbox, PHASE_CHUNK_NAME, _phaseScriptPath, source.getScriptText(_phaseScriptPath)))
             return;
 
         _luaInitialize = sandbox.getFunction(_scriptEnv, LUA_INITIALIZE_FUNC_NAME);

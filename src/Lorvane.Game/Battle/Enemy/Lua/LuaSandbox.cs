@@ -146,9 +146,19 @@ internal sealed class LuaSandbox : IDisposable
         return status switch
         {
             LuaStatus.OK => null,
-            LuaStatus.Yield => _hookCount > INSTRUCTION_BUDGET / HOOK_INTERVAL ? "stopped: ran past its instruction budget" : "stopped: yielded",
-            _ => thread.ToString(-1) ?? status.ToString(),
+            LuaStatus.Yield => _hookCount > INSTRUCTION_BUDGET / HOOK_INTERVAL ? withTraceback(thread, "stopped: ran past its instruction budget") : "stopped: yielded",
+            _ => withTraceback(thread, thread.ToString(-1) ?? status.ToString()),
         };
+    }
+
+    // The coroutine keeps its stack when it fails or is cut off, so the message can say which lines were running: a failure in a
+    // shared helper then names the line of the boss's own script that called it.
+    private string withTraceback(Lua thread, string message)
+    {
+        _lua.Traceback(thread, message, 0);
+        var text = _lua.ToString(-1) ?? message;
+        _lua.Pop(1);
+        return text;
     }
 
     private void onHook(IntPtr state, IntPtr debug)

@@ -28,6 +28,8 @@ public sealed partial class InGameEnemyPhaseMachine
 
     public FwMultiplaySyncRandom getRandom() => Owner.getRandom();
 
+    public float getTimeNow() => InGameTime.Now.Time;
+
     public void doPhaseAction(InGameEnemyPhaseAction action)
     {
         if (_step is Step.Start or Step.UpdatePhase)

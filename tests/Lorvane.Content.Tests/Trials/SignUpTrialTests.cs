@@ -1,0 +1,42 @@
+namespace Lorvane.Content.Tests.Trials;
+
+/// <summary>
+/// A new pilot is signed up on the built rules by the server's own registration, on a store that is thrown away: a starting
+/// stock that the store turns back would fail every player's first request, and is refused at the entry that it turns back.
+/// </summary>
+public sealed class SignUpTrialTests : IDisposable
+{
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private ContentBuild Build(string stock) => _content
+        .Add("master/stamps.yaml", "stamp:\n  - { object_id: 0x0800000000000001, res_id: 1, display_order: 1 }\n  - { object_id: 0x0800000000000002, res_id: 2, display_order: 2 }\n")
+        .Add("master/stills.yaml", "still:\n  - { object_id: 0x0900000000000006, res_id: 6 }\n")
+        .WithPicture("UIIcon/Stamp/Sto/Sto_Icon_Stamp_000001")
+        .WithPicture("UIIcon/Stamp/Sto/Sto_Icon_Stamp_000002")
+        .WithPicture("UIIcon/Still_/Sto/Sto_Icon_Still_00_0006")
+        .WithPicture("UIIcon/Still_S/Sto/Sto_Icon_Still_S_00_0006")
+        .Add("server/new_player.yaml", stock)
+        .WithTheOtherServerRules()
+        .Compile();
+
+    [Fact]
+    public void A_stock_that_the_store_takes_signs_a_pilot_up()
+    {
+        var build = Build("stamina: 60\nstamps:\n  - 0x0800000000000001\n  - 0x0800000000000002\nstills: [0x0900000000000006]\n");
+
+        Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
+    }
+
+    [Theory]
+    [InlineData("stamps:\n  - 0x0800000000000001\n  - 0x0800000000000002\n  - 0x0800000000000001\n", 4)]
+    [InlineData("stamps: [0x0800000000000001]\nstills:\n  - 0x0900000000000006\n  - 0x0900000000000006\n", 4)]
+    public void An_entry_given_twice_where_the_store_keys_it_fails_the_sign_up_at_the_repeat(string stock, int line)
+    {
+        var build = Build(stock);
+
+        var error = Assert.Single(build.Errors);
+        Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, "server/new_player.yaml")}({line}): error: ", StringComparison.Ordinal), error.Report);
+    }
+}
