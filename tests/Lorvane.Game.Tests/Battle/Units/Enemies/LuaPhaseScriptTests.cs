@@ -132,6 +132,18 @@ public sealed class LuaPhaseScriptTests : IDisposable
     }
 
     [Fact]
+    public void AFailureInASharedHelperIsLoggedWithTheLineOfTheBossThatCalledIt()
+    {
+        var common = Common + "\nfunction Phase.ring(kind) assert(kind, 'no such ring') end\n";
+        var (machine, owner) = start("function enterPhase(phase)\n  Phase.attack(1)\n  Phase.ring(nil)\nend\n", common);
+
+        var logged = Assert.Single(_arena.Log, entry => entry.ToString().Contains("phase script stopped", StringComparison.Ordinal)).ToString();
+        Assert.Contains("EnmAiSystemLua\"]:3: no such ring", logged, StringComparison.Ordinal);
+        Assert.Contains("EnmAiPhaseLua\"]:3:", logged, StringComparison.Ordinal);
+        Assert.Equal([2u], owner.Entries[0].Actions);
+    }
+
+    [Fact]
     public void ABinaryChunkIsRefused()
     {
         var (machine, owner) = start("\u001bLua\u0054\u0000");
