@@ -32,10 +32,18 @@ internal sealed class ThrowawayServer : IDisposable
         }
 
         _database = new GameDatabase(Path.Combine(_folder, "data"));
-        _rules = GameRules.Load(Path.Combine(_folder, ServerRulesCompiler.RulesOutput), new Lorvane.Data.Master.MemoryDatabase(master, internString: false));
+        try
+        {
+            _rules = GameRules.Load(Path.Combine(_folder, ServerRulesCompiler.RulesOutput), new Lorvane.Data.Master.MemoryDatabase(master, internString: false));
 
-        // As at the server's start: every sign-up befriends the house pilots, so they must be there first.
-        HouseAccounts.Ensure(_database, _rules, TrialDate);
+            // As at the server's start: every sign-up befriends the house pilots, so they must be there first.
+            HouseAccounts.Ensure(_database, _rules, TrialDate);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>Signs a new pilot up as the game's first request does, and hands back what stopped it; none when it went through.</summary>
