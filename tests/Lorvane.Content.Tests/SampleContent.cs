@@ -24,6 +24,24 @@ internal sealed class SampleContent : IDisposable
         Add("models/field.yaml", "Stage0101: { path: \"model/stage/stagedatascriptableobject/${asset}\", type: AppCreateStageSto }\n")
             .Add($"stages/{moveFile}.yaml", "{}\n");
 
+    /// <summary>
+    /// A battlefield of <c>model_id: "0101"</c> as the shipped fields are: an 80 by 80 deck with its walls, which every point of a
+    /// layout flown on it must stand inside.
+    /// </summary>
+    public SampleContent WithWalledField() => Add("models/field.yaml", """
+        Stage0101:
+          path: "model/stage/stagedatascriptableobject/${asset}"
+          type: AppCreateStageSto
+          _stageCollider: { _centerList: [[0, -0.5, 0], [0, 5, 40.5], [0, 5, -40.5], [40.5, 5, 0], [-40.5, 5, 0]], _sizeList: [[80, 1, 80], [82, 10, 1], [82, 10, 1], [1, 10, 82], [1, 10, 82]] }
+        """);
+
+    /// <summary>An enemy model that rows name by <c>resouce_name: {name}</c>, with the card and icon that every kind of enemy has.</summary>
+    public SampleContent WithEnemyModel(string name) => Add($"models/{name.ToLowerInvariant()}.yaml", $$"""
+        Pf_{{name}}: { path: model/gimmick/{{name.ToLowerInvariant()}}_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470" } } ] }
+        Sto_Icon_L_{{name}}: { type: SpriteLoadAsset, path: UIIcon/Enemy_L/Sto/Sto_Icon_L_{{name}}, m_sprite: { type: Sprite, texture: { model: Pf_{{name}}, card: enemy } } }
+        Sto_Icon_{{name}}: { type: SpriteLoadAsset, path: UIIcon/Enemy/Sto/Sto_Icon_{{name}}, m_sprite: { type: Sprite, texture: { model: Pf_{{name}}, icon: enemy } } }
+        """);
+
     /// <summary>A small picture that the game loads from <paramref name="path"/>, as an icon that a row names is loaded.</summary>
     public SampleContent WithPicture(string path)
     {

@@ -10,15 +10,6 @@ public sealed class FoeArrivalTrialTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
-    /// <summary>A 80 by 80 deck with its walls, as the shipped fields have.</summary>
-    private const string Field = """
-        Stage0101:
-          path: "model/stage/stagedatascriptableobject/${asset}"
-          type: AppCreateStageSto
-          _stageCollider: { _centerList: [[0, -0.5, 0], [0, 5, 40.5], [0, 5, -40.5], [40.5, 5, 0], [-40.5, 5, 0]], _sizeList: [[80, 1, 80], [82, 10, 1], [82, 10, 1], [1, 10, 82], [1, 10, 82]] }
-
-        """;
-
     /// <summary>A stage on a clock of 180 seconds, cleared when its foes are down.</summary>
     private const string Stages = """
         battle_stage_map:
@@ -54,16 +45,9 @@ public sealed class FoeArrivalTrialTests : IDisposable
 
         """;
 
-    /// <summary>The model that both wear, with the card and icon that every kind of enemy has.</summary>
-    private const string Drone = """
-        Pf_Drone: { path: model/gimmick/drone_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470" } } ] }
-        Sto_Icon_L_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy_L/Sto/Sto_Icon_L_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, card: enemy } } }
-        Sto_Icon_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy/Sto/Sto_Icon_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, icon: enemy } } }
-        """;
-
     private ContentBuild Build(string layout) => _content
-        .Add("models/drone.yaml", Drone).Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: Late Wave }\n")
-        .Add("models/field.yaml", Field).Add("master/stages.yaml", Stages).Add("master/foes.yaml", Foes).Add("stages/field0101.yaml", layout)
+        .WithEnemyModel("Drone").Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: Late Wave }\n")
+        .WithWalledField().Add("master/stages.yaml", Stages).Add("master/foes.yaml", Foes).Add("stages/field0101.yaml", layout)
         .Compile();
 
     [Fact]

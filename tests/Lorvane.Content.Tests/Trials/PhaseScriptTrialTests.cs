@@ -36,17 +36,10 @@ public sealed class PhaseScriptTrialTests : IDisposable
 
     public void Dispose() => _content.Dispose();
 
-    /// <summary>The model that the Crown and its guards wear, with the card and icon that every kind of enemy has.</summary>
-    private const string Drone = """
-        Pf_Drone: { path: model/gimmick/drone_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470" } } ] }
-        Sto_Icon_L_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy_L/Sto/Sto_Icon_L_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, card: enemy } } }
-        Sto_Icon_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy/Sto/Sto_Icon_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, icon: enemy } } }
-        """;
-
     /// <summary>The Crown on phase group 201, which has no rows, placed on a layout with its guards in group 2.</summary>
     private ContentBuild Build(string script) => _content
         .Add("master/enemies.yaml", "battle_enemy:\n  - { id: 3020, name: Hollow Crown, phase_group: 201, hp_min: 1, hp_max: 1, resouce_name: Drone }\n  - { id: 3021, name: Guard, hp_min: 1, hp_max: 1, resouce_name: Drone }\n")
-        .Add("models/drone.yaml", Drone)
+        .WithEnemyModel("Drone")
         .Add("stages/crown_hall.yaml", "enemies:\n  - { id: 1, enemyId: 3020, positions: [[0, 0, 20]], groupId: 1, spawnType: EnterArea }\n  - { id: 2, enemyId: 3021, positions: [[8, 0, 20]], groupId: 2, spawnType: BossSpawn }\n")
         .Add("scripts/" + LuaController.COMMON_SCRIPT_PATH, ShippedCommon)
         .Add(Crown, script)
