@@ -117,7 +117,7 @@ public abstract partial class InGameAttackCommand
     {
         if (detectionInterval < 0f)
         {
-            detectionInterval = (_attackEffect?.detection_interval ?? 0f) * InGameConfig.FIXED_DELTA_TIME;
+            detectionInterval = recordHitInterval();
         }
 
         if (detectionCount < 0)
