@@ -26,7 +26,8 @@ public sealed partial class InGameAttackManager
     private NoticeWeight weigh(InGameAttackCommand command, in PendingEffect pending, InGameTime now)
     {
         var target = pending.Effect.Target;
-        if (judgeOf(command.Entry._ownId, target) is not { } judge)
+        if (InGameAttackCommand.judgedBy(command.Entry._ownId, target) is not { } judged
+            || InGameReplicatorTypes.workOf(judged)?.MasterMember is not { } judge)
         {
             return NoticeWeight.OnlyEnds;
         }
@@ -43,18 +44,6 @@ public sealed partial class InGameAttackManager
         }
 
         return NoticeWeight.Hurts;
-    }
-
-    /// <summary>The member that judges the attack's hits on the target, as the commands decide it; none while either is unknown here.</summary>
-    private static FwMultiplayMemberId? judgeOf(FwMultiplayReplicatorId owner, FwMultiplayReplicatorId target)
-    {
-        if (InGameReplicatorTypes.workOf(owner) is not { } ownerWork || InGameReplicatorTypes.workOf(target) is not { } targetWork)
-        {
-            return null;
-        }
-
-        var isPlayers = InGameReplicatorTypes.of(owner) is InGameReplicatorTypes.Kind.StrikeShip or InGameReplicatorTypes.Kind.StrikeBase;
-        return isPlayers ? ownerWork.MasterMember : targetWork.MasterMember;
     }
 
     private NoticeWeight drop(in PendingEffect pending, string why)
