@@ -12,6 +12,11 @@ public sealed class RoomFloodTests : IDisposable
 
     // Far more than any receiver's queue holds, sent as fast as the flooder's client takes them.
     private const int Flood = 40_000;
+    // Each round is a megabyte of unreliable events that fit a packet each; a few rounds pass what a connection may carry in a
+    // second, and the rest are there for what the line loses of them.
+    private const int LargeUnreliablePayload = 1000;
+    private const int FramesPerRound = 1000;
+    private const int FloodRounds = 40;
     private const byte HonestCode = 1;
     private const byte FloodCode = 2;
     private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
@@ -23,8 +28,14 @@ public sealed class RoomFloodTests : IDisposable
 
     public void Dispose() => _relay.Dispose();
 
-    [Fact]
-    public void A_guest_flooding_reliable_events_is_cut_alone_and_waits_before_it_may_come_back()
+    /// <summary>
+    /// Reliable events past the player's allowance cut it, since the others' ordered stream cannot go on without them; unreliable
+    /// ones past it are dropped, so a flood of those is cut by what the connection may carry in a second.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_flooding_guest_is_cut_alone_and_waits_before_it_may_come_back(bool reliable)
     {
         var (a, b, flooder) = ThreeInARoom();
         var number = flooder.Client.LocalPlayer.Number;
@@ -34,7 +45,10 @@ public sealed class RoomFloodTests : IDisposable
             if (frame == FloodFrame)
             {
                 // The relay's clock stands while the flood comes in, and the others poll once a frame's time of the machine's.
-                FloodRoom(flooder, Flood, reliable: true);
+                if (reliable)
+                    FloodRoom(flooder, Flood, reliable: true);
+                else
+                    FloodPastTheConnectionsBytes(flooder, a, b);
                 _relay.PumpUntil(() => new[] { a, b, flooder }.Any(player => player.Cause is not null), () => "someone to be cut", Frame);
             }
 
@@ -50,7 +64,11 @@ public sealed class RoomFloodTests : IDisposable
         Assert.All(comebacks, player => Assert.Equal(DisconnectCause.OverLimit, player.Cause));
 
         // The flood went no further than the sender's allowance, so it could hold up the others' events by that much at most.
-        Assert.Equal([RelayLimits.RoomFrameBurst, RelayLimits.RoomFrameBurst], new[] { a, b }.Select(player => (double)EventsFrom(number, player)));
+        var heard = new[] { a, b }.Select(player => (double)EventsFrom(number, player)).ToArray();
+        if (reliable)
+            Assert.Equal([RelayLimits.RoomFrameBurst, RelayLimits.RoomFrameBurst], heard);
+        else
+            Assert.All(heard, count => Assert.InRange(count, 1, RelayLimits.RoomFrameBurst));
 
         _time.Advance(RelayLimits.CutWait);
         _relay.Connect(flooder.Client.UserId);
@@ -74,6 +92,22 @@ public sealed class RoomFloodTests : IDisposable
         var allowed = RelayLimits.RoomFrameBurst + (RelayLimits.RoomFramesPerSecond * (Frames - FloodFrame + 1) * Frame.TotalSeconds);
         Assert.All(new[] { a, b }, player => Assert.InRange(EventsFrom(number, player), 1, allowed));
         Assert.Empty(_relay.Errors);
+    }
+
+    /// <summary>Unreliable events of a packet's size, as fast as the flooder's client takes them, until someone is cut.</summary>
+    private void FloodPastTheConnectionsBytes(RelayHarness.Player flooder, params RelayHarness.Player[] others)
+    {
+        var payload = new byte[LargeUnreliablePayload];
+        for (var round = 0; round < FloodRounds && new[] { flooder }.Concat(others).All(player => player.Cause is null); round++)
+        {
+            for (var i = 0; i < FramesPerRound; i++)
+                flooder.Client.Raise(FloodCode, payload, new EventRoute(Audience.Others), reliable: false);
+            while (flooder.Client.Flush())
+            {
+            }
+
+            _relay.Pump();
+        }
     }
 
     private static int EventsFrom(int number, RelayHarness.Player player) => player.Events.Count(heard => heard.Sender == number && heard.Code == FloodCode);

@@ -13,10 +13,11 @@ public sealed partial class RelayServer
             return;
         }
 
+        // What the connection may carry at all: past it the guest is cut and waits like any flooder, since a cut that kept no
+        // wait let a guest flooding unreliable events log straight back in, some two hundred times in fifteen seconds.
         if (!guest.TrySpend(frame.Length, Now) || frame.Length > RelayLimits.MessageBytes)
         {
-            guest.Disconnect(DisconnectCause.OverLimit);
-            Dismiss(peer);
+            Cut(guest);
             return;
         }
 

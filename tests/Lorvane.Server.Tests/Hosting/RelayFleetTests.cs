@@ -264,8 +264,10 @@ public sealed class RelayFleetTests : ServerFixture
         RoomSay.AssertOnlyTheHostDecides(room, players[3], Server.RelayPort);
     }
 
-    [Fact]
-    public async Task A_guest_s_flood_on_a_relay_of_the_fleet_cuts_only_that_guest_whom_every_relay_turns_away_until_its_wait_is_over()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_guest_s_flood_on_a_relay_of_the_fleet_cuts_only_that_guest_whom_every_relay_turns_away_until_its_wait_is_over(bool reliable)
     {
         if (!TestDatabase.OnPostgres)
         {
@@ -284,7 +286,7 @@ public sealed class RelayFleetTests : ServerFixture
 
         using var room = SeatedRoom.Seat(Server.RelayPort, "000080", [.. players]);
         Assert.Equal(relay.Port, PortHolding("000080"));
-        RoomFlood.AssertOnlyTheFlooderIsCut(room, players[2], Server.RelayPort, Clock, () => LiveRelays.EndWaits(Storage));
+        RoomFlood.AssertOnlyTheFlooderIsCut(room, players[2], Server.RelayPort, Clock, () => LiveRelays.EndWaits(Storage), reliable);
     }
 
     [Fact]

@@ -10,8 +10,10 @@ public sealed class RelayFloodTests : ServerFixture
     {
     }
 
-    [Fact]
-    public async Task A_guest_s_flood_on_the_relay_beside_the_api_cuts_only_that_guest_who_waits_before_it_may_come_back()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_guest_s_flood_on_the_relay_beside_the_api_cuts_only_that_guest_who_waits_before_it_may_come_back(bool reliable)
     {
         var players = new List<(long UserId, string Session)>();
         foreach (var name in new[] { "Host", "Guest", "Rogue" })
@@ -25,11 +27,17 @@ public sealed class RelayFloodTests : ServerFixture
         }
 
         using var room = SeatedRoom.Seat(Server.RelayPort, "000079", [.. players]);
-        RoomFlood.AssertOnlyTheFlooderIsCut(room, players[2], Server.RelayPort, Clock, () =>
-        {
-            Clock.Advance(RelayLimits.CutWait);
-            if (TestDatabase.OnPostgres)
-                LiveRelays.EndWaits(Storage);
-        });
+        RoomFlood.AssertOnlyTheFlooderIsCut(
+            room,
+            players[2],
+            Server.RelayPort,
+            Clock,
+            () =>
+            {
+                Clock.Advance(RelayLimits.CutWait);
+                if (TestDatabase.OnPostgres)
+                    LiveRelays.EndWaits(Storage);
+            },
+            reliable);
     }
 }

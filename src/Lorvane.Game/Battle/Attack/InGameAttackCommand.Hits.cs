@@ -117,7 +117,7 @@ public abstract partial class InGameAttackCommand
     {
         if (detectionInterval < 0f)
         {
-            detectionInterval = (_attackEffect?.detection_interval ?? 0f) * InGameConfig.FIXED_DELTA_TIME;
+            detectionInterval = recordHitInterval();
         }
 
         if (detectionCount < 0)
@@ -153,17 +153,18 @@ public abstract partial class InGameAttackCommand
     /// Whether this member reports the current hit: a player's attack is judged by its player, anything else by the master of
     /// what it hit, so every hit is reported exactly once.
     /// </summary>
-    public bool calcHitJudge()
+    public bool calcHitJudge() => judgedBy(_entry._ownId, HitReplicator) is { } judged && InGameReplicatorTypes.isMaster(judged);
+
+    /// <summary>The unit whose master judges a hit of an attack of <paramref name="owner"/> on <paramref name="target"/>; none while either is unknown.</summary>
+    public static FwMultiplayReplicatorId? judgedBy(FwMultiplayReplicatorId owner, FwMultiplayReplicatorId target)
     {
-        var ownerType = InGameReplicatorTypes.of(_entry._ownId);
-        var targetType = InGameReplicatorTypes.of(HitReplicator);
-        if (ownerType == InGameReplicatorTypes.Kind.Unknown || targetType == InGameReplicatorTypes.Kind.Unknown)
+        var ownerType = InGameReplicatorTypes.of(owner);
+        if (ownerType == InGameReplicatorTypes.Kind.Unknown || InGameReplicatorTypes.of(target) == InGameReplicatorTypes.Kind.Unknown)
         {
-            return false;
+            return null;
         }
 
-        var judge = ownerType is InGameReplicatorTypes.Kind.StrikeShip or InGameReplicatorTypes.Kind.StrikeBase ? _entry._ownId : HitReplicator;
-        return InGameReplicatorTypes.isMaster(judge);
+        return ownerType is InGameReplicatorTypes.Kind.StrikeShip or InGameReplicatorTypes.Kind.StrikeBase ? owner : target;
     }
 
     /// <summary>Whether a hit on the current unit ends the command; what the hit type passes through does not.</summary>

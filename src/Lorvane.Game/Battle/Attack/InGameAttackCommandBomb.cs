@@ -152,6 +152,9 @@ public sealed class InGameAttackCommandBomb : InGameAttackCommand, IInGameGraphi
         _explosionTime += now.Time;
     }
 
+    // A bomb goes off once, and its blast hits each unit in reach once.
+    protected override int HitsPerTarget => 1;
+
     private void blast(int count, float radius)
     {
         for (var i = 0; i < count; i++)

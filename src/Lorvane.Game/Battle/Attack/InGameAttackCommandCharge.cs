@@ -24,6 +24,9 @@ public sealed class InGameAttackCommandCharge : InGameAttackCommand, IInGameGrap
         setParam(calc, attack, attackEffect, _nowPos, transform.getRotation(), 1f);
     }
 
+    // The charge ends in the step of its first contact, having hit each unit it met there once.
+    protected override int HitsPerTarget => 1;
+
     public override bool update() => _transform!.isEndChargeAttack() || calcPos();
 
     public bool calcPos()

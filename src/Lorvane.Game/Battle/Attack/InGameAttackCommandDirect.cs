@@ -11,6 +11,8 @@ public sealed class InGameAttackCommandDirect : InGameAttackCommand
         _target = target;
     }
 
+    protected override int HitsPerTarget => 1;
+
     // The base's hit bookkeeping is left alone: a direct hit counts nothing.
     public override void initialzie()
     {

@@ -27,13 +27,13 @@ public sealed partial class InGameAttackManager
     private readonly Queue<InGameAttackCommandEntry> _sendEntryList = new();
     private readonly FwPriorityQueue<InGameAttackCommandEntry, InGameTime> _entryList = new();
     private readonly Queue<EffectData> _sendEffectList = new();
-    private readonly Queue<(EffectData Effect, InGameTime Time)> _effectList = new();
+    private readonly Queue<PendingEffect> _effectList = new();
 
     /// <summary>Entries known here and not yet due, earliest first.</summary>
     internal IEnumerable<InGameAttackCommandEntry> PendingEntries => _entryList.toArray();
 
-    /// <summary>Hit notices waiting to be applied here, with the time each was queued.</summary>
-    internal IEnumerable<(EffectData Effect, InGameTime Time)> PendingEffects => _effectList;
+    /// <summary>Hit notices waiting to be applied here, with the time each was queued and the member that sent it.</summary>
+    internal IEnumerable<PendingEffect> PendingEffects => _effectList;
 
     /// <summary>Appends a judged hit to the next batch.</summary>
     public void attackEffectRequest(InGameAttackId attackId, FwMultiplayReplicatorId target, bool isUpdateEnd) =>
@@ -56,7 +56,7 @@ public sealed partial class InGameAttackManager
         while (_sendEffectList.TryDequeue(out var effect))
         {
             writeEffect(_writer, effect);
-            _effectList.Enqueue((effect, now));
+            _effectList.Enqueue(new PendingEffect(effect, now, selfMember()));
         }
 
         handle.Overwrite(_writer.GetResultUncompressed());
@@ -64,7 +64,7 @@ public sealed partial class InGameAttackManager
     }
 
     /// <summary>Reads another member's batch. What was read before a fault stays queued; the fault goes on to the caller.</summary>
-    public void deserializeData(ReadOnlySpan<byte> batch, InGameTime now)
+    public void deserializeData(ReadOnlySpan<byte> batch, InGameTime now, FwMultiplayMemberId sender)
     {
         _reader.SetBinary(batch);
         var entryCount = _reader.ReadUInt32();
@@ -77,7 +77,7 @@ public sealed partial class InGameAttackManager
         var effectCount = _reader.ReadUInt32();
         for (var i = 0u; i < effectCount; i++)
         {
-            _effectList.Enqueue((readEffect(_reader), now));
+            _effectList.Enqueue(new PendingEffect(readEffect(_reader), now, sender));
         }
     }
 

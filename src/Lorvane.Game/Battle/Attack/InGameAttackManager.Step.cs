@@ -41,7 +41,10 @@ public sealed partial class InGameAttackManager
         }
     }
 
-    /// <summary>Applies the queued hit notices while the battle is in play; a notice whose command is not here yet waits up to 2 s.</summary>
+    /// <summary>
+    /// Applies the queued hit notices while the battle is in play; a notice whose command is not here yet waits up to 2 s, and one
+    /// that its command could not have sent is dropped.
+    /// </summary>
     private void updateAttackEffect(InGameTime now)
     {
         if (!canApplyEffects())
@@ -51,18 +54,26 @@ public sealed partial class InGameAttackManager
 
         for (var i = _effectList.Count; i > 0; i--)
         {
-            var (effect, queued) = _effectList.Dequeue();
-            if (!_commands.TryGetValue(effect.AttackId, out var command))
+            var pending = _effectList.Dequeue();
+            if (!_commands.TryGetValue(pending.Effect.AttackId, out var command))
             {
-                if (now < queued.addTime(EffectWaitSeconds))
+                if (now < pending.Time.addTime(EffectWaitSeconds))
                 {
-                    _effectList.Enqueue((effect, queued));
+                    _effectList.Enqueue(pending);
                 }
 
                 continue;
             }
 
-            applyEffect(command, effect);
+            switch (weigh(command, pending, now))
+            {
+                case NoticeWeight.Hurts:
+                    applyEffect(command, pending.Effect, hurts: true);
+                    break;
+                case NoticeWeight.OnlyEnds:
+                    applyEffect(command, pending.Effect, hurts: false);
+                    break;
+            }
         }
     }
 
@@ -72,14 +83,14 @@ public sealed partial class InGameAttackManager
         && progress.CurrentState == InGameProgress.State.Stay
         && FwMultiplayManager.CurrentNetworkClient is not null;
 
-    private static void applyEffect(InGameAttackCommand command, in EffectData effect)
+    private static void applyEffect(InGameAttackCommand command, in EffectData effect, bool hurts)
     {
         if (effect.IsUpdateEnd && command.State == InGameAttackCommand.UpdateState.Update)
         {
             command.setUpdateState(InGameAttackCommand.UpdateState.UpdateEnd);
         }
 
-        if (InGameReplicatorTypes.replicatorOf(effect.Target) is not { } target)
+        if (!hurts || InGameReplicatorTypes.replicatorOf(effect.Target) is not { } target)
         {
             return;
         }

@@ -104,7 +104,9 @@ public sealed partial class InGameAttackManager : InGameReplicatorBase, IInGameA
         return InGameReplicatorTypes.isMaster(owner);
     }
 
-    private static int selfMemberId() => FwMultiplayManager.CurrentRoom?.SelfMemberId.Raw ?? 0;
+    private static int selfMemberId() => selfMember().Raw;
+
+    private static FwMultiplayMemberId selfMember() => FwMultiplayManager.CurrentRoom?.SelfMemberId ?? default;
 
     /// <summary>Ends a live command early, as skills that cancel shots do; false when it was not running.</summary>
     public bool endCommand(InGameAttackCommand? command)
@@ -169,7 +171,7 @@ public sealed partial class InGameAttackManager : InGameReplicatorBase, IInGameA
     {
         try
         {
-            deserializeData(binary.AsSpan(), InGameTime.Now);
+            deserializeData(binary.AsSpan(), InGameTime.Now, Work.RpcSender);
         }
         finally
         {

@@ -43,7 +43,7 @@ public sealed class AttackBatchTests
         var handle = SerializerManager.GetPooledMemoryHandle();
         sender.serializeData(handle, InGameTime.fromMicroseconds(1_000_000));
         var receiver = new InGameAttackManager();
-        receiver.deserializeData(handle.AsSpan(), InGameTime.fromMicroseconds(1_050_000));
+        receiver.deserializeData(handle.AsSpan(), InGameTime.fromMicroseconds(1_050_000), new FwMultiplayMemberId(2));
         SerializerManager.ReleaseMemoryHandle(handle);
 
         var got = Assert.Single(receiver.PendingEntries);
@@ -53,7 +53,8 @@ public sealed class AttackBatchTests
         Assert.Equal(entry._additionalDataTargets, got._additionalDataTargets);
         Assert.Equal(entry._additionalDataTargetPoses, got._additionalDataTargetPoses);
         Assert.Equal(
-            (new InGameAttackManager.EffectData(new InGameAttackId(2, 40, 1), new FwMultiplayReplicatorId(9, 1), true), InGameTime.fromMicroseconds(1_050_000)),
+            new InGameAttackManager.PendingEffect(
+                new InGameAttackManager.EffectData(new InGameAttackId(2, 40, 1), new FwMultiplayReplicatorId(9, 1), true), InGameTime.fromMicroseconds(1_050_000), new FwMultiplayMemberId(2)),
             Assert.Single(receiver.PendingEffects));
 
         // The sender keeps for itself exactly what it sent.
@@ -74,7 +75,7 @@ public sealed class AttackBatchTests
         Assert.Equal(new byte[] { 1, 5, 0, 0, 0, 0, 1, 1, 0 }, handle.AsSpan().ToArray());
 
         var receiver = new InGameAttackManager();
-        receiver.deserializeData(handle.AsSpan(), default);
+        receiver.deserializeData(handle.AsSpan(), default, default);
         var got = Assert.Single(receiver.PendingEntries);
         Assert.Equal((0L, null, null, FwMultiplayReplicatorId.Invalid), (got._additionalData, got._additionalDataTargets, got._additionalDataTargetPoses, got._initiator));
     }

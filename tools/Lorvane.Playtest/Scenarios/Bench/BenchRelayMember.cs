@@ -39,7 +39,7 @@ internal sealed class BenchRelayMember
     private readonly byte[] _enter;
     private readonly byte[] _event = new byte[Marshal.SizeOf<RaisedEventHeader>() + PayloadBytes];
     private readonly DeliveryCount _count;
-    private readonly byte[] _flood = new byte[Marshal.SizeOf<RaisedEventHeader>() + sizeof(int)];
+    private byte[] _flood = FloodFrame(sizeof(int));
     private LiteNetPeer? _peer;
     private long _nextSend;
     private long? _comebackAt;
@@ -59,7 +59,13 @@ internal sealed class BenchRelayMember
         var blueprint = new RoomBlueprint(new RoomRules(Capacity: 4), new PropertyBag(), []);
         _enter = Frames.Of(new EnterRoom(RoomEntry.JoinOrCreate("bench", roomName, blueprint), userId));
         MemoryMarshal.Write(_event, new RaisedEventHeader(FrameKind.Event, EventCode, Audience.Others, 0, RaisedEventHeader.Untargeted));
-        MemoryMarshal.Write(_flood, new RaisedEventHeader(FrameKind.Event, FloodCode, Audience.Others, 0, RaisedEventHeader.Untargeted));
+    }
+
+    private static byte[] FloodFrame(int payloadBytes)
+    {
+        var frame = new byte[Marshal.SizeOf<RaisedEventHeader>() + payloadBytes];
+        MemoryMarshal.Write(frame, new RaisedEventHeader(FrameKind.Event, FloodCode, Audience.Others, 0, RaisedEventHeader.Untargeted));
+        return frame;
     }
 
     /// <summary>In its room and sending.</summary>
@@ -74,6 +80,12 @@ internal sealed class BenchRelayMember
     public int FloodPerPump { get; set; }
 
     public bool FloodsReliably { get; set; }
+
+    /// <summary>The payload of each of the flood's events: a few bytes unless set.</summary>
+    public int FloodPayloadBytes
+    {
+        set => _flood = FloodFrame(value);
+    }
 
     /// <summary>Whether the member logs in again whenever it is cut or turned away, rather than failing.</summary>
     public bool ComesBack { get; init; }

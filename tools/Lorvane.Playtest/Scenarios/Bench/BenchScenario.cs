@@ -89,7 +89,7 @@ internal static class BenchScenario
         table.PrintAndHold();
     }
 
-    [Scenario("bench-flood", IsLong = true, Description = "The bench's flood figure alone: two honest members of a room at the game's battle traffic, quiet and then beside a guest who floods the room with unreliable and then reliable events.")]
+    [Scenario("bench-flood", IsLong = true, Description = "The bench's flood figure alone: two honest members of a room at the game's battle traffic, quiet and then beside guests who flood the room with unreliable events, with more bytes than a connection may carry, and then with reliable events.")]
     private static void BenchFlood(PlaytestGame game) => HoldAlone(RoomFloodBench.Measure());
 
     [Scenario("bench-fleet", IsLong = true, Description = "The bench's fleet figure alone: what four relays' reports of 3,000 four-player rooms, with rooms ending and made and players moving, cost the database each second.")]

@@ -5,11 +5,11 @@ using System.Net;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Two honest members of a room at the game's battle traffic, each sending sixty timed events a second to the others, beside a
-/// guest of theirs who floods the room: their deliveries' 99th percentile while the guest is quiet, while it floods with
-/// unreliable events and while it floods with reliable ones, logging in again whenever it is cut or turned away. The figure
-/// holds while each flood leaves the honest 99th within a few frames of the quiet one, loses none of their events and cuts
-/// neither of them.
+/// Two honest members of a room at the game's battle traffic, each sending sixty timed events a second to the others, beside
+/// guests of theirs who flood the room: their deliveries' 99th percentile while the guests are quiet, while one floods with
+/// unreliable events, while another floods with more unreliable bytes than its connection may carry, and while the first floods
+/// with reliable ones, each logging in again whenever it is cut or turned away. The figure holds while each flood leaves the
+/// honest 99th within a few frames of the quiet one, loses none of their events and cuts neither of them.
 /// </summary>
 internal static class RoomFloodBench
 {
@@ -20,6 +20,10 @@ internal static class RoomFloodBench
     private const int UnreliablePerPump = 40;
     private const int ReliablePerPump = 1000;
 
+    // Past the connection's bound at any pace of the driver's pumps: events that fill a packet each, many to a pump.
+    private const int LargePerPump = 40;
+    private const int LargePayloadBytes = 1000;
+
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Measured = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan SeatPatience = TimeSpan.FromMinutes(1);
@@ -28,14 +32,16 @@ internal static class RoomFloodBench
 
     private static async Task<BenchFigure> Run(ServerProcess server)
     {
-        var players = await RelayRoomsBench.Register(server, 3);
+        var players = await RelayRoomsBench.Register(server, 4);
         var relay = new IPEndPoint(IPAddress.Loopback, new Uri(server.Url).Port);
         using var honest = new BenchMemberDriver();
         using var flooding = new BenchMemberDriver();
         var members = players.Take(2).Select(player => Member(relay, player, honest.Deliveries)).ToList();
         var flooder = Member(relay, players[2], flooding.Deliveries, comesBack: true);
+        var byteFlooder = Member(relay, players[3], flooding.Deliveries, comesBack: true);
         members.ForEach(honest.Add);
         flooding.Add(flooder);
+        flooding.Add(byteFlooder);
         var watch = Stopwatch.StartNew();
         while (!honest.AllSeated || !flooding.AllSeated)
         {
@@ -49,11 +55,16 @@ internal static class RoomFloodBench
         var quiet = Take(honest, members, flooder);
         (flooder.FloodsReliably, flooder.FloodPerPump) = (false, UnreliablePerPump);
         var unreliable = Take(honest, members, flooder);
+        flooder.FloodPerPump = 0;
+        (byteFlooder.FloodPayloadBytes, byteFlooder.FloodPerPump) = (LargePayloadBytes, LargePerPump);
+        var bytes = Take(honest, members, byteFlooder);
+        byteFlooder.FloodPerPump = 0;
         (flooder.FloodsReliably, flooder.FloodPerPump) = (true, ReliablePerPump);
         var reliable = Take(honest, members, flooder);
 
-        var holds = new[] { unreliable, reliable }.All(flood => flood.Whole && flood.Tail <= quiet.Tail + SlackMs) && quiet.Whole && !honest.Failures.Any();
-        var text = $"quiet 99th {BenchFigure.Ms(quiet.Tail)}; beside an unreliable flood {unreliable.Text}; beside a reliable one {reliable.Text}"
+        var holds = new[] { unreliable, bytes, reliable }.All(flood => flood.Whole && flood.Tail <= quiet.Tail + SlackMs) && quiet.Whole && !honest.Failures.Any();
+        var text = $"quiet 99th {BenchFigure.Ms(quiet.Tail)}; beside an unreliable flood {unreliable.Text}; beside one past its connection's bound "
+            + $"{bytes.Text}; beside a reliable one {reliable.Text}"
             + (honest.Failures.FirstOrDefault() is { } failure ? $"; an honest member {failure}" : "");
         return new(What, Aim, text, holds);
     }

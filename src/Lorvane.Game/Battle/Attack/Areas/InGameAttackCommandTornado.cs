@@ -107,6 +107,9 @@ public sealed class InGameAttackCommandTornado : InGameAttackCommandFlight
         _rot = MathF.Sqrt((dx * dx) + (dz * dz)) <= HomingStopDistance ? Quaternion.Identity : Quaternion.LookRotation(_dir, Vector3.Up);
     }
 
+    // The tornado counts its hits at a rate of its own, when it is given one.
+    protected override float HitInterval => _tornadoDamageRate >= 0f ? _tornadoDamageRate : base.HitInterval;
+
     public override void calcPos()
     {
         var (_, dt) = tick();

@@ -142,6 +142,8 @@ public sealed partial class InGameAttackCommandWideLaser : InGameAttackCommand, 
         }
     }
 
+    protected override int NoticesPerHit => Math.Max(Replicators?.Players.Count ?? 1, 1);
+
     // Every player's base counts the touch; a base that enough lasers reach at once takes the hit, and its counters start over.
     private void countOnBases()
     {
