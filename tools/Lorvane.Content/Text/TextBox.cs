@@ -1,0 +1,50 @@
+namespace Lorvane.Content;
+
+/// <summary>
+/// A text node of a template as the screen lays it out: its size on the reference screen and the game's own measuring of a
+/// text in it, so that what the build calls a fit is what the player sees.
+/// </summary>
+internal sealed class TextBox
+{
+    // Measured sizes come out of sums of glyph advances; a text that fits exactly must not be refused by the last bit.
+    private const float Tolerance = 0.5f;
+
+    private readonly Text _text;
+
+    private TextBox(string name, Text text, Vector2 size) => (Name, _text, Size) = (name, text, size);
+
+    /// <summary>The template and the node's path in it, as an author finds it.</summary>
+    public string Name { get; }
+
+    public Vector2 Size { get; }
+
+    /// <summary>The text node at <paramref name="path"/> of the template named <paramref name="template"/>, or null where the content has none.</summary>
+    public static TextBox? Find(ContentBuild build, string template, string path) =>
+        ReferenceLayout.Find(build, template, path)?.GetComponent<Text>() is { } text
+            ? new TextBox($"{template}/{path}", text, ReferenceLayout.SizeOf(text.RectTransform))
+            : null;
+
+    /// <summary>How <paramref name="shown"/> runs past the box, worded to follow "it", or null when it fits.</summary>
+    public string? Overflow(string shown)
+    {
+        string kept = _text.Text;
+        try
+        {
+            _text.Text = shown;
+            if (_text.HorizontalOverflow == HorizontalWrapMode.Overflow && _text.PreferredWidth > Size.X + Tolerance)
+                return $"runs {_text.PreferredWidth:0} units wide on one line, and {Name} is {Size.X:0} wide";
+
+            var (lines, height) = _text.MeasureAt(_text.HorizontalOverflow == HorizontalWrapMode.Wrap ? Size.X : float.PositiveInfinity);
+            if (height <= Size.Y + Tolerance)
+                return null;
+
+            _text.Text = "X";
+            int room = Math.Max(1, (int)((Size.Y + Tolerance) / _text.MeasureAt(Size.X).Height));
+            return $"takes {lines} lines at its size, and {Name} ({Size.X:0} x {Size.Y:0}) shows {room}";
+        }
+        finally
+        {
+            _text.Text = kept;
+        }
+    }
+}
