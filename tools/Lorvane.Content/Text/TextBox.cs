@@ -18,6 +18,9 @@ internal sealed class TextBox
 
     public Vector2 Size { get; }
 
+    /// <summary>The box of a text node, as it stands in its template.</summary>
+    public static TextBox Of(string name, Text text) => new(name, text, ReferenceLayout.SizeOf(text.RectTransform));
+
     /// <summary>The text node at <paramref name="path"/> of the template named <paramref name="template"/>, or null where the content has none.</summary>
     public static TextBox? Find(ContentBuild build, string template, string path) =>
         ReferenceLayout.Find(build, template, path)?.GetComponent<Text>() is { } text
@@ -28,23 +31,29 @@ internal sealed class TextBox
     public string? Overflow(string shown)
     {
         string kept = _text.Text;
+        int largest = _text.ResizeTextMaxSize;
         try
         {
+            // A text that shrinks to fit is measured at the least size it may shrink to.
+            if (_text.ResizeTextForBestFit)
+                _text.ResizeTextMaxSize = _text.ResizeTextMinSize;
             _text.Text = shown;
             if (_text.HorizontalOverflow == HorizontalWrapMode.Overflow && _text.PreferredWidth > Size.X + Tolerance)
                 return $"runs {_text.PreferredWidth:0} units wide on one line, and {Name} is {Size.X:0} wide";
 
             var (lines, height) = _text.MeasureAt(_text.HorizontalOverflow == HorizontalWrapMode.Wrap ? Size.X : float.PositiveInfinity);
-            if (height <= Size.Y + Tolerance)
+            if (lines <= 1 || height <= Size.Y + Tolerance)
                 return null;
 
+            // The first line always shows, however low the box; the lines after it only where there is room for them.
             _text.Text = "X";
             int room = Math.Max(1, (int)((Size.Y + Tolerance) / _text.MeasureAt(Size.X).Height));
-            return $"takes {lines} lines at its size, and {Name} ({Size.X:0} x {Size.Y:0}) shows {room}";
+            return lines <= room ? null : $"takes {lines} lines at its size, and {Name} ({Size.X:0} x {Size.Y:0}) shows {room}";
         }
         finally
         {
             _text.Text = kept;
+            _text.ResizeTextMaxSize = largest;
         }
     }
 }
