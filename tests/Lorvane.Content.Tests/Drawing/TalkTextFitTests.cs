@@ -52,6 +52,16 @@ public sealed class TalkTextFitTests : IDisposable
     }
 
     [Fact]
+    public void A_line_is_measured_with_the_widest_name_a_player_may_take_and_without_its_tags()
+    {
+        Assert.Empty(Build("Mira", "<color=#FFB547>Welcome</color> to the crew. I'll show you the hangar tomorrow, once it is light.").Errors);
+
+        var build = Build("Mira", "$player$, welcome to the crew. I'll show you the hangar tomorrow, once it is light.");
+
+        Assert.Contains("takes 3 lines at its size", Assert.Single(build.Errors).Report, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_long_name_with_no_space_is_refused_at_the_cast()
     {
         var build = Build(string.Concat(Enumerable.Repeat("Pip", 12)), "Hello.");

@@ -51,9 +51,17 @@ internal sealed class TalkTextFit : IContentCompiler
             build.Guard(() => boards.ForEach(board => Refuse(board, text, at, "The cast's name")));
     }
 
+    /// <summary>
+    /// The widest name that a player may take, which a line fills in for its tag: as many letters as a name holds, each of the widest
+    /// of the face.
+    /// </summary>
+    private static readonly string s_widestPlayerName = new('W', Lorvane.Data.AppDef.INPUT_NAME_CHARA_MAX);
+
     private static void Refuse(TextBox box, string text, Source at, string what)
     {
-        if (box.Overflow(text) is { } overflow)
+        // The window shows a line without its tags, and with the player's name in place of its tag, as the game takes it apart.
+        string shown = Lorvane.Game.Talk.TalkTextMarkup.split(text, () => s_widestPlayerName)[0];
+        if (box.Overflow(shown) is { } overflow)
             throw at.Error($"{what} \"{(text.Length <= 60 ? text : text[..57] + "...")}\" {overflow}: the box neither grows nor scrolls, so the rest would be cut off. Shorten it, or split it over two.");
     }
 
