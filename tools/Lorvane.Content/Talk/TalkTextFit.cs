@@ -57,13 +57,10 @@ internal sealed class TalkTextFit : IContentCompiler
     /// </summary>
     private static readonly string s_widestPlayerName = new('W', Lorvane.Data.AppDef.INPUT_NAME_CHARA_MAX);
 
-    private static void Refuse(TextBox box, string text, Source at, string what)
-    {
+    private static void Refuse(TextBox box, string text, Source at, string what) =>
         // The window shows a line without its tags, and with the player's name in place of its tag, as the game takes it apart.
-        string shown = Lorvane.Game.Talk.TalkTextMarkup.split(text, () => s_widestPlayerName)[0];
-        if (box.Overflow(shown) is { } overflow)
-            throw at.Error($"{what} \"{(text.Length <= 60 ? text : text[..57] + "...")}\" {overflow}: the box neither grows nor scrolls, so the rest would be cut off. Shorten it, or split it over two.");
-    }
+        box.Refuse(Lorvane.Game.Talk.TalkTextMarkup.split(text, () => s_widestPlayerName)[0], at, what,
+            "the box neither grows nor scrolls, so the rest would be cut off. Shorten it, or split it over two.", written: text);
 
     /// <summary>The box, or an error at the template when the talk's layout has moved it.</summary>
     private static TextBox? Box(ContentBuild build, string template, string node)

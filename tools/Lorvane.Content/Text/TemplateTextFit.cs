@@ -9,6 +9,8 @@ namespace Lorvane.Content;
 /// </summary>
 internal sealed class TemplateTextFit : IContentCompiler
 {
+    private const string Advice = "the box keeps its size, so the rest would be cut off. Shorten it, or make the box larger.";
+
     public void Declare(ContentBuild build)
     {
     }
@@ -28,9 +30,9 @@ internal sealed class TemplateTextFit : IContentCompiler
                     continue;
                 var at = places.Of(text.SceneObject, asset.Position);
                 if (text.GetComponent<LocalizeText>() is { m_key: not 0 } localized && books.ById.TryGetValue(localized.m_key, out var label))
-                    build.Guard(() => Refuse(box, label.Text.AsText(), label.Text, label.Label, $" (at {at})"));
+                    build.Guard(() => box.Refuse(label.Text.AsText(), label.Text, label.Label, $"{Advice} (The box is at {at}.)"));
                 else if (text.Text.Length > 0)
-                    build.Guard(() => Refuse(box, text.Text, new SourceText(at, text.Text), "The text", ""));
+                    build.Guard(() => box.Refuse(text.Text, new SourceText(at, text.Text), "The text", Advice));
             }
         }
     }
@@ -48,11 +50,5 @@ internal sealed class TemplateTextFit : IContentCompiler
         }
 
         return true;
-    }
-
-    private static void Refuse(TextBox box, string shown, Source at, string what, string where)
-    {
-        if (box.Overflow(shown) is { } overflow)
-            throw at.Error($"{what} \"{(shown.Length <= 60 ? shown : shown[..57] + "...")}\" {overflow}{where}: the box keeps its size, so the rest would be cut off. Shorten it, or make the box larger.");
     }
 }

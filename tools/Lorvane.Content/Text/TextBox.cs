@@ -27,6 +27,18 @@ internal sealed class TextBox
             ? new TextBox($"{template}/{path}", text, ReferenceLayout.SizeOf(text.RectTransform))
             : null;
 
+    /// <summary>Throws, at <paramref name="at"/>, when <paramref name="shown"/> runs past the box.</summary>
+    /// <param name="what">The text's name, as the file that holds it writes it.</param>
+    /// <param name="advice">What the rest would suffer and what to do, after the measure.</param>
+    /// <param name="written">The text as its file writes it, where the screen shows it otherwise.</param>
+    public void Refuse(string shown, Source at, string what, string advice, string? written = null)
+    {
+        if (Overflow(shown) is not { } overflow)
+            return;
+        string quoted = written ?? shown;
+        throw at.Error($"{what} \"{(quoted.Length <= 60 ? quoted : quoted[..57] + "...")}\" {overflow}: {advice}");
+    }
+
     /// <summary>How <paramref name="shown"/> runs past the box, worded to follow "it", or null when it fits.</summary>
     public string? Overflow(string shown)
     {

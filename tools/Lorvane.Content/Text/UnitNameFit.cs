@@ -35,15 +35,9 @@ internal sealed class UnitNameFit : IContentCompiler
             foreach (var (id, name) in names)
             {
                 if (texts.Written.TryGetValue((label, id), out var at))
-                    build.Guard(() => Refuse(box, name, at, $"{label.Replace('_', '.')} {id}"));
+                    build.Guard(() => box.Refuse(name, at, $"{label.Replace('_', '.')} {id}", "the box keeps its size, so the rest of the name would be cut off. Shorten it."));
             }
         }
-    }
-
-    private static void Refuse(TextBox box, string name, Source at, string what)
-    {
-        if (box.Overflow(name) is { } overflow)
-            throw at.Error($"{what} \"{(name.Length <= 60 ? name : name[..57] + "...")}\" {overflow}: the box keeps its size, so the rest of the name would be cut off. Shorten it.");
     }
 
     /// <summary>The first text of the template whose path ends so, or null where it has none.</summary>
