@@ -1,6 +1,6 @@
 namespace Lorvane.Content.Tests.Drawing;
 
-/// <summary>A shop's banner is drawn for the frame that shows it: one of its proportion passes, a square one is refused at its file.</summary>
+/// <summary>A shop's banner or pack picture is drawn for the frame that shows it: one of its proportion passes, another is refused at its file.</summary>
 public sealed class PictureSlotTests : IDisposable
 {
     private readonly SampleContent _content = new();
@@ -34,6 +34,17 @@ public sealed class PictureSlotTests : IDisposable
         var build = _content.Add("ui/shop.yaml", Shop).Add("ui/Tex_Counter.svg", Banner(width, height)).Compile();
 
         Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
+    }
+
+    [Fact]
+    public void A_pack_picture_of_another_shape_is_refused_as_shown_smaller()
+    {
+        var build = _content.Add("ui/button.yaml", "Pf_CmnItemButton:\n  children:\n    - { id: picture, rect: { size: [240, 170] }, Image: { preserveAspect: true } }\n")
+            .Add("ui/pack.yaml", "Spr_Jar: { type: Sprite, texture: Tex_Jar }\nSto_Icon_ShopContent_S_Shop_0001_0001: { type: SpriteLoadAsset, path: UIIcon/Shop/ShopContent_S/Sto/Sto_Icon_ShopContent_S_Shop_0001_0001, m_sprite: Spr_Jar }\n")
+            .Add("ui/Tex_Jar.svg", Banner(240, 240)).Compile();
+
+        Assert.Contains("Tex_Jar is 240 x 240, and UIIcon/Shop/ShopContent_S/Sto/Sto_Icon_ShopContent_S_Shop_0001_0001 is shown in Pf_CmnItemButton/picture, 240 x 170: it would show smaller than its frame",
+            Assert.Single(build.Errors).Report, StringComparison.Ordinal);
     }
 
     [Theory]

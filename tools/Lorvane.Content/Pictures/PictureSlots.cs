@@ -3,7 +3,8 @@ namespace Lorvane.Content;
 /// <summary>
 /// A picture that a screen loads by its path into an image of its own is drawn for that image: the image stretches whatever it
 /// is given to its frame, so a picture of another shape is squeezed, and one far larger costs its size in memory and shows no
-/// more. A picture at such a path has the slot's proportion and at most twice its size; a sliced one stretches by design.
+/// more; one that keeps its shape shows smaller, with bands beside it. A picture at such a path has the slot's proportion and at
+/// most twice its size; a sliced one stretches by design.
 /// </summary>
 internal sealed class PictureSlots : IContentCompiler
 {
@@ -18,6 +19,7 @@ internal sealed class PictureSlots : IContentCompiler
     [
         ("UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Shop_", "Pf_Shop_Lay", "menus/menuCell/menuButton/banner"),
         ("UIIcon/Shop/ShopBanner/Sto/Sto_Icon_ShopBanner_Trade_", "Pf_Trade_Lay", "menus/menuCell/menuButton/banner"),
+        ("UIIcon/Shop/ShopContent_S/Sto/Sto_Icon_ShopContent_S_Shop_", "Pf_CmnItemButton", "picture"),
     ];
 
     public void Declare(ContentBuild build)
@@ -40,11 +42,11 @@ internal sealed class PictureSlots : IContentCompiler
 
             var slot = ReferenceLayout.SizeOf(image.RectTransform);
             foreach (var path in pictures)
-                build.Guard(() => Refuse(build, path, slot, $"{template}/{node}"));
+                build.Guard(() => Refuse(build, path, slot, $"{template}/{node}", image.PreserveAspect));
         }
     }
 
-    private static void Refuse(ContentBuild build, string path, Vector2 slot, string slotName)
+    private static void Refuse(ContentBuild build, string path, Vector2 slot, string slotName, bool keepsShape)
     {
         foreach (var sprite in build.ExportedAt(path).Select(asset => asset is Lorvane.Game.UI.SpriteLoadAsset loaded ? loaded.sprite : asset as Sprite))
         {
@@ -58,7 +60,9 @@ internal sealed class PictureSlots : IContentCompiler
                 continue;
 
             var at = build.Declared.FirstOrDefault(declared => ReferenceEquals(declared.Value, sprite.Texture))?.Position ?? build.PositionOf(path) ?? new SourcePosition(build.SourceFolder);
-            string why = isSqueezed ? "its frame would squeeze it out of shape" : $"more than {LargestScale:0} times the frame shows no more and costs its size in memory";
+            string why = !isSqueezed ? $"more than {LargestScale:0} times the frame shows no more and costs its size in memory"
+                : keepsShape ? "it would show smaller than its frame, with bands beside it"
+                : "its frame would squeeze it out of shape";
             throw at.Error($"{sprite.Texture.Name} is {size.X:0} x {size.Y:0}, and {path} is shown in {slotName}, {slot.X:0} x {slot.Y:0}: {why}. Draw it at the frame's size, or its proportion.");
         }
     }
