@@ -29,6 +29,14 @@ public sealed class TextTests : UIFixture
         Assert.False(text.Font.HasGlyph(0xE000));
         Assert.True(text.Font.HasGlyph('あ'));
 
+        // A combining accent is in the face but set at no width, so the layout leaves it out as it does a missing glyph.
+        text.Text = "A\u0301";
+        Assert.Equal(one, text.PreferredWidth);
+        Assert.True(text.Font.HasGlyph(0x0301));
+        Assert.False(text.Font.Draws(0x0301));
+        Assert.False(text.Font.Draws(0xE000));
+        Assert.True(text.Font.Draws('A'));
+
         // The font has no full-width slash: it is drawn as the narrow one rather than left out.
         text.Text = "ゲームオーバークリア";
         float joined = text.PreferredWidth;

@@ -13,7 +13,7 @@ internal static class ShapeReader
     {
         public static Paint Plain => new(Color.White, 0f);
 
-        public Paint Over(SourceMap shape) => new(shape.Take("color")?.AsColor() ?? Color, shape.Take("glow")?.AsFloat() ?? Glow);
+        public Paint Over(SourceMap shape) => new(shape.Take("color")?.AsColor() ?? Color, shape.Take("glow") is { } glow ? DrawnRanges.Glow(glow) : Glow);
     }
 
     public static MeshDraft Read(SourceMap shape, Paint inherited, Source at)
@@ -38,7 +38,7 @@ internal static class ShapeReader
     (
         shape.Take("position")?.AsVector3() ?? Vector3.Zero,
         Quaternion.FromEuler(shape.Take("rotation")?.AsVector3() ?? Vector3.Zero),
-        shape.Take("scale")?.AsVector3() ?? Vector3.One
+        shape.Take("scale") is { } scale ? DrawnRanges.Scale(scale) : Vector3.One
     );
 
     private static MeshDraft Solid(SourceMap shape, Source at)

@@ -10,7 +10,7 @@ namespace Lorvane.Content;
 internal sealed class PictureCompiler : IContentCompiler
 {
     // A new drawing of the same picture follows a change of this code.
-    private const string Version = "pictures 1";
+    private const string Version = "pictures 2";
 
     private static readonly string[] s_folders = ["app", "ui", "models", "effects"];
 
@@ -62,7 +62,7 @@ internal sealed class PictureCompiler : IContentCompiler
 
     private static byte[] Rasterise(string svgText, SourcePosition position)
     {
-        Read(svgText, position);
+        var document = Read(svgText, position);
         using var svg = new SKSvg();
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
         if (svg.Load(stream) is not { } picture)
@@ -81,6 +81,7 @@ internal sealed class PictureCompiler : IContentCompiler
             canvas.DrawPicture(picture);
         }
 
+        PictureInk.Check(bitmap, (string?)document.Root!.Attribute(PictureInk.ClearMark) == "true", position);
         using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return encoded.ToArray();
     }

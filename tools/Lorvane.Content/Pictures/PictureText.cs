@@ -21,6 +21,8 @@ internal static class PictureText
         {
             if (JapaneseScript.Contains(text.Value))
                 throw At(text, position).Error($"The text \"{text.Value.Trim()}\" is in Japanese: a picture's words are the game's English.");
+            if (TypefaceLetters.Problem(text.Value, Font.Default) is { } problem)
+                throw At(text, position).Error($"The text \"{text.Value.Trim()}\" {problem}");
 
             string family = text.AncestorsAndSelf().Select(element => (string?)element.Attribute(s_fontFamily)).FirstOrDefault(value => value != null) ?? "";
             if (FirstFamily(family) == Font.DefaultFamily)

@@ -226,7 +226,7 @@ internal static class ServerRulesChecks
             foreach (var shown in new[] { "name", "message" })
             {
                 if (house[shown] is { } text)
-                    build.Guard(() => PlayerTexts.RefuseJapanese(text, text.AsText(), $"The house pilot's {shown}"));
+                    build.Guard(() => PlayerTexts.RefuseForeign(text, text.AsText(), $"The house pilot's {shown}"));
             }
 
             Object(build, objects, house["character"], Kind.Chara);

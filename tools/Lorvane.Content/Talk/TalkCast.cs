@@ -21,13 +21,18 @@ internal sealed class TalkCast
     /// <summary>Speaker names by <c>chara_id</c>, the hidden speaker's among them.</summary>
     public SortedDictionary<uint, string> Names { get; } = [];
 
+    /// <summary>Each name that a talk window's name board may show, the hidden one among them, where it is written.</summary>
+    public List<(string Text, Source At)> ShownNames { get; } = [];
+
     public SourcePosition Position { get; }
 
     public TalkCast(ContentBuild build, string file)
     {
         Position = new SourcePosition(file);
         var source = build.ReadYaml(file).AsMap().Copy();
-        Names[HiddenNameKey] = source.TakeRequired("hidden-name").AsText();
+        var hidden = source.TakeRequired("hidden-name");
+        Names[HiddenNameKey] = hidden.AsText();
+        ShownNames.Add((hidden.AsText(), hidden));
 
         foreach (var (label, entry) in Map(source, "characters"))
         {
@@ -42,6 +47,7 @@ internal sealed class TalkCast
             var name = fields.TakeRequired("name");
             PlayerTexts.Check(name, name.AsText(), $"{label}'s name");
             Names[row.chara_id] = name.AsText();
+            ShownNames.Add((name.AsText(), name));
             fields.RefuseLeftovers();
             Characters.Add(label, row);
         }

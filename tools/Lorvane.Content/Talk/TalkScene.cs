@@ -61,6 +61,9 @@ internal sealed class TalkScene
     /// <summary>The lines by the ids given to them, in the scene's label of its book.</summary>
     public SortedDictionary<uint, string> Lines { get; } = [];
 
+    /// <summary>Each line and title that the scene shows, by the command that shows it and where it is written.</summary>
+    public List<(CommandType Command, string Text, Source At)> Shown { get; } = [];
+
     /// <summary>Where the game loads the script of the scene with this label.</summary>
     public static string ScriptPath(string label) =>
         string.Format(CultureInfo.InvariantCulture, TalkEventResourceManager.TALK_CHAPTER_PATH, label.ToLowerInvariant());
@@ -125,6 +128,7 @@ internal sealed class TalkScene
                 throw item.Error($"{name} needs its line, written last.");
             var line = texts[^1];
             PlayerTexts.Check(arguments[^1], line, $"The {name} line");
+            Shown.Add((type, line, arguments[^1]));
             texts.RemoveAt(texts.Count - 1);
             var id = (uint)Lines.Count + 1;
             Lines[id] = line;
@@ -141,6 +145,7 @@ internal sealed class TalkScene
             if (texts.Count != 2)
                 throw item.Error($"{name} takes the backdrop and the title.");
             PlayerTexts.Check(arguments[1], texts[1], $"The {name} title");
+            Shown.Add((type, texts[1], arguments[1]));
             texts[1] = "0x" + titles.Add(texts[1]).ToString("X", CultureInfo.InvariantCulture);
         }
 

@@ -55,6 +55,7 @@ internal sealed class TalkSceneCompiler : IContentCompiler
 
         writeBooks(build, cast, titles, scenes);
         build.Service<TalkScenes>().All = scenes;
+        build.Service<TalkScenes>().Cast = cast;
     }
 
     /// <summary>
@@ -213,4 +214,7 @@ internal sealed class TalkScenes(ContentBuild build)
     public ContentBuild Build { get; } = build;
 
     public IReadOnlyList<TalkScene> All { get; set; } = [];
+
+    /// <summary>The cast that the scenes were read with, or null when it could not be read.</summary>
+    public TalkCast? Cast { get; set; }
 }

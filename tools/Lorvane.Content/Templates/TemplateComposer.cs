@@ -58,7 +58,7 @@ internal sealed class TemplateComposer(ContentBuild build, string file, IdScope 
     private static void ReadPose(SourceMap keys, Transform transform)
     {
         transform.LocalPosition = keys.Take("position")?.AsVector3() ?? Vector3.Zero;
-        transform.LocalScale = keys.Take("scale")?.AsVector3() ?? Vector3.One;
+        transform.LocalScale = keys.Take("scale") is { } scale ? DrawnRanges.Scale(scale) : Vector3.One;
         if (keys.Take("rotation") is { } euler)
             transform.LocalEuler = euler.AsVector3();
     }

@@ -12,6 +12,7 @@ public sealed class TemplateNode
         _composer = composer;
         Parent = parent;
         Object = SceneObject.CreateTemplate("");
+        composer.Build.Service<NodePlaces>().Add(Object, source.Position);
         Object.Transform.SetParent(parent?.Object.Transform, keepWorldPose: false);
         var trail = parent?.Opened ?? Widgets.NoneOpened;
         Keys = composer.Widgets.Open(source.AsMap(), ref trail, (level, scope) =>

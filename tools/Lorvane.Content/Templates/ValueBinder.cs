@@ -44,8 +44,11 @@ public sealed class ValueBinder(ContentBuild build, TemplateNode? node = null)
         {
             var member = members.LastOrDefault(m => m.Name == name) ?? members.LastOrDefault(m => Loosely(m.Name) == Loosely(name))
                 ?? throw value.Error($"{target.GetType().Name} has no stored field '{name}'. It has {string.Join(", ", members.Select(m => m.Name))}.");
-            if (value is not SourceNull)
-                member.Set(target, Read(value, member.Type));
+            if (value is SourceNull)
+                continue;
+            var read = Read(value, member.Type);
+            DrawnRanges.CheckField(target.GetType(), member.Name, value, read);
+            member.Set(target, read);
         }
 
         static string Loosely(string name) => name.TrimStart('_').Replace("-", "").ToLowerInvariant();

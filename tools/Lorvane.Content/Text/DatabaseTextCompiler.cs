@@ -56,6 +56,7 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
                     PlayerTexts.Check(text, text.AsText(), $"{book}.{label} {id}");
                     if (!target.TryAdd(key, text.AsText()))
                         throw text.Error($"{book}.{label} has the id {key} twice.");
+                    build.Service<DatabaseTexts>().Written[(book + "_" + label, key)] = text;
                 }
             });
         }
@@ -75,6 +76,9 @@ internal sealed class DatabaseTexts(ContentBuild build)
     public ContentBuild Build { get; } = build;
 
     public IReadOnlyDictionary<string, SortedDictionary<uint, string>> All { get; set; } = new Dictionary<string, SortedDictionary<uint, string>>();
+
+    /// <summary>Where each text is written, by its book and label (<c>TxChara_FullName</c>) and id.</summary>
+    public Dictionary<(string Label, uint Id), Source> Written { get; } = [];
 
     /// <summary>Whether the book's label has a text, not empty, for the id.</summary>
     public bool Has(string book, string label, uint id) =>

@@ -18,7 +18,15 @@ internal static class PlayerTexts
     {
         if (text.Length > LongestText)
             throw written.Error($"{what} runs to {text.Length:N0} letters, and a text that a player reads holds at most {LongestText:N0}: split it.");
+        RefuseForeign(written, text, what);
+    }
+
+    /// <summary>Refuses, at its line, a text in Japanese or with a letter that the game's typeface does not draw.</summary>
+    /// <param name="what">The text's name, as the file that holds it writes it.</param>
+    public static void RefuseForeign(Source written, string text, string what)
+    {
         RefuseJapanese(written, text, what);
+        TypefaceLetters.Check(written, text, what);
     }
 
     /// <param name="what">The text's name, as the file that holds it writes it.</param>

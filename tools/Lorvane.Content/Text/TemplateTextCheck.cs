@@ -21,6 +21,8 @@ internal sealed class TemplateTextCheck : IContentCompiler
                     build.Guard(() => throw asset.Position.Error($"{asset.Key}'s node {text.SceneObject.Name} shows {text.Text.Length:N0} letters, and a text that a player reads holds at most {PlayerTexts.LongestText:N0}: split it."));
                 else if (JapaneseScript.Contains(text.Text))
                     build.Guard(() => throw asset.Position.Error($"{asset.Key}'s node {text.SceneObject.Name} shows \"{text.Text}\", which is in Japanese: a player reads it, and the game speaks English to its players."));
+                else if (TypefaceLetters.Problem(text.Text, text.Font) is { } problem)
+                    build.Guard(() => throw build.Service<NodePlaces>().Of(text.SceneObject, asset.Position).Error($"{asset.Key}'s node {text.SceneObject.Name}: the text \"{text.Text}\" {problem}"));
             }
         }
     }

@@ -54,6 +54,7 @@ public sealed class MessageBooks
                         var label = $"{book}.{group}.{name}";
                         build.Guard(() => PlayerTexts.Check(text, text.AsText(), label));
                         _labels.Add(label);
+                        ById[IdOf(book, group, name)] = (label, text);
                         if (text.AsText().Length == 0)
                             _empty[label] = text;
                         Books.TryAdd(book, []);
@@ -63,6 +64,9 @@ public sealed class MessageBooks
             });
         }
     }
+
+    /// <summary>Each label by the id that a template binds, with its text where it is written.</summary>
+    public Dictionary<ulong, (string Label, Source Text)> ById { get; } = [];
 
     /// <summary>Each book's messages, in file order.</summary>
     public SortedDictionary<string, List<(string Group, string Name, string Text)>> Books { get; } = new(StringComparer.Ordinal);

@@ -17,6 +17,15 @@ public sealed class Font : Asset
     /// <summary>Whether the typeface draws this character; one it lacks shows as nothing and takes no room.</summary>
     public bool HasGlyph(int codePoint) => Face(false, false).Measure(codePoint).Glyph != 0;
 
+    /// <summary>
+    /// Whether a text shows this character: the typeface has it and it takes room. A mark that the typeface sets at no width, as
+    /// it does a combining accent, is left out as surely as a missing glyph, since the layout places letter after letter.
+    /// </summary>
+    public bool Draws(int codePoint) => Face(false, false).Measure(codePoint) is { Glyph: not 0, Advance: > 0f };
+
+    /// <summary>The family that draws this font on this system, which is the default's or a stand-in's where the own is missing.</summary>
+    public string DrawnFamily => Face(false, false).Typeface.FamilyName;
+
     internal FontFace Face(bool bold, bool italic)
     {
         int index = (bold ? 1 : 0) | (italic ? 2 : 0);

@@ -3,7 +3,7 @@ using Lorvane.Game.Framework;
 
 namespace Lorvane.Playtest;
 
-/// <summary>The on-screen log of a developer's run: an error brings it up in red, the Warning switch adds the warnings, ✕ closes it.</summary>
+/// <summary>The on-screen log of a developer's run: an error brings it up in red, the Warning switch adds the warnings, × closes it.</summary>
 internal static class DebugLogScenario
 {
     private const string WarningText = "[Dev] The on-screen log keeps this warning";

@@ -1,0 +1,55 @@
+namespace Lorvane.Content.Tests.Drawing;
+
+/// <summary>A pilot's names are measured in the boxes that the formation writes them into; a name with no space to break at is refused at its line.</summary>
+public sealed class UnitNameFitTests : IDisposable
+{
+    private readonly SampleContent _content = new();
+
+    public void Dispose() => _content.Dispose();
+
+    private const string Formation = """
+        Pf_Formation_Lay_Quest:
+          children:
+            - id: info
+              rect: { size: [600, 100] }
+              children:
+                - id: nameSet
+                  rect: { size: [540, 52] }
+                  children: [ { id: name, rect: { anchor: stretch, size: [0, 0] }, Text: { fontSize: 40 } } ]
+            - id: board
+              rect: { size: [400, 100] }
+              children: [ { id: charaName, rect: { size: [300, 52] }, Text: { fontSize: 40 } } ]
+        """;
+
+    private ContentBuild Build(string fullName, string shortName, string formation = Formation) =>
+        _content.Add("ui/formation.yaml", formation).Add("text/TxChara.yaml", $"FullName:\n  1: \"{fullName}\"\nShortName:\n  1: \"{shortName}\"\n").Compile();
+
+    [Fact]
+    public void Names_that_fit_pass()
+    {
+        var build = Build("Kestrel Moss", "Kestrel");
+
+        Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
+    }
+
+    [Theory]
+    [InlineData(true, "TxChara.yaml(2): error: TxChara.FullName 1 \"PipPipPip", "Pf_Formation_Lay_Quest/info/nameSet/name (540 x 52) shows 1")]
+    [InlineData(false, "TxChara.yaml(4): error: TxChara.ShortName 1 \"PipPipPip", "Pf_Formation_Lay_Quest/board/charaName (300 x 52) shows 1")]
+    public void A_long_name_with_no_space_is_refused_at_its_line(bool isFullName, string place, string box)
+    {
+        string name = string.Concat(Enumerable.Repeat("Pip", 20));
+        var build = isFullName ? Build(name, "Pip") : Build("Pip Corrow", name);
+
+        var error = Assert.Single(build.Errors);
+        Assert.Contains(place, error.Report, StringComparison.Ordinal);
+        Assert.Contains(box, error.Report, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_formation_whose_name_box_moved_is_told_at_the_template()
+    {
+        var build = Build("Pip Corrow", "Pip", Formation.Replace("id: charaName", "id: pilotName", StringComparison.Ordinal));
+
+        Assert.Contains("Pf_Formation_Lay_Quest has no text at .../charaName", Assert.Single(build.Errors).Report, StringComparison.Ordinal);
+    }
+}

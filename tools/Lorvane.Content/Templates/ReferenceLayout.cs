@@ -1,0 +1,21 @@
+namespace Lorvane.Content;
+
+/// <summary>Where a template's rects stand on the reference screen, which every canvas is scaled from.</summary>
+internal static class ReferenceLayout
+{
+    /// <summary>The screen that every canvas is laid out on, in reference units.</summary>
+    public static readonly Vector2 Screen = new(1920, 1080);
+
+    /// <summary>The rect's size with its parents laid out on the reference screen: stretched anchors take their share of the parent.</summary>
+    public static Vector2 SizeOf(RectTransform rect)
+    {
+        var parent = rect.Parent is RectTransform above ? SizeOf(above) : Screen;
+        return Vector2.Scale(parent, rect.AnchorMax - rect.AnchorMin) + rect.SizeDelta;
+    }
+
+    /// <summary>The node at <paramref name="path"/> of the template named <paramref name="template"/>, or null where the content has none.</summary>
+    public static SceneObject? Find(ContentBuild build, string template, string path) =>
+        build.IsDeclared(template) && build.Find(template, new SourcePosition(build.SourceFolder)) is SceneObject root
+            ? root.Transform.Find(path)?.SceneObject
+            : null;
+}
