@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lorvane.Game.Framework;
 using Lorvane.Game.Talk;
 using CommandType = Lorvane.Game.Talk.TalkCommandBase.CommandType;
@@ -29,14 +30,20 @@ internal sealed class TalkSceneRun
 
     public Exception? Failure { get; private set; }
 
-    /// <summary>False when the engine already runs in this process: a game that builds its own content plays its own story.</summary>
-    public static bool CanRun => !FrameLoop.IsStarted;
-
-    public static TalkSceneRun Play(TalkScene scene, float boundSeconds)
+    /// <summary>
+    /// Plays the scene, or gives none when the engine already runs in this process: a game that builds its own content plays its
+    /// own story. The engine is left as it was found, the culture and the log's threshold too.
+    /// </summary>
+    public static TalkSceneRun? Play(TalkScene scene, float boundSeconds)
     {
         var run = new TalkSceneRun(scene);
         lock (s_engine)
         {
+            // Ours is stopped before the lock is let go, so an engine running now is the game's.
+            if (FrameLoop.IsStarted)
+                return null;
+
+            var (culture, threadCulture, threshold) = (CultureInfo.DefaultThreadCurrentCulture, CultureInfo.CurrentCulture, EngineLog.Threshold);
             var folder = Directory.CreateTempSubdirectory("lorvane-story-");
             var time = new ManualTime(DateTimeOffset.UnixEpoch);
             FrameLoop.Start(new Host(folder.FullName), time);
@@ -48,6 +55,7 @@ internal sealed class TalkSceneRun
             {
                 FrameLoop.Stop();
                 folder.Delete(recursive: true);
+                (CultureInfo.DefaultThreadCurrentCulture, CultureInfo.CurrentCulture, EngineLog.Threshold) = (culture, threadCulture, threshold);
             }
         }
 

@@ -15,17 +15,13 @@ internal sealed class TalkSceneTrial : IContentTrial
 
     public void Try(ContentBuild build)
     {
-        if (!TalkSceneRun.CanRun)
-            return;
-
         foreach (var scene in build.Service<TalkScenes>().All)
         {
-            var run = TalkSceneRun.Play(scene, SceneSeconds);
-            if (run.Ended)
+            if (TalkSceneRun.Play(scene, SceneSeconds) is not { Ended: false } run)
                 continue;
 
-            var (command, at) = run.Culprit ?? (null!, scene.Position);
-            var what = command == null ? "nothing that runs" : $"{command.commandType}";
+            var at = run.Culprit?.At ?? scene.Position;
+            var what = run.Culprit?.Command.commandType.ToString() ?? "nothing that runs";
             build.Guard(() => throw at.Error(run.Failure is { } failure
                 ? $"Scene {scene.Label} stops here on auto, {run.Seconds:0.#} s in: {what} fails as it runs ({failure.GetType().Name}: {failure.Message})."
                 : $"Scene {scene.Label} has not ended after {SceneSeconds:0} s on auto: {what} here still holds it. A scene on auto ends within {SceneSeconds:0} s; shorten the wait or the line, or mend what this row waits on."));
