@@ -49,6 +49,9 @@ internal sealed class TalkScene
     public required SourcePosition LinesAt { get; init; }
     public List<DataRecordTalkeventStoryEvent> Rows { get; } = [];
 
+    /// <summary>Where each of <see cref="Rows"/> is written.</summary>
+    public List<SourcePosition> RowsAt { get; } = [];
+
     /// <summary>The cues that the script plays, sounds and voices alike, where it names them.</summary>
     public List<(string Cue, string Command, SourcePosition At)> Cues { get; } = [];
 
@@ -161,6 +164,7 @@ internal sealed class TalkScene
             Cues.Add((cue, name, at.Position));
         foreach (var (path, keyword) in picturesOf(type, texts, cast))
             Pictures.Add((path, keyword, name, item.Position));
+        RowsAt.Add(item.Position);
         Rows.Add(new DataRecordTalkeventStoryEvent
         {
             stage_id = step,

@@ -25,26 +25,33 @@ public sealed class TalkEventEventDataManager
         {
             var name = TalkEventDataAccessor.getTalkEventCommandLabel(record.command_id) ??
                 throw new KeyNotFoundException($"A story script row names the command {record.command_id}, which no command has.");
-            var arguments = record.argument;
-            var talkText = "";
-            if (record.text != DataRecordTalkeventStoryEvent.NoText)
-            {
-                arguments += "," + record.text;
-                talkText = record.talk_text;
-            }
-
             var command = system.DataRecordTalkeventCommandTable.FindBycommand_id(TalkEventDataAccessor.getTalkEventCommandId(name));
-            var row = new TalkEventCommandString();
+            var row = commandRow(name, record);
             row.setCommandID(command.command_id);
             row.setResourceTypeID(command.resource_id);
-            row.addData(name);
-            row.addData(arguments.Split(','));
-            if (talkText.Length > 0)
-                row.TalkText = talkText;
             rows.Add(row);
         }
 
         return rows;
+    }
+
+    /// <summary>One script row as the player reads it: the command's name, its arguments, and its line's id and text if it has one.</summary>
+    public static TalkEventCommandString commandRow(string name, DataRecordTalkeventStoryEvent record)
+    {
+        var arguments = record.argument;
+        var talkText = "";
+        if (record.text != DataRecordTalkeventStoryEvent.NoText)
+        {
+            arguments += "," + record.text;
+            talkText = record.talk_text;
+        }
+
+        var row = new TalkEventCommandString();
+        row.addData(name);
+        row.addData(arguments.Split(','));
+        if (talkText.Length > 0)
+            row.TalkText = talkText;
+        return row;
     }
 
     public TalkEventData getTalkEventData(uint id, bool isCopy, int startNumber)

@@ -16,7 +16,7 @@ public sealed partial class TalkEventManager : FwScriptBase,
     private TalkEventPlayer _talkEventPlayer = new();
     private int _talkEventStartNumber;
     private TalkEventData _eventData = new();
-    private readonly FwIndex _commandPlayIndex = new(false);
+    private TalkEventBatchFeed? _feed;
     private GameDialogBase? _dialog;
     private bool _isPlaying;
     private bool _isLog;
@@ -45,7 +45,7 @@ public sealed partial class TalkEventManager : FwScriptBase,
 
     public bool isEnd() => _stateCtrl.checkCurrentState(State.End);
 
-    public bool IsEndAllCommand() => _eventData.getAllData().All(batch => batch.getAllData().All(command => command.IsEnd()));
+    public bool IsEndAllCommand() => _feed?.isAllEnd ?? true;
 
     public bool isCommandEnd() => IsEndAllCommand();
 
@@ -166,8 +166,7 @@ public sealed partial class TalkEventManager : FwScriptBase,
         _eventData.detachListener();
         _eventData.clear();
         _eventData = _talkEventResorceManager?.getEventData(_talkEventId, _talkEventStartNumber) ?? new TalkEventData();
-        _commandPlayIndex.setIndexCount(_eventData.getCount() + 1);
-        _commandPlayIndex.jumpTo(0);
+        _feed = new TalkEventBatchFeed(_eventData, _talkEventPlayer);
     }
 
     private void statePlaying()
@@ -179,9 +178,7 @@ public sealed partial class TalkEventManager : FwScriptBase,
             return;
         }
 
-        if (_eventData.getData(_commandPlayIndex.getIndex()) is { } batch)
-            _talkEventPlayer.setPlayData(batch);
-        _commandPlayIndex.next(1);
+        _feed?.feedNext();
         _stateCtrl.changeState(State.Wait);
     }
 
@@ -195,12 +192,12 @@ public sealed partial class TalkEventManager : FwScriptBase,
 
         if (IsEndAllCommand())
         {
-            if (_talkEventPlayer.isEmpty())
+            if (_feed?.isSceneEnd == true)
                 FwMessage2Base.create<EventEnd>().send(_talkEventId);
             return;
         }
 
-        if (_commandPlayIndex.getIndex() < _eventData.getCount() && _talkEventPlayer.isWaitEnd())
+        if (_feed?.isNextDue == true)
             _stateCtrl.changeState(State.Playing);
     }
 

@@ -11,7 +11,7 @@ public sealed class TalkEventBattleWindowUI : TalkEventLineViewBase,
     IFwMessage2Listener<BattleWindowTextSeacret>, IFwMessage2Listener<BattleWindowSprite>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>,
     IFwMessage2Listener<BattleWindowHold>
 {
-    private const float READ_TIME = 2;
+    private const float READ_TIME = TalkAutoTiming.BattleWindowReadSeconds;
 
     private Dictionary<string, Sprite?> _charaSpriteDict = [];
 

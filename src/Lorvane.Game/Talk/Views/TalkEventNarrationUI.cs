@@ -6,7 +6,7 @@ namespace Lorvane.Game.Talk;
 public sealed class TalkEventNarrationUI : TalkEventReadLineViewBase,
     IFwMessage2Listener<NarrationInOut>, IFwMessage2Listener<NarrationText>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>
 {
-    private const float READ_TIME = 2;
+    private const float READ_TIME = TalkAutoTiming.NarrationReadSeconds;
 
     public enum TextType
     {

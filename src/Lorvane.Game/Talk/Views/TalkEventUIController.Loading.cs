@@ -60,11 +60,7 @@ public sealed partial class TalkEventUIController
     /// <summary>Gives each character and item of the scene, in order of first appearance, a window with its pictures.</summary>
     public void initCharaLabelList(List<TalkEventCommandString> command)
     {
-        var labels = command
-            .Where(row => row.getData(0) is "CharaIn" or "CharaMoveIn" or "ItemIn")
-            .Select(row => row.getData(1) ?? "")
-            .Distinct()
-            .ToList();
+        var labels = windowLabels(command);
 
         // A window left showing by the last scene would stand in this one with someone else's face.
         foreach (var window in _characterUIs)
@@ -92,6 +88,13 @@ public sealed partial class TalkEventUIController
             _characterUIs[next++].initializeScript(label, faces);
         }
     }
+
+    /// <summary>
+    /// The characters and items that a scene gives a window, in order of first appearance: those that one of its rows brings in.
+    /// Any other is asked of no window, and a command that waits for its answer waits for good.
+    /// </summary>
+    public static List<string> windowLabels(IEnumerable<TalkEventCommandString> rows) =>
+        [.. rows.Where(row => row.getData(0) is "CharaIn" or "CharaMoveIn" or "ItemIn").Select(row => row.getData(1) ?? "").Distinct()];
 
     private void ensureView(ResourceType type)
     {

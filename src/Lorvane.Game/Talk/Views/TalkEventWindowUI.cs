@@ -10,7 +10,7 @@ public sealed partial class TalkEventWindowUI : TalkEventReadLineViewBase,
     IFwMessage2Listener<WindowInOut>, IFwMessage2Listener<WindowText>, IFwMessage2Listener<WindowTextSeacret>,
     IFwMessage2Listener<WindowTextNoName>, IFwMessage2Listener<WindowTextAlignment>, IFwMessage2Listener<TalkEventCtrlMessage.EventSkip>
 {
-    private const float READ_WAIT_TIME = 0.25f;
+    private const float READ_WAIT_TIME = TalkAutoTiming.WindowReadSeconds;
 
     public static readonly Dictionary<string, TextAnchor> ALIGNMENT_DICT = new()
     {
