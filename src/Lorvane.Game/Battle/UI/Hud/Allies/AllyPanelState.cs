@@ -42,12 +42,11 @@ public static class AllyPanelState
     public static int secondsLeft(float revivalRate, float revivalSeconds) =>
         Math.Max(1, (int)MathF.Ceiling((1f - Math.Clamp(revivalRate, 0f, 1f)) * revivalSeconds));
 
-    /// <summary>The words for a state; empty for a ship that flies.</summary>
-    public static string words(Kind kind, float revivalRate) => kind switch
+    /// <summary>The words for a state, with the seconds left of a revival; empty for a ship that flies.</summary>
+    public static string words(Kind kind, int secondsLeft) => kind switch
     {
         Kind.DownToDock => HudBattle.message(BattleTexts.ROW_DOWN_TO_DOCK),
-        Kind.Reviving => string.Format(System.Globalization.CultureInfo.InvariantCulture, HudBattle.message(BattleTexts.ROW_REVIVING),
-            secondsLeft(revivalRate, InGameConfig.DOCKING_REVIVAL_TIME)),
+        Kind.Reviving => string.Format(System.Globalization.CultureInfo.InvariantCulture, HudBattle.message(BattleTexts.ROW_REVIVING), secondsLeft),
         Kind.DownUntilContinue => HudBattle.message(BattleTexts.ROW_DOWN_UNTIL_CONTINUE),
         Kind.LostContact => HudBattle.message(BattleTexts.ROW_LOST_CONTACT),
         _ => "",

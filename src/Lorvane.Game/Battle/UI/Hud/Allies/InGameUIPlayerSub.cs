@@ -122,7 +122,8 @@ public sealed class InGameUIPlayerSub : FwUIBase,
                 _isDark = false;
             _gauge.OrNull()?.setHp(ship.getMaxHp(), ship.getHp());
             _charaImage.OrNull()?.setColor(ship.isDead() || _isDark ? DeadColor : Color.White);
-            showState(AllyPanelState.of(InGameStrikeShip.IsSolo, ship.isDead(), ship.getBaseRevivalTimeRate(), _isDark), ship.getBaseRevivalTimeRate());
+            var revivalRate = ship.getBaseRevivalTimeRate();
+            showState(AllyPanelState.of(InGameStrikeShip.IsSolo, ship.isDead(), revivalRate, _isDark), revivalRate);
             _charaImage.OrNull()?.setIcon(ResourceType.CharaIcon, (uint)ship.EquipData.chara.id);
             setGameObjectActive(matchesLayout());
             return;
@@ -176,12 +177,16 @@ public sealed class InGameUIPlayerSub : FwUIBase,
     /// <summary>The state's words stand where the effects do, and only while there is something to say.</summary>
     private void showState(AllyPanelState.Kind state, float revivalRate)
     {
-        shownStateKind = state;
+        // The words change only with the state or a whole second of the countdown, so a frame of a downed ship makes no new string.
+        var seconds = state == AllyPanelState.Kind.Reviving ? AllyPanelState.secondsLeft(revivalRate, InGameConfig.DOCKING_REVIVAL_TIME) : 0;
+        if (state == shownStateKind && seconds == _shownSeconds)
+            return;
+        (shownStateKind, _shownSeconds) = (state, seconds);
         if (_stateText.OrNull() is not { } text)
             return;
         var says = state != AllyPanelState.Kind.Flying;
         if (says)
-            text.setPlainText(AllyPanelState.words(state, revivalRate));
+            text.setPlainText(AllyPanelState.words(state, seconds));
         if (text.SceneObject.IsActive != says)
         {
             text.SceneObject.SetActive(says);
@@ -190,8 +195,10 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         }
     }
 
-    /// <summary>The state the panel last showed of its ship.</summary>
+    /// <summary>The state the panel last showed of its ship, and the seconds of a revival that its words count.</summary>
     public AllyPanelState.Kind shownStateKind { get; private set; }
+
+    private int _shownSeconds;
 
     /// <summary>The words the panel shows of its ship's state; null while it flies.</summary>
     public string? shownState => _stateText.OrNull() is { SceneObject.IsActiveInTree: true } text ? text.getText() : null;
