@@ -103,6 +103,35 @@ public sealed class InputFieldTests : UIFixture
     }
 
     [Fact]
+    public void AnOkThatTheEndOfTheEditLightsTakesTheFirstClickStraightFromTheField()
+    {
+        var field = CreateField();
+        var ok = CreateButton("OK", Root, new(200f, 80f), new(0f, -200f));
+        var form = ok.SceneObject.AddComponent<LitByTheEdit>();
+        form.Field = field;
+        int decided = 0;
+        ok.OnClick.AddListener(() => decided++);
+        RunFrames();
+
+        Click(CenterOf(field.RectTransform));
+        InputQueue.TypeText("2001");
+        RunFrames();
+        Click(CenterOf(ok.RectTransform));
+        Assert.Equal(["down while lit"], form.Heard);
+        Assert.Equal(1, decided);
+
+        // A press on the field being edited stays a press in the field, in its own frame.
+        Click(CenterOf(field.RectTransform));
+        InputQueue.TypeText("0");
+        RunFrames();
+        InputQueue.SetButton(CenterOf(field.RectTransform), isDown: true);
+        RunFrames();
+        Assert.True(field.IsFocused && field.IsPointerDown);
+        InputQueue.SetButton(CenterOf(field.RectTransform), isDown: false);
+        RunFrames();
+    }
+
+    [Fact]
     public void LimitsAndContentTypesFilterWhatIsTypedAndEscUndoesTheEditWithoutGoingBack()
     {
         var field = CreateField();
@@ -159,6 +188,26 @@ public sealed class InputFieldTests : UIFixture
         InputQueue.SetKey(key, isDown: true);
         InputQueue.SetKey(key, isDown: false);
         RunFrames(2);
+    }
+
+    /// <summary>A form's OK that waits for a typed value, lit by its update after the edit ends, and that acts on the down.</summary>
+    private sealed class LitByTheEdit : Component, IPointerDownHandler
+    {
+        private bool _isTyped;
+
+        public InputField? Field { get; set; }
+
+        public List<string> Heard { get; } = [];
+
+        public void OnPointerDown(PointerEventData eventData) => Heard.Add(GetComponent<Button>()!.Interactable ? "down while lit" : "down while dark");
+
+        protected override void callbackStart()
+        {
+            GetComponent<Button>()!.Interactable = false;
+            Field!.OnEndEdit.AddListener(text => _isTyped = text.Length > 0);
+        }
+
+        protected override void callbackUpdate() => GetComponent<Button>()!.Interactable = _isTyped;
     }
 
     private void PressWithControl(Key key)

@@ -175,7 +175,7 @@ public sealed partial class PlaytestGame
 
     private void RunUntilInputIsTaken()
     {
-        WaitUntil(() => InputQueue.IsEmpty, "the game to take the input", seconds: 5);
+        WaitUntil(() => InputQueue.IsEmpty && !EventSystem.IsHoldingPress, "the game to take the input", seconds: 5);
 
         // The frame that took the last event has run; one more lets what it started be seen.
         RunFrame();

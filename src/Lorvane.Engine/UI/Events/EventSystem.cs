@@ -15,6 +15,8 @@ public static partial class EventSystem
     private static SceneObject? s_selected;
     private static bool s_isBackTaken;
     private static bool s_isWheelTaken;
+    private static bool s_isPressHeld;
+    private static bool s_isReleaseHeld;
 
     static EventSystem() => FrameLoop.Stopped += Reset;
 
@@ -23,6 +25,9 @@ public static partial class EventSystem
 
     /// <summary>The pointer as the UI last saw it.</summary>
     public static PointerEventData Pointer => s_pointer;
+
+    /// <summary>A press that ended a text field's edit, or its release, still waits for its frame (see <see cref="RoutePress"/>).</summary>
+    public static bool IsHoldingPress => s_isPressHeld || s_isReleaseHeld;
 
     /// <summary>The back key (Esc) went down this frame and nothing in the UI took it for itself, as a text field does.</summary>
     public static bool BackPressed => Keyboard.WasPressed(Key.Escape) && !s_isBackTaken;
@@ -63,19 +68,59 @@ public static partial class EventSystem
         pointer.Hovered = hit;
         UpdateHover(hit?.SceneObject);
 
-        if (Mouse.WasPressed)
-            Press(hit);
-        else if (Mouse.IsHeld && pointer.IsPressed)
-            Drag();
-
-        if (Mouse.WasReleased && pointer.IsPressed)
-            Release(hit);
+        RoutePress(hit);
         if (Mouse.Wheel != 0f && hit != null)
             s_isWheelTaken = SendUp<IScrollHandler>(hit.SceneObject, static (handler, data) => handler.OnScroll(data)) != null;
         KeyPress.ProcessAll();
         if (Selected is { } selected)
             Send<IUpdateSelectedHandler>(selected, static (handler, _) => handler.OnUpdateSelected());
     }
+
+    /// <summary>
+    /// Down, drag and up for this frame. A press that ends a text field's edit is held for a frame: the edit ends now, and the
+    /// press lands in the next frame, once whatever the end of the edit set going (an OK lit by the typed text, say) has run
+    /// its update and been drawn. A release that comes in that next frame is held one frame more, so down and up stay apart.
+    /// </summary>
+    private static void RoutePress(Graphic? hit)
+    {
+        var pointer = s_pointer;
+        if (s_isReleaseHeld)
+        {
+            s_isReleaseHeld = false;
+            if (pointer.IsPressed)
+                Release(hit);
+        }
+
+        if (s_isPressHeld)
+        {
+            s_isPressHeld = false;
+            Press(hit);
+            s_isReleaseHeld = Mouse.WasReleased;
+            return;
+        }
+
+        if (Mouse.WasPressed)
+        {
+            var selects = hit == null ? null : FindUp<ISelectHandler>(hit.SceneObject);
+            if (EndsAnEdit(selects))
+            {
+                // The old selection hears first, so that a text field ends its edit before the press that took its focus does anything.
+                SetSelected(selects);
+                s_isPressHeld = true;
+                return;
+            }
+
+            Press(hit);
+        }
+        else if (Mouse.IsHeld && pointer.IsPressed)
+            Drag();
+
+        if (Mouse.WasReleased && pointer.IsPressed)
+            Release(hit);
+    }
+
+    private static bool EndsAnEdit(SceneObject? selects) =>
+        selects != Selected && Selected?.GetComponent<InputField>() is { IsFocused: true };
 
     private static void Press(Graphic? hit)
     {
@@ -167,6 +212,7 @@ public static partial class EventSystem
         s_hovered.Clear();
         s_nowHovered.Clear();
         s_selected = null;
+        (s_isPressHeld, s_isReleaseHeld) = (false, false);
         var pointer = s_pointer;
         (pointer.PointerPress, pointer.PointerClick, pointer.PointerDrag, pointer.Hovered) = (null, null, null, null);
         (pointer.IsPressed, pointer.IsDragging) = (false, false);

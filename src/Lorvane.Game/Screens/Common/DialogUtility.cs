@@ -63,6 +63,12 @@ public static class DialogUtility
             return;
         }
 
+        OpenDialogServerGone();
+    }
+
+    /// <summary>The word that the server has gone with the room, whose one way on is the title.</summary>
+    public static void OpenDialogServerGone()
+    {
         var gone = new GeneralDialog(ML.system.error.ROOM_SERVER_GONE_TITLE, text(ML.system.error.ROOM_SERVER_GONE_TEXT),
             CommonActionButtonSet.eButtonCategory.Positive, ML.framework.button.RETURN_TO_TITLE, _ => UIServices.requestRebootApp());
         gone.setCallbackOnClickCustom(_ => UIServices.playSE_Decie());
@@ -74,7 +80,7 @@ public static class DialogUtility
     /// later, so after such a host has gone the server is asked once more past that moment: answered too soon, the guest read that
     /// the room had closed and then, on its way to the map, an error.
     /// </summary>
-    private static async Task<bool> isServerStaying(bool hostClosedItsGame)
+    public static async Task<bool> isServerStaying(bool hostClosedItsGame)
     {
         if (!await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds))
             return false;

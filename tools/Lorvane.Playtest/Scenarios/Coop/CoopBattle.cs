@@ -18,7 +18,7 @@ internal static class CoopBattle
 {
     private const string NextLabel = "Next";
     private const string BackLabel = "Back to room";
-    private const string ExitLabel = "Leave room";
+    internal const string ExitLabel = "Leave room";
 
     /// <summary>The battle has loaded on every member and the fight is on.</summary>
     public static InGameManager WaitForFight(PlaytestGame game)
@@ -223,20 +223,7 @@ internal static class CoopBattle
     /// </summary>
     public static string LeaveRoomAtResult(PlaytestGame game)
     {
-        game.WaitUntil(() =>
-        {
-            if (ClickTargets.Find(ExitLabel) != null)
-                return true;
-            game.RunSeconds(0.1f);
-            if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In
-                && ClickTargets.Find(NextLabel) != null)
-            {
-                game.RunSeconds(0.6f);
-                game.Click(NextLabel);
-            }
-
-            return false;
-        }, "the result's way out of the room", seconds: 180);
+        ReachRewards(game);
         game.RunSeconds(0.6f);
         game.Click(ExitLabel);
         var question = WaitForDialog<GeneralDialog>(game, seconds: 10);
@@ -253,6 +240,22 @@ internal static class CoopBattle
         NoticeLanding.Check(game, words, screen!.GetType().Name, $"{CoopRoad.Nickname}, leaving the room from the result,");
         return $"at {screen!.GetType().Name} asked \"{words}\"";
     }
+
+    /// <summary>On past the result's score, as a player reads it, to the rewards with their ways out of the room.</summary>
+    public static void ReachRewards(PlaytestGame game) => game.WaitUntil(() =>
+    {
+        if (ClickTargets.Find(ExitLabel) != null)
+            return true;
+        game.RunSeconds(0.1f);
+        if (Scenes.FindAll<InGameResult>().FirstOrDefault(result => result.IsRunning) is { } shown && shown.CurrentState != InGameResult.State.In
+            && ClickTargets.Find(NextLabel) != null)
+        {
+            game.RunSeconds(0.6f);
+            game.Click(NextLabel);
+        }
+
+        return false;
+    }, "the result's way out of the room", seconds: 180);
 
     /// <summary>Seconds a panel's notice takes to slide in, and a little more.</summary>
     private const float NoticeSlideIn = 0.4f;
@@ -358,7 +361,7 @@ internal static class CoopBattle
     /// <summary>The reports of a request that reached no server: the network layer's own, and its error event's.</summary>
     public static readonly string[] NetworkFailureMarks = ["[Net]", "errorType=Network"];
 
-    private static bool isClickable(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
+    internal static bool isClickable(string label) => ClickTargets.Find(label) is { } target && ClickTargets.HitAt(target.Point)?.Owner == target.Owner;
 }
 
 /// <summary>What a pilot holds that a cleared stage adds to, as the server reports it.</summary>

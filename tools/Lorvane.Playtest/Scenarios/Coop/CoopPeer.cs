@@ -193,6 +193,20 @@ internal static class CoopPeer
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
         boss?.ExpectGoneAtTheClear();
+        if (link.HasSaid(HostClosesAtResult.CloseWord))
+        {
+            HostClosesAtResult.Close(game, link, WaitForWord);
+            return;
+        }
+
+        var leavesAsLinkGoes = link.HasSaid(HostClosesAtResult.LeaveWord);
+        if (leavesAsLinkGoes || link.HasSaid(HostClosesAtResult.WaitWord))
+        {
+            HostClosesAtResult.Guest(game, link, leavesAsLinkGoes, name, WaitForWord);
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
         if (link.HasSaid(CoopScenario.LeaveAtResultWord))
         {
             PeerLink.Report("left " + CoopBattle.LeaveRoomAtResult(game));

@@ -14,6 +14,9 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
     public const string Word = "shoot-down";
     public const string Report = "down";
 
+    /// <summary>What a squad panel says of a ship down in a room and not yet docked.</summary>
+    private const string DownWords = "Down: fly back and dock";
+
     /// <summary>Seconds of the fight within which the hit must have downed the ship.</summary>
     private const float DownWithin = 5f;
 
@@ -55,6 +58,11 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
         watchButtonsWhileDown(own);
         _reported = true;
         game.Shot($"coop-own-down-told-{CoopRoad.Nickname}");
+
+        // The squad's panel of the ship says the same in its own words, so that its grey face is not read as a member gone.
+        var row = Scenes.FindAll<InGameUIPlayerSub>().Find(panel => panel.SceneObject.IsActiveInTree && panel.getShip() == own);
+        if (row?.shownState != DownWords)
+            game.Fail($"{CoopRoad.Nickname}'s own panel reads \"{row?.shownState}\" with its ship down, not \"{DownWords}\".");
         PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"{Report} and told so {progress.ElapsedTime - _hitAt:0.0} s after the hit"));
     }
 

@@ -94,9 +94,9 @@ internal static class LoginBonusScenario
         // The gifts wait in the gift box, which the hub's counts do not show until they are taken: the window says where they went.
         if (!ShownTexts.Of(gifts).Any(text => text.Contains("gift box", StringComparison.Ordinal)))
             game.Fail($"Login bonus {expectedId}'s gifts do not say that they went to the gift box: {string.Join(" | ", ShownTexts.Of(gifts))}.");
-        // Anywhere outside the gifts goes on: the prompt's own words on the second day, below the window on the third.
+        // Anywhere goes on, at the first click: the window's middle, on a gift, on the second day, below the window on the third.
         if (day == 2)
-            game.ClickWords("Click anywhere to continue");
+            game.Click(EventSystem.ScreenCenterOf((RectTransform)gifts.screenUIControllerList[0].Transform.FindDescendant("window")!));
         else
             game.Click(new Vector2(960, 120));
         game.WaitUntil(() => gifts.isRequestDead || !FwUISSManager.ScreenManager!.dialogStack.Contains(gifts), "the gifts to close");

@@ -66,10 +66,11 @@ internal static partial class ShopScenario
             game.Fail($"The navigator greeted with {shop.playingVoice ?? "nothing"}.");
     }
 
+    // The player types the year, clicks the month, types it and clicks OK: each click both ends an edit and does its own work.
     private static void Enter(PlaytestGame game, string year, string month)
     {
-        CommonDialogsScenario.TypeInto(game, "year", year);
-        CommonDialogsScenario.TypeInto(game, "month", month);
+        CommonDialogsScenario.TypeAndStay(game, "year", year);
+        CommonDialogsScenario.TypeAndStay(game, "month", month);
         game.Click("OK");
     }
 

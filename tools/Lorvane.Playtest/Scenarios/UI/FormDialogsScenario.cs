@@ -132,11 +132,17 @@ internal static partial class CommonDialogsScenario
     /// <summary>Clicks a field, replaces its text and ends the edit with Enter.</summary>
     internal static void TypeInto(PlaytestGame game, string field, string text)
     {
+        TypeAndStay(game, field, text);
+        game.Press(Key.Enter);
+        game.RunSeconds(0.3f);
+    }
+
+    /// <summary>Clicks a field and replaces its text, leaving the edit open for the next click to end, as most players do.</summary>
+    internal static void TypeAndStay(PlaytestGame game, string field, string text)
+    {
         var front = FwUISSManager.ScreenManager!.dialogStack.Last(dialog => dialog.isStarted && !dialog.isRequestDead);
         front.screenUIControllerList[0].SceneObject.GetComponentsInChildren<InputField>().Find(input => input.SceneObject.Name == field)?.SetTextWithoutNotify("");
         game.Click(field);
         game.Type(text);
-        game.Press(Key.Enter);
-        game.RunSeconds(0.3f);
     }
 }

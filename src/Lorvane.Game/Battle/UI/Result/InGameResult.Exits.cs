@@ -26,6 +26,11 @@ public sealed partial class InGameResult
             return;
         }
 
+        whenServerStays(() => backToRoomOrTellWhy(outstep));
+    }
+
+    private void backToRoomOrTellWhy(int outstep)
+    {
         var room = FwMultiplayManager.CurrentRoom;
         if (room is { IsJoined: true, IsExistGameHost: true })
         {
@@ -70,13 +75,21 @@ public sealed partial class InGameResult
     private void callbackExit(int outstep)
     {
         SoundAcc.playSE_Decie();
+        // A guest whose link has gone has no room left to ask about: it goes only where its server, if still there, allows.
+        if (_isGuest && isOwnLinkLost() && lookAtServer() != null)
+        {
+            whenServerStays(() => leave(ExitType.QuestSelect, outstep));
+            return;
+        }
+
         if (InGameManager.Instance?.IsSolo == false)
         {
             var question = _isGuest ? ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_HOME : ResultLabels.REWARD_EXIT_CONFIRM_DIALOG;
-            openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, question, result =>
+            _exitQuestion = openSystemDialog(GeneralDialog.eTemplateType.YesNo, ResultLabels.REWARD_EXIT_CONFIRM_DIALOG_TITLE, question, result =>
             {
+                _exitQuestion = null;
                 if (result == GeneralDialog.eResult.YES)
-                    leave(ExitType.QuestSelect, outstep);
+                    whenServerStays(() => leave(ExitType.QuestSelect, outstep));
                 else
                     showRewardButtons();
             });
@@ -102,10 +115,11 @@ public sealed partial class InGameResult
             _resultUI?.Reward.setActiveButtons(true);
     }
 
-    private static void openSystemDialog(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult> callback)
+    private static GeneralDialog openSystemDialog(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult> callback)
     {
         var text = FwUISSManager.MessageManager;
-        FwUISSManager.ScreenManager?.openDialog(null, new GeneralDialog(template, text?.getMessage(title) ?? "", text?.getMessage(message) ?? "", callback),
-            LayerManager.eLayerType.System);
+        var dialog = new GeneralDialog(template, text?.getMessage(title) ?? "", text?.getMessage(message) ?? "", callback);
+        FwUISSManager.ScreenManager?.openDialog(null, dialog, LayerManager.eLayerType.System);
+        return dialog;
     }
 }

@@ -136,6 +136,7 @@ public sealed partial class InGameResult : FwScriptBase
     protected override void processUpdate()
     {
         _stateCtrl.update();
+        lookAtServer();
         if (_requestQueue.TryPeek(out var request) && request.IsFinished)
             _requestQueue.Dequeue();
     }

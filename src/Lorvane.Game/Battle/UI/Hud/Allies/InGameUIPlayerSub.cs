@@ -53,6 +53,10 @@ public sealed class InGameUIPlayerSub : FwUIBase,
     [Stored]
     public SceneObject? _nameTop { get; set; }
 
+    /// <summary>Says in words that the ship is down or its member lost, in place of an empty HP bar and of effects it has none of.</summary>
+    [Stored]
+    public FwTextUIBase? _stateText { get; set; }
+
     [Stored]
     public FwTextUIBase? _nameText { get; set; }
 
@@ -118,12 +122,15 @@ public sealed class InGameUIPlayerSub : FwUIBase,
                 _isDark = false;
             _gauge.OrNull()?.setHp(ship.getMaxHp(), ship.getHp());
             _charaImage.OrNull()?.setColor(ship.isDead() || _isDark ? DeadColor : Color.White);
+            var revivalRate = ship.getBaseRevivalTimeRate();
+            showState(AllyPanelState.of(InGameStrikeShip.IsSolo, ship.isDead(), revivalRate, _isDark), revivalRate);
             _charaImage.OrNull()?.setIcon(ResourceType.CharaIcon, (uint)ship.EquipData.chara.id);
             setGameObjectActive(matchesLayout());
             return;
         }
 
         // The ship has left the fight with its member: until the panel goes, it says so, and shows no HP that nobody flies.
+        showState(AllyPanelState.Kind.Flying, float.MaxValue);
         showGone();
         if (_disconnectTime == 0)
         {
@@ -166,6 +173,35 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
     /// <summary>Takes the panel's notice down, as when the room itself has gone and the battle's dialog tells how.</summary>
     public void clearLog() => _log.OrNull()?.clearLog();
+
+    /// <summary>The state's words stand where the effects do, and only while there is something to say.</summary>
+    private void showState(AllyPanelState.Kind state, float revivalRate)
+    {
+        // The words change only with the state or a whole second of the countdown, so a frame of a downed ship makes no new string.
+        var seconds = state == AllyPanelState.Kind.Reviving ? AllyPanelState.secondsLeft(revivalRate, InGameConfig.DOCKING_REVIVAL_TIME) : 0;
+        if (state == shownStateKind && seconds == _shownSeconds)
+            return;
+        (shownStateKind, _shownSeconds) = (state, seconds);
+        if (_stateText.OrNull() is not { } text)
+            return;
+        var says = state != AllyPanelState.Kind.Flying;
+        if (says)
+            text.setPlainText(AllyPanelState.words(state, seconds));
+        if (text.SceneObject.IsActive != says)
+        {
+            text.SceneObject.SetActive(says);
+            _gauge.OrNull()?.SceneObject.SetActive(!says);
+            _abilityIcons.OrNull()?.SceneObject.SetActive(!says);
+        }
+    }
+
+    /// <summary>The state the panel last showed of its ship, and the seconds of a revival that its words count.</summary>
+    public AllyPanelState.Kind shownStateKind { get; private set; }
+
+    private int _shownSeconds;
+
+    /// <summary>The words the panel shows of its ship's state; null while it flies.</summary>
+    public string? shownState => _stateText.OrNull() is { SceneObject.IsActiveInTree: true } text ? text.getText() : null;
 
     /// <summary>The face goes grey and the HP bar empty: nothing of the panel says that the member still flies.</summary>
     private void showGone()
