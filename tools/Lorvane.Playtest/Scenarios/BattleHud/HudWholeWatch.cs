@@ -3,14 +3,18 @@ using Lorvane.Game.Battle;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// Holds the battle HUD to the screen on every frame of a fight: the scene under it may shake or zoom, but the HUD is drawn at the
-/// screen's own size, so nothing of it runs past an edge. Read on the screen through the HUD canvas's own camera, as a click finds
-/// it: read against its own rect, a HUD drawn larger still lay whole inside itself.
+/// Holds the battle HUD to the screen on every frame of a fight, once its entry has zoomed in: the scene under it may shake or
+/// zoom, but the HUD is drawn at the screen's own size and every lasting block of it (a panel, a button, the counts) stands whole
+/// on the screen, as it jolts under a hit too. Read on the screen through the HUD canvas's own camera, as a click finds it: read
+/// against the HUD's own rect, as the game reads its blocks, a HUD drawn larger or jolted past the edge still lay whole inside itself.
 /// </summary>
 internal sealed class HudWholeWatch
 {
     /// <summary>How much larger or smaller than the screen the HUD may be drawn: a rounding, never a zoom.</summary>
     private const float SizeTolerance = 0.005f;
+
+    /// <summary>How far past the screen's edge a block may reach, in reference units: a rounding, never a cut.</summary>
+    private const float EdgeTolerance = 1f;
 
     private readonly PlaytestGame _game;
 
@@ -20,13 +24,32 @@ internal sealed class HudWholeWatch
 
     private void look()
     {
-        if (InGameManager.Instance?.UIManager?.UIController is not { } hud || hud.getRectTransform() is not { } root || !root.SceneObject.IsActiveInTree)
+        if (InGameManager.Instance?.UIManager?.UIController is not { } hud || hud.getRectTransform() is not { } root || !root.SceneObject.IsActiveInTree
+            || hud._posTransform is not { } pos || pos.SizeDelta != Vector2.Zero)
             return;
-        var drawn = LayoutCheck.Bounds(root);
-        var (wide, high) = (drawn.Width / Display.Width, drawn.Height / Display.Height);
-        if (MathF.Abs(wide - 1f) <= SizeTolerance && MathF.Abs(high - 1f) <= SizeTolerance)
-            return;
+        foreach (var layer in (ReadOnlySpan<RectTransform>)[root, pos])
+        {
+            var drawn = LayoutCheck.Bounds(layer);
+            var (wide, high) = (drawn.Width / Display.Width, drawn.Height / Display.Height);
+            if (MathF.Abs(wide - 1f) > SizeTolerance || MathF.Abs(high - 1f) > SizeTolerance)
+                fail($"The battle HUD is drawn at {wide:P1} of the screen's width and {high:P1} of its height ({drawn}), so its edges are cut off.");
+        }
+
+        var screen = new Rect(-EdgeTolerance, -EdgeTolerance, Display.Width + (2 * EdgeTolerance), Display.Height + (2 * EdgeTolerance));
+        foreach (var block in hud.Blocks.Shown)
+        {
+            // The battle's lines slide in from beyond the edge and out again, as a banner does.
+            if (block is { Passing: false, Node: { } node } && block.Name != HudBlocks.Lines && LayoutCheck.Bounds(node) is var drawn && !contains(screen, drawn))
+                fail($"The HUD's {block.Name} is drawn at {drawn}, past the screen's edge.");
+        }
+    }
+
+    private static bool contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private void fail(string why)
+    {
         _game.Shot("hud-not-whole");
-        _game.Fail($"The battle HUD is drawn at {wide:P1} of the screen's width and {high:P1} of its height ({drawn}), so its edges are cut off.");
+        _game.Fail(why);
     }
 }
