@@ -7,12 +7,6 @@ namespace Lorvane.Playtest;
 // up while the base's ships showed at the screen's foot.
 internal sealed partial class HudCover
 {
-    /// <summary>
-    /// How far out from its middle the lesson's guide ring is drawn, in world units, as its model draws it at the marker's scale:
-    /// while any of it shows, the player sees the ring and needs no pin.
-    /// </summary>
-    private const float GuideRingReach = 3f;
-
     private readonly Dictionary<InGameUIEdgePin, double> _pinWrongSince = [];
 
     /// <summary>
@@ -58,7 +52,7 @@ internal sealed partial class HudCover
             && onScreen(SquadDisc.ofBase(strikeBase), camera, SquadStand.DockedShipHeight) is { } squad && squad.Overlaps(Screen))
             return $"while the base and its ships show at {squad}";
         if (isGuide && InGameManager.Instance?.GraphicsManager?.ShownGuide is { } guide
-            && onScreen(new SquadDisc(guide, GuideRingReach), camera, 0f) is { } ring && ring.Overlaps(Screen))
+            && onScreen(new SquadDisc(guide, InGameGraphicsMarker.RING_REACH), camera, 0f) is { } ring && ring.Overlaps(Screen))
             return $"while the guide ring shows at {ring}";
         return null;
     }
@@ -102,19 +96,5 @@ internal sealed partial class HudCover
         }
     }
 
-    /// <summary>The box round a disc's rim, at its middle's level and lifted, on the screen; null while part of it is behind the camera.</summary>
-    private static Rect? onScreen(SquadDisc disc, Camera camera, float lift)
-    {
-        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
-        for (var i = 0; i < SquadDisc.RIM_POINTS * 2; i++)
-        {
-            var at = camera.WorldToViewport(disc.rim(i % SquadDisc.RIM_POINTS) + new Vector3(0f, i < SquadDisc.RIM_POINTS ? 0f : lift, 0f));
-            if (at.Z <= 0f)
-                return null;
-            var point = new Vector2(at.X * Display.Width, at.Y * Display.Height);
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-
-        return Rect.FromMinMax(min, max);
-    }
+    private static Rect? onScreen(SquadDisc disc, Camera camera, float lift) => DiscOnScreen.box(disc, camera, Screen, lift);
 }

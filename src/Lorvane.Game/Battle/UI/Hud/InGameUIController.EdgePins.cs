@@ -28,12 +28,6 @@ public sealed partial class InGameUIController
     /// <summary>The nearest foes beyond the screen this frame, nearest first, by their enemy record.</summary>
     private readonly (int Index, float Distance)[] _pinnedFoes = new (int, float)[FoePins];
 
-    /// <summary>
-    /// How far out from its middle the lesson's guide ring is drawn, in world units: a ship within five units of the middle has
-    /// arrived, and it reaches two units out from its own, so the ring stands three out.
-    /// </summary>
-    private const float GuideRingReach = 3f;
-
     /// <summary>Where the squad's bases and the ships flying apart stand on the screen this frame, which no pin lies on.</summary>
     private readonly List<Rect> _pinSquad = [];
 
@@ -85,7 +79,7 @@ public sealed partial class InGameUIController
     }
 
     /// <summary>The guide ring's rim on the HUD's canvas; null while part of it is behind the camera.</summary>
-    private static Rect? ringOnScreen(Vector3 middle, Camera camera) => SquadStand.onScreen(new SquadDisc(middle, GuideRingReach), camera, lift: 0f);
+    private static Rect? ringOnScreen(Vector3 middle, Camera camera) => SquadStand.onScreen(new SquadDisc(middle, InGameGraphicsMarker.RING_REACH), camera, lift: 0f);
 
     private static bool isOnScreen(Vector3 world, Rect screen) =>
         FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.worldToScreenPoint(world).Z > 0f
