@@ -36,11 +36,13 @@ internal sealed class HudWholeWatch
         }
 
         var screen = new Rect(-EdgeTolerance, -EdgeTolerance, Display.Width + (2 * EdgeTolerance), Display.Height + (2 * EdgeTolerance));
-        foreach (var block in hud.Blocks.Shown)
+        // By place: the watch runs beside the bench's frames, and an enumerator a frame was counted as the battle's.
+        var shown = hud.Blocks.Shown;
+        for (var i = 0; i < shown.Count; i++)
         {
             // The battle's lines slide in from beyond the edge and out again, as a banner does.
-            if (block is { Passing: false, Node: { } node } && block.Name != HudBlocks.Lines && LayoutCheck.Bounds(node) is var drawn && !contains(screen, drawn))
-                fail($"The HUD's {block.Name} is drawn at {drawn}, past the screen's edge.");
+            if (shown[i] is { Passing: false, Node: { } node, Name: var name } && name != HudBlocks.Lines && LayoutCheck.Bounds(node) is var drawn && !contains(screen, drawn))
+                fail($"The HUD's {name} is drawn at {drawn}, past the screen's edge.");
         }
     }
 
