@@ -4,8 +4,9 @@ using Lorvane.Game.Presentation;
 namespace Lorvane.Playtest;
 
 /// <summary>
-/// How far the docked view shows the deck ahead of the base and behind it, on the base's own line across the screen: ahead, from
-/// the rim up to the lowest lasting block of the HUD above it; behind, from the rim down to the screen's foot or a block below.
+/// How far the view shows the deck ahead of what the pilot steers (the base while docked, else the ship) and behind it, on its own
+/// line across the screen: ahead, from its rim up to the lowest lasting block of the HUD above it; behind, from its rim down to
+/// the screen's foot or a block below.
 /// </summary>
 internal static class FieldReach
 {
@@ -20,11 +21,11 @@ internal static class FieldReach
 
     public static (float Ahead, float Behind) measure(PlaytestGame game)
     {
-        if (InGameManager.Instance?.ReplicatorManager?.SelfPlayer is not { StrikeBase: { } strikeBase, ControlStrikeShip: { } ship } || !ship.isDocking()
+        if (InGameManager.Instance?.ReplicatorManager?.SelfPlayer is not { ControlStrikeShip: { } ship } player
             || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera
             || InGameManager.Instance.UIManager?.UIController is not { } hud)
-            return game.Fail<(float, float)>("The docked view is measured with the ship docked on its base in a fight.");
-        var disc = SquadDisc.ofBase(strikeBase);
+            return game.Fail<(float, float)>("The view is measured in a fight, with a ship of the player's own.");
+        var disc = SquadDisc.steered(player, ship);
         var look = camera.Transform.Forward;
         var ahead = new Vector3(look.X, 0f, look.Z).Normalized;
         return (walk(camera, hud.Blocks, disc, ahead), walk(camera, hud.Blocks, disc, -ahead));

@@ -15,8 +15,14 @@ public sealed class InGameUIEdgePin : FwUIBase
     /// <summary>The room kept between the pin and the screen's edge, in canvas units.</summary>
     private const float EdgeMargin = 12f;
 
-    /// <summary>How many places the pin tries on its way in from the edge, short of the middle, before it stays away.</summary>
-    private const int StepsIn = 24;
+    /// <summary>How many places the pin tries on its way in from the edge before it stays away.</summary>
+    private const int StepsIn = 16;
+
+    /// <summary>
+    /// How far in from the edge towards the screen's middle the pin may stand, as a share of the way: nearer the middle it reads
+    /// as a mark on what the pilot steers, not as a way off the screen.
+    /// </summary>
+    private const float FarthestIn = 2f / 3f;
 
     /// <summary>
     /// Shows the pin for this point of the world while what stands there lies wholly beyond the screen; hides it otherwise. True
@@ -42,13 +48,17 @@ public sealed class InGameUIEdgePin : FwUIBase
         var way = seen - screen.Center;
         if (way.LengthSquared < 1f)
             return hide();
-        // With no clear place on the way the pin stays away: at the screen's middle it stood on the ship it was read from.
-        if (placeOnWay(screen, way, drawnSize(rect), squad) is not { } placed)
+        // With no clear place on the way or along its edge the pin stays away: at the screen's middle it stood by the ship the
+        // pilot steers.
+        var size = drawnSize(rect);
+        if ((placeOnWay(screen, way, size, squad) ?? placeAlongEdge(screen, way, size, squad)) is not { } placed)
             return hide();
         setGameObjectActive(true);
         setAnchoredPosition(placed);
+        // The arrow points from where the pin stands, which need not be on the way from the middle.
+        var onward = seen - placed;
         if (_arrow.OrNull() is { } arrow)
-            arrow.LocalRotation = Quaternion.FromEuler(new Vector3(0f, 0f, MathF.Atan2(-way.X, way.Y) * (180f / MathF.PI)));
+            arrow.LocalRotation = Quaternion.FromEuler(new Vector3(0f, 0f, MathF.Atan2(-onward.X, onward.Y) * (180f / MathF.PI)));
         return true;
     }
 
@@ -97,9 +107,42 @@ public sealed class InGameUIEdgePin : FwUIBase
             way.Y == 0f ? float.MaxValue : Math.Max(0f, reach.Y) / MathF.Abs(way.Y));
         for (var step = 0; step < StepsIn; step++)
         {
-            var placed = screen.Center + (way * (edge * (1f - ((float)step / StepsIn))));
+            var placed = screen.Center + (way * (edge * (1f - (FarthestIn * step / (StepsIn - 1)))));
             if (!HudCanvas.isOnHud(placed, size) && !isOnSquad(placed, size, squad))
                 return placed;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The place nearest the way's end along the edge it meets that holds the pin whole, off the HUD and off the squad; null if
+    /// none does. A foe behind the camera lay past the ship that the pilot steers, whose stand took every place on the way.
+    /// </summary>
+    public static Vector2? placeAlongEdge(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad)
+    {
+        var reach = (screen.Size - size) / 2f - new Vector2(EdgeMargin, EdgeMargin);
+        if (reach.X <= 0f || reach.Y <= 0f)
+            return null;
+        var edge = MathF.Min(
+            way.X == 0f ? float.MaxValue : reach.X / MathF.Abs(way.X),
+            way.Y == 0f ? float.MaxValue : reach.Y / MathF.Abs(way.Y));
+        var end = way * edge;
+        // Along a side edge the pin slides up and down, along the top or the foot from side to side.
+        var (along, span) = MathF.Abs(end.X) >= reach.X - 0.5f ? (new Vector2(0f, 1f), reach.Y) : (new Vector2(1f, 0f), reach.X);
+        var from = Vector2.Dot(end, along);
+        var stride = Vector2.Dot(size, along);
+        for (var k = 1; k <= StepsIn; k++)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var slid = from + (side * k * stride);
+                if (MathF.Abs(slid) > span)
+                    continue;
+                var placed = screen.Center + end + (along * (slid - from));
+                if (!HudCanvas.isOnHud(placed, size) && !isOnSquad(placed, size, squad))
+                    return placed;
+            }
         }
 
         return null;
