@@ -22,6 +22,9 @@ internal sealed class CameraFollowWatch
     /// </summary>
     private const float TolerancePixels = 4f;
 
+    /// <summary>How far from the screen's middle, in screens, the steered thing is still held to a pixel.</summary>
+    private const float FarOffScreens = 2f;
+
     private const float DockingBlendSeconds = 0.2f;
     private const float DockedRaise = 1.2f;
 
@@ -235,6 +238,10 @@ internal sealed class CameraFollowWatch
         if (local.Z <= 0f || half <= 0f)
             return;
         var expected = new Vector2((local.X / (half * camera.Aspect) * 0.5f) + 0.5f, (local.Y / half * 0.5f) + 0.5f);
+        // Screens away, the point lies by the camera's own plane, where a rounding of the two poses moves it by many pixels: as a
+        // guest's fight began, the base stood thirty screens off while the camera came to it, off by eleven pixels of those.
+        if (MathF.Abs(expected.X - 0.5f) > FarOffScreens || MathF.Abs(expected.Y - 0.5f) > FarOffScreens)
+            return;
         var seen = camera.WorldToViewport(steered);
         var screen = camera.ScreenRect;
         var off = new Vector2((seen.X - expected.X) * screen.Width, (seen.Y - expected.Y) * screen.Height).Length;

@@ -54,6 +54,7 @@ public sealed partial class PlaytestGame : IDisposable
         JapaneseGlyphWatch.Arm();
         BattleLinesWatch.Start(this);
         CameraFollowWatch.Start(this);
+        HudWholeWatch.Start(this);
         RoomClockWatch.Start(this);
         _stalls = options.StallMs > 0 ? new FrameStalls(options.StallMs) : null;
         try

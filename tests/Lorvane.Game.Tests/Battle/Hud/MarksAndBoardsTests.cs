@@ -193,4 +193,45 @@ public sealed class MarksAndBoardsTests : GameFixture
         Assert.Equal(InGameUIController.ShakeState.Normal, hud.CurrentShake);
         Assert.Equal(Vector3.Zero, hud.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void A_shake_jolts_the_hud_no_farther_than_keeps_its_edge_panels_whole_on_the_screen()
+    {
+        var holder = new SceneObject("Hud");
+        var root = holder.AddComponent<RectTransform>();
+        root.SizeDelta = new Vector2(1920f, 1080f);
+        // The ship's panel 24 in from the left and 20 down from the top, the squad list 18 in from the right, a skill button
+        // 30 up from the foot: the first knock alone swings 80 across.
+        edgeBlock(root, "player", new Vector2(-960f + 24f + 300f, 540f - 20f - 75f), new Vector2(600f, 150f));
+        edgeBlock(root, "a0", new Vector2(960f - 18f - 150f, 200f), new Vector2(300f, 100f));
+        edgeBlock(root, "strikeSkill", new Vector2(600f, -540f + 30f + 85f), new Vector2(170f, 170f));
+        var hud = holder.AddComponent<InGameUIController>();
+        RunFrames();
+        hud.readBlocks();
+
+        var moved = false;
+        for (var shake = 0; shake < 12; shake++)
+        {
+            hud.startShake();
+            for (var frame = 0; frame < 20; frame++)
+            {
+                RunFrames();
+                var jolt = hud.Transform.LocalPosition;
+                Assert.InRange(jolt.X, -24.001f, 18.001f);
+                Assert.InRange(jolt.Y, -30.001f, 20.001f);
+                moved |= jolt != Vector3.Zero;
+            }
+        }
+
+        Assert.True(moved, "The HUD never jolted.");
+        Assert.Equal(Vector3.Zero, hud.Transform.LocalPosition);
+    }
+
+    private static void edgeBlock(RectTransform root, string name, Vector2 at, Vector2 size)
+    {
+        var rect = new SceneObject(name).AddComponent<RectTransform>();
+        rect.SetParent(root, keepWorldPose: false);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = at;
+    }
 }

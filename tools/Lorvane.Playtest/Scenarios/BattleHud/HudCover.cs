@@ -97,15 +97,8 @@ internal sealed partial class HudCover(PlaytestGame game)
         // While its pin shows, clear of the HUD, the marker is in sight wherever its ring lies.
         var marker = Scenes.FindAll<InGameMarkerModel>().FirstOrDefault(model => model.SceneObject.IsActiveInTree);
         var pin = InGameManager.Instance?.UIManager?.UIController?._guidePin is { } guidePin && guidePin.SceneObject.IsActiveInTree ? guidePin : null;
-        // Every pin at the screen's edge stands whole on it, off the HUD, where the player reads which way to look.
-        foreach (var edgePin in Scenes.FindAll<InGameUIEdgePin>())
-        {
-            if (edgePin.SceneObject.IsActiveInTree && edgePin.Transform is RectTransform pinned && markBlocked(pinned) is { } where)
-            {
-                game.Shot("hud-cover");
-                game.Fail($"{(edgePin == pin ? "The guide marker's pin" : $"The pin {edgePin.SceneObject.Name}")} stands at {LayoutCheck.Bounds(pinned)}, {where}.");
-            }
-        }
+        // Every pin at the screen's edge stands whole on it, off the HUD and the squad, where the player reads which way to look.
+        watchPins(camera, pin);
 
         watch("the marker", pin == null ? marker?.Transform.Position : null, camera, Math.Min(patience, MarkerPatienceSeconds));
         watchSquad(player, ship, camera, patience);

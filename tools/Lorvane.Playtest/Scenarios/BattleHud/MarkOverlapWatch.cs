@@ -130,21 +130,8 @@ internal sealed class MarkOverlapWatch(PlaytestGame game)
     };
 
     /// <summary>The box round a base's deck and its docked ships on the screen; null while part of it is behind the camera.</summary>
-    private static Rect? squadOnScreen(SquadDisc disc, Camera camera, Rect screen)
-    {
-        var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
-        for (var i = 0; i < SquadDisc.RIM_POINTS * 2; i++)
-        {
-            var lift = i < SquadDisc.RIM_POINTS ? 0f : SquadStand.DockedShipHeight;
-            var at = camera.WorldToViewport(disc.rim(i % SquadDisc.RIM_POINTS) + new Vector3(0f, lift, 0f));
-            if (at.Z <= 0f)
-                return null;
-            var point = new Vector2(screen.X + (at.X * screen.Width), screen.Y + (at.Y * screen.Height));
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-
-        return onScreen(Rect.FromMinMax(min, max), screen);
-    }
+    private static Rect? squadOnScreen(SquadDisc disc, Camera camera, Rect screen) =>
+        DiscOnScreen.box(disc, camera, screen, SquadStand.DockedShipHeight) is { } box ? onScreen(box, screen) : null;
 
     /// <summary>
     /// Where a foe that a number was struck on stands on the screen, from its foot up to where its number starts and as wide as

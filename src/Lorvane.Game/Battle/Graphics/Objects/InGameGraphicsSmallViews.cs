@@ -8,6 +8,12 @@ public sealed class InGameGraphicsMarker : InGameGraphicsModelObject<InGameMarke
 {
     public const float CHECK_CIRCLE_RADIUS = 10f;
 
+    /// <summary>
+    /// How far out from its middle the ring is drawn, in world units: a ship within five units of the middle has arrived, and a
+    /// ship reaches two units out from its own, so the model draws the ring three out. While any of it shows, no pin points to it.
+    /// </summary>
+    public const float RING_REACH = 3f;
+
     private IInGameGraphicTransform? _transfoem;
     private readonly InGameMarkerWayKeeper _way = new();
 

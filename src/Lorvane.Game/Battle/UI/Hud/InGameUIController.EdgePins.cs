@@ -28,21 +28,27 @@ public sealed partial class InGameUIController
     /// <summary>The nearest foes beyond the screen this frame, nearest first, by their enemy record.</summary>
     private readonly (int Index, float Distance)[] _pinnedFoes = new (int, float)[FoePins];
 
+    /// <summary>Where the squad's bases and the ships flying apart stand on the screen this frame, which no pin lies on.</summary>
+    private readonly List<Rect> _pinSquad = [];
+
     /// <summary>Points every pin at what it shows, or hides it; every render, after the blocks are read.</summary>
     public void pointEdgePins(Vector3? guide, InGameStrikeShip? ship, InGameStrikeBase? strikeBase)
     {
-        _guidePin.OrNull()?.point(guide);
-        _basePin.OrNull()?.point(ship != null && !ship.isDocking() ? strikeBase?.getPosition() : null);
+        var camera = FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera();
+        SquadStand.gatherInWorld(_pinSquad);
+        _guidePin.OrNull()?.point(guide, guide is { } ring && camera != null ? ringOnScreen(ring, camera) : null, _pinSquad);
+        var flownFrom = ship != null && !ship.isDocking() ? strikeBase : null;
+        _basePin.OrNull()?.point(flownFrom?.getPosition(), flownFrom != null && camera != null ? SquadStand.onScreen(SquadDisc.ofBase(flownFrom), camera) : null, _pinSquad);
         var enemies = InGameEnemyManager.Instance;
         var boss = enemies?.getBossIndex() ?? -1;
-        _bossPin.OrNull()?.point(enemies != null && boss >= 0 ? InGameGraphicsManager.foeAt(enemies, boss) : null);
+        _bossPin.OrNull()?.point(enemies != null && boss >= 0 ? InGameGraphicsManager.foeAt(enemies, boss) : null, null, _pinSquad);
         var pinned = enemies != null && ship != null ? nearestBeyondScreen(enemies, boss, ship.getPosition()) : 0;
         for (var k = 0; k < FoePins; k++)
         {
             var pin = _foePins[k].OrNull();
             if (pin == null && k < pinned && _foePin.OrNull() is { } template)
                 _foePins[k] = pin = template.SceneObject.Clone(template.Transform.Parent).GetComponent<InGameUIEdgePin>();
-            pin?.point(k < pinned ? InGameGraphicsManager.foeAt(enemies!, _pinnedFoes[k].Index) : null);
+            pin?.point(k < pinned ? InGameGraphicsManager.foeAt(enemies!, _pinnedFoes[k].Index) : null, null, _pinSquad);
         }
     }
 
@@ -71,6 +77,9 @@ public sealed partial class InGameUIController
 
         return count;
     }
+
+    /// <summary>The guide ring's rim on the HUD's canvas; null while part of it is behind the camera.</summary>
+    private static Rect? ringOnScreen(Vector3 middle, Camera camera) => SquadStand.onScreen(new SquadDisc(middle, InGameGraphicsMarker.RING_REACH), camera, lift: 0f);
 
     private static bool isOnScreen(Vector3 world, Rect screen) =>
         FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.worldToScreenPoint(world).Z > 0f

@@ -41,7 +41,36 @@ public sealed partial class InGameUIController
         ? Vector2.Zero
         : new Vector2(Transform.LocalPosition.X - _shakeRest.X, Transform.LocalPosition.Y - _shakeRest.Y);
 
-    public void setShakePos(float x, float y) => Transform.LocalPosition = _shakeRest + new Vector3(x, y, 0);
+    /// <summary>
+    /// Jolts the HUD by this much from its rest, as far as its panels can go and stay whole on the screen: the first knock threw
+    /// the ship's panel off one edge, or the squad list and the skill buttons off the other.
+    /// </summary>
+    public void setShakePos(float x, float y)
+    {
+        var room = joltRoom();
+        Transform.LocalPosition = _shakeRest + new Vector3(Math.Clamp(x, -room.Left, room.Right), Math.Clamp(y, -room.Down, room.Up), 0);
+    }
+
+    /// <summary>How far the HUD can move each way before one of its lasting blocks reaches past the screen's edge.</summary>
+    private (float Left, float Right, float Down, float Up) joltRoom()
+    {
+        if (getRectTransform() is not { } rect)
+            return (float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue);
+        var size = rect.Rect.Size;
+        var (min, max) = (Vector2.One, Vector2.Zero);
+        var shown = Blocks.Shown;
+        // By place: walked through the read-only list, each jolt made an enumerator.
+        for (var i = 0; i < shown.Count; i++)
+        {
+            // The battle's lines slide in from beyond the edge, and the banners pass: neither stands at an edge to keep.
+            if (shown[i] is { Passing: false, Name: not HudBlocks.Lines, Area: var area })
+                (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+        }
+
+        if (min.X > max.X)
+            return (float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue);
+        return (Math.Max(0f, min.X) * size.X, Math.Max(0f, 1f - max.X) * size.X, Math.Max(0f, min.Y) * size.Y, Math.Max(0f, 1f - max.Y) * size.Y);
+    }
 
     private void registerShakeStates()
     {

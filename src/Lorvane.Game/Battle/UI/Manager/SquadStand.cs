@@ -24,6 +24,20 @@ public static class SquadStand
     /// </summary>
     public static int gather(List<Rect> stands, Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge>.ValueCollection hearts)
     {
+        var inWorld = gatherInWorld(stands);
+        // The flash as the ship comes back fades within a moment: a name that rose over it would jump up and down again.
+        foreach (var heart in hearts)
+        {
+            if (heart.IsAlive() && heart.SceneObject.IsActiveInTree && heart.CurrentState == InGameUITRespawnGauge.State.Gauge)
+                stands.Add(heart.Placed);
+        }
+
+        return inWorld;
+    }
+
+    /// <summary>Fills <paramref name="stands"/> with each base's stand and each ship's that flies apart, on the HUD's canvas; says how many.</summary>
+    public static int gatherInWorld(List<Rect> stands)
+    {
         stands.Clear();
         if (!FwUIManager.checkInstance()
             || FwCameraManager.Instance?.getFwCamera(FwCameraManager.CameraType.Main)?.getCamera() is not { } camera)
@@ -39,15 +53,7 @@ public static class SquadStand
 
         // Once the squad undocks, a foe's number lay on the ships flying apart.
         addFlyingShips(stands, camera);
-        var inWorld = stands.Count;
-        // The flash as the ship comes back fades within a moment: a name that rose over it would jump up and down again.
-        foreach (var heart in hearts)
-        {
-            if (heart.IsAlive() && heart.SceneObject.IsActiveInTree && heart.CurrentState == InGameUITRespawnGauge.State.Gauge)
-                stands.Add(heart.Placed);
-        }
-
-        return inWorld;
+        return stands.Count;
     }
 
     /// <summary>Adds the stand of each ship that flies apart from its base, on the HUD's canvas.</summary>
@@ -66,13 +72,16 @@ public static class SquadStand
     }
 
     /// <summary>The box round the disc's rim, at the deck and at the docked ships' tops; null for a disc partly behind the camera.</summary>
-    public static Rect? onScreen(SquadDisc disc, Camera camera)
+    public static Rect? onScreen(SquadDisc disc, Camera camera) => onScreen(disc, camera, DockedShipHeight);
+
+    /// <summary>The box round the disc's rim, at the deck and <paramref name="lift"/> over it; null for a disc partly behind the camera.</summary>
+    public static Rect? onScreen(SquadDisc disc, Camera camera, float lift)
     {
         var (min, max) = (new Vector2(float.MaxValue, float.MaxValue), new Vector2(float.MinValue, float.MinValue));
-        var lift = new Vector3(0f, DockedShipHeight, 0f);
+        var raise = new Vector3(0f, lift, 0f);
         for (var i = 0; i < SquadDisc.RIM_POINTS * 2; i++)
         {
-            var point = disc.rim(i % SquadDisc.RIM_POINTS) + (i < SquadDisc.RIM_POINTS ? Vector3.Zero : lift);
+            var point = disc.rim(i % SquadDisc.RIM_POINTS) + (i < SquadDisc.RIM_POINTS ? Vector3.Zero : raise);
             if (camera.WorldToViewport(point).Z <= 0f)
                 return null;
             var at = HudCanvas.toCanvas(point);

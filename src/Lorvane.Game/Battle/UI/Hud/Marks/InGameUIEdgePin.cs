@@ -15,11 +15,22 @@ public sealed class InGameUIEdgePin : FwUIBase
     /// <summary>The room kept between the pin and the screen's edge, in canvas units.</summary>
     private const float EdgeMargin = 12f;
 
-    /// <summary>How many places the pin tries on its way in from the edge before it stands where the last one was.</summary>
-    private const int StepsIn = 24;
+    /// <summary>How many places the pin tries on its way in from the edge before it stays away.</summary>
+    private const int StepsIn = 16;
 
-    /// <summary>Shows the pin for this point of the world while it lies beyond the screen; hides it otherwise. True while shown.</summary>
-    public bool point(Vector3? at)
+    /// <summary>
+    /// How far in from the edge towards the screen's middle the pin may stand, as a share of the way: nearer the middle it reads
+    /// as a mark on what the pilot steers, not as a way off the screen.
+    /// </summary>
+    private const float FarthestIn = 2f / 3f;
+
+    /// <summary>
+    /// Shows the pin for this point of the world while what stands there lies wholly beyond the screen; hides it otherwise. True
+    /// while shown. <paramref name="drawn"/> is what the thing covers on the HUD's canvas, where it is larger than a point: a base
+    /// whose ships showed at the screen's foot, or a ring whose rim was in sight, kept a pin beside it. The pin keeps off the
+    /// squad's own stands as it keeps off the HUD.
+    /// </summary>
+    public bool point(Vector3? at, Rect? drawn, IReadOnlyList<Rect> squad)
     {
         if (at is not { } world || getRectTransform() is not { } rect || HudCanvas.screen() is not { } screen)
             return hide();
@@ -31,36 +42,123 @@ public sealed class InGameUIEdgePin : FwUIBase
             seen = new Vector2(-seen.X, -Math.Abs(seen.Y) - screen.Height);
         if (!behind && screen.Contains(seen))
             return hide();
+        if (drawn is { } area && area.Overlaps(screen))
+            return hide();
 
         var way = seen - screen.Center;
         if (way.LengthSquared < 1f)
             return hide();
+        // With no clear place on the way or along its edge the pin stays away: at the screen's middle it stood by the ship the
+        // pilot steers.
+        var size = drawnSize(rect);
+        if ((placeOnWay(screen, way, size, squad) ?? placeAlongEdge(screen, way, size, squad)) is not { } placed)
+            return hide();
         setGameObjectActive(true);
-        setAnchoredPosition(placeOnWay(screen, way, rect.SizeDelta));
+        setAnchoredPosition(placed);
+        // The arrow points from where the pin stands, which need not be on the way from the middle.
+        var onward = seen - placed;
         if (_arrow.OrNull() is { } arrow)
-            arrow.LocalRotation = Quaternion.FromEuler(new Vector3(0f, 0f, MathF.Atan2(-way.X, way.Y) * (180f / MathF.PI)));
+            arrow.LocalRotation = Quaternion.FromEuler(new Vector3(0f, 0f, MathF.Atan2(-onward.X, onward.Y) * (180f / MathF.PI)));
         return true;
     }
 
     /// <summary>
-    /// The farthest place on the way from the screen's middle that holds a pin of this size whole on the screen and off every block
-    /// of the HUD; the middle itself if none does.
+    /// The square that the pin draws in whichever way its arrow points: the arrow stands out past the pin's rect, and a pin placed
+    /// by its rect alone laid its arrow on the squad list beside it.
     /// </summary>
-    public static Vector2 placeOnWay(Rect screen, Vector2 way, Vector2 size)
+    private Vector2 drawnSize(RectTransform rect)
+    {
+        // The pin's parts keep their shape, so the reach is read once.
+        _drawnReach ??= drawnReach(rect);
+        return new Vector2(_drawnReach.Value * 2f, _drawnReach.Value * 2f);
+    }
+
+    private float? _drawnReach;
+
+    /// <summary>How far from its middle the pin draws, its arrow turned any way.</summary>
+    private float drawnReach(RectTransform rect)
+    {
+        var reach = rect.SizeDelta.Length / 2f;
+        if (_arrow.OrNull() is { } arrow)
+        {
+            foreach (var part in arrow.SceneObject.GetComponentsInChildren<RectTransform>())
+            {
+                var box = part.Rect;
+                foreach (var corner in (ReadOnlySpan<Vector2>)[box.Min, box.Max, new Vector2(box.X, box.YMax), new Vector2(box.XMax, box.Y)])
+                {
+                    var inPin = rect.WorldToLocalPoint(part.LocalToWorldPoint(new Vector3(corner.X, corner.Y, 0f)));
+                    reach = Math.Max(reach, new Vector2(inPin.X - rect.Rect.Center.X, inPin.Y - rect.Rect.Center.Y).Length);
+                }
+            }
+        }
+
+        return reach;
+    }
+
+    /// <summary>
+    /// The farthest place on the way from the screen's middle that holds a pin of this size whole on the screen, off every block
+    /// of the HUD and off the squad's stands; null if none does.
+    /// </summary>
+    public static Vector2? placeOnWay(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad)
     {
         var reach = (screen.Size - size) / 2f - new Vector2(EdgeMargin, EdgeMargin);
         var edge = MathF.Min(
             way.X == 0f ? float.MaxValue : Math.Max(0f, reach.X) / MathF.Abs(way.X),
             way.Y == 0f ? float.MaxValue : Math.Max(0f, reach.Y) / MathF.Abs(way.Y));
-        var placed = screen.Center;
-        for (var step = 0; step <= StepsIn; step++)
+        for (var step = 0; step < StepsIn; step++)
         {
-            placed = screen.Center + (way * (edge * (1f - ((float)step / StepsIn))));
-            if (!HudCanvas.isOnHud(placed, size))
-                break;
+            var placed = screen.Center + (way * (edge * (1f - (FarthestIn * step / (StepsIn - 1)))));
+            if (!HudCanvas.isOnHud(placed, size) && !isOnSquad(placed, size, squad))
+                return placed;
         }
 
-        return placed;
+        return null;
+    }
+
+    /// <summary>
+    /// The place nearest the way's end along the edge it meets that holds the pin whole, off the HUD and off the squad; null if
+    /// none does. A foe behind the camera lay past the ship that the pilot steers, whose stand took every place on the way.
+    /// </summary>
+    public static Vector2? placeAlongEdge(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad)
+    {
+        var reach = (screen.Size - size) / 2f - new Vector2(EdgeMargin, EdgeMargin);
+        if (reach.X <= 0f || reach.Y <= 0f)
+            return null;
+        var edge = MathF.Min(
+            way.X == 0f ? float.MaxValue : reach.X / MathF.Abs(way.X),
+            way.Y == 0f ? float.MaxValue : reach.Y / MathF.Abs(way.Y));
+        var end = way * edge;
+        // Along a side edge the pin slides up and down, along the top or the foot from side to side.
+        var (along, span) = MathF.Abs(end.X) >= reach.X - 0.5f ? (new Vector2(0f, 1f), reach.Y) : (new Vector2(1f, 0f), reach.X);
+        var from = Vector2.Dot(end, along);
+        var stride = Vector2.Dot(size, along);
+        for (var k = 1; k <= StepsIn; k++)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var slid = from + (side * k * stride);
+                if (MathF.Abs(slid) > span)
+                    continue;
+                var placed = screen.Center + end + (along * (slid - from));
+                if (!HudCanvas.isOnHud(placed, size) && !isOnSquad(placed, size, squad))
+                    return placed;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool isOnSquad(Vector2 placed, Vector2 size, IReadOnlyList<Rect> squad)
+    {
+        var pin = new Rect(placed - (size / 2f), size);
+        // By place: a foreach over the read-only list made an enumerator for every pin and step.
+        for (var i = 0; i < squad.Count; i++)
+        {
+            if (squad[i].Overlaps(pin))
+                return true;
+        }
+
+        return false;
     }
 
     private bool hide()
