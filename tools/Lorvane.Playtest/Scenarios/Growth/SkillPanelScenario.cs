@@ -72,6 +72,9 @@ internal static class SkillPanelScenario
         var gained = WaitForDialog<CharaSkillPanelGetDialog>(game);
         game.RunSeconds(0.5f);
         game.Shot($"skill-panel-gained-level{level}");
+        // Behind the gains the menu already counts the points left, not those before the cell was opened.
+        if (screen.uiController?._nowSkillPointText?.getText() is var shown && shown != AmountText.of(points - cost))
+            game.Fail($"Behind the gains of level {level} the menu shows {shown} skill points, not the {points - cost} left.");
         game.Click("Close");
         game.WaitUntil(() => gained.isRequestDead && confirm.isRequestDead && screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the panel to take input again");
 
