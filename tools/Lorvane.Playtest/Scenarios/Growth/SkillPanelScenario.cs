@@ -30,6 +30,7 @@ internal static class SkillPanelScenario
         if (ui.uiIcons.Count != data.icons.Count() || ui.shownLayerOf((uint)data.centerIconIndex) != Layer.__None__)
             game.Fail($"The board shows {ui.uiIcons.Count} cells of {data.icons.Count()}, or its centre is not open.");
         game.Shot("skill-panel-board");
+        SkillCellLabels.InsideTheirCells(game, screen, "the skill panel");
         OpensOnItsCentre(game, screen);
         ZoomStandsApart(game, screen, "the skill panel");
 
