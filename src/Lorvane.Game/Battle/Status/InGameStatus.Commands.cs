@@ -7,16 +7,16 @@ public sealed partial class InGameStatus
     private readonly StatusHandles _handles;
     private bool _removeParent;
 
-    /// <summary>The status manager that registered this status; commands go out through it.</summary>
-    /// <summary>The battle's status manager, which also lends the unit what ended lives gave back.</summary>
+    /// <summary>The battle's status manager, through which commands go out and which lends the unit what ended lives gave back.</summary>
     public InGameStatusManager? Manager
     {
         get => _manager;
         internal set
         {
             _manager = value;
-            _stateList.Shelf = value?.StateChunks;
-            _timeline.Shelf = value?.TimeChunks;
+            _stateList.Shelf = value?.Recycler.StateChunks;
+            _timeline.Shelf = value?.Recycler.TimeChunks;
+            _snapshots.Shelf = value?.Recycler;
         }
     }
 

@@ -30,11 +30,56 @@ public sealed partial class InGameStatus
         _upkeep = new StatusUpkeep(this, _stateList);
         TeamId = baseStatus.teamId;
         _lastDamageTime = baseStatus.entryTime;
-        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay, this, keptSnapshots);
+        _snapshots = new StatusSnapshots(resetStatus(), baseStatus.entryTime, _stateList, _replay, keptSnapshots);
         _current = new StatusNow(this, baseStatus, _snapshots, _replay);
         if (baseStatus.characType == CharacterType.Player)
             Log = new LogData();
     }
+
+    /// <summary>
+    /// A retired enemy status starts a new enemy life: every part is as a new status's for that life, over the lists and chunks of
+    /// the old one. Only an enemy's status is taken again, and only once it has given back what it kept.
+    /// </summary>
+    internal void beginLife(in BaseStatus baseStatus)
+    {
+        _baseStatus = baseStatus;
+        TeamId = baseStatus.teamId;
+        _lastDamageTime = baseStatus.entryTime;
+        (_removeParent, _readers, _ownAbilityManager) = (false, 0, null);
+        _handles.reset(baseStatus.id);
+        _followParticles.reset();
+        _summaries.reset();
+        _replay.reset();
+        _upkeep.reset();
+        _snapshots.begin(resetStatus(), baseStatus.entryTime);
+        _current.reset(baseStatus);
+    }
+
+    /// <summary>
+    /// Hands its states, its snapshots and its lists' chunks to the battle's free lists as its life is retired; nothing reads the
+    /// status again as the ended life's once it has done so.
+    /// </summary>
+    internal void giveBack(StatusRecycler recycler)
+    {
+        for (var i = 0; i < _stateList.Count; i++)
+            recycler.giveState(_stateList[i]);
+        _snapshots.giveBack();
+        _stateList.giveBackChunks();
+        _timeline.giveBackChunks();
+    }
+
+    // The skills that read this status as their attacker's: a life's last shots may still land, with its numbers, after it ends.
+    private int _readers;
+
+    /// <summary>A skill reads this status as its attacker's until it goes; until then an ended life's status is kept as it stands.</summary>
+    public void holdAsAttacker() => _readers++;
+
+    public void letGoAsAttacker() => _readers--;
+
+    internal bool IsRead => _readers > 0;
+
+    /// <summary>A state to fill: the one a shared hit left over, or one given back by an ended life where the battle has one, else a new one.</summary>
+    private State takeState() => Manager?.takeSpareHit() ?? Manager?.Recycler.takeState() ?? new State();
 
     public uint TeamId { get; set; }
 

@@ -22,6 +22,12 @@ public sealed partial class InGameStatusManager
     /// <summary>How long a command for a unit that never appears may hold up the queue behind it.</summary>
     public const float WAIT_REGISTER_EXPIRE_SECONDS = 2f;
 
+    /// <summary>
+    /// Battle seconds an ended life's status is kept as it stands: a member's commands for a life reach the others within a
+    /// fraction of a second, and a command for a status that is not there waits two seconds at most.
+    /// </summary>
+    public const float RETIRE_AFTER_SECONDS = 10f;
+
     private InGameTime _sendTime = new(0);
     private readonly SerializerBinaryReader _reader = new();
     private readonly SerializerBinaryWriter _writer = new();
@@ -41,6 +47,13 @@ public sealed partial class InGameStatusManager
 
     public IEnumerable<InGameStatus> Statuses => _statuses.Values;
 
+    /// <summary>The ended enemy lives, and the free lists that lend the units what those lives gave back.</summary>
+    internal StatusRecycler Recycler { get; } = new();
+
+    public int FreeStateCount => Recycler.FreeStateCount;
+
+    public int FreeStatusCount => Recycler.FreeStatusCount;
+
     /// <summary>The room's one status manager joins the battle's step as soon as it exists on this member.</summary>
     public override void initialize()
     {
@@ -56,7 +69,7 @@ public sealed partial class InGameStatusManager
         var key = (baseStatus.id, baseStatus.characterSubId);
         if (!_statuses.TryGetValue(key, out var status))
         {
-            status = takeRetiredStatus(baseStatus) ?? new InGameStatus(baseStatus) { Manager = this };
+            status = Recycler.takeStatus(baseStatus) ?? new InGameStatus(baseStatus) { Manager = this };
             _statuses.Add(key, status);
         }
 
@@ -70,7 +83,23 @@ public sealed partial class InGameStatusManager
             status.removeParent();
     }
 
+    /// <summary>
+    /// An enemy's life has ended and the next one takes a status of its own: the ended one stops, as a removed one does, and is
+    /// retired once nothing reads it.
+    /// </summary>
+    public void endLife(FwMultiplayReplicatorId id, uint characterSubId)
+    {
+        if (!_statuses.TryGetValue((id, characterSubId), out var status))
+            return;
+        status.removeParent();
+        if (status.CharacType == CharacterType.Enemy)
+            Recycler.endLife(status, (id, characterSubId), nowOrStart(InGameTime.Now).addTime(RETIRE_AFTER_SECONDS));
+    }
+
     public InGameStatus? get(FwMultiplayReplicatorId id, uint characterSubId) => _statuses.GetValueOrDefault((id, characterSubId));
+
+    /// <summary>Whether a command is for a life whose status has already left.</summary>
+    private bool isRetired(FwMultiplayReplicatorId id, uint characterSubId) => Recycler.isRetired(id, characterSubId, _statuses);
 
     public uint createSubId() => ++_subIdBase;
 
@@ -121,7 +150,7 @@ public sealed partial class InGameStatusManager
             return;
 
         var now = InGameTime.Now;
-        retireEndedLives(now);
+        Recycler.retireDue(now, RETIRE_AFTER_SECONDS, _statuses);
         registerWaiting(_waitRegisterList, now);
         registerWaiting(_waitRegisterListProgram, now);
 

@@ -29,8 +29,6 @@ internal sealed class StatusSnapshots
     private readonly ChunkedList<State> _stateList;
     private readonly StatusReplay _replay;
 
-    // Where snapshots and their lists come from once the unit's first is made, and where old ones go.
-    private readonly ISnapshotShelf _shelf;
 
     private InGameTime _entryTime;
 
@@ -45,12 +43,18 @@ internal sealed class StatusSnapshots
     private int _remadeWindow = -1;
 
     public StatusSnapshots(
-        in Status first, InGameTime entryTime, ChunkedList<State> stateList, StatusReplay replay, ISnapshotShelf shelf, int keep = KEPT_LATEST)
+        in Status first, InGameTime entryTime, ChunkedList<State> stateList, StatusReplay replay, int keep = KEPT_LATEST)
     {
-        (_stateList, _replay, _shelf, _keep) = (stateList, replay, shelf, Math.Max(keep, 1));
+        (_stateList, _replay, _keep) = (stateList, replay, Math.Max(keep, 1));
         _caches.Add(new StatusCache());
         begin(first, entryTime);
     }
+
+    /// <summary>
+    /// Where snapshots and their lists come from once the unit's first is made, and where old ones go: the battle's free lists in a
+    /// battle; without one, each is made new and an old one is left to the collector.
+    /// </summary>
+    public ISnapshotShelf? Shelf { get; set; }
 
     /// <summary>The windows that questions see, their snapshots kept or not: while an old snapshot is made again, those before it.</summary>
     public int Count => Math.Min(Windows, _seen);
@@ -122,7 +126,7 @@ internal sealed class StatusSnapshots
 
             var last = _caches[^1];
             _replay.calcStatus(out var status, last.status, last.time, next);
-            var cache = _shelf.takeCache();
+            var cache = takeCache();
             (cache.time, cache.status) = (next, status);
             foreach (var index in last.stateList)
             {
@@ -190,21 +194,19 @@ internal sealed class StatusSnapshots
         }
     }
 
-    /// <summary>Hands every snapshot but the entry's, and the old windows' lists, emptied, to the free lists.</summary>
-    public void giveBackTo(Stack<StatusCache> free, int most)
+    /// <summary>Hands every snapshot but the entry's, and the old windows' lists, emptied, to the shelf.</summary>
+    public void giveBack()
     {
         for (var i = 1; i < _caches.Count; i++)
         {
-            if (free.Count >= most)
-                break;
             _caches[i].clear();
-            free.Push(_caches[i]);
+            Shelf?.giveCache(_caches[i]);
         }
 
-        if (_remade != null && free.Count < most)
+        if (_remade != null)
         {
             _remade.clear();
-            free.Push(_remade);
+            Shelf?.giveCache(_remade);
         }
 
         _remade = null;
@@ -213,6 +215,10 @@ internal sealed class StatusSnapshots
         _caches[0].clear();
     }
 
+    private StatusCache takeCache() => Shelf?.takeCache() ?? new StatusCache();
+
+    private List<int> takeStateList() => Shelf?.takeStateList() ?? [];
+
     private void giveBackKeptStates()
     {
         foreach (var states in _keptStates)
@@ -220,7 +226,7 @@ internal sealed class StatusSnapshots
             if (states == null)
                 continue;
             states.Clear();
-            _shelf.giveStateList(states);
+            Shelf?.giveStateList(states);
         }
 
         _keptStates.Clear();
@@ -238,7 +244,7 @@ internal sealed class StatusSnapshots
             return;
         }
 
-        var states = _keptStates[window - 1] ??= _shelf.takeStateList();
+        var states = _keptStates[window - 1] ??= takeStateList();
         states.Add(index);
     }
 
@@ -246,7 +252,7 @@ internal sealed class StatusSnapshots
     private void addTo(StatusCache cache, int index)
     {
         if (!cache.HasStates)
-            cache.holdStates(_shelf.takeStateList());
+            cache.holdStates(takeStateList());
         cache.addState(index);
     }
 
@@ -263,7 +269,7 @@ internal sealed class StatusSnapshots
     {
         _replay.forgetCache(cache);
         cache.clear();
-        _shelf.giveCache(cache);
+        Shelf?.giveCache(cache);
     }
 
     /// <summary>After a drop into the given-back windows, the last that stays gets a snapshot again, with its own list.</summary>
@@ -271,7 +277,7 @@ internal sealed class StatusSnapshots
     {
         var window = Windows - 1;
         var status = remade(window).status;
-        var cache = _shelf.takeCache();
+        var cache = takeCache();
         (cache.time, cache.status) = (timeOf(window), status);
         cache.holdStates(_keptStates[^1]);
         _keptStates.RemoveAt(_keptStates.Count - 1);

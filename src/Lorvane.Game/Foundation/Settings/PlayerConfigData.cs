@@ -41,6 +41,9 @@ public partial class PlayerConfigData
     public DateTime _noticeLastConfirmedAt = DateTime.MinValue;
     public uint _friendListNum;
     public uint _friendRequestListNum;
+
+    /// <summary>Whether the friends counted once: until then the friends a pilot has are those it was given at sign-up.</summary>
+    public bool _friendListCounted;
     public long[]? _shoptListProductUIds;
     public uint[]? _exchangeListProductUIds;
     public long _exchangeListCheckAt;

@@ -10,6 +10,9 @@ public sealed class FormationListUI : FwUIBase
     private const int StampClipIn = 0;
     private const int StampClipOut = 1;
 
+    /// <summary>How far a co-op room's ready mark at the entry's left moves the pilot's name and stars in; alone there is none.</summary>
+    private const float MultiMarkRoom = 76f;
+
     public enum IconType
     {
         Plus = 0,
@@ -61,6 +64,17 @@ public sealed class FormationListUI : FwUIBase
     [Stored]
     public Dictionary<int, SceneObject> _rarityUISet { get; set; } = [];
 
+    /// <summary>The pilot's name and stars, which stand after the ready mark in a co-op room and at the entry's left alone.</summary>
+    [Stored]
+    public RectTransform? _pilotInfoRoot { get; set; }
+
+    /// <summary>Alone, whose pilot a lent member is.</summary>
+    [Stored]
+    public SceneObject? _lentRoot { get; set; }
+
+    [Stored]
+    public FwTextUIBase? _lentText { get; set; }
+
     public float _stampTimer { get; private set; }
 
     public CustomButton? button => _button.OrNull();
@@ -72,6 +86,8 @@ public sealed class FormationListUI : FwUIBase
         if (isMulti)
             setupFormationMulti(info);
         _formationBoardMultiInfoRoot.OrNull()?.SetActive(isMulti);
+        placePilotInfo(isMulti);
+        showLender(isMulti ? "" : info._lenderName);
         setText(_charaNameText, info._charaName);
         setText(_unlockSkillPanelCountText, number(info._unlockSkillPanelCount));
         setText(_skillPanelTotalCountText, number(info._skillPanelTotalCount));
@@ -84,6 +100,8 @@ public sealed class FormationListUI : FwUIBase
         _readyIcon.OrNull()?.SetActive(false);
         _kickButtonObject.OrNull()?.SetActive(false);
         _formationBoardMultiInfoRoot.OrNull()?.SetActive(isMulti);
+        placePilotInfo(isMulti);
+        showLender("");
         if (isMulti)
             setText(_formationText, message(ML.home.formation.RECRUITMENT_MESSAGE));
         var empty = message(ML.home.formation.PLAYER_NAME_EMPTY);
@@ -124,6 +142,20 @@ public sealed class FormationListUI : FwUIBase
         _stampTimer -= FwGameTime.getDeltaTime();
         if (_stampTimer <= 0)
             _stampAnim.OrNull()?.play(StampClipOut, 0);
+    }
+
+    private void placePilotInfo(bool isMulti)
+    {
+        if (_pilotInfoRoot.OrNull() is { } root)
+            root.AnchoredPosition = new Vector2(isMulti ? 0f : -MultiMarkRoom, root.AnchoredPosition.Y);
+    }
+
+    // A lender's name is what its player typed, so it goes into the line as typed.
+    private void showLender(string lenderName)
+    {
+        _lentRoot.OrNull()?.SetActive(lenderName.Length > 0);
+        if (lenderName.Length > 0)
+            _lentText.OrNull()?.setPlainText(FwUISSManager.MessageManager?.getFormatMessage(ML.home.formation.LENT_BY, lenderName) ?? lenderName);
     }
 
     private void showIcon(IconType iconType)

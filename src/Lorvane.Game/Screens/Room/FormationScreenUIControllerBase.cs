@@ -55,7 +55,7 @@ public abstract class FormationScreenUIControllerBase : ScreenUIControllerBase
         getFormationUI(playerType)?.setupEmptyFormation(iconType, isMulti);
 
     /// <summary>A solo member's row: its pilot's short name, rarity and skill panels, or an empty row for a place with no pilot.</summary>
-    public void setSoloMemberText(AppDef.PlayerType playerType, ICacheDataChara? chara)
+    public void setSoloMemberText(AppDef.PlayerType playerType, ICacheDataChara? chara, string lenderName = "")
     {
         if (chara == null || RoomUnits.charaRecord(chara.commonMaster.objId.CharaId) is not { } record)
         {
@@ -70,6 +70,7 @@ public abstract class FormationScreenUIControllerBase : ScreenUIControllerBase
             _rarity = chara.rarity,
             _unlockSkillPanelCount = (int)chara.acquiredSkillPanelNum,
             _skillPanelTotalCount = RoomUnits.skillPanelCount(record.character_id),
+            _lenderName = lenderName,
         }, isMulti: false);
     }
 
@@ -162,6 +163,9 @@ public abstract class FormationScreenUIControllerBase : ScreenUIControllerBase
         public int _unlockSkillPanelCount { get; init; }
 
         public int _skillPanelTotalCount { get; init; }
+
+        /// <summary>Alone, the player who lent the pilot; empty for the player's own.</summary>
+        public string _lenderName { get; init; } = "";
 
         public bool _readyIcon { get; init; }
 

@@ -115,7 +115,7 @@ public sealed class QuestFormationScreenUIController : FormationScreenUIControll
             var member = deck?.getMembar(playerType);
             var chara = member == null ? null
                 : member.isValidSupportDeckMembar ? member.supporterInfo?.supportMembar?.createCacheChara() : member.equipChara;
-            setSoloMemberText(playerType, chara);
+            setSoloMemberText(playerType, chara, member is { isValidSupportDeckMembar: true } ? member.supporterInfo?.nickName ?? "" : "");
         }
     }
 

@@ -73,9 +73,19 @@ public sealed class IconBadgeTests : GameFixture
     [Fact]
     public void Friends_and_requests_count_only_beyond_those_last_seen()
     {
-        (Player._friendListNum, Player._friendRequestListNum) = (3, 1);
+        (Player._friendListNum, Player._friendRequestListNum, Player._friendListCounted) = (3, 1, true);
         FwMessage2Base.create<Badge.UpdateFrinedRequest>().send(new Badge.FrindInfo { friendNum = 4, friendRequestNum = 0 });
 
+        Assert.Equal((1u, 0u, 1u), (_badges.getBadgeNum(eIconBadge.NewFriend), _badges.getBadgeNum(eIconBadge.NewFriendRequest), _badges.getBadgeNum(eIconBadge.FriendRequest)));
+    }
+
+    [Fact]
+    public void The_friends_a_new_pilot_starts_with_are_no_news_but_its_requests_and_later_friends_are()
+    {
+        FwMessage2Base.create<Badge.UpdateFrinedRequest>().send(new Badge.FrindInfo { friendNum = 2, friendRequestNum = 1 });
+        Assert.Equal((0u, 1u, 1u), (_badges.getBadgeNum(eIconBadge.NewFriend), _badges.getBadgeNum(eIconBadge.NewFriendRequest), _badges.getBadgeNum(eIconBadge.FriendRequest)));
+
+        FwMessage2Base.create<Badge.UpdateFrinedRequest>().send(new Badge.FrindInfo { friendNum = 3, friendRequestNum = 0 });
         Assert.Equal((1u, 0u, 1u), (_badges.getBadgeNum(eIconBadge.NewFriend), _badges.getBadgeNum(eIconBadge.NewFriendRequest), _badges.getBadgeNum(eIconBadge.FriendRequest)));
     }
 

@@ -18,6 +18,9 @@ internal static class ResultFriendRequest
     public static void Check(PlaytestGame game, InGameResultMemberUI row, QuestResultResult.ResultUserInfo wingmate)
     {
         Expect(game, row, "Friends", "result-friend-already");
+        // A friend already has nothing to press: the row says so on a tag, not on a greyed button.
+        if (LayoutCheck.Node(game, row.SceneObject, "friendState").SceneObject.IsActiveInTree != true || LayoutCheck.Node(game, row.SceneObject, "friend").SceneObject.IsActiveInTree)
+            game.Fail("A friend's card on the result shows a greyed friend button rather than saying they are friends.");
 
         int requests = 0;
         var stranger = new QuestResultResult.ResultUserInfo(StrangerOnServer(game), wingmate.userName, wingmate.userLv, FriendStatus.NotFriend, wingmate.useCharaInfo);
@@ -54,11 +57,12 @@ internal static class ResultFriendRequest
     {
         game.RunFrames(1);
         game.Shot(shot);
-        var shown = LayoutCheck.Node(game, row.SceneObject, "friendCaption").SceneObject.GetComponent<Text>()?.Text;
+        var shown = row.ShownFriendState;
         if (shown != caption)
             game.Fail($"The friend request's button says \"{shown}\" where it should say \"{caption}\".");
         CaptionFit.CheckTexts(game, "a member's card on the result", row.SceneObject);
-        var button = LayoutCheck.Bounds(LayoutCheck.Node(game, row.SceneObject, "friend"));
+        var state = LayoutCheck.Node(game, row.SceneObject, "friendState");
+        var button = LayoutCheck.Bounds(state.SceneObject.IsActiveInTree ? state : LayoutCheck.Node(game, row.SceneObject, "friend"));
         foreach (var name in CardTexts)
         {
             var text = LayoutCheck.Bounds(LayoutCheck.Node(game, row.SceneObject, name));

@@ -26,7 +26,11 @@ internal static class CubeBoardScenario
 
         var strikeBase = bot.Root.ReplicatorManager?.SelfPlayer?.StrikeBase ?? game.Fail<InGameStrikeBase>("The player has no strike base.");
         bot.IsInterrupted = () => strikeBase.getCubeCount() >= CubesBeforeTheHit;
+        // Each cube picked up says so beside the ship's panel, clear of the squad's panels as it slides in.
+        var logs = AllyLogWatch.Watch(game, "battle-cubes-picked-up");
         bot.FlyUntilDecided();
+        game.RunSeconds(0.5f);
+        game.AfterEachFrame.Remove(logs);
         if (bot.IsDecided)
             game.Fail($"The fight was decided before the base held {CubesBeforeTheHit} cubes. {bot.Report()}");
         game.RunFrames(2);

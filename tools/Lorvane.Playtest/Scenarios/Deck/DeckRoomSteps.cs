@@ -137,8 +137,32 @@ internal static partial class DecksScenario
         game.Shot("decks-room-supporter");
         if (NetCacheDeckInfo.Instance.getCacheSelectSupportUser(2)?.userId != chosen.netData.userId)
             game.Fail("The room's deck does not carry the chosen supporter.");
+        SoloBoardSaysWhoseEach(game, room, chosen);
         return chosen;
     }
+
+    /// <summary>
+    /// Alone, each entry of the board starts its pilot at its left, with no room kept for the co-op's ready mark, and the lent
+    /// pilot's entry says whose it is, in words clear of the entry's others.
+    /// </summary>
+    private static void SoloBoardSaysWhoseEach(PlaytestGame game, QuestFormationScreen room, SupportMembarListScreen.SupportData chosen)
+    {
+        foreach (var playerType in new[] { AppDef.PlayerType.Player1, AppDef.PlayerType.Player2, AppDef.PlayerType.Player3, AppDef.PlayerType.Player4 })
+        {
+            var entry = room.boardEntry(playerType) ?? game.Fail<Lorvane.Game.Screens.Room.FormationListUI>($"The room's board has no entry for {playerType}.");
+            var (card, name) = (LayoutCheck.Bounds((RectTransform)entry.Transform), LayoutCheck.Bounds(LayoutCheck.Node(game, entry.SceneObject, "charaName")));
+            if (name.X - card.X > MostLeftMargin)
+                game.Fail($"Alone, the board's {playerType} entry keeps {name.X - card.X:0} units empty before its pilot's name.");
+            LayoutCheck.TextsApart(game, $"the board's {playerType} entry", entry.SceneObject);
+            var lent = entry._lentRoot is { IsActiveInTree: true } ? entry._lentText?.getText() : null;
+            bool isLent = playerType == AppDef.PlayerType.Player4;
+            if (isLent != (lent != null) || (isLent && lent?.Contains(chosen.netData.name ?? "?", StringComparison.Ordinal) != true))
+                game.Fail($"The board's {playerType} entry says \"{lent}\" of whose pilot it is; the supporter of {chosen.netData.name} stands on the left.");
+        }
+    }
+
+    // The entry's own margin, as the co-op room's ready mark keeps it.
+    private const float MostLeftMargin = 40f;
 
     /// <summary>Ready launches the battle, and the supporter flies on the left.</summary>
     private static void SupporterFlies(PlaytestGame game, SupportMembarListScreen.SupportData chosen)

@@ -30,6 +30,7 @@ internal static class SkillPanelScenario
         if (ui.uiIcons.Count != data.icons.Count() || ui.shownLayerOf((uint)data.centerIconIndex) != Layer.__None__)
             game.Fail($"The board shows {ui.uiIcons.Count} cells of {data.icons.Count()}, or its centre is not open.");
         game.Shot("skill-panel-board");
+        SkillCellLabels.InsideTheirCells(game, screen, "the skill panel");
         OpensOnItsCentre(game, screen);
         ZoomStandsApart(game, screen, "the skill panel");
 
@@ -72,6 +73,9 @@ internal static class SkillPanelScenario
         var gained = WaitForDialog<CharaSkillPanelGetDialog>(game);
         game.RunSeconds(0.5f);
         game.Shot($"skill-panel-gained-level{level}");
+        // Behind the gains the menu already counts the points left, not those before the cell was opened.
+        if (screen.uiController?._nowSkillPointText?.getText() is var shown && shown != AmountText.of(points - cost))
+            game.Fail($"Behind the gains of level {level} the menu shows {shown} skill points, not the {points - cost} left.");
         game.Click("Close");
         game.WaitUntil(() => gained.isRequestDead && confirm.isRequestDead && screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the panel to take input again");
 

@@ -19,6 +19,7 @@ internal static partial class HomeHubScenario
         game.Shot("home-pilot");
         CaptionFit.Check(game, "the home hub");
         menuStandsApart(game);
+        fuelTimeInTheBar(game);
 
         if (pilot.getCurrentAnimIndex() < 0)
             game.Fail("The leader stands still: it has no clips.");
@@ -96,5 +97,19 @@ internal static partial class HomeHubScenario
         var local = new Vector2(image.Rect.XMin + (onPicture.X * image.Rect.Width), image.Rect.YMin + (onPicture.Y * image.Rect.Height));
         var world = image.LocalToWorldPoint(local);
         return image.Canvas?.EventCamera is { } eventCamera ? (Vector2)eventCamera.WorldToScreen(world) : (Vector2)world;
+    }
+    /// <summary>
+    /// The time to a full tank stands in the status bar beside the fuel it counts, clear of the bar's other words; under the bar it
+    /// hung below the box. A returning pilot's tank may be full, so the bar is shown a tank that fills in a minute and a half.
+    /// </summary>
+    private static void fuelTimeInTheBar(PlaytestGame game)
+    {
+        var status = game.WaitFor<PlayerStatusHudHomeUIController>();
+        var fuel = status._staminaGaugeUISet ?? game.Fail<StaminaGaugeUISet>("The status bar has no fuel.");
+        fuel.setStaminaRecoverAtTime(92);
+        var time = (RectTransform)(fuel._staminaRecoverAtText ?? game.Fail<FwTextUI>("The fuel has no time to a full tank.")).Transform;
+        LayoutCheck.Within(game, "the home hub's status bar", time, LayoutCheck.Node(game, status.SceneObject, "bar"));
+        LayoutCheck.TextsApart(game, "the home hub's status bar", status.SceneObject);
+        fuel.setStaminaRecoverAtTime(0);
     }
 }

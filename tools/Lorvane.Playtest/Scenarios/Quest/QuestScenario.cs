@@ -232,6 +232,13 @@ internal static class QuestScenario
                 game.RunSeconds(0.5f);
                 game.Shot("quest-result-rewards");
                 ResultRewardsSeen.Check(game, result.ResultUI.Reward, "the quest's result");
+                IconEdges.FiguresInsideFrames(game, "the quest's result");
+                foreach (var tile in result.ResultUI.Reward.SceneObject.GetComponentsInChildren<ResultItemTile>())
+                {
+                    foreach (var icon in tile.SceneObject.GetComponentsInChildren<Lorvane.Game.Screens.BaseIconSet>())
+                        LayoutCheck.Within(game, "the quest's result", (RectTransform)icon.Transform, (RectTransform)tile.Transform);
+                }
+
                 rewardsChecked = true;
             }
 

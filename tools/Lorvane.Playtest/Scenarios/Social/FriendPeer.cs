@@ -100,6 +100,7 @@ internal static class FriendPeer
         if (!ShownTexts.Of(list).Contains("Rank"))
             game.Fail($"The mentee list captions no player's rank as Rank: {string.Join(" | ", ShownTexts.Of(list))}.");
         game.Shot("mentor-mentee-list");
+        IconEdges.LevelsOffPilots(game, "the mentee list");
         game.Click("Close");
         MentorScreenSteps.WaitIdle(game, screen);
         MentorScreenSteps.Press(game, screen.uiList?.mentorUI?.getButton(Lorvane.Game.Screens.Social.MentorMentorSet.eButton.CancelMentor), "Leave mentor button");

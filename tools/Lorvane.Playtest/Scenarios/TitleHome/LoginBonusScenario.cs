@@ -86,7 +86,11 @@ internal static class LoginBonusScenario
         // Those words stand clear of the bonus's period, which a limited bonus shows beside them.
         var (hint, period) = (screen.currentUiController._waitHint!, screen.currentUiController._limitDateTimeBoard!);
         LayoutCheck.Apart(game, $"login bonus {expectedId}'s calendar", hint.GetComponent<RectTransform>()!, period.GetComponent<RectTransform>()!);
+        // Today's stamp lands before the gifts show: as it lands and then as it rests, its ring keeps off the days' words.
+        void stampsOffWords() => LoginStampCheck.RingOffWords(game, $"login bonus {expectedId}'s calendar");
+        game.AfterEachFrame.Add(stampsOffWords);
         var gifts = WaitForDialog<LoginBonusGetItemDialog>(game, seconds: 30);
+        game.AfterEachFrame.Remove(stampsOffWords);
         game.RunSeconds(0.5f);
         game.Shot(shot);
         if (gifts.iconCreateDataList.Count == 0)

@@ -8,12 +8,14 @@ internal static partial class CommonDialogsScenario
 {
     private const int CrewTip = 6;
     private const int HomeTip = 7;
+    private const int DockingTip = 3;
     private const int MissingTip = 99;
 
     private static void Tips(PlaytestGame game)
     {
         PageThePictureTip(game);
         PageTheHomeTip(game);
+        ReadTheDockingTip(game);
         OpenTheMissingTip(game);
     }
 
@@ -61,6 +63,17 @@ internal static partial class CommonDialogsScenario
         game.RunSeconds(0.3f);
         game.Click("Close");
         game.WaitUntil(() => isHeard && !IsOpen(tips), "the home tip to close and tell its opener");
+    }
+
+    /// <summary>The first flight's tip on docking, one page with its picture of the base: a round deck of four seats.</summary>
+    private static void ReadTheDockingTip(PlaytestGame game)
+    {
+        bool isHeard = false;
+        var tips = Open(game, new TipsDialog(DockingTip, () => isHeard = true));
+        game.RunSeconds(0.5f);
+        game.Shot("tips-docking");
+        game.Click("Close");
+        game.WaitUntil(() => isHeard && !IsOpen(tips), "the docking tip to close and tell its opener");
     }
 
     private static void OpenTheMissingTip(PlaytestGame game)

@@ -64,6 +64,8 @@ internal static class IconGalleryScenario
         game.WaitUntil(FwUISSManager.CacheManager.isLoadEnd, "the icons' pictures");
         game.RunSeconds(0.6f);
         game.Shot("icons");
+        IconEdges.FiguresInsideFrames(game, "the icon gallery");
+        IconEdges.LevelsOffPilots(game, "the icon gallery");
 
         game.Click("small0");
         if (listener.Clicks is not [{ objId: var tapped, isLongClick: false }] || tapped != Rookie)

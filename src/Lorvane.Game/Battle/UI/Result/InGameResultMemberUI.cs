@@ -17,6 +17,8 @@ public sealed class InGameResultMemberUI : FwUIBase
     [Stored] private FwTextUIBase? _friendButtonText;
     [Stored] private CustomButton? _infoButton;
     [Stored] private CustomButton? _friendButton;
+    [Stored] private SceneObject? _friendStateTag;
+    [Stored] private FwTextUIBase? _friendStateText;
     [Stored] private CharaIconSet? _charaIcon;
 
     /// <summary>The way to the member's pilot card, shown for the other members.</summary>
@@ -96,11 +98,24 @@ public sealed class InGameResultMemberUI : FwUIBase
     /// <summary>The figure that a row shows beside its name, and the label that says what it is.</summary>
     public readonly record struct RowFigure(ulong caption, uint value);
 
-    /// <summary>The button says the request's state: one to press, sent, or friends already.</summary>
+    /// <summary>
+    /// The button says the request's state: one to press, sent, or friends already. A state with nothing to press shows as the
+    /// row's tag in the button's place, where the row has one, rather than as a greyed button.
+    /// </summary>
     private void setFriendButton(ulong caption, bool enabled)
     {
-        _friendButtonText?.setText(FwUISSManager.MessageManager?.getMessage(caption) ?? "");
+        var text = FwUISSManager.MessageManager?.getMessage(caption) ?? "";
+        _friendButtonText?.setText(text);
+        _friendStateText?.setText(text);
         if (_friendButton != null)
+        {
             _friendButton.isButtonEnable = enabled;
+            _friendButton.SceneObject.SetActive(enabled || _friendStateTag == null);
+        }
+
+        _friendStateTag?.SetActive(!enabled);
     }
+
+    /// <summary>What the row says of the friend request, on its button or on its tag.</summary>
+    public string ShownFriendState => (_friendStateTag is { IsActive: true } ? _friendStateText : _friendButtonText)?.getText() ?? "";
 }

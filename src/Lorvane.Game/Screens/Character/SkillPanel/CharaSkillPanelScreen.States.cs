@@ -104,9 +104,8 @@ public sealed partial class CharaSkillPanelScreen
                     new CharaSkillPanelGetDialog.InitData(openData.dataIndex, [.. _screenSelectIconDataDic.Values.Select(selected => new CharaSkillPanelGetDialog.GetIconData(selected.iconIndex, (uint)selected.iconLevel))]),
                     null));
                 resetSelectSkillIcon(true);
-                _stateCtrl.nextStep();
-                break;
-            case 3:
+                // In the same frame as the gains open: the screen takes no step under a dialog, so the menu counted the points
+                // from before the cells until the gains were closed.
                 updateDisplay(true);
                 _stateCtrl.nextStep();
                 break;

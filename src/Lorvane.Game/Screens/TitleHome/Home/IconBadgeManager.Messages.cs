@@ -10,6 +10,14 @@ public sealed partial class IconBadgeManager
     /// <summary>Friends and requests beyond those the friend screen last showed; never below none.</summary>
     public void receiveMessage(Badge.UpdateFrinedRequest message)
     {
+        // A new pilot starts with the house pilots for friends, given with its sign-up: no news, so the first count of friends
+        // heard is taken as seen. Requests are always news: someone waits on an answer.
+        if (!settings._friendListCounted)
+        {
+            (settings._friendListNum, settings._friendListCounted) = (message.Payload.friendNum, true);
+            _isRequestPlayerConfigSave = true;
+        }
+
         uint newFriends = newSince(message.Payload.friendNum, settings._friendListNum);
         uint newRequests = newSince(message.Payload.friendRequestNum, settings._friendRequestListNum);
         store(eIconBadge.NewFriend, newFriends);
