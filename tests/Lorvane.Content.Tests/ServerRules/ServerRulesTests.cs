@@ -90,6 +90,8 @@ public sealed class ServerRulesTests : IDisposable
             .Add("text/TxGacha.yaml", "Name: { 101: Crew Call }\nContentName: { 101: Every pilot }\nAppearName: { 101: Out! }\n")
             .Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First Flight }\n")
             .Add("text/TxItem.yaml", "FullName: { 0x020000: Fuel }\n")
+            .Add("text/TxChara.yaml", "FullName: { 1: Rho Vance }\nShortName: { 1: Rho }\n")
+            .Add("text/TxStrikeShip.yaml", "FullName: { 1: Swift Hull, 2: Stout Hull }\nShortName: { 1: Swift, 2: Stout }\n")
             .Add("ui/Tex_Banner.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='2'><rect width='4' height='2' fill='#FFB547'/></svg>")
             .Add("ui/gacha.yaml", """
                 Spr_Banner: { type: Sprite, texture: Tex_Banner }

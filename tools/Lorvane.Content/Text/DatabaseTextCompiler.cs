@@ -62,7 +62,7 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
     }
 
     /// <summary>The books and their labels, as the game declares them.</summary>
-    private static IEnumerable<(string Book, string[] Labels)> Books() =>
+    public static IEnumerable<(string Book, string[] Labels)> Books() =>
         from property in typeof(DBText).GetProperties(BindingFlags.Public | BindingFlags.Instance)
         where property.PropertyType.IsAssignableTo(typeof(DBTextBookBase))
         let labels = Enum.GetNames(property.PropertyType.GetNestedType("eLabel")!)
