@@ -184,7 +184,15 @@ public sealed class ServerRulesTests : IDisposable
         var without = _content.Compile();
 
         Assert.Contains(build.Errors, error => error.Report.Contains("gacha_draws.yaml(1): error: The server has no rules file 'gacha_draws.yaml'.", StringComparison.Ordinal));
-        Assert.Contains(without.Errors, error => error.Report.Contains("error: The server's rules need stamina.yaml.", StringComparison.Ordinal));
+        Assert.Contains(without.Errors, error => error.Report.Contains("stamina.yaml(1): error: The server's rules need stamina.yaml, which is missing from server/.", StringComparison.Ordinal));
+
+        // A file renamed is one error at the file, naming the one the server needs, and not a second for the file it lacks.
+        File.Move(Path.Combine(_content.Folder, "server", "quests.yaml"), Path.Combine(_content.Folder, "server", "quest.yaml"));
+        File.Delete(Path.Combine(_content.Folder, "server", "gacha_draws.yaml"));
+        _content.Add("server/stamina.yaml", Rules["stamina.yaml"]);
+        Assert.Equal(
+            [$"{Path.Combine(_content.Folder, "server", "quest.yaml")}(1): error: The server has no rules file 'quest.yaml', and needs quests.yaml: name this file quests.yaml."],
+            _content.Compile().Errors.Select(error => error.Report));
     }
 
     [Theory]

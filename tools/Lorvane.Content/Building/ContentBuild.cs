@@ -33,6 +33,7 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         // Asked only of content that builds, when every reader has had its files: one that failed early reads nothing after.
         if (_errors.Count == 0)
             Step("finding the files that nothing reads", RefuseUnread);
+        NameTheCounted();
         LeaveOnlyUnreadable();
         return _errors.Count == 0;
     }
@@ -64,7 +65,7 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         }
         catch (ContentException error)
         {
-            if (!_errors.Exists(error.Repeats))
+            if (!IsCounted(error) && !_errors.Exists(error.Repeats))
                 _errors.Add(error);
         }
     }

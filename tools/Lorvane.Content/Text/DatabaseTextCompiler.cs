@@ -40,7 +40,7 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
     {
         var book = Path.GetFileNameWithoutExtension(file);
         var labels = Books().FirstOrDefault(entry => entry.Book == book).Labels ??
-            throw new SourcePosition(file).Error($"{book} is no book of database texts.");
+            throw new SourcePosition(file).Error($"{book} is no book of database texts.{Spelling.DidYouMean(book, Books().Select(known => known.Book))}");
         foreach (var (label, entries) in build.ReadYaml(file).AsMap().Entries)
         {
             build.Guard(() =>

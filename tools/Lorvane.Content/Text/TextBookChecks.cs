@@ -36,7 +36,7 @@ internal sealed class TextBookChecks : IContentCompiler
     {
         foreach (var (book, labels) in DatabaseTextCompiler.Books())
         {
-            if (!IsMissing(build, book))
+            if (!IsMissing(build, book) || IsFiledElsewhere(build, book))
                 continue;
             var needing = RowsShowing.TryGetValue(book, out var showing) ? showing(build).ToList() : [];
             if (needing.Count > 0)
@@ -48,6 +48,9 @@ internal sealed class TextBookChecks : IContentCompiler
 
     /// <summary>Whether a book has no file: the rows that need its texts are then not each blamed, since the one error names the file.</summary>
     public static bool IsMissing(ContentBuild build, string book) => !File.Exists(FileOf(build, book));
+
+    // A book filed elsewhere is refused where it lies, and is not missing twice.
+    private static bool IsFiledElsewhere(ContentBuild build, string book) => build.Service<MisfiledBooks>().HoldsBook(book);
 
     private static string FileOf(ContentBuild build, string book) => Path.Combine(build.SourceFolder, "text", book + ".yaml");
 
