@@ -129,6 +129,24 @@ public sealed class RelationTests : IDisposable
         Assert.True(error.Report.StartsWith(Path.Combine(_content.Folder, report), StringComparison.Ordinal), $"{slip}: {error.Report}");
     }
 
+    /// <summary>A page of tips names its caption by id in the tips book, which no table of rows lists. ~ stands for the content folder.</summary>
+    [Theory]
+    [InlineData("Title: { 10: Steer with WASD. }\n", "")]
+    [InlineData("Title: { 20: Dock to the base. }\n", "~/ui/tips.yaml(2): error: Sto_Tips_0001 shows the tip caption 10, which text/TxTips.yaml lacks under Title: add it there.")]
+    [InlineData(null, "~/text/TxTips.yaml(1): error: The book text/TxTips.yaml is missing, and its screens would show blanks: a row shows its texts, the first at ~/ui/tips.yaml(2). Put it back, with its Title.")]
+    public void A_tip_page_has_its_caption(string? book, string report)
+    {
+        _content
+            .Add("ui/Tex_Tip.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#4DE1FF'/></svg>")
+            .Add("ui/tips.yaml", "Spr_Tip: { type: Sprite, texture: Tex_Tip }\nSto_Tips_0001: { type: TipsParam, path: uiss/tips/sto_tips_0001, _label: Sto_Tips_0001, _tipsSprites: [{ _sprite: Spr_Tip, _dbtextId: 10 }] }\n");
+        if (book != null)
+            _content.Add("text/TxTips.yaml", book);
+
+        var build = _content.Compile();
+
+        Assert.Equal(report.Length == 0 ? [] : [report.Replace("~", _content.Folder, StringComparison.Ordinal)], build.Errors.Select(error => error.Report));
+    }
+
     [Fact]
     public void A_deleted_book_is_one_error_at_its_file_and_not_one_at_each_row()
     {

@@ -26,6 +26,7 @@ internal sealed class TextBookChecks : IContentCompiler
         ["TxStillPicture"] = build => Of<DataRecordStillPicture>(build),
         ["TxStrikeShip"] = build => Of<DataRecordStrikeship>(build),
         ["TxTalunCube"] = build => Of<DataRecordTalunCube>(build),
+        ["TxTips"] = build => TipsTextChecks.Captioned(build).Select(page => page.Asset.Position),
     };
 
     public void Declare(ContentBuild build)
@@ -40,11 +41,11 @@ internal sealed class TextBookChecks : IContentCompiler
                 continue;
             var needing = RowsShowing.TryGetValue(book, out var showing) ? showing(build).ToList() : [];
             if (needing.Count > 0)
-                build.Guard(() => throw new SourcePosition(FileOf(build, book)).Error($"The book text/{book}.yaml is missing, and its screens would show blanks: {Rows(needing.Count)} show its texts, the first at {needing[0]}. Put it back, with its {string.Join(", ", labels)}."));
+                build.Guard(() => throw new SourcePosition(FileOf(build, book)).Error($"The book text/{book}.yaml is missing, and its screens would show blanks: {Rows(needing.Count)} its texts, the first at {needing[0]}. Put it back, with its {string.Join(", ", labels)}."));
         }
     }
 
-    private static string Rows(int count) => count == 1 ? "a row" : $"{count} rows";
+    private static string Rows(int count) => count == 1 ? "a row shows" : $"{count} rows show";
 
     /// <summary>Whether a book has no file: the rows that need its texts are then not each blamed, since the one error names the file.</summary>
     public static bool IsMissing(ContentBuild build, string book) => !File.Exists(FileOf(build, book));
