@@ -19,6 +19,8 @@ public sealed class ValueKindTests : IDisposable
               - { Id: 2, Label: crc(TEAM_MAX), LabelString: TEAM_MAX, Value: "4", FieldType: int, Min: "1", Max: "4" }
               - { Id: 3, Label: crc(SHIP_SKILL_AUTO_SW), LabelString: SHIP_SKILL_AUTO_SW, Value: "true", FieldType: bool, Min: "", Max: "" }
               - { Id: 4, Label: crc(AUTO_ATTACK_INTERVAL), LabelString: AUTO_ATTACK_INTERVAL, Value: "1", FieldType: float, Min: "", Max: "" }
+              - { Id: 5, Label: crc(CAMERA_DISTANCE_MIN), LabelString: CAMERA_DISTANCE_MIN, Value: "30", FieldType: float, Min: "", Max: "" }
+              - { Id: 6, Label: crc(CAMERA_DISTANCE_MAX), LabelString: CAMERA_DISTANCE_MAX, Value: "100", FieldType: float, Min: "", Max: "" }
             battle_skill:
               - { id: 1, recast_type: CoolTime, cool_time: 18 }
             """,
@@ -33,12 +35,13 @@ public sealed class ValueKindTests : IDisposable
         { "a Min above the row's Max", "master/tuning.yaml", "Min: \"1\"", "Min: \"5\"", "master/tuning.yaml(3): error: TEAM_MAX's Min 5 is above its Max 4, so no value fits." },
         { "a Max that is no int", "master/tuning.yaml", "Max: \"4\"", "Max: \"4.5\"", "master/tuning.yaml(3): error: TEAM_MAX's Max \"4.5\" is no int" },
         { "a field type that the battle does not read", "master/tuning.yaml", "FieldType: bool", "FieldType: boolean", "master/tuning.yaml(4): error: SHIP_SKILL_AUTO_SW's FieldType \"boolean\" is no type that the battle reads. Choose from string, int, uint, long, ulong, float, double, bool." },
-        { "a field type other than the constant's", "master/tuning.yaml", "Value: \"4\", FieldType: int", "Value: \"4\", FieldType: float", "master/tuning.yaml(3): error: TEAM_MAX is a int in the battle, not a float: give FieldType: int." },
+        { "a field type other than the constant's", "master/tuning.yaml", "Value: \"4\", FieldType: int", "Value: \"4\", FieldType: float", "master/tuning.yaml(3): error: TEAM_MAX is of type int in the battle, not float: give FieldType: int." },
         { "a fixed step of 0", "master/tuning.yaml", "Value: \"0.016666668\"", "Value: \"0\"", "master/tuning.yaml(2): error: FIXED_DELTA_TIME is 0: it takes 0.001 to 0.1, the battle's fixed step in seconds" },
         { "a fixed step in milliseconds", "master/tuning.yaml", "Value: \"0.016666668\"", "Value: \"16.666668\"", "master/tuning.yaml(2): error: FIXED_DELTA_TIME is 16.666668: it takes 0.001 to 0.1" },
         { "an attack every frame", "master/tuning.yaml", "AUTO_ATTACK_INTERVAL, Value: \"1\"", "AUTO_ATTACK_INTERVAL, Value: \"0\"", "master/tuning.yaml(5): error: AUTO_ATTACK_INTERVAL is 0: it takes more than 0 and up to 3600, seconds between two of them: at 0 they come every frame." },
-        { "a cool-down of 0", "master/tuning.yaml", "cool_time: 18", "cool_time: 0", "master/tuning.yaml(7): error: battle_skill.cool_time is 0: it takes more than 0 up to 3600" },
-        { "a cool-down of -18", "master/tuning.yaml", "cool_time: 18", "cool_time: -18", "master/tuning.yaml(7): error: battle_skill.cool_time is -18" },
+        { "a nearest camera beyond its farthest", "master/tuning.yaml", "Value: \"30\"", "Value: \"300\"", "master/tuning.yaml(6): error: CAMERA_DISTANCE_MIN is 300, above CAMERA_DISTANCE_MAX (100, line 7): nothing fits between them." },
+        { "a cool-down of 0", "master/tuning.yaml", "cool_time: 18", "cool_time: 0", "master/tuning.yaml(9): error: battle_skill.cool_time is 0: it takes more than 0 up to 3600" },
+        { "a cool-down of -18", "master/tuning.yaml", "cool_time: 18", "cool_time: -18", "master/tuning.yaml(9): error: battle_skill.cool_time is -18" },
         { "a story wait of a billion seconds", "talk/scenes/hangar.yaml", "1.5]", "1000000000]", "talk/scenes/hangar.yaml(6): error: Wait takes the seconds to wait from 0 to 60, not 1000000000" },
         { "a story wait of no finite length", "talk/scenes/hangar.yaml", "1.5]", "Infinity]", "talk/scenes/hangar.yaml(6): error: Wait takes the seconds to wait here, a number such as 1.5, not 'Infinity'." },
     };

@@ -18,8 +18,25 @@ internal sealed class TuningValueChecks : IContentCompiler
     public void Check(ContentBuild build)
     {
         var columns = build.Service<RowColumns>();
-        foreach (var (row, at) in build.Service<MainMasterRows>().Rows<DataRecordBattleConfigParam>())
+        var rows = build.Service<MainMasterRows>().Rows<DataRecordBattleConfigParam>().ToList();
+        foreach (var (row, at) in rows)
             build.Guard(() => CheckRow(build, columns, row, at));
+        LeastUnderMost(build, columns, rows);
+    }
+
+    /// <summary>A constant named with <c>_MIN</c> bounds the one named with <c>_MAX</c> from below (the camera's nearest and farthest).</summary>
+    private static void LeastUnderMost(ContentBuild build, RowColumns columns, List<(DataRecordBattleConfigParam Row, SourcePosition At)> rows)
+    {
+        var byName = rows.GroupBy(entry => entry.Row.LabelString, StringComparer.Ordinal).ToDictionary(group => group.Key, group => group.First(), StringComparer.Ordinal);
+        foreach (var (row, at) in rows.Where(entry => entry.Row.LabelString.EndsWith("_MIN", StringComparison.Ordinal)))
+        {
+            var twin = row.LabelString[..^"_MIN".Length] + "_MAX";
+            if (!byName.TryGetValue(twin, out var most) || !double.TryParse(row.Value, CultureInfo.InvariantCulture, out var low)
+                || !double.TryParse(most.Row.Value, CultureInfo.InvariantCulture, out var high))
+                continue;
+            if (low > high)
+                build.Guard(() => throw columns.At(row, nameof(row.Value), at).Error($"{row.LabelString} is {row.Value}, above {twin} ({most.Row.Value}, line {most.At.Line}): nothing fits between them."));
+        }
     }
 
     private static void CheckRow(ContentBuild build, RowColumns columns, DataRecordBattleConfigParam row, SourcePosition at)
@@ -33,7 +50,7 @@ internal sealed class TuningValueChecks : IContentCompiler
         if (type == null)
             return;
         if (constant != null && constant.PropertyType != type)
-            throw place(nameof(row.FieldType)).Error($"{row.LabelString} is a {NameOf(constant.PropertyType)} in the battle, not a {row.FieldType}: give FieldType: {NameOf(constant.PropertyType)}.");
+            throw place(nameof(row.FieldType)).Error($"{row.LabelString} is of type {NameOf(constant.PropertyType)} in the battle, not {row.FieldType}: give FieldType: {NameOf(constant.PropertyType)}.");
 
         var value = Read(place(nameof(row.Value)), row.LabelString, nameof(row.Value), row.Value, type)!;
         var least = row.Min.Trim().Length > 0 ? Read(place(nameof(row.Min)), row.LabelString, nameof(row.Min), row.Min, type) : null;

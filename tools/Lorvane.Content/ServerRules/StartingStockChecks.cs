@@ -60,7 +60,7 @@ internal sealed class StartingStockChecks : IContentCompiler
                 continue;
             }
 
-            if (Seat.Select((place, index) => KindOf(units[Seat.Length - 1 - index]) == place.Kind).All(isSwapped => isSwapped))
+            if (KindOf(units[0]) == Seat[1].Kind && KindOf(units[1]) == Seat[0].Kind)
             {
                 build.Guard(() => throw member.Error($"Seat {key} of the first deck has its ship before its pilot: a seat is [pilot, ship], in that order, or it shows empty."));
                 continue;
