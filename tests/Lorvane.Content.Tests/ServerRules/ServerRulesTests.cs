@@ -90,6 +90,8 @@ public sealed class ServerRulesTests : IDisposable
             .Add("text/TxGacha.yaml", "Name: { 101: Crew Call }\nContentName: { 101: Every pilot }\nAppearName: { 101: Out! }\n")
             .Add("text/TxQuest.yaml", "QuestFullName: { 0x00010101: First Flight }\n")
             .Add("text/TxItem.yaml", "FullName: { 0x020000: Fuel }\n")
+            .Add("text/TxChara.yaml", "FullName: { 1: Rho Vance }\nShortName: { 1: Rho }\n")
+            .Add("text/TxStrikeShip.yaml", "FullName: { 1: Swift Hull, 2: Stout Hull }\nShortName: { 1: Swift, 2: Stout }\n")
             .Add("ui/Tex_Banner.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='2'><rect width='4' height='2' fill='#FFB547'/></svg>")
             .Add("ui/gacha.yaml", """
                 Spr_Banner: { type: Sprite, texture: Tex_Banner }
@@ -182,7 +184,15 @@ public sealed class ServerRulesTests : IDisposable
         var without = _content.Compile();
 
         Assert.Contains(build.Errors, error => error.Report.Contains("gacha_draws.yaml(1): error: The server has no rules file 'gacha_draws.yaml'.", StringComparison.Ordinal));
-        Assert.Contains(without.Errors, error => error.Report.Contains("error: The server's rules need stamina.yaml.", StringComparison.Ordinal));
+        Assert.Contains(without.Errors, error => error.Report.Contains("stamina.yaml(1): error: The server's rules need stamina.yaml, which is missing from server/.", StringComparison.Ordinal));
+
+        // A file renamed is one error at the file, naming the one the server needs, and not a second for the file it lacks.
+        File.Move(Path.Combine(_content.Folder, "server", "quests.yaml"), Path.Combine(_content.Folder, "server", "quest.yaml"));
+        File.Delete(Path.Combine(_content.Folder, "server", "gacha_draws.yaml"));
+        _content.Add("server/stamina.yaml", Rules["stamina.yaml"]);
+        Assert.Equal(
+            [$"{Path.Combine(_content.Folder, "server", "quest.yaml")}(1): error: The server has no rules file 'quest.yaml', and needs quests.yaml: name this file quests.yaml."],
+            _content.Compile().Errors.Select(error => error.Report));
     }
 
     [Theory]

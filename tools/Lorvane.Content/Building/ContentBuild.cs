@@ -35,6 +35,7 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
             Step("finding the files that nothing reads", RefuseUnread);
         if (_errors.Count == 0)
             Plugins.Create<IContentTrial>().ForEach(trial => Step(trial.GetType().Name, () => trial.Try(this)));
+        NameTheCounted();
         LeaveOnlyUnreadable();
         return _errors.Count == 0;
     }
@@ -66,7 +67,7 @@ public sealed partial class ContentBuild(string sourceFolder, string? cacheFolde
         }
         catch (ContentException error)
         {
-            if (!_errors.Exists(error.Repeats))
+            if (!IsCounted(error) && !_errors.Exists(error.Repeats))
                 _errors.Add(error);
         }
     }

@@ -236,7 +236,7 @@ internal sealed partial class MasterRowChecks : IContentCompiler
         {
             foreach (var (row, at) in rows.Rows<T>().Where(entry => shown?.Invoke(entry.Row) ?? true))
             {
-                if (!texts.Has(book, label, id(row)))
+                if (!texts.Has(book, label, id(row)) && !TextBookChecks.IsMissing(build, book))
                     build.Guard(() => throw at.Error($"The row needs its text {book}.{label} for id {TextId(id(row))}: add it to text/{book}.yaml."
                         + IdHints.WithoutHex(id(row), asHex => asHex <= uint.MaxValue && texts.Has(book, label, (uint)asHex))));
             }

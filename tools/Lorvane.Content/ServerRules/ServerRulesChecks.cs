@@ -80,7 +80,7 @@ internal static class ServerRulesChecks
 
         foreach (var label in new[] { "Name", "ContentName", "AppearName" })
         {
-            if (!texts.Has("TxGacha", label, id))
+            if (!texts.Has("TxGacha", label, id) && !TextBookChecks.IsMissing(build, "TxGacha"))
                 build.Guard(() => throw gacha.Error($"Gacha {id} has no {label} text: add it under {label} in text/TxGacha.yaml."));
         }
 

@@ -20,20 +20,27 @@ internal sealed class ServerRulesCompiler : IContentCompiler
         if (!Directory.Exists(folder))
             return;
 
+        // A rules file renamed is one error at it, naming the file it should be, rather than one there and one for the missing file.
+        var missing = Rules.Files.Select(known => known.Name).Where(name => !File.Exists(Path.Combine(folder, name))).ToList();
+        var renamed = new HashSet<string>(StringComparer.Ordinal);
         foreach (var file in build.Files(Folder, "*.yaml"))
         {
             var name = Path.GetFileName(file);
-            if (!Rules.Files.Any(known => known.Name == name))
+            if (Rules.Files.Any(known => known.Name == name))
+                continue;
+            if (Spelling.Nearest(name, missing) is { } meant && renamed.Add(meant))
+                build.Guard(() => throw new SourcePosition(file).Error($"The server has no rules file '{name}', and needs {meant}: name this file {meant}."));
+            else
                 build.Guard(() => throw new SourcePosition(file).Error($"The server has no rules file '{name}'. Its files are {string.Join(", ", Rules.Files.Select(known => known.Name))}."));
         }
 
-        foreach (var (name, shape) in Rules.Files)
+        foreach (var (name, shape) in Rules.Files.Where(known => !renamed.Contains(known.Name)))
         {
             var file = Path.Combine(folder, name);
             build.Guard(() =>
             {
                 if (!File.Exists(file))
-                    throw new SourcePosition(folder).Error($"The server's rules need {name}.");
+                    throw new SourcePosition(file).Error($"The server's rules need {name}, which is missing from {Folder}/.");
                 var text = build.ReadText(file);
                 RuleRanges.Check(build.ReadYaml(file), shape);
                 ReadAsTheServerDoes(file, text, shape, build.ReadYaml(file));

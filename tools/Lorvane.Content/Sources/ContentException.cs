@@ -8,6 +8,24 @@ public sealed class ContentException(SourcePosition position, string message, So
 
     public SourcePosition? ValueAt { get; } = valueAt;
 
+    /// <summary>The one missing thing that the error is about, such as a value's name: its other uses are counted, not each reported.</summary>
+    public string? Subject { get; private set; }
+
+    public ContentException About(string subject)
+    {
+        Subject = subject;
+        return this;
+    }
+
+    /// <summary>Whether it only follows from another error, already reported at its own line, and so is left out.</summary>
+    public bool FollowsFromAnother { get; private set; }
+
+    public ContentException Following()
+    {
+        FollowsFromAnother = true;
+        return this;
+    }
+
     /// <summary>
     /// Whether it says what another says: at the same place, or of the same shared value in the same words, as a colour of the
     /// theme that is no colour is at each of its uses.

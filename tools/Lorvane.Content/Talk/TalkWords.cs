@@ -15,6 +15,9 @@ internal static class TalkWords
     private static readonly string[] Switches = ["On", "Off"];
     private static readonly string[] Frames = ["Video", "Off"];
 
+    /// <summary>The longest that one beat of a scene (a wait, a move, a shake) takes, in seconds.</summary>
+    private const float LongestBeat = 60;
+
     /// <summary>What a Wait row may name: the commands that a batch holds, all of them, or a time.</summary>
     private static readonly HashSet<string> Waits =
     [
@@ -35,10 +38,20 @@ internal static class TalkWords
         }
 
         // A number that the command cannot read is taken as its default (none, or a second), as though it were not written.
-        void number(int index, string what)
+        float? number(int index, string what)
         {
-            if (index < texts.Count && texts[index].Length > 0 && !float.TryParse(texts[index], NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+            if (index >= texts.Count || texts[index].Length == 0)
+                return null;
+            if (!float.TryParse(texts[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
                 throw arguments[index].Error($"{type} takes {what} here, a number such as 1.5, not '{texts[index]}'.");
+            return value;
+        }
+
+        // A scene on auto waits out every beat, so one that is longer than a reader would sit through holds the scene for good.
+        void seconds(int index, string what)
+        {
+            if (number(index, what) is { } value && (value < 0 || value > LongestBeat))
+                throw arguments[index].Error($"{type} takes {what} from 0 to {LongestBeat}, not {texts[index]}: a scene holds still that long, on auto too.");
         }
 
         switch (type)
@@ -48,18 +61,18 @@ internal static class TalkWords
             case CommandType.Wait:
                 need(0, Waits, "the name of a command of its batch, WaitAll or WaitTime", isListed: false);
                 if (texts[0] == nameof(CommandType.WaitTime))
-                    number(1, "the seconds to wait");
+                    seconds(1, "the seconds to wait");
                 break;
             case CommandType.BackGroundMove:
                 number(0, "how far across");
                 number(1, "how far up");
-                number(2, "the seconds it takes");
+                seconds(2, "the seconds it takes");
                 break;
             case CommandType.BackGroundShake:
-                number(0, "the seconds it shakes");
+                seconds(0, "the seconds it shakes");
                 break;
             case CommandType.CharaShake:
-                number(1, "the seconds it shakes");
+                seconds(1, "the seconds it shakes");
                 break;
             case CommandType.FadeIn:
                 need(0, TalkEventEffUI.COLOR_DICT.Keys, "a colour:");

@@ -12,7 +12,7 @@ public sealed class AssetFiles
     {
         _build = build;
         foreach (string file in s_folders.SelectMany(folder => build.Files(folder, "*.yaml")))
-            build.Guard(() => ReadSharedParts(build.ReadYaml(file).AsMap().Copy()));
+            build.Guard(() => ReadSharedParts(file, build.ReadYaml(file).AsMap().Copy()));
     }
 
     public Widgets Widgets { get; } = new();
@@ -23,17 +23,33 @@ public sealed class AssetFiles
         {
             var defaultPath = file.Take("path");
             foreach (var (key, entry) in file.Entries)
-                _build.Guard(() => DeclareEach(key, entry.AsMap().Copy(), defaultPath));
+                _build.Guard(() => DeclareOrNote(key, entry, defaultPath));
         }
     }
 
-    private void ReadSharedParts(SourceMap file)
+    private void ReadSharedParts(string path, SourceMap file)
     {
+        _build.Service<MisfiledBooks>().Refuse(path, file);
+        // One value or widget given twice is one error: the file's others are still defined, or every use of them would be blamed.
         foreach (var (name, value) in file.Take("values")?.AsMap().Entries ?? [])
-            Widgets.Values.DefineUnexpanded(name, value);
+            _build.Guard(() => Widgets.Values.DefineUnexpanded(name, value));
         foreach (var (name, definition) in file.Take("widgets")?.AsMap().Entries ?? [])
-            Widgets.Define(name, definition.AsMap());
+            _build.Guard(() => Widgets.Define(name, definition.AsMap()));
         _files.Add(file);
+    }
+
+    /// <summary>An asset that fails to be declared is noted, so that what names it is not blamed for its slip too.</summary>
+    private void DeclareOrNote(string key, Source entry, Source? defaultPath)
+    {
+        try
+        {
+            DeclareEach(key, entry.AsMap().Copy(), defaultPath);
+        }
+        catch (ContentException)
+        {
+            _build.NoteUnmade(key);
+            throw;
+        }
     }
 
     private void DeclareEach(string key, SourceMap entry, Source? defaultPath)
@@ -69,7 +85,8 @@ public sealed class AssetFiles
             // Tracks that a widget gives are shared by many clips, so an error in one of them is the clip's, at its own line.
             var lines = source["tracks"] is SourceList tracks ? tracks.Items.Select(track => track.Position).ToArray() : [];
             TrackLines[clip] = lines.Length == clip.Tracks.Length ? lines : [.. clip.Tracks.Select(_ => declared.Position)];
-            ClipKeyOrder.Check(_build, clip, source["tracks"], declared.Position);
+            // Keys out of order are a slip of the keys themselves, wherever a widget wrote them: they are blamed there.
+            ClipKeyOrder.Check(_build, clip, declared.Key, Widgets.Open(source)["tracks"], declared.Position);
         }
 
         return asset;

@@ -152,11 +152,16 @@ public sealed class ValueBinder(ContentBuild build, TemplateNode? node = null)
         return target;
     }
 
+    /// <summary>A name that nothing declares, counted once; one of an asset whose own slip kept it from being made follows from that.</summary>
+    private ContentException Missing(Source source, string name) => build.IsUnmade(name)
+        ? source.Error($"'{name}' is not made, for its own error.").Following()
+        : source.Error($"No node or asset is named '{name}'.").About("asset " + name);
+
     private object ReadReference(Source source, Type type)
     {
         string name = source.AsText();
         var found = (type.IsAssignableTo(typeof(Asset)) ? null : FindNode(source)?.Object)
-            ?? (build.IsDeclared(name) ? build.Find(name, source.Position) : throw source.Error($"No node or asset is named '{name}'."));
+            ?? (build.IsDeclared(name) ? build.Find(name, source.Position) : throw Missing(source, name));
         if (type.IsInstanceOfType(found))
             return found;
 

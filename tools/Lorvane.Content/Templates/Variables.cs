@@ -32,7 +32,7 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
     public void DefineUnexpanded(string name, Source value)
     {
         if (!_shared.TryAdd(name, value))
-            throw value.Error($"The value '{name}' is defined twice.");
+            throw value.Error($"The value '{name}' is defined twice; the first is at {_shared[name].Position}.");
     }
 
     public Source Expand(Source source) => source switch
@@ -157,7 +157,7 @@ internal sealed partial class Variables(Variables? outer, IdScope? scope)
         if (_shared.TryGetValue(steps[0], out var shared))
             return Follow(steps, shared, askedAt);
         if (!_values.TryGetValue(steps[0], out var value))
-            return outer?.Lookup(path, askedAt) ?? throw askedAt.Error($"There is no parameter or value named '{steps[0]}'.");
+            return outer?.Lookup(path, askedAt) ?? throw askedAt.Error($"There is no parameter or value named '{steps[0]}'.").About("value " + steps[0]);
 
         return Reach(steps, value, askedAt);
     }

@@ -40,7 +40,7 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
     {
         var book = Path.GetFileNameWithoutExtension(file);
         var labels = Books().FirstOrDefault(entry => entry.Book == book).Labels ??
-            throw new SourcePosition(file).Error($"{book} is no book of database texts.");
+            throw new SourcePosition(file).Error($"{book} is no book of database texts.{Spelling.DidYouMean(book, Books().Select(known => known.Book))}");
         foreach (var (label, entries) in build.ReadYaml(file).AsMap().Entries)
         {
             build.Guard(() =>
@@ -63,7 +63,7 @@ internal sealed class DatabaseTextCompiler : IContentCompiler
     }
 
     /// <summary>The books and their labels, as the game declares them.</summary>
-    private static IEnumerable<(string Book, string[] Labels)> Books() =>
+    public static IEnumerable<(string Book, string[] Labels)> Books() =>
         from property in typeof(DBText).GetProperties(BindingFlags.Public | BindingFlags.Instance)
         where property.PropertyType.IsAssignableTo(typeof(DBTextBookBase))
         let labels = Enum.GetNames(property.PropertyType.GetNestedType("eLabel")!)

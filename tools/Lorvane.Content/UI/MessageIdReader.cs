@@ -16,7 +16,8 @@ internal sealed partial class MessageIdReader : IValueReader
         string book = match.Groups[1].Value, group = match.Groups[2].Value, name = match.Groups[3].Value;
         var books = binder.Build.Service<MessageBooks>();
         if (!books.Has(book, group, name))
-            throw source.Error($"No message book declares {text}.");
+            throw binder.Build.Service<MisfiledBooks>().HoldsLabel(group, name) ? source.Error($"{text} is in a book filed among the asset files.").Following()
+                : source.Error($"No message book declares {text}.");
         if (books.IsEmpty(book, group, name, out var written))
             throw written.Error($"{text} has no words, and a player's screen shows it ({source.Position}): write its text here.");
         return MessageBooks.IdOf(book, group, name);

@@ -24,6 +24,14 @@ public static partial class InGameConfig
             ["bool"] = typeof(bool),
         };
 
+        /// <summary>The type that a row's field type names, or null for one that the editor cannot read.</summary>
+        public static Type? typeOf(string fieldType) => FieldTypes.GetValueOrDefault(fieldType);
+
+        public static IEnumerable<string> FieldTypeNames => FieldTypes.Keys;
+
+        /// <summary>Reads a row's text as the editor and the battle read it; throws when it is not of that type.</summary>
+        public static object? read(string text, Type type) => convert(text, type);
+
         private static Param[]? _params;
         private static Dictionary<BattleConfigParam, int>? _indexByKey;
 
@@ -151,7 +159,8 @@ public static partial class InGameConfig
                 _ => Convert.ChangeType(value, type, CultureInfo.InvariantCulture),
             };
 
-        private static string keywordOf(Type type) => FieldTypes.First(entry => entry.Value == type).Key;
+        /// <summary>The field type that names a type, as the table and the source write it.</summary>
+        public static string keywordOf(Type type) => FieldTypes.First(entry => entry.Value == type).Key;
 
         private static string literalOf(object? value) =>
             value switch

@@ -8,16 +8,26 @@ namespace Lorvane.Game.Battle;
 [TuningTable(typeof(BattleConfigParam))]
 public static partial class InGameConfig
 {
+    // Each time is in the unit its name gives, seconds unless it says milliseconds: the content build holds the table's rows to these.
+    private const string Seconds = "seconds of play, no longer than the longest clock of a stage";
+    private const string EverySeconds = "seconds between two of them: at 0 they come every frame";
+    private const string Milliseconds = "milliseconds of delay, no more than a second";
+
+    [Within(0.001, 0.1, Why = "the battle's fixed step in seconds, 1/60 being 0.016666668: at 0 it never moves on, and a step written in milliseconds leaps")]
     public static float FIXED_DELTA_TIME { get; private set; } = 1f / 60f;
     public static int TEAM_MAX { get; private set; } = 4;
+    [Within(0, 1000, Why = Milliseconds)]
     public static int DELAY_MS_INPUT { get; private set; } = 100;
+    [Within(0, 1000, Why = Milliseconds)]
     public static int DELAY_MS_SHIP { get; private set; } = 50;
     public static float MAIN_INPUT_RATE { get; private set; } = 1.1f;
     public static float GYRO_SLIDE_CORRECTION_MIN { get; private set; } = 2f;
     public static float GYRO_SLIDE_CORRECTION_MAX { get; private set; } = 7f;
     public static float BOUNCE_HIT_SPEED_RATE { get; private set; } = 0.8f;
     public static float BOUNCE_POWER { get; private set; } = 2.5f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float CONTINUE_INVINSIBLE_TIME { get; private set; } = 5f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float DOCKING_REVIVAL_TIME { get; private set; } = 12f;
     public static float CAMERA_DISTANCE_MIN { get; private set; } = 30f;
     public static float CAMERA_DISTANCE_MAX { get; private set; } = 100f;
@@ -38,17 +48,22 @@ public static partial class InGameConfig
     public static float SHIP_SCALE_OFFSET_ADD_MAX { get; private set; } = 2.5f;
     public static float DOCKING_LENGTH { get; private set; } = 4f;
     public static float DOCKING_ENABLE_LENGTH { get; private set; } = 5f;
+    [Within(0, PlayBounds.LongestClock, AboveLeast = true, Why = EverySeconds)]
     public static float AUTO_ATTACK_INTERVAL { get; private set; } = 1f;
     public static float CAMERA_OFFSET_GYRO_RATE { get; private set; } = 6f;
     public static float CAMERA_OFFSET_GYRO_SPEED { get; private set; } = 0.5f;
     public static bool SHIP_SKILL_AUTO_SW { get; private set; } = true;
     public static float SHIP_FRIENDSHIP_TAP_RADIUS { get; private set; } = 5f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float SHIP_DASH_TIME { get; private set; } = 0.3f;
     public static float SHIP_DASH_RANGE { get; private set; } = 1600f;
     public static float SHIP_DASH_INVINCIBLE_FRAME { get; private set; }
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float SHIP_HIDE_DASH_TIME { get; private set; } = 0.6f;
     public static float SHIP_HIDE_DASH_INVINCIBLE_FRAME { get; private set; } = 1.2f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float SHIP_DASH_COOL_TIME { get; private set; } = 1f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float SHIP_DASH_INOPERABLE_TIME { get; private set; }
     public static float SHIP_FORMATION_INTERVAL_RANGE { get; private set; } = 9f;
     public static int NPC_NORMAL_ATTACK_AUTO_AIM_SEARCH_ANGLE { get; private set; } = 180;
@@ -57,12 +72,16 @@ public static partial class InGameConfig
     public static int CUBE_GRID_NUM { get; private set; } = 2;
     public static float CUBE_DROP_MIN { get; private set; } = 4.5f;
     public static float CUBE_DROP_MAX { get; private set; } = 9f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float CUBE_DROP_TIME { get; private set; } = 600f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float CUBE_DROP_BLINK_TIME { get; private set; } = 1.5f;
     public static float CUBE_SCALE_FIELD { get; private set; } = 3f;
     public static float ENEMY_ANIM_MOVESPEED_BASE { get; private set; } = 5f;
     public static float CUBE_EFF_CUBE_SCALE { get; private set; } = 0.5f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float CUBE_EFF_STOP_TIME { get; private set; } = 0.01f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float CUBE_EFF_TIME_MAX { get; private set; } = 10f;
     public static float HP_GAUGE_OFFSET_3D { get; private set; } = 3f;
     public static float HP_GAUGE_OFFSET_2D { get; private set; } = 50f;
@@ -84,6 +103,7 @@ public static partial class InGameConfig
     public static int CAMERA_DEBUG_MOVE_SPEED_X { get; private set; } = 100;
     public static int CAMERA_DEBUG_MOVE_SPEED_Y { get; private set; } = 100;
     public static int CAMERA_DEBUG_MOVE_SPEED_Z { get; private set; } = 100;
+    [Within(0, PlayBounds.LongestClock, AboveLeast = true, Why = EverySeconds)]
     public static float ENEMY_TOUCH_DAMAGE_INTERVAL { get; private set; } = 1f;
     public static bool ENEMY_IS_TOUCH_DAMAGE { get; private set; } = true;
     public static float ATTACK_ELEMENT_DAMAGE_RATE { get; private set; } = 1.5f;
@@ -95,9 +115,13 @@ public static partial class InGameConfig
     public static float ATTACK_ELEMENT_DAMAGE_RATE_NOISE_MODE { get; private set; } = 1.5f;
     public static int EFFECT_ABILITY_LOG { get; private set; }
     public static int NOISE_ENEMY_COUNT_MAX { get; private set; } = 60;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float STAMP_DISP_TIME_PREPARATION { get; private set; } = 3f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float STAMP_COOL_TIME_PREPARATION { get; private set; } = 2f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float STAMP_DISP_TIME_INGAME { get; private set; } = 3f;
+    [Within(0, PlayBounds.LongestClock, Why = Seconds)]
     public static float STAMP_COOL_TIME_INGAME { get; private set; } = 2f;
     public static float ITEM_HIT_RADIUS_BASE { get; private set; } = 8f;
     public static float ITEM_HIT_RADIUS_SHIP { get; private set; } = 8f;

@@ -16,6 +16,7 @@ public abstract class DataRecordExchangeProductBase
     [ObjectRef(OfferedNum = nameof(product_num))] public long product_object_id { get; init; }
 
     /// <summary>How many of it one trade gives; an offer of 0 is never made.</summary>
+    [Within(0, PlayLimit.Held, Of = nameof(product_object_id), Why = "a trade for more is never taken")]
     public uint product_num { get; init; }
 
     /// <summary>What pays for it, by object id.</summary>

@@ -12,6 +12,7 @@ public sealed partial class DataRecordBattleSkill
     [Coded<BattleSkillRecastType>] public uint recast_type { get; init; }
 
     /// <summary>In seconds.</summary>
+    [Within(0, PlayBounds.LongestClock, AboveLeast = true, Why = "the seconds before it fires again: at 0 it would fire every frame")]
     public float cool_time { get; init; }
 
     /// <summary>For UseGauge, the gauge that must be full for its button to fire.</summary>
