@@ -45,6 +45,13 @@ public sealed partial class FwMultiplayReplicatorClient
         var masterGroup = -1;
         if (master is not null)
         {
+            // Neither a score nor a group is anything but the member's own word, and its master's copy is the one that counts.
+            if (work.Controller.StaysWithPlayingMaster)
+            {
+                work.BalanceCandidate = null;
+                return;
+            }
+
             if (master.Property is not { AutoChangeRoomMaster: true } masterProperty)
                 return;
             masterGroup = groupIndexOf(masterProperty, work);
