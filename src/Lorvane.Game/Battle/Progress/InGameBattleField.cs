@@ -40,28 +40,28 @@ public sealed class InGameBattleField(InGameReplicatorManager replicators, InGam
         }
     }
 
-    public bool isLocalFirstShip()
+    public bool isLocalFirstShip() => leadShip() is { } first && ReferenceEquals(first, replicators.SelfPlayer?.ControlStrikeShip);
+
+    // A ship is its player's own, so its master is the member who flies it.
+    public FwMultiplayMemberId getFirstShipMember() => leadShip()?.Work?.MasterMember ?? FwMultiplayMemberId.Invalid;
+
+    /// <summary>
+    /// The first ship of team 0 whose player's game still runs. A game that stopped keeps its ship in the squad, where it may run
+    /// again, but answers nothing: the next ship leads, as it would once that member had gone.
+    /// </summary>
+    private InGameStrikeShip? leadShip()
     {
-        var own = replicators.SelfPlayer?.ControlStrikeShip;
+        var room = FwMultiplayManager.CurrentNetworkClient?.Room;
         for (var pos = 0; pos < LocalTeamShips; pos++)
         {
-            if (replicators.getStrikeShip(0, (InGameDef.DockingPos)pos) is { } first)
-                return ReferenceEquals(first, own);
+            if (replicators.getStrikeShip(0, (InGameDef.DockingPos)pos) is not { } ship)
+                continue;
+            if (ship.Work is { } work && room?.getMember(work.MasterMember) is { } member && room.isSilent(member))
+                continue;
+            return ship;
         }
 
-        return false;
-    }
-
-    public FwMultiplayMemberId getFirstShipMember()
-    {
-        for (var pos = 0; pos < LocalTeamShips; pos++)
-        {
-            // A ship is its player's own, so its master is the member who flies it.
-            if (replicators.getStrikeShip(0, (InGameDef.DockingPos)pos) is { } first)
-                return first.Work?.MasterMember ?? FwMultiplayMemberId.Invalid;
-        }
-
-        return FwMultiplayMemberId.Invalid;
+        return null;
     }
 
     public void continueShips(InGameTime time, float invincibleSeconds)

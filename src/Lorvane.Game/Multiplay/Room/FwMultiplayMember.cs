@@ -53,8 +53,11 @@ public sealed class FwMultiplayMember
     /// </summary>
     public long SilenceEndTimestamp { get; private set; } = long.MinValue;
 
+    /// <summary>Whether anything of this member's has arrived yet: until then its silence says nothing.</summary>
+    public bool HasBeenHeard => _isHeard;
+
     /// <summary>An event from this member arrived; a silence of <paramref name="longSilence"/> ticks or more before it is noted.</summary>
-    public void heard(long longSilence)
+    internal void heard(long longSilence)
     {
         var now = _client.Timestamp;
         if (_isHeard && now - LastSyncTimestamp >= longSilence)

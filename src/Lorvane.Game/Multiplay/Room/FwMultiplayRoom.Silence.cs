@@ -20,8 +20,8 @@ public sealed partial class FwMultiplayRoom
     /// </summary>
     private long ToldSilenceTicks => SilenceTicks / 2;
 
-    /// <summary>Whether another member has been unheard for as long as a dead line is kept; the self member never is.</summary>
-    public bool isSilent(FwMultiplayMember member) => !member.IsSelf && member.LastSyncElapsedTime >= SilenceTicks;
+    /// <summary>Whether another member, once heard, has been unheard for as long as a dead line is kept; the self member never is.</summary>
+    public bool isSilent(FwMultiplayMember member) => !member.IsSelf && member.HasBeenHeard && member.LastSyncElapsedTime >= SilenceTicks;
 
     /// <summary>
     /// Whether the member is, or just was, silent long enough that a hand-over of its objects by the room's master holds: unheard
@@ -32,7 +32,7 @@ public sealed partial class FwMultiplayRoom
     {
         if (getMember(id) is not { } member)
             return false;
-        if (!member.IsSelf && member.LastSyncElapsedTime >= ToldSilenceTicks)
+        if (!member.IsSelf && member.HasBeenHeard && member.LastSyncElapsedTime >= ToldSilenceTicks)
             return true;
         return member.SilenceEndTimestamp != long.MinValue && _client.Timestamp - member.SilenceEndTimestamp < SilenceTicks;
     }

@@ -144,7 +144,8 @@ internal static class CoopPeer
         var (leaving, closing) = (false, false);
         float? lossWordAt = null;
         var downing = new ShotDown(game, root, link);
-        var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); boss?.Watch(); }, () =>
+        var freezing = new FrozenGame(link);
+        var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); boss?.Watch(); freezing.Watch(); }, () =>
         {
             if (lossWordAt is null && link.HasSaid(CoopScenario.KilledWord))
                 lossWordAt = root.ReplicatorManager?.Progress?.ElapsedTime;
@@ -190,6 +191,12 @@ internal static class CoopPeer
         if (boss?.Seconds is { } bossSeconds)
             pace += string.Create(CultureInfo.InvariantCulture, $" The boss stood {bossSeconds:0.0} s.");
         PeerLink.Report("decided " + bot.Report() + lost + pace);
+        if (link.HasSaid(FrozenGame.OthersWord))
+        {
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
         boss?.ExpectGoneAtTheClear();
