@@ -45,20 +45,13 @@ public sealed class InGameBattleField(InGameReplicatorManager replicators, InGam
     // A ship is its player's own, so its master is the member who flies it.
     public FwMultiplayMemberId getFirstShipMember() => leadShip()?.Work?.MasterMember ?? FwMultiplayMemberId.Invalid;
 
-    /// <summary>
-    /// The first ship of team 0 whose player's game still runs. A game that stopped keeps its ship in the squad, where it may run
-    /// again, but answers nothing: the next ship leads, as it would once that member had gone.
-    /// </summary>
+    /// <summary>The first ship of team 0 whose player's game still runs.</summary>
     private InGameStrikeShip? leadShip()
     {
-        var room = FwMultiplayManager.CurrentNetworkClient?.Room;
         for (var pos = 0; pos < LocalTeamShips; pos++)
         {
-            if (replicators.getStrikeShip(0, (InGameDef.DockingPos)pos) is not { } ship)
-                continue;
-            if (ship.Work is { } work && room?.getMember(work.MasterMember) is { } member && room.isSilent(member))
-                continue;
-            return ship;
+            if (replicators.getPlayingStrikeShip(0, (InGameDef.DockingPos)pos) is { } ship)
+                return ship;
         }
 
         return null;

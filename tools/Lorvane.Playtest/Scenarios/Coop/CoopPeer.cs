@@ -191,14 +191,14 @@ internal static class CoopPeer
         if (boss?.Seconds is { } bossSeconds)
             pace += string.Create(CultureInfo.InvariantCulture, $" The boss stood {bossSeconds:0.0} s.");
         PeerLink.Report("decided " + bot.Report() + lost + pace);
+        if (bot.Outcome != "StageClear")
+            game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
         if (link.HasSaid(FrozenGame.OthersWord))
         {
+            // The stopped host still sits in the room, so the result's way back leads nowhere this scenario looks at.
             link.WaitFor(game, "quit", WaitForWord);
             return;
         }
-
-        if (bot.Outcome != "StageClear")
-            game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
         boss?.ExpectGoneAtTheClear();
         if (link.HasSaid(CoopScenario.LeaveAtResultWord))
         {

@@ -10,7 +10,7 @@ internal sealed class FrozenGame(PeerLink link)
     public const string Word = "freeze";
     public const string Report = "frozen";
 
-    /// <summary>What the scenario tells the others: their fight must end, though without the host it need not end in a clear.</summary>
+    /// <summary>What the scenario tells the others, who must clear the stage without the host and then wait to be told to quit.</summary>
     public const string OthersWord = "host-frozen";
 
     /// <summary>Once a step of the fight: when told, the main thread waits for nothing, never to come back.</summary>
