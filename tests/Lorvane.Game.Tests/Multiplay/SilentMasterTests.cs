@@ -85,7 +85,9 @@ public sealed class SilentMasterTests : GameFixture
         Flush(host, rest, "back after a moment");
         Assert.All(players, p => Assert.Equal((hostId, hostId), (p.Room.RoomMasterMemberId, p.CrateWork!.MasterMember)));
 
+        // The silence is counted on the game's clock, which a loaded machine slows with the frames; the rest is the relay's doing.
         host.Freeze();
+        _rig.RunFor(TimeSpan.FromSeconds(rest[0].Room.SilenceTicks / (double)FwMultiplayNetworkClient.TimestampFrequency));
         _rig.RunUntil(
             () => rest.All(p => p.Room.RoomMasterMemberId != hostId && p.CrateWork!.MasterMember != hostId && p.Room.getMember(p.CrateWork.MasterMember) is not null),
             () => "the room and the crate to move on from the silent host: " + string.Join("; ",
