@@ -29,7 +29,8 @@ public sealed partial class InGameManager : IInGameEnemyBattle
 
     public int getSelfStartPosition() => (int)(ReplicatorManager?.SelfPlayer?.ControlStrikeShip?.StartPos ?? InGameDef.DockingPos.Front);
 
-    public bool hasStrikeShip(int teamId, int startPos) => ReplicatorManager?.getStrikeShip(teamId, (InGameDef.DockingPos)startPos) != null;
+    // A stopped game's ship brings on no enemies: the next player's game does.
+    public bool hasStrikeShip(int teamId, int startPos) => ReplicatorManager?.getPlayingStrikeShip(teamId, (InGameDef.DockingPos)startPos) != null;
 
     /// <summary>
     /// The enemies wait for the fight as the progress holds them: stepped through the opening, whose ticks cover whatever a frame

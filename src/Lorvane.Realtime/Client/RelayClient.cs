@@ -50,6 +50,9 @@ public sealed partial class RelayClient : IDisposable
 
     public int RoundTripMs => _link is null ? 0 : _link.Clock.RoundTripMs + Simulation.AddedRoundTripMs;
 
+    /// <summary>How long a line of this client's may stay quiet before either end gives it up: the last connection's, or the default.</summary>
+    public TimeSpan LineTimeout => _settings?.Timeout ?? Transport.DefaultTimeout;
+
     public NetworkSimulation Simulation { get; } = new();
 
     public TrafficMeter Traffic { get; } = new();

@@ -66,12 +66,20 @@ public interface ICrateSignalRpc : IFwMultiplayReplicatorRpc
     void tell(FwMultiplayMemberId to, string word);
 }
 
-public sealed class CrateController(FwMultiplayReplicatorOwnType ownType = FwMultiplayReplicatorOwnType.Multi)
+public sealed class CrateController(FwMultiplayReplicatorOwnType ownType = FwMultiplayReplicatorOwnType.Multi, bool staysWithPlayingMaster = false)
     : FwMultiplayReplicatorController<Crate>
 {
+    /// <summary>A crate owned as the objects of another controller are: the battle's own say.</summary>
+    public CrateController(IFwMultiplayReplicatorController like)
+        : this(like.OwnType, like.StaysWithPlayingMaster)
+    {
+    }
+
     public override float SendPerSecond => 20f;
 
     public override FwMultiplayReplicatorOwnType OwnType => ownType;
+
+    public override bool StaysWithPlayingMaster => staysWithPlayingMaster;
 
     public override Crate onCreate(IFwMultiplayReplicatorWork work) => new();
 }

@@ -146,6 +146,23 @@ public sealed class RelayRig : IDisposable
 
         public Crate? Crate => CrateWork?.Replicator as Crate;
 
+        /// <summary>
+        /// Stops this game's frames, as a game stopped in a debugger or hung stops them, while its line's own threads keep the
+        /// connection alive: the relay still holds the player, but hears nothing from its game.
+        /// </summary>
+        public void Freeze()
+        {
+            FwCustomPlayerLoop.EarlyUpdateEvent -= Client.preUpdate;
+            FwCustomPlayerLoop.LastUpdateEvent -= Client.postUpdate;
+        }
+
+        /// <summary>The frozen game runs again, from where it stopped.</summary>
+        public void Wake()
+        {
+            FwCustomPlayerLoop.EarlyUpdateEvent += Client.preUpdate;
+            FwCustomPlayerLoop.LastUpdateEvent += Client.postUpdate;
+        }
+
         public void Dispose()
         {
             Client.Dispose();

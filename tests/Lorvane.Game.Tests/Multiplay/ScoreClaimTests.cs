@@ -1,4 +1,6 @@
+using Lorvane.Game.Battle;
 using Lorvane.Game.Multiplay;
+using static Lorvane.Game.Battle.InGameReplicatorSettings;
 
 namespace Lorvane.Game.Tests.Multiplay;
 
@@ -84,6 +86,73 @@ public sealed class ScoreClaimTests : GameFixture
             Assert.All(players, p => Assert.Equal(host.Room.SelfMemberId, p.CrateWork!.MasterMember));
             host.Crate.Hits = 12;
             _rig.RunUntil(() => players.All(p => p.Crate!.Hits == 12), "the host's write on every copy");
+        }
+        finally
+        {
+            FwCustomPlayerLoop.PreUpdateEvent -= claim;
+        }
+    }
+
+    /// <summary>
+    /// A rogue guest on the relay's own machine claims the best score that a game of ours could report there, a frame rate at the cap
+    /// and no ping, which counts; its host plays honestly behind a slow line. The fight's progress and the squad's base, owned as the
+    /// battle owns them, stay with the host for as long as it plays, and move once it leaves; another balanced object goes to the
+    /// better score as before.
+    /// </summary>
+    [Theory]
+    [InlineData(ReplicatorType.Progress, false)]
+    [InlineData(ReplicatorType.StrikeBase, false)]
+    [InlineData(ReplicatorType.Parameters, true)]
+    public void A_guest_with_the_best_score_there_is_takes_neither_the_fights_end_nor_the_base_from_a_slower_host(ReplicatorType owned, bool movesToTheGuest)
+    {
+        const int BestScore = 75;
+        using var line = new LossyUdpProxy(_rig.Relay.Port, delayMs: 250, jitterMs: 0, loss: 0);
+        var players = new[] { _rig.Join("51", port: line.Port, clock: Time), _rig.Join("52", clock: Time), _rig.Join("53", clock: Time) };
+        players[0].Client.createRoom(RelayRig.Lobby, new FwMultiplayRoomProperties { MaxMembers = 4, RoomId = "best" });
+        _rig.RunUntil(() => players[0].Room.IsJoined, "the host's room");
+        players[1].Client.joinRoom(RelayRig.Lobby, "best");
+        players[2].Client.joinRoom(RelayRig.Lobby, "best");
+        _rig.RunUntil(() => players.All(p => p.Room.IsJoined && p.Room.MemberCount == 3), "three members everywhere");
+        var controllers = players.Select(_ => new CrateController(createController(owned)!)).ToArray();
+        for (var i = 0; i < players.Length; i++)
+        {
+            players[i].Replicators.addController(controllers[i]);
+            players[i].Room.SelfMember.Property!.setAutoChangeRoomMaster(true);
+        }
+
+        var (host, rogue) = (players[0], players[2]);
+        controllers[0].createRequestShareOne(null);
+        _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
+
+        var rogueProperty = rogue.Room.SelfMember.Property!;
+        void claim() => (rogueProperty.PerformanceScore, rogueProperty.Ping) = (BestScore, 0);
+        FwCustomPlayerLoop.PreUpdateEvent += claim;
+        try
+        {
+            var rogueSeenByHost = host.Room.getMember(rogue.Room.SelfMemberId)!;
+            _rig.RunUntil(
+                () => rogueSeenByHost.PerformanceScore == BestScore && host.Room.SelfMember.PerformanceScore > 2 * BestScore,
+                () => $"the claim to count at the host, beside its own slow score ({rogueSeenByHost.PerformanceScore}, {host.Room.SelfMember.PerformanceScore})");
+
+            if (movesToTheGuest)
+            {
+                _rig.RunUntil(() => players.All(p => p.CrateWork!.MasterMember == rogue.Room.SelfMemberId), "the crate to go to the best score");
+                return;
+            }
+
+            _rig.RunFor(TimeSpan.FromSeconds(FwMultiplayReplicatorClient.BalanceSettleSeconds + 2));
+            host.Crate!.Work.getRpc<ICrateRpc>()!.shout("still the host's");
+            _rig.RunUntil(() => players.All(p => p.Crate!.Heard.Any(heard => heard.Word == "still the host's")), "the host's call on every copy");
+            Assert.All(players, p => Assert.Equal(host.Room.SelfMemberId, p.CrateWork!.MasterMember));
+
+            host.Room.leaveRoom();
+            var rest = players[1..];
+            _rig.RunUntil(
+                () => rest.All(p => p.CrateWork is { } work && work.MasterMember != host.Room.SelfMemberId && p.Room.getMember(work.MasterMember) is not null),
+                "the crate to move on from the host that left");
+            var owner = rest.Single(p => p.CrateWork!.IsMaster);
+            owner.Crate!.Hits = 7;
+            _rig.RunUntil(() => rest.All(p => p.Crate!.Hits == 7), "the new master's write on every copy");
         }
         finally
         {

@@ -40,28 +40,21 @@ public sealed class InGameBattleField(InGameReplicatorManager replicators, InGam
         }
     }
 
-    public bool isLocalFirstShip()
-    {
-        var own = replicators.SelfPlayer?.ControlStrikeShip;
-        for (var pos = 0; pos < LocalTeamShips; pos++)
-        {
-            if (replicators.getStrikeShip(0, (InGameDef.DockingPos)pos) is { } first)
-                return ReferenceEquals(first, own);
-        }
+    public bool isLocalFirstShip() => leadShip() is { } first && ReferenceEquals(first, replicators.SelfPlayer?.ControlStrikeShip);
 
-        return false;
-    }
+    // A ship is its player's own, so its master is the member who flies it.
+    public FwMultiplayMemberId getFirstShipMember() => leadShip()?.Work?.MasterMember ?? FwMultiplayMemberId.Invalid;
 
-    public FwMultiplayMemberId getFirstShipMember()
+    /// <summary>The first ship of team 0 whose player's game still runs.</summary>
+    private InGameStrikeShip? leadShip()
     {
         for (var pos = 0; pos < LocalTeamShips; pos++)
         {
-            // A ship is its player's own, so its master is the member who flies it.
-            if (replicators.getStrikeShip(0, (InGameDef.DockingPos)pos) is { } first)
-                return first.Work?.MasterMember ?? FwMultiplayMemberId.Invalid;
+            if (replicators.getPlayingStrikeShip(0, (InGameDef.DockingPos)pos) is { } ship)
+                return ship;
         }
 
-        return FwMultiplayMemberId.Invalid;
+        return null;
     }
 
     public void continueShips(InGameTime time, float invincibleSeconds)

@@ -42,8 +42,12 @@ public static partial class InGameReplicatorSettings
     /// <summary>A new controller for a type, or none for a type whose part of the battle is not in the game.</summary>
     public static IFwMultiplayReplicatorController? createController(ReplicatorType type) => CREATE_CONTROLLER[(int)type]?.Invoke();
 
-    /// <summary>Sends only when a change asks for it, and every ten seconds besides.</summary>
-    public sealed class ProgressController() : InGameBareReplicatorController<InGameProgress>(0.1f, FwMultiplayReplicatorOwnType.MultiBalance);
+    /// <summary>
+    /// Sends only when a change asks for it, and every ten seconds besides. Its master decides the fight's end for everyone, so a
+    /// member's report of a better score never takes it from a master that still plays.
+    /// </summary>
+    public sealed class ProgressController()
+        : InGameBareReplicatorController<InGameProgress>(0.1f, FwMultiplayReplicatorOwnType.MultiBalance, staysWithPlayingMaster: true);
 
     /// <summary>The developers' replicator sends no state at all: everything it shares goes by call.</summary>
     public sealed class DebugController() : InGameBareReplicatorController<InGameDebug>(0f, FwMultiplayReplicatorOwnType.MultiBalance);

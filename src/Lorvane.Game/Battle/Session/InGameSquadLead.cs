@@ -2,8 +2,8 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// Who answers the continue for a room: the pilot whose ship leads team 0. That is the host while its ship flies; once the host
-/// has gone it is the guest whose ship now leads, and the room must be told so by name, or its members wait on a host who will
-/// never answer while the question stands on another guest's screen.
+/// has gone, or its game has stopped, it is the guest whose ship now leads, and the room must be told so by name, or its members
+/// wait on a host who will never answer while the question stands on another guest's screen.
 /// </summary>
 internal static class InGameSquadLead
 {

@@ -52,6 +52,18 @@ public sealed partial class InGameReplicatorManager
 
     public InGameStrikeShip? getStrikeShip(int teamId, InGameDef.DockingPos startPos) => StrikeShips.GetValueOrDefault(teamId)?.get(startPos);
 
+    /// <summary>
+    /// The ship at a place whose player's game still runs. A game that stopped, its line still up, keeps its ship in the squad, where
+    /// it may run again, but does none of its player's part: the next ship leads, and the next player brings on its enemies, as
+    /// they would once that member had gone.
+    /// </summary>
+    public InGameStrikeShip? getPlayingStrikeShip(int teamId, InGameDef.DockingPos startPos) =>
+        getStrikeShip(teamId, startPos) is { } ship
+        && !(ship.Work is { } work && FwMultiplayManager.CurrentNetworkClient?.Room is { } room && room.getMember(work.MasterMember) is { } member
+            && room.isSilent(member))
+            ? ship
+            : null;
+
     /// <summary>A room member joins the battle as a player; the local member's is the self player.</summary>
     public InGamePlayer addPlayer(InGamePlayer player, bool isSelf)
     {

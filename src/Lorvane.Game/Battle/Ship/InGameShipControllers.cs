@@ -4,8 +4,8 @@ namespace Lorvane.Game.Battle;
 /// The controllers of the vehicles, inputs and stage things: each makes its replicator, hands it to the replicator manager
 /// once it is initialised and takes it out of the battle's step when it goes.
 /// </summary>
-public abstract class InGameShipReplicatorController<T>(float sendPerSecond, FwMultiplayReplicatorOwnType ownType)
-    : InGameBareReplicatorController<T>(sendPerSecond, ownType),
+public abstract class InGameShipReplicatorController<T>(float sendPerSecond, FwMultiplayReplicatorOwnType ownType, bool staysWithPlayingMaster = false)
+    : InGameBareReplicatorController<T>(sendPerSecond, ownType, staysWithPlayingMaster),
     FwMultiplayReplicatorCallback.IOnCreated,
     FwMultiplayReplicatorCallback.IOnDestroy
     where T : InGameReplicatorBase, new()
@@ -33,8 +33,12 @@ public static partial class InGameReplicatorSettings
         protected override void joined(InGameReplicatorManager manager, InGameStrikeShip replicator) => manager.onCreatedStrikeShip(replicator);
     }
 
-    /// <summary>A team's base: sent often, simulated by whichever member the priority groups pick.</summary>
-    public sealed class StrikeBaseController() : InGameShipReplicatorController<InGameStrikeBase>(60f, FwMultiplayReplicatorOwnType.MultiBalance)
+    /// <summary>
+    /// A team's base: sent often, and simulated by its master, which the squad rides on. It stays with a master that plays; once
+    /// that master has gone, the priority groups pick the next.
+    /// </summary>
+    public sealed class StrikeBaseController()
+        : InGameShipReplicatorController<InGameStrikeBase>(60f, FwMultiplayReplicatorOwnType.MultiBalance, staysWithPlayingMaster: true)
     {
         protected override void joined(InGameReplicatorManager manager, InGameStrikeBase replicator) => manager.onCreatedStrikeBase(replicator);
     }

@@ -10,7 +10,9 @@ public sealed partial class FwMultiplayEventController
             if (_client.Room is not { } room)
                 return;
 
-            room.getMember(new FwMultiplayMemberId(eventData.Sender))?.LastSyncTimestamp = _client.Timestamp;
+            // This member's own silences are its frames' to tell, not its echoes'.
+            if (room.getMember(new FwMultiplayMemberId(eventData.Sender)) is { IsSelf: false } sender)
+                room.heard(sender);
             room.SelfMember.LastSyncTimestamp = _client.Timestamp;
             if (eventData.Code != (byte)EventCode.ReplicatorEvent)
                 return;

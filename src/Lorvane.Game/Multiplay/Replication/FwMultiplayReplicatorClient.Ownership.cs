@@ -18,6 +18,8 @@ public sealed partial class FwMultiplayReplicatorClient
         foreach (var work in _replicators.Values)
         {
             var master = Room.getMember(work.MasterMember);
+            if (master is not null && isHandedOnInSilence(work) && Room.isSilent(master))
+                master = null;
             if (!(master is null ? Room.IsRoomMaster : work.MasterMember == self))
             {
                 work.BalanceCandidate = null;
@@ -39,12 +41,26 @@ public sealed partial class FwMultiplayReplicatorClient
         }
     }
 
+    /// <summary>
+    /// A replicator that moves when its master goes moves too when its master's game has stopped: the room's master hands it on as
+    /// it would a dropped member's. One that goes with its master stays, should the game run again.
+    /// </summary>
+    private static bool isHandedOnInSilence(FwMultiplayReplicatorWork work) =>
+        work.Controller.OwnType is FwMultiplayReplicatorOwnType.Multi or FwMultiplayReplicatorOwnType.MultiBalance;
+
     private void balance(FwMultiplayReplicatorWork work, FwMultiplayMember? master)
     {
         var isBalance = work.Controller.OwnType == FwMultiplayReplicatorOwnType.MultiBalance;
         var masterGroup = -1;
         if (master is not null)
         {
+            // Neither a score nor a group is anything but the member's own word, and its master's copy is the one that counts.
+            if (work.Controller.StaysWithPlayingMaster)
+            {
+                work.BalanceCandidate = null;
+                return;
+            }
+
             if (master.Property is not { AutoChangeRoomMaster: true } masterProperty)
                 return;
             masterGroup = groupIndexOf(masterProperty, work);
@@ -95,7 +111,7 @@ public sealed partial class FwMultiplayReplicatorClient
         for (var i = 0; i < members.Count; i++)
         {
             var member = members[i];
-            if (member.Property is not { } property)
+            if (member.Property is not { } property || Room.isSilent(member))
                 continue;
             var group = groupIndexOf(property, work);
             if (group >= 0 && (_tmpCalcMasterMembers[group] is not { } held || member.PerformanceScore < held.PerformanceScore))

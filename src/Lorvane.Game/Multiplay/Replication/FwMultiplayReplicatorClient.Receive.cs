@@ -49,13 +49,15 @@ public sealed partial class FwMultiplayReplicatorClient
 
     /// <summary>
     /// Whether the sender may hand on or remove the replicator: its master may, and the room's master, as the relay names it, may
-    /// only once that master has stopped playing in the room, or for a replicator that follows the room's master anyway. A room
-    /// master that took the room from a silent host must not take the host's base, its progress or its status with it.
+    /// only once that master has stopped playing in the room or, for one that moves when its master goes, has fallen silent as
+    /// this member heard it; or for a replicator that follows the room's master anyway. A room master that took the room from a
+    /// host that paused for a moment must not take the host's base, its progress or its status with it.
     /// </summary>
     private bool maySpeakFor(FwMultiplayReplicatorWork work, FwMultiplayMemberId sender) =>
         sender == work.MasterMember
         || (sender == Room.RoomMasterMemberId
-            && (work.Controller.OwnType == FwMultiplayReplicatorOwnType.RoomMaster || !Room.isPlaying(work.MasterMember)));
+            && (work.Controller.OwnType == FwMultiplayReplicatorOwnType.RoomMaster || !Room.isPlaying(work.MasterMember)
+                || (isHandedOnInSilence(work) && Room.hasFallenSilent(work.MasterMember))));
 
     private void receiveRequestFromType(Type replicatorType)
     {

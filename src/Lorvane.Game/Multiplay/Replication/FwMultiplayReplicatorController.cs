@@ -15,6 +15,8 @@ public abstract class FwMultiplayReplicatorController<T> : IFwMultiplayReplicato
 
     public virtual FwMultiplayReplicatorOwnType OwnType => FwMultiplayReplicatorOwnType.One;
 
+    public virtual bool StaysWithPlayingMaster => false;
+
     protected FwMultiplayReplicatorClient Client =>
         _client ?? throw new InvalidOperationException($"The controller of {typeof(T).Name} is not registered with a replicator client.");
 

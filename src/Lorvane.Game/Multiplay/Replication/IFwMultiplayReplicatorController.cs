@@ -25,6 +25,12 @@ public interface IFwMultiplayReplicatorController
 
     FwMultiplayReplicatorOwnType OwnType { get; }
 
+    /// <summary>
+    /// A shared object that stays with its master for as long as that member plays in the room, whatever any member's score or
+    /// groups say, and moves as every other does once it leaves or falls silent.
+    /// </summary>
+    bool StaysWithPlayingMaster { get; }
+
     IFwMultiplayReplicator onCreate(IFwMultiplayReplicatorWork work);
 
     void setClient(FwMultiplayReplicatorClient? client);

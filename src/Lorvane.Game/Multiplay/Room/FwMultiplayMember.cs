@@ -8,6 +8,7 @@ public sealed class FwMultiplayMember
     private readonly FwMultiplayNetworkClient _client;
     private readonly RelayPlayer _player;
     private FwMultiplayTime _activeTime = FwMultiplayTime.Min;
+    private bool _isHeard;
 
     public FwMultiplayMember(FwMultiplayNetworkClient client, RelayPlayer player, FwMultiplayMemberProperty? property)
     {
@@ -46,6 +47,31 @@ public sealed class FwMultiplayMember
 
     public long LastSyncElapsedTime => _client.Timestamp - LastSyncTimestamp;
 
+    /// <summary>
+    /// When the member's last long silence ended, in the network client's ticks: its first word after it, or for the self member
+    /// the first frame after its game stood still. <see cref="long.MinValue"/> while there has been none.
+    /// </summary>
+    public long SilenceEndTimestamp { get; private set; } = long.MinValue;
+
+    /// <summary>Whether anything of this member's has arrived yet: until then its silence says nothing.</summary>
+    public bool HasBeenHeard => _isHeard;
+
+    /// <summary>An event from this member arrived; a silence of <paramref name="longSilence"/> ticks or more before it is noted.</summary>
+    internal void heard(long longSilence)
+    {
+        var now = _client.Timestamp;
+        if (_isHeard && now - LastSyncTimestamp >= longSilence)
+            SilenceEndTimestamp = now;
+        (LastSyncTimestamp, _isHeard) = (now, true);
+    }
+
+    /// <summary>This game ran no frame for <paramref name="pause"/> ticks, so the others heard nothing from it for as long.</summary>
+    internal void stoodStill(long pause, long longSilence)
+    {
+        if (pause >= longSilence)
+            SilenceEndTimestamp = _client.Timestamp;
+    }
+
     public FwMultiplayMemberProperty? Property { get; private set; }
 
     /// <summary>The room time since which this member has been active without a break.</summary>
@@ -74,7 +100,7 @@ public sealed class FwMultiplayMember
     public void initializeProperty(FwMultiplayMemberProperty? property)
     {
         Property = property;
-        LastSyncTimestamp = _client.Timestamp;
+        (LastSyncTimestamp, _isHeard) = (_client.Timestamp, true);
     }
 
     public void resetActiveTime() => _activeTime = FwMultiplayTime.Min;

@@ -102,37 +102,55 @@ public sealed partial class FwMultiplayRoom
         property?.initialize();
     }
 
-    /// <summary>Hands the room master to the member in the best place when the current one has fallen silent.</summary>
+    /// <summary>
+    /// Hands the room master to the member in the best place when the current one has fallen silent: by the lobby's rule for a slow
+    /// master, or in any room for one that has stopped.
+    /// </summary>
     public void updateRoomMaster()
     {
-        if (IsOfflineMode || !IsJoined || _client.LobbyInfo is not { AutoChangeRoomMaster: true } || IsRoomMaster
-            || _client.Timestamp < _roomMasterChangeCheckStopTime)
+        if (IsOfflineMode || !IsJoined || IsRoomMaster || _client.Timestamp < _roomMasterChangeCheckStopTime)
             return;
-        if (_selfMember.Property is not { AutoChangeRoomMaster: true })
+        if (getMember(RoomMasterMemberId) is not { } master)
             return;
-        if (getMember(RoomMasterMemberId) is not { Property: { AutoChangeRoomMaster: true } } master)
-            return;
-        if (master.LastSyncElapsedTime < MasterChangeCheckElapsedTime || _selfMember.getComparisonScore(master) > 0.5f)
-            return;
-        if (_selfMember.LastSyncElapsedTime >= MasterChangeCheckElapsedTime)
+        var isStopped = isRoomMasterStopped(master);
+        if (!isStopped && !isSlowAndSilent(master))
             return;
 
         // The first member still in touch acts; the others leave it to that one.
-        var actor = Members.FirstOrDefault(member =>
-            member.Property is { AutoChangeRoomMaster: true } && member.LastSyncElapsedTime < MasterChangeCheckElapsedTime);
-        if (actor != _selfMember)
+        if (firstInTouch(master, isStopped) != _selfMember)
             return;
 
         var chosen = _selfMember;
         foreach (var member in Members.SkipWhile(member => member != _selfMember).Skip(1))
         {
-            if (member.LastSyncElapsedTime < chosen.LastSyncElapsedTime)
+            if (member != master && member.LastSyncElapsedTime < chosen.LastSyncElapsedTime)
                 chosen = member;
         }
 
         _roomMasterChangeCheckStopTime = _client.Timestamp + FwMultiplayNetworkClient.TimestampFrequency;
         ServiceRoom!.SetMaster(chosen.Player);
     }
+
+    /// <summary>A master that plays in the game, unheard for a while, with twice this member's score or more, where the lobby allows it.</summary>
+    private bool isSlowAndSilent(FwMultiplayMember master) =>
+        _client.LobbyInfo is { AutoChangeRoomMaster: true }
+        && _selfMember.Property is { AutoChangeRoomMaster: true }
+        && master.Property is { AutoChangeRoomMaster: true }
+        && master.LastSyncElapsedTime >= MasterChangeCheckElapsedTime
+        && _selfMember.getComparisonScore(master) <= 0.5f
+        && _selfMember.LastSyncElapsedTime < MasterChangeCheckElapsedTime;
+
+    /// <summary>
+    /// The first member, by id, that still hears the room. For a stopped master this member counts itself: a guest alone with it
+    /// hears nobody else, and its own line is sound, or the relay would have let it go by now.
+    /// </summary>
+    private FwMultiplayMember? firstInTouch(FwMultiplayMember master, bool isStopped) =>
+        Members.FirstOrDefault(member => member != master && isInTouch(member, isStopped));
+
+    private static bool isInTouch(FwMultiplayMember member, bool isStopped) =>
+        isStopped
+            ? member.IsSelf || member.LastSyncElapsedTime < MasterChangeCheckElapsedTime
+            : member.Property is { AutoChangeRoomMaster: true } && member.LastSyncElapsedTime < MasterChangeCheckElapsedTime;
 
     /// <summary>Builds the room's property object; the room master owns it, and it moves with the room master.</summary>
     public sealed class RoomPropertyReplicatorController(FwMultiplayRoom room)

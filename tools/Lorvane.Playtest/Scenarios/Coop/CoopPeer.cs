@@ -144,7 +144,8 @@ internal static class CoopPeer
         var (leaving, closing) = (false, false);
         float? lossWordAt = null;
         var downing = new ShotDown(game, root, link);
-        var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); boss?.Watch(); }, () =>
+        var freezing = new FrozenGame(link);
+        var bot = CoopBattle.Fly(game, root, () => { crowded?.Watch(); downing.Watch(); boss?.Watch(); freezing.Watch(); }, () =>
         {
             if (lossWordAt is null && link.HasSaid(CoopScenario.KilledWord))
                 lossWordAt = root.ReplicatorManager?.Progress?.ElapsedTime;
@@ -192,6 +193,12 @@ internal static class CoopPeer
         PeerLink.Report("decided " + bot.Report() + lost + pace);
         if (bot.Outcome != "StageClear")
             game.Fail($"The squad did not clear the stage. {bot.Report()}{CampaignScenario.standingEnemies(root)}{pace}");
+        if (link.HasSaid(FrozenGame.OthersWord))
+        {
+            // The stopped host still sits in the room, so the result's way back leads nowhere this scenario looks at.
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
         boss?.ExpectGoneAtTheClear();
         if (link.HasSaid(HostClosesAtResult.CloseWord))
         {

@@ -41,6 +41,27 @@ internal static class CoopScenario
     [Scenario("coop-host-lost", HasPacedPeers = true, Description = "The host's game is killed early in the battle: the three guests play on after seeing it drop out, or hear from the game that the room is lost, and none hangs.")]
     private static void CoopHostLost(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false));
 
+    [Scenario("coop-host-frozen", HasPacedPeers = true, Description = "The host's game stops dead early in the battle, as one held in a debugger does, while its line to the relay stays up: the three guests take the fight over, its clock runs on, the host's share of the enemies comes on, and they fly it to a clear.")]
+    private static void CoopHostFrozen(PlaytestGame game) => Play(game, PeerConditions.Good, HostFreezes);
+
+    /// <summary>
+    /// The host's game stops in the fight and never runs again. The guests must still clear the stage, where their fight stood still
+    /// while the stopped host kept its progress, and the enemies that the host's game brought on never came; then the host's process
+    /// ends.
+    /// </summary>
+    private static void HostFreezes(PlaytestGame game, List<PeerProcess> peers)
+    {
+        HearAll(game, peers, "fighting");
+        var host = peers[0];
+        host.Say(FrozenGame.Word);
+        Console.WriteLine($"{host.Name}: {Hear(game, host, FrozenGame.Report)}");
+        peers.Remove(host);
+        peers.ForEach(guest => guest.Say(FrozenGame.OthersWord));
+        Tell(peers, HearAll(game, peers, "decided"));
+        host.Kill();
+        host.Dispose();
+    }
+
     [Scenario("coop-host-leaves", HasPacedPeers = true, Description = "The host leaves the battle by its menu early in the fight, after one question: the three guests see it go, fly on, and at the result read that the host left, not that the room was lost.")]
     private static void CoopHostLeaves(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) => LoseOne(game, peers, peers[0], othersMustClear: false, goes: (game, host) => Leave(game, host, isHost: true), told: LeftNotice));
 
