@@ -13,6 +13,8 @@ public sealed class SignUpTrialTests : IDisposable
     private ContentBuild Build(string stock) => _content
         .Add("master/stamps.yaml", "stamp:\n  - { object_id: 0x0800000000000001, res_id: 1, display_order: 1 }\n  - { object_id: 0x0800000000000002, res_id: 2, display_order: 2 }\n")
         .Add("master/stills.yaml", "still:\n  - { object_id: 0x0900000000000006, res_id: 6 }\n")
+        .Add("text/TxStamp.yaml", "Name:\n  1: \"Hello!\"\n  2: \"Thanks!\"\nDescription:\n  1: \"A wave.\"\n  2: \"A nod.\"\n")
+        .Add("text/TxStillPicture.yaml", "UnlockCondText:\n  6: \"Fly the first battle.\"\n")
         .WithPicture("UIIcon/Stamp/Sto/Sto_Icon_Stamp_000001")
         .WithPicture("UIIcon/Stamp/Sto/Sto_Icon_Stamp_000002")
         .WithPicture("UIIcon/Still_/Sto/Sto_Icon_Still_00_0006")

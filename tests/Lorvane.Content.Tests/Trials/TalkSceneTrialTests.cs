@@ -60,7 +60,7 @@ public sealed class TalkSceneTrialTests : IDisposable
     }
 
     [Theory]
-    [InlineData("[WaitTime, 2]", "[WaitTime, 200]", 12, "WaitTime")]
+    [InlineData("  - Wait: [WaitTime, 2]\n", "  - Wait: [WaitTime, 60]\n  - Wait: [WaitTime, 60]\n  - Wait: [WaitTime, 60]\n", 15, "WaitTime")]
     [InlineData("  - CharaIn: mira, Left\n  - Wait: CharaIn\n", "", 11, "CharaFace")]
     public void A_scene_that_does_not_end_on_auto_within_the_bound_is_refused_at_the_row_that_holds_it(string honest, string slip, int line, string command)
     {
