@@ -16,7 +16,7 @@ internal sealed partial class SignUpTrial : IContentTrial
         ["characters"] = "characters",
         ["ships"] = "ships",
         ["cubes"] = "cubes",
-        ["cube_sub_abilities"] = "cubes",
+        ["cube_abilities"] = "cubes",
         ["items"] = "items",
         ["stamps"] = "stamps",
         ["stills"] = "stills",
@@ -31,7 +31,13 @@ internal sealed partial class SignUpTrial : IContentTrial
             || build.DataTableExports.FirstOrDefault(export => export.Path == MasterDataCompiler.MainFileName).File is not { } master)
             return;
 
-        using var server = new ThrowawayServer(build.ServerFiles, master.Bytes);
+        SignUp(stock, build.ServerFiles, master.Bytes);
+    }
+
+    /// <summary>Signs a pilot up on these built rules and master data, and throws at the entry of the stock that stopped it.</summary>
+    internal static void SignUp(SourceMap stock, IReadOnlyDictionary<string, byte[]> serverFiles, byte[] master)
+    {
+        using var server = new ThrowawayServer(serverFiles, master);
         if (server.SignUp() is not { } failure)
             return;
 
