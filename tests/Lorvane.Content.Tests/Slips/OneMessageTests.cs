@@ -131,4 +131,27 @@ public sealed class OneMessageTests : IDisposable
 
         Assert.Equal([$"{At(file, line)}: error: {said}"], build.Errors.Select(error => error.Report).Where(report => report.Contains("'s battle ", StringComparison.Ordinal)));
     }
+
+    /// <summary>A message file gone is one error that names it; a label misspelt in a group that is there is one error at the label.</summary>
+    [Fact]
+    public void A_message_file_that_is_gone_is_named_once_and_a_misspelt_label_is_told_at_its_use()
+    {
+        var build = _content
+            .Add("text/home/top.yaml", "top:\n  TITLE: \"Home\"\n")
+            .Add("ui/screens.yaml", """
+                Pf_Menu:
+                  path: ui/menu
+                  children:
+                    - { Text: {}, LocalizeText: { m_key: home.menu.TITLE } }
+                    - { Text: {}, LocalizeText: { m_key: home.menu.CLOSE } }
+                    - { Text: {}, LocalizeText: { m_key: home.top.TITEL } }
+                """)
+            .Compile();
+
+        Assert.Equal(
+        [
+            $"{At("ui/screens.yaml", 4)}: error: No message book declares home.menu.TITLE, nor any label of home.menu: is the file that holds them (text/home/menu.yaml) missing or renamed? It is named so once more, at {At("ui/screens.yaml", 5)}.",
+            $"{At("ui/screens.yaml", 6)}: error: No message book declares home.top.TITEL.",
+        ], build.Errors.Select(error => error.Report));
+    }
 }
