@@ -45,6 +45,21 @@ public sealed class OneMessageTests : IDisposable
         Assert.Equal([$"{At("ui/screens.yaml", 1)}: error: There is no parameter or value named 'text-body'. It is named so 2 more times, next at {At("ui/screens.yaml", 2)}."], build.Errors.Select(error => error.Report));
     }
 
+    /// <summary>The theme deleted leaves all that it defined named nowhere: one message, where one value gone (above) is one of its own.</summary>
+    [Fact]
+    public void A_theme_that_is_gone_is_one_error_with_the_first_use_of_each_name()
+    {
+        var build = _content.Add("ui/screens.yaml", """
+            Pf_First: { path: ui/first, Text: { fontSize: $text-body } }
+            Pf_Second: { path: ui/second, Text: { color: $color-edge } }
+            Pf_Third: { path: ui/third, Image: { sprite: Spr_Dot } }
+            """).Compile();
+
+        Assert.Equal(
+            [$"{At("ui/screens.yaml", 1)}: error: No value or asset named 'text-body' is defined, nor 2 more that the content names: 'color-edge' (at {At("ui/screens.yaml", 2)}), 'Spr_Dot' (at {At("ui/screens.yaml", 3)}). So many at once is a file that defined them, deleted or renamed (a theme of content/ui/theme?): put it back."],
+            build.Errors.Select(error => error.Report));
+    }
+
     [Fact]
     public void What_names_an_asset_that_its_own_slip_kept_from_being_made_is_not_blamed_too()
     {

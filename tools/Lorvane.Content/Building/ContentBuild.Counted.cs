@@ -32,13 +32,40 @@ public sealed partial class ContentBuild
         return false;
     }
 
+    /// <summary>
+    /// How many names defined nowhere make one slip of a file gone rather than names misspelt, each told at its first use: a theme
+    /// deleted leaves every value and picture that it defined named at the screens, and one message says so.
+    /// </summary>
+    private const int GoneAtOnce = 3;
+
     private void NameTheCounted()
     {
-        foreach (var (index, more) in _counted.Values.Where(entry => entry.More.Count > 0))
+        var gone = _counted.Where(entry => IsDefinedNowhere(entry.Key)).OrderBy(entry => entry.Value.Index).ToList();
+        var isOneSlip = gone.Count >= GoneAtOnce;
+        foreach (var (index, more) in _counted.Values.Where(entry => entry.More.Count > 0 && !(isOneSlip && gone.Exists(name => name.Value.Index == entry.Index))))
         {
             var first = _errors[index];
             var places = more.Count == 1 ? $"once more, at {more[0]}" : $"{more.Count} more times, next at {more[0]}";
             _errors[index] = new ContentException(first.Position, $"{first.Message} It is named so {places}.", first.ValueAt);
         }
+
+        // Last, as it leaves out errors and so moves those after them.
+        if (isOneSlip)
+            TellTheGoneOnce(gone.ConvertAll(entry => (entry.Key[(entry.Key.IndexOf(' ', StringComparison.Ordinal) + 1)..], entry.Value.Index)));
+    }
+
+    private static bool IsDefinedNowhere(string subject) =>
+        subject.StartsWith("value ", StringComparison.Ordinal) || subject.StartsWith("asset ", StringComparison.Ordinal);
+
+    /// <summary>The names defined nowhere, as one error at the first use of the first, with the first use of each.</summary>
+    private void TellTheGoneOnce(List<(string Name, int Index)> gone)
+    {
+        var first = _errors[gone[0].Index];
+        var uses = string.Join(", ", gone.Skip(1).Select(name => $"'{name.Name}' (at {_errors[name.Index].Position})"));
+        var others = gone.Skip(1).Select(name => _errors[name.Index]).ToHashSet();
+        _errors[gone[0].Index] = new ContentException(first.Position,
+            $"No value or asset named '{gone[0].Name}' is defined, nor {gone.Count - 1} more that the content names: {uses}. So many at once is a file that defined them, deleted or renamed (a theme of content/ui/theme?): put it back.",
+            first.ValueAt);
+        _errors.RemoveAll(others.Contains);
     }
 }
