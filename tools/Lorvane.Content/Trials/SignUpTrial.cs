@@ -55,6 +55,10 @@ internal sealed partial class SignUpTrial : IContentTrial
         if (FailedTable().Match(why) is not { Success: true } match || KeyOfTable.GetValueOrDefault(match.Groups["table"].Value) is not { } key
             || stock[key] is not { } entries)
             return stock.Position;
+
+        // Cubes may repeat, one cube for each entry, so no repeat of theirs is to blame: their list is.
+        if (key == "cubes")
+            return entries.Position;
         var seen = new HashSet<Int128>();
         foreach (var entry in Listed(entries))
         {
