@@ -56,7 +56,7 @@ public sealed class OneMessageTests : IDisposable
             """).Compile();
 
         Assert.Equal(
-            [$"{At("ui/screens.yaml", 1)}: error: No value or asset named 'text-body' is defined, nor 2 more that the content names: 'color-edge' (at {At("ui/screens.yaml", 2)}), 'Spr_Dot' (at {At("ui/screens.yaml", 3)}). So many at once is a file that defined them, deleted or renamed (a theme of content/ui/theme?): put it back."],
+            [$"{At("ui/screens.yaml", 1)}: error: There is no parameter or value named 'text-body'. 2 more that the content names are defined nowhere either: 'color-edge' (at {At("ui/screens.yaml", 2)}), 'Spr_Dot' (at {At("ui/screens.yaml", 3)}). So many at once is a file that defined them, deleted or renamed (a theme of content/ui/theme?): put it back."],
             build.Errors.Select(error => error.Report));
     }
 
