@@ -83,6 +83,7 @@ public sealed class MasterRowCheckTests : IDisposable
     [InlineData("{ stage_id: 0x00010102,", "{ stage_id: 0x00010103,", "rows.yaml(15): error: The row needs its text TxQuest.QuestFullName for id 0x00010103")]
     // Templates and placements that a row names by load path.
     [InlineData("move_file: field0101", "move_file: stage0199", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'stage0199': the content has nothing at stagedata/stage0199.")]
+    [InlineData("move_file: field0101", "move_file: field0110", "rows.yaml(10): error: Battle stage 0x00010101 is laid out by 'field0110' (stages/field0101.yaml, which no stage names, is near its name: was one of them renamed?): the content has nothing at stagedata/field0110.")]
     [InlineData("stage_label: Stage1,", "stage_label: Stage1, stage_entry: entry0199,", "rows.yaml(14): error: Stage 0x00010101 opens with 'entry0199': the content has nothing at stageentry/entry0199.")]
     // Pictures that a row names: an event's banners, a shop's banner and its packs' pictures, an exchange's banner.
     [InlineData("reward_quest:", "event_top:\n  - { event_top_id: 1, banner_name: ev_0099_top }\nreward_quest:", "rows.yaml(29): error: The banner 'ev_0099_top' as BannerTop: the content has nothing at ")]

@@ -45,6 +45,21 @@ public sealed class OneMessageTests : IDisposable
         Assert.Equal([$"{At("ui/screens.yaml", 1)}: error: There is no parameter or value named 'text-body'. It is named so 2 more times, next at {At("ui/screens.yaml", 2)}."], build.Errors.Select(error => error.Report));
     }
 
+    /// <summary>The theme deleted leaves all that it defined named nowhere: one message, where one value gone (above) is one of its own.</summary>
+    [Fact]
+    public void A_theme_that_is_gone_is_one_error_with_the_first_use_of_each_name()
+    {
+        var build = _content.Add("ui/screens.yaml", """
+            Pf_First: { path: ui/first, Text: { fontSize: $text-body } }
+            Pf_Second: { path: ui/second, Text: { color: $color-edge } }
+            Pf_Third: { path: ui/third, Image: { sprite: Spr_Dot } }
+            """).Compile();
+
+        Assert.Equal(
+            [$"{At("ui/screens.yaml", 1)}: error: There is no parameter or value named 'text-body'. 2 more that the content names are defined nowhere either: 'color-edge' (at {At("ui/screens.yaml", 2)}), 'Spr_Dot' (at {At("ui/screens.yaml", 3)}). So many at once is a file that defined them, deleted or renamed (a theme of content/ui/theme?): put it back."],
+            build.Errors.Select(error => error.Report));
+    }
+
     [Fact]
     public void What_names_an_asset_that_its_own_slip_kept_from_being_made_is_not_blamed_too()
     {
@@ -98,5 +113,60 @@ public sealed class OneMessageTests : IDisposable
             .Compile();
 
         Assert.Equal([$"{At("ui/home/menu.yaml", 1)}: error: This file holds labels and their texts, a message book, which the build reads from content/text: move it to text/<book>/menu.yaml, where its labels are <book>.menu.NAME."], build.Errors.Select(error => error.Report));
+    }
+
+    private const string Pilot = """
+        ability:
+          - { ability_id: 1 }
+        character:
+          - { character_id: 1, object_id: 0x0100000000000001, res_id: 1, shot_id: 1, strike_skill_id: 1, chara_skill_id: 1, friend_skill_id: 1 }
+        """;
+
+    private const string Voices = """
+        battle_chara_voice:
+          - { res_id: 1, pack_id: 1 }
+        battle_chara_voice_pack:
+          - { id: 100, pack_id: 1, situation_type: 0, voice_label_suffix: start }
+          - { id: 101, pack_id: 1, situation_type: 1, voice_label_suffix: strike }
+          - { id: 107, pack_id: 1, situation_type: 7, voice_label_suffix: win }
+        """;
+
+    private const string Call = "  tempo: 480\n  voices:\n    - { wave: Square, volume: 0.3, notes: \"G5:1 B5:1\" }\n";
+
+    /// <summary>A pilot's voice sheet gone is one slip: it is told at the pilot's voice row, where one call that a sheet lacks is told at the call.</summary>
+    [Theory]
+    [InlineData("", "master/voices.yaml", 2, "Pilot 1's battle voice (pack 1) plays VO_SC0001_start and 2 more calls, and no cue sheet of content/sound has any of them: is its voice sheet (content/sound/VOICE) missing or renamed?")]
+    [InlineData("VO_SC0001_start:\n" + Call + "VO_SC0001_strike:\n" + Call, "master/voices.yaml", 6, "Pilot 1's battle call 'win' (voice pack 1) plays VO_SC0001_win, which no cue sheet of content/sound has.")]
+    public void A_voice_sheet_that_is_gone_is_one_error_at_the_pilot_and_a_call_it_lacks_one_at_the_call(string sheet, string file, int line, string said)
+    {
+        if (sheet.Length > 0)
+            _content.Add("sound/VOICE/VO_Sc0001.yaml", sheet);
+
+        var build = _content.Add("master/pilot.yaml", Pilot).Add("master/voices.yaml", Voices).Compile();
+
+        Assert.Equal([$"{At(file, line)}: error: {said}"], build.Errors.Select(error => error.Report).Where(report => report.Contains("'s battle ", StringComparison.Ordinal)));
+    }
+
+    /// <summary>A message file gone is one error that names it; a label misspelt in a group that is there is one error at the label.</summary>
+    [Fact]
+    public void A_message_file_that_is_gone_is_named_once_and_a_misspelt_label_is_told_at_its_use()
+    {
+        var build = _content
+            .Add("text/home/top.yaml", "top:\n  TITLE: \"Home\"\n")
+            .Add("ui/screens.yaml", """
+                Pf_Menu:
+                  path: ui/menu
+                  children:
+                    - { Text: {}, LocalizeText: { m_key: home.menu.TITLE } }
+                    - { Text: {}, LocalizeText: { m_key: home.menu.CLOSE } }
+                    - { Text: {}, LocalizeText: { m_key: home.top.TITEL } }
+                """)
+            .Compile();
+
+        Assert.Equal(
+        [
+            $"{At("ui/screens.yaml", 4)}: error: No message book declares home.menu.TITLE, nor any label of home.menu: is the file that holds them (text/home/menu.yaml) missing or renamed? It is named so once more, at {At("ui/screens.yaml", 5)}.",
+            $"{At("ui/screens.yaml", 6)}: error: No message book declares home.top.TITEL.",
+        ], build.Errors.Select(error => error.Report));
     }
 }

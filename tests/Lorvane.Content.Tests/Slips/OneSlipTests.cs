@@ -51,4 +51,48 @@ public sealed class OneSlipTests : IDisposable
             $"{master}(4): error: This item row is left out for its slip at line 6, and it is named at {master}(10): those are checked once the slip is mended.",
         ], build.Errors.Select(error => error.Report));
     }
+
+    /// <summary>
+    /// A file of rows deleted leaves every reward and price that named them naming nothing: each id that it held is told once,
+    /// with how often it is named, and not at every row that names it.
+    /// </summary>
+    [Fact]
+    public void An_id_that_names_no_row_is_told_once_with_how_often_it_is_named()
+    {
+        var build = _content.Add("master/rows.yaml", """
+            exchange:
+              - { exchange_id: 1 }
+            exchange_product:
+              - { exchange_product_uid: 0x01000001, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
+              - { exchange_product_uid: 0x01000002, exchange_id: 1, product_object_id: 0x0402000000000002, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
+              - { exchange_product_uid: 0x01000003, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 9 }
+            """).Compile();
+
+        var master = Path.Combine(_content.Folder, "master", "rows.yaml");
+        Assert.Equal(
+        [
+            $"{master}(4): error: exchange_product.product_object_id: 0x0402000000000001 names no item of the master data (item.item_id). It is named so once more, at {master}(6).",
+            $"{master}(5): error: exchange_product.product_object_id: 0x0402000000000002 names no item of the master data (item.item_id).",
+        ], build.Errors.Select(error => error.Report));
+    }
+
+    /// <summary>Three ids or more that name no row are a file of rows gone: one message, with the first use of each.</summary>
+    [Fact]
+    public void Many_ids_that_name_no_row_are_one_error_for_the_file_that_is_gone()
+    {
+        var build = _content.Add("master/rows.yaml", """
+            exchange:
+              - { exchange_id: 1 }
+            exchange_product:
+              - { exchange_product_uid: 0x01000001, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
+              - { exchange_product_uid: 0x01000002, exchange_id: 1, product_object_id: 0x0402000000000002, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
+              - { exchange_product_uid: 0x01000003, exchange_id: 1, product_object_id: 0x0402000000000003, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 9 }
+            """).Compile();
+
+        var master = Path.Combine(_content.Folder, "master", "rows.yaml");
+        Assert.Equal(
+        [
+            $"{master}(4): error: exchange_product.product_object_id: 0x0402000000000001 names no item of the master data (item.item_id). 2 more that the content names are defined nowhere either: '0x0402000000000002' (at {master}(5)), '0x0402000000000003' (at {master}(6)). So many at once is a file of rows, deleted or renamed: put it back.",
+        ], build.Errors.Select(error => error.Report));
+    }
 }

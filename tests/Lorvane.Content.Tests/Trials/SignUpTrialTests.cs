@@ -31,14 +31,24 @@ public sealed class SignUpTrialTests : IDisposable
         Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
     }
 
+    /// <summary>
+    /// The build's own checks refuse a repeat before the trial runs, so the trial is run here on its own, on built rules that
+    /// those checks never saw: the store's key, not a check of ours, must turn the sign-up back, at the repeat.
+    /// </summary>
     [Theory]
     [InlineData("stamps:\n  - 0x0800000000000001\n  - 0x0800000000000002\n  - 0x0800000000000001\n", 4)]
     [InlineData("stamps: [0x0800000000000001]\nstills:\n  - 0x0900000000000006\n  - 0x0900000000000006\n", 4)]
     public void An_entry_given_twice_where_the_store_keys_it_fails_the_sign_up_at_the_repeat(string stock, int line)
     {
-        var build = Build(stock);
+        var honest = Build("stamps: [0x0800000000000001]\n");
+        Assert.Empty(honest.Errors);
+        var file = Path.Combine(_content.Folder, "server/new_player.yaml");
+        var rules = new Dictionary<string, byte[]>(honest.ServerFiles) { [ServerRulesCompiler.RulesOutput + "new_player.yaml"] = System.Text.Encoding.UTF8.GetBytes(stock) };
+        var master = honest.DataTableExports.Single(export => export.Path == MasterDataCompiler.MainFileName).File.Bytes;
 
-        var error = Assert.Single(build.Errors);
-        Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, "server/new_player.yaml")}({line}): error: ", StringComparison.Ordinal), error.Report);
+        var error = Assert.Throws<ContentException>(() => SignUpTrial.SignUp(YamlReader.Parse(file, stock).AsMap(), rules, master));
+
+        Assert.StartsWith($"{file}({line}): error: A new pilot cannot sign up with this starting stock: the server's registration fails (", error.Report, StringComparison.Ordinal);
+        Assert.Contains("UNIQUE constraint failed", error.Report, StringComparison.Ordinal);
     }
 }

@@ -144,12 +144,22 @@ internal sealed class BattleLookChecks : IContentCompiler
         foreach (var (box, at) in rows.Rows<DataRecordEventGacha>())
             need(box.bgm_label, $"Prize box {box.event_gacha_id}'s bgm_label", at);
 
-        // A pilot's battle calls are its voice sheet's cues by its resource number and each suffix of its pack.
         var packs = rows.Rows<DataRecordBattleCharaVoicePack>().ToLookup(entry => entry.Row.pack_id);
         foreach (var (voice, at) in rows.Rows<DataRecordBattleCharaVoice>())
-        {
-            foreach (var (pack, packAt) in packs[voice.pack_id].Where(entry => entry.Row.voice_label_suffix.Length > 0))
-                need(Lorvane.Game.Presentation.FwSoundDef.convCharaVoiceLabel(voice.res_id, pack.voice_label_suffix), $"Pilot {voice.res_id}'s battle call '{pack.voice_label_suffix}' (voice pack {pack.pack_id})", packAt);
-        }
+            build.Guard(() => PilotCalls(sounds, voice, at, packs[voice.pack_id].Where(entry => entry.Row.voice_label_suffix.Length > 0).ToList(), need));
+    }
+
+    /// <summary>
+    /// A pilot's battle calls are its voice sheet's cues by its resource number and each suffix of its pack. When none of them is
+    /// there, the sheet itself is gone: that is one slip, told once at the pilot's voice row rather than at every call of its pack.
+    /// </summary>
+    private static void PilotCalls(SoundScores sounds, DataRecordBattleCharaVoice voice, SourcePosition at, List<(DataRecordBattleCharaVoicePack Row, SourcePosition At)> calls,
+        Action<string, string, SourcePosition> need)
+    {
+        var cues = calls.Select(call => Lorvane.Game.Presentation.FwSoundDef.convCharaVoiceLabel(voice.res_id, call.Row.voice_label_suffix)).ToList();
+        if (cues.Count > 1 && !cues.Any(sounds.HasCue))
+            throw at.Error($"Pilot {voice.res_id}'s battle voice (pack {voice.pack_id}) plays {cues[0]} and {cues.Count - 1} more calls, and no cue sheet of content/sound has any of them: is its voice sheet (content/sound/VOICE) missing or renamed?");
+        for (var i = 0; i < calls.Count; i++)
+            need(cues[i], $"Pilot {voice.res_id}'s battle call '{calls[i].Row.voice_label_suffix}' (voice pack {calls[i].Row.pack_id})", calls[i].At);
     }
 }

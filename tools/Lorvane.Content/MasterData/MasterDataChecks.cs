@@ -124,7 +124,7 @@ internal static class MasterDataChecks
             {
                 if (!objects.Exists(id) && build.Service<DroppedRows>().ExplainsObject(AsObjectId, AsObjectId(id), position))
                     continue;
-                build.Guard(() => throw columns.At(row, column.Name, position).Error($"{table.Name}.{column.Name}: {why}."));
+                build.Guard(() => throw objects.Counted(columns.At(row, column.Name, position).Error($"{table.Name}.{column.Name}: {why}."), id));
             }
             else if (offered != null && ObjectIds.IsHeldOnce(id) && Convert.ToInt64(offered.GetValue(row), CultureInfo.InvariantCulture) is var num and not 1)
                 build.Guard(() => throw columns.At(row, offered.Name, position).Error(

@@ -107,12 +107,13 @@ internal sealed partial class MasterRowChecks
             build.Guard(() => throw unnamed[placed.enemy_id].Error($"Enemy {placed.enemy_id} needs its resouce_name: the layout at {placedAt} places it, and the battle loads its model by that name."));
 
         // Every battle loads its placements before it starts; without a file there is nothing to load, and the stage never starts.
+        var unnamedLayouts = UnnamedLayouts(build, rows);
         foreach (var (stage, at) in rows.Rows<DataRecordBattleStage>())
         {
             if (stage.move_file.Length == 0)
                 build.Guard(() => throw at.Error($"Battle stage 0x{stage.battle_stage_id:X8} needs its move_file, the layout of content/stages that places its enemies: the battle cannot load without it."));
             else
-                need(string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'", columns.At(stage, nameof(stage.move_file), at));
+                need(string.Format(CultureInfo.InvariantCulture, MasterDataCompiler.StagePathFormat, stage.move_file), $"Battle stage 0x{stage.battle_stage_id:X8} is laid out by '{stage.move_file}'{LayoutHint(stage.move_file, unnamedLayouts)}", columns.At(stage, nameof(stage.move_file), at));
         }
         string? entry(string name) => name.Length == 0 ? null : Lorvane.Game.Battle.InGameStageEntryController.RESOURCE_FOLDER + name;
         foreach (var (stage, at) in rows.Rows<DataRecordQuestStage>())
@@ -120,4 +121,14 @@ internal sealed partial class MasterRowChecks
         foreach (var (stage, at) in rows.Rows<DataRecordEventStage>())
             need(entry(stage.stage_entry), $"Stage 0x{stage.stage_id:X8} opens with '{stage.stage_entry}'", columns.At(stage, nameof(stage.stage_entry), at));
     }
+
+    /// <summary>The layouts of content/stages that no battle stage names: where one is named nearly as a stage's, it was renamed.</summary>
+    private static List<string> UnnamedLayouts(ContentBuild build, MainMasterRows rows)
+    {
+        var named = rows.Rows<DataRecordBattleStage>().Select(entry => entry.Row.move_file).ToHashSet(StringComparer.Ordinal);
+        return [.. build.AllFiles("stages", "*.yaml").Select(Path.GetFileNameWithoutExtension).OfType<string>().Where(layout => !named.Contains(layout))];
+    }
+
+    private static string LayoutHint(string moveFile, List<string> unnamedLayouts) =>
+        Spelling.Nearest(moveFile, unnamedLayouts) is { } near ? $" (stages/{near}.yaml, which no stage names, is near its name: was one of them renamed?)" : "";
 }

@@ -30,6 +30,12 @@ internal sealed class ObjectIds(ContentBuild build)
         return Exists(id) ? null : $"0x{id:X16} names no {KindName(value.Type)} of the master data ({TableOf(value.Type)})";
     }
 
+    /// <summary>
+    /// The error of a refused id, which, where the id names no row, is counted at every other place that names it: a file of rows
+    /// deleted is one slip, told once for each id that it held rather than at every reward, price and pool that names one.
+    /// </summary>
+    public ContentException Counted(ContentException error, long id) => Exists(id) ? error : error.About($"object 0x{id:X16}");
+
     /// <summary>Each kind's top byte and name, as an error lists them.</summary>
     private static string KindList => string.Join(", ", Enum.GetValues<ObjectIDValue.eType>().Select(kind => $"{(int)kind:X2} {KindName(kind)}"));
 

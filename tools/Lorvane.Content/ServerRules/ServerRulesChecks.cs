@@ -302,7 +302,7 @@ internal static class ServerRulesChecks
         {
             id = (long)written.AsInteger();
             if (objects.Refuse(id, kinds) is { } why)
-                throw written.Error(why + ".");
+                throw objects.Counted(written.Error(why + "."), id);
         });
         return id == 0 ? null : id;
     }

@@ -16,7 +16,7 @@ internal sealed partial class SignUpTrial : IContentTrial
         ["characters"] = "characters",
         ["ships"] = "ships",
         ["cubes"] = "cubes",
-        ["cube_sub_abilities"] = "cubes",
+        ["cube_abilities"] = "cubes",
         ["items"] = "items",
         ["stamps"] = "stamps",
         ["stills"] = "stills",
@@ -31,7 +31,13 @@ internal sealed partial class SignUpTrial : IContentTrial
             || build.DataTableExports.FirstOrDefault(export => export.Path == MasterDataCompiler.MainFileName).File is not { } master)
             return;
 
-        using var server = new ThrowawayServer(build.ServerFiles, master.Bytes);
+        SignUp(stock, build.ServerFiles, master.Bytes);
+    }
+
+    /// <summary>Signs a pilot up on these built rules and master data, and throws at the entry of the stock that stopped it.</summary>
+    internal static void SignUp(SourceMap stock, IReadOnlyDictionary<string, byte[]> serverFiles, byte[] master)
+    {
+        using var server = new ThrowawayServer(serverFiles, master);
         if (server.SignUp() is not { } failure)
             return;
 
@@ -49,6 +55,10 @@ internal sealed partial class SignUpTrial : IContentTrial
         if (FailedTable().Match(why) is not { Success: true } match || KeyOfTable.GetValueOrDefault(match.Groups["table"].Value) is not { } key
             || stock[key] is not { } entries)
             return stock.Position;
+
+        // Cubes may repeat, one cube for each entry, so no repeat of theirs is to blame: their list is.
+        if (key == "cubes")
+            return entries.Position;
         var seen = new HashSet<Int128>();
         foreach (var entry in Listed(entries))
         {

@@ -17,7 +17,8 @@ internal sealed partial class MessageIdReader : IValueReader
         var books = binder.Build.Service<MessageBooks>();
         if (!books.Has(book, group, name))
             throw binder.Build.Service<MisfiledBooks>().HoldsLabel(group, name) ? source.Error($"{text} is in a book filed among the asset files.").Following()
-                : source.Error($"No message book declares {text}.");
+                : books.HasGroup(book, group) ? source.Error($"No message book declares {text}.")
+                : source.Error($"No message book declares {text}, nor any label of {book}.{group}: is the file that holds them (text/{book}/{group}.yaml) missing or renamed?").About($"message group {book}.{group}");
         if (books.IsEmpty(book, group, name, out var written))
             throw written.Error($"{text} has no words, and a player's screen shows it ({source.Position}): write its text here.");
         return MessageBooks.IdOf(book, group, name);
@@ -73,6 +74,9 @@ public sealed class MessageBooks
     public SortedDictionary<string, List<(string Group, string Name, string Text)>> Books { get; } = new(StringComparer.Ordinal);
 
     public bool Has(string book, string group, string name) => _labels.Contains($"{book}.{group}.{name}");
+
+    /// <summary>Whether any file of the book holds a label of the group: a group with none is a file gone, not a label misspelt.</summary>
+    public bool HasGroup(string book, string group) => Books.TryGetValue(book, out var messages) && messages.Exists(message => message.Group == group);
 
     /// <summary>Whether the label's text is empty, as a field's first value may be; <paramref name="written"/> is where.</summary>
     public bool IsEmpty(string book, string group, string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Source? written) =>
