@@ -21,6 +21,18 @@ public sealed class UnitNameFitTests : IDisposable
               children: [ { id: charaName, rect: { size: [300, 52] }, Text: { fontSize: 40 } } ]
         """;
 
+    // The battle's start card draws its pilot's short name in a rich text that wraps but shows one line.
+    private const string StartCard = """
+        Pf_BtlUIRoot:
+          children:
+            - id: startBoard
+              rect: { size: [1400, 320] }
+              children:
+                - id: b0
+                  rect: { size: [300, 300] }
+                  children: [ { id: name, rect: { size: [160, 48] }, RichText: { fontSize: 32 } } ]
+        """;
+
     private ContentBuild Build(string fullName, string shortName, string formation = Formation) =>
         _content.Add("ui/formation.yaml", formation).Add("text/TxChara.yaml", $"FullName:\n  1: \"{fullName}\"\nShortName:\n  1: \"{shortName}\"\n").Compile();
 
@@ -51,5 +63,20 @@ public sealed class UnitNameFitTests : IDisposable
         var build = Build("Pip Corrow", "Pip", Formation.Replace("id: charaName", "id: pilotName", StringComparison.Ordinal));
 
         Assert.Contains("Pf_Formation_Lay_Quest has no text at .../charaName", Assert.Single(build.Errors).Report, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Kestrel", null)]
+    [InlineData("Kestrel Moss", "TxChara.ShortName 1 \"Kestrel Moss\" takes 2 lines at its size, and Pf_BtlUIRoot/startBoard/b0/name (160 x 48) shows 1")]
+    public void A_short_name_is_measured_on_the_battle_start_card(string shortName, string? refusal)
+    {
+        _content.Add("ui/hud.yaml", StartCard);
+
+        var build = Build("Kestrel Moss", shortName);
+
+        if (refusal == null)
+            Assert.Empty(build.Errors);
+        else
+            Assert.Contains(refusal, Assert.Single(build.Errors).Report, StringComparison.Ordinal);
     }
 }

@@ -12,6 +12,7 @@ internal sealed class UnitNameFit : IContentCompiler
     [
         ("TxChara_FullName", "Pf_Formation_Lay_Quest", "nameSet/name"),
         ("TxChara_ShortName", "Pf_Formation_Lay_Quest", "charaName"),
+        ("TxChara_ShortName", "Pf_BtlUIRoot", "startBoard/b0/name"),
     ];
 
     public void Declare(ContentBuild build)
@@ -43,7 +44,7 @@ internal sealed class UnitNameFit : IContentCompiler
     /// <summary>The first text of the template whose path ends so, or null where it has none.</summary>
     private static TextBox? Box(ContentBuild build, string template, string node) =>
         build.Find(template, new SourcePosition(build.SourceFolder)) is SceneObject root
-        && root.GetComponentsInChildren<Text>(includeInactive: true).FirstOrDefault(text => text.RectTransform.TreePath.EndsWith("/" + node, StringComparison.Ordinal)) is { } found
+        && root.GetComponentsInChildren<TextGraphic>(includeInactive: true).FirstOrDefault(text => text.RectTransform.TreePath.EndsWith("/" + node, StringComparison.Ordinal)) is { } found
             ? TextBox.Of(found.RectTransform.TreePath, found)
             : null;
 }
