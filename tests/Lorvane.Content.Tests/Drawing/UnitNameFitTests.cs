@@ -21,8 +21,9 @@ public sealed class UnitNameFitTests : IDisposable
               children: [ { id: charaName, rect: { size: [300, 52] }, Text: { fontSize: 40 } } ]
         """;
 
-    // The battle's start card draws its pilot's short name in a rich text that wraps but shows one line.
-    private const string StartCard = """
+    // The battle's start card draws its pilot's short name, and the home's talk window the speaker's full name, in rich texts that
+    // wrap but show one line.
+    private const string RichBoxes = """
         Pf_BtlUIRoot:
           children:
             - id: startBoard
@@ -31,6 +32,11 @@ public sealed class UnitNameFitTests : IDisposable
                 - id: b0
                   rect: { size: [300, 300] }
                   children: [ { id: name, rect: { size: [160, 48] }, RichText: { fontSize: 32 } } ]
+        Pf_HomeMenu_Lay:
+          children:
+            - id: talkWindow
+              rect: { size: [820, 160] }
+              children: [ { id: talkName, rect: { size: [180, 48] }, RichText: { fontSize: 26 } } ]
         """;
 
     private ContentBuild Build(string fullName, string shortName, string formation = Formation) =>
@@ -66,14 +72,17 @@ public sealed class UnitNameFitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Kestrel", null)]
-    [InlineData("Kestrel Moss", "TxChara.ShortName 1 \"Kestrel Moss\" takes 2 lines at its size, and Pf_BtlUIRoot/startBoard/b0/name (160 x 48) shows 1")]
-    public void A_short_name_is_measured_on_the_battle_start_card(string shortName, string? refusal)
+    [InlineData("Kestrel", "Kestrel Moss", null)]
+    [InlineData("Kestrel Moss", "Kestrel Moss", "TxChara.ShortName 1 \"Kestrel Moss\" takes 2 lines at its size, and Pf_BtlUIRoot/startBoard/b0/name (160 x 48) shows 1")]
+    [InlineData("Kestrel", "Kestrel Mossbank", "TxChara.FullName 1 \"Kestrel Mossbank\" takes 2 lines at its size, and Pf_HomeMenu_Lay/talkWindow/talkName (180 x 48) shows 1")]
+    [InlineData("PipPipPipPipPipPipPipPipPipPipPipPip", "Kestrel Moss", "Pf_Formation_Lay_Quest/board/charaName (300 x 52) shows 1")]
+    public void Names_are_measured_in_the_rich_texts_that_show_them(string shortName, string fullName, string? refusal)
     {
-        _content.Add("ui/hud.yaml", StartCard);
+        _content.Add("ui/rich.yaml", RichBoxes);
 
-        var build = Build("Kestrel Moss", shortName);
+        var build = Build(fullName, shortName);
 
+        // A name past several boxes is one slip, refused at the first.
         if (refusal == null)
             Assert.Empty(build.Errors);
         else

@@ -13,6 +13,7 @@ internal sealed class UnitNameFit : IContentCompiler
         ("TxChara_FullName", "Pf_Formation_Lay_Quest", "nameSet/name"),
         ("TxChara_ShortName", "Pf_Formation_Lay_Quest", "charaName"),
         ("TxChara_ShortName", "Pf_BtlUIRoot", "startBoard/b0/name"),
+        ("TxChara_FullName", "Pf_HomeMenu_Lay", "talkName"),
     ];
 
     public void Declare(ContentBuild build)
@@ -22,6 +23,8 @@ internal sealed class UnitNameFit : IContentCompiler
     public void Check(ContentBuild build)
     {
         var texts = build.Service<DatabaseTexts>();
+        // A name is one slip however many boxes it runs past: it is refused at the first.
+        var refused = new HashSet<(string Label, uint Id)>();
         foreach (var (label, template, node) in s_boxes)
         {
             if (!texts.All.TryGetValue(label, out var names) || names.Count == 0 || !build.IsDeclared(template))
@@ -35,7 +38,7 @@ internal sealed class UnitNameFit : IContentCompiler
 
             foreach (var (id, name) in names)
             {
-                if (texts.Written.TryGetValue((label, id), out var at))
+                if (texts.Written.TryGetValue((label, id), out var at) && box.Overflow(name) != null && refused.Add((label, id)))
                     build.Guard(() => box.Refuse(name, at, $"{label.Replace('_', '.')} {id}", "the box keeps its size, so the rest of the name would be cut off. Shorten it."));
             }
         }
