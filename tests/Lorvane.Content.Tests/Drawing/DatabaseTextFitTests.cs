@@ -1,7 +1,7 @@
 namespace Lorvane.Content.Tests.Drawing;
 
-/// <summary>A pilot's names are measured in the boxes that the formation writes them into; a name with no space to break at is refused at its line.</summary>
-public sealed class UnitNameFitTests : IDisposable
+/// <summary>A database text is measured in the boxes that the code writes it into; a name with no space to break at is refused at its line.</summary>
+public sealed class DatabaseTextFitTests : IDisposable
 {
     private readonly SampleContent _content = new();
 
@@ -83,6 +83,27 @@ public sealed class UnitNameFitTests : IDisposable
         var build = Build(fullName, shortName);
 
         // A name past several boxes is one slip, refused at the first.
+        if (refusal == null)
+            Assert.Empty(build.Errors);
+        else
+            Assert.Contains(refusal, Assert.Single(build.Errors).Report, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("Nebula Drift", null)]
+    [InlineData("NebulaDriftNebulaDriftNebulaDrift", "TxQuest.WorldFullName 1 \"NebulaDriftNebulaDriftNebulaDrift\" takes 2 lines at its size, and Pf_QuestSet_Lay/title/titleText (360 x 80) shows 1")]
+    public void A_worlds_name_is_measured_in_the_quest_maps_title(string world, string? refusal)
+    {
+        _content.Add("ui/quest_set.yaml", """
+            Pf_QuestSet_Lay:
+              children:
+                - id: title
+                  rect: { size: [400, 80] }
+                  children: [ { id: titleText, rect: { anchor: stretch, size: [-40, 0] }, Text: { fontSize: 40 } } ]
+            """);
+
+        var build = _content.Add("text/TxQuest.yaml", $"WorldFullName:\n  1: \"{world}\"\n").Compile();
+
         if (refusal == null)
             Assert.Empty(build.Errors);
         else

@@ -1,19 +1,23 @@
 namespace Lorvane.Content;
 
 /// <summary>
-/// A pilot's names fit the boxes that the screens write them into: a box of one line keeps the name's first letters and drops the
-/// rest, so a name with no space to break at loses all but what the first line holds. The boxes are the ones the code fills, by
-/// the end of their path in the template; each name is measured in each, as the game lays it out.
+/// A database text fits each box that the screens' code writes it into: a pilot's names on the formation, the battle's start
+/// card and the home's talk window, a world's and an area's names in the quest titles. A box of one line keeps the text's first
+/// letters and drops the rest, so a name with no space to break at loses all but what the first line holds. The boxes are
+/// found by the end of their path in the template; each text is measured in each, as the game lays it out.
 /// </summary>
-internal sealed class UnitNameFit : IContentCompiler
+internal sealed class DatabaseTextFit : IContentCompiler
 {
-    /// <summary>Each database text of a name, and the boxes that show it: the template, and the end of the node's path in it.</summary>
+    /// <summary>Each database text, and the boxes that show it: the template, and the end of the node's path in it.</summary>
     private static readonly (string Label, string Template, string Node)[] s_boxes =
     [
         ("TxChara_FullName", "Pf_Formation_Lay_Quest", "nameSet/name"),
         ("TxChara_ShortName", "Pf_Formation_Lay_Quest", "charaName"),
         ("TxChara_ShortName", "Pf_BtlUIRoot", "startBoard/b0/name"),
         ("TxChara_FullName", "Pf_HomeMenu_Lay", "talkName"),
+        ("TxQuest_WorldFullName", "Pf_QuestSet_Lay", "title/titleText"),
+        ("TxQuest_AreaNumName", "Pf_QuestInfo_Lay", "title/areaNum"),
+        ("TxQuest_AreaName", "Pf_QuestInfo_Lay", "title/areaName"),
     ];
 
     public void Declare(ContentBuild build)
@@ -39,7 +43,7 @@ internal sealed class UnitNameFit : IContentCompiler
             foreach (var (id, name) in names)
             {
                 if (texts.Written.TryGetValue((label, id), out var at) && box.Overflow(name) != null && refused.Add((label, id)))
-                    build.Guard(() => box.Refuse(name, at, $"{label.Replace('_', '.')} {id}", "the box keeps its size, so the rest of the name would be cut off. Shorten it."));
+                    build.Guard(() => box.Refuse(name, at, $"{label.Replace('_', '.')} {id}", "the box keeps its size, so the rest would be cut off. Shorten it."));
             }
         }
     }
