@@ -16,10 +16,7 @@ internal static partial class BookReaders
         if (build.CodeFolder == null)
             return found;
         var books = DatabaseTextCompiler.Books().Select(entry => entry.Book).ToHashSet(StringComparer.Ordinal);
-        var files = Directory.GetFiles(build.CodeFolder, "*.cs", SearchOption.AllDirectories)
-            .Where(file => !Path.GetRelativePath(build.CodeFolder, file).Split(Path.DirectorySeparatorChar).Any(part => part is "obj" or "bin"))
-            .Order(StringComparer.Ordinal);
-        foreach (var file in files)
+        foreach (var file in CodeAddresses.SourceFiles(build.CodeFolder))
         {
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++)

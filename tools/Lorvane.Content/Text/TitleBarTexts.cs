@@ -12,10 +12,7 @@ internal static partial class TitleBarTexts
     public static IEnumerable<(string Book, string Group, string Name, SourcePosition At)> Of(string codeFolder)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        var files = Directory.GetFiles(codeFolder, "*.cs", SearchOption.AllDirectories)
-            .Where(file => !Path.GetRelativePath(codeFolder, file).Split(Path.DirectorySeparatorChar).Any(part => part is "obj" or "bin"))
-            .Order(StringComparer.Ordinal);
-        foreach (var file in files)
+        foreach (var file in CodeAddresses.SourceFiles(codeFolder))
         {
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++)
