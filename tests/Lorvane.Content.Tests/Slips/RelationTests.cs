@@ -147,6 +147,28 @@ public sealed class RelationTests : IDisposable
         Assert.Equal(report.Length == 0 ? [] : [report.Replace("~", _content.Folder, StringComparison.Ordinal)], build.Errors.Select(error => error.Report));
     }
 
+    /// <summary>
+    /// A book that no row names is still needed where the game's code reads it: the tips dialog loads its captions whatever its
+    /// pages name, and the item dialogs read each item's description by its id.
+    /// </summary>
+    [Theory]
+    [InlineData("TxTips", "class Tips { void load() => Books.RequestLoadBook(DBText.eBook.TxTips); }\n")]
+    [InlineData("TxItemDescription", "class Info { string of(uint id) => Texts?.TxItemDescription.Description.get(id); }\n")]
+    public void A_book_that_the_game_reads_is_refused_missing_at_its_file(string book, string reader)
+    {
+        using var code = new SampleContent();
+        // A book named in a comment, or declared, is read by nothing.
+        code.Add("Reader.cs", "// TxStamp and .TxGacha are not read here.\n" + reader + "interface IBooks { Book TxQuest { get; } }\n");
+        var bookFile = Path.Combine(_content.Folder, "text", book + ".yaml");
+
+        var without = _content.Compile(code.Folder);
+        var with = _content.Add($"text/{book}.yaml", book == "TxTips" ? "Title: { 10: Steer. }\n" : "Description: { 0x020000: Refuels. }\n").Compile(code.Folder);
+
+        var missing = Assert.Single(without.Errors, error => error.Position.File == bookFile);
+        Assert.Contains($"is missing, and the game reads it ({Path.Combine(code.Folder, "Reader.cs")}(2))", missing.Report, StringComparison.Ordinal);
+        Assert.Empty(with.Errors);
+    }
+
     [Fact]
     public void A_deleted_book_is_one_error_at_its_file_and_not_one_at_each_row()
     {

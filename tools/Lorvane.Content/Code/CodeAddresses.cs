@@ -11,10 +11,13 @@ public static partial class CodeAddresses
 
     /// <summary>Every string with a folder in it, in the <c>.cs</c> files under <paramref name="folder"/> but not in built output.</summary>
     public static IEnumerable<CodeAddress> Read(string folder) =>
+        SourceFiles(folder).SelectMany(file => ReadFile(file, File.ReadAllLines(file)));
+
+    /// <summary>The <c>.cs</c> files under <paramref name="folder"/>, in order, without those of built output.</summary>
+    public static IEnumerable<string> SourceFiles(string folder) =>
         Directory.GetFiles(folder, "*.cs", SearchOption.AllDirectories)
             .Where(file => !isBuilt(Path.GetRelativePath(folder, file)))
-            .Order(StringComparer.Ordinal)
-            .SelectMany(file => ReadFile(file, File.ReadAllLines(file)));
+            .Order(StringComparer.Ordinal);
 
     public static IEnumerable<CodeAddress> ReadFile(string file, IReadOnlyList<string> lines)
     {

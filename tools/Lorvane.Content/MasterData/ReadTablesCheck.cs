@@ -40,10 +40,7 @@ internal sealed partial class ReadTablesCheck : IContentCompiler
     private static IEnumerable<(TableSchema Table, SourcePosition At)> ReadBy(string codeFolder, Dictionary<string, TableSchema> byRecord)
     {
         var seen = new HashSet<TableSchema>();
-        var files = Directory.GetFiles(codeFolder, "*.cs", SearchOption.AllDirectories)
-            .Where(file => !Path.GetRelativePath(codeFolder, file).Split(Path.DirectorySeparatorChar).Any(part => part is "obj" or "bin"))
-            .Order(StringComparer.Ordinal);
-        foreach (var file in files)
+        foreach (var file in CodeAddresses.SourceFiles(codeFolder))
         {
             var lines = File.ReadAllLines(file);
             for (var i = 0; i < lines.Length; i++)

@@ -13,6 +13,16 @@ internal static class ReferenceLayout
         return Vector2.Scale(parent, rect.AnchorMax - rect.AnchorMin) + rect.SizeDelta;
     }
 
+    /// <summary>Where the rect's pivot stands across the reference screen, from its left edge.</summary>
+    public static float PivotXOf(RectTransform rect)
+    {
+        var (left, width) = rect.Parent is RectTransform above ? (LeftOf(above), SizeOf(above).X) : (0f, Screen.X);
+        return left + width * float.Lerp(rect.AnchorMin.X, rect.AnchorMax.X, rect.Pivot.X) + rect.AnchoredPosition.X;
+    }
+
+    /// <summary>The rect's left edge on the reference screen.</summary>
+    public static float LeftOf(RectTransform rect) => PivotXOf(rect) - rect.Pivot.X * SizeOf(rect).X;
+
     /// <summary>The node at <paramref name="path"/> of the template named <paramref name="template"/>, or null where the content has none.</summary>
     public static SceneObject? Find(ContentBuild build, string template, string path) =>
         build.IsDeclared(template) && build.Find(template, new SourcePosition(build.SourceFolder)) is SceneObject root

@@ -2,8 +2,8 @@ namespace Lorvane.Content;
 
 /// <summary>
 /// The game loads every book of database texts that it declares, and a screen that asks a book with no file shows a blank where
-/// each text should be. A book whose rows are in the content must have its file. A missing book is one error at its file, and the
-/// rows that need it are not each blamed.
+/// each text should be. A book whose rows are in the content, or that the game's code reads, must have its file. A missing book is
+/// one error at its file, and the rows that need it are not each blamed.
 /// </summary>
 internal sealed class TextBookChecks : IContentCompiler
 {
@@ -35,13 +35,18 @@ internal sealed class TextBookChecks : IContentCompiler
 
     public void Check(ContentBuild build)
     {
+        var readers = BookReaders.Of(build);
         foreach (var (book, labels) in DatabaseTextCompiler.Books())
         {
             if (!IsMissing(build, book) || IsFiledElsewhere(build, book))
                 continue;
             var needing = RowsShowing.TryGetValue(book, out var showing) ? showing(build).ToList() : [];
+            var file = new SourcePosition(FileOf(build, book));
+            var putBack = $"Put it back, with its {string.Join(", ", labels)}.";
             if (needing.Count > 0)
-                build.Guard(() => throw new SourcePosition(FileOf(build, book)).Error($"The book text/{book}.yaml is missing, and its screens would show blanks: {Rows(needing.Count)} its texts, the first at {needing[0]}. Put it back, with its {string.Join(", ", labels)}."));
+                build.Guard(() => throw file.Error($"The book text/{book}.yaml is missing, and its screens would show blanks: {Rows(needing.Count)} its texts, the first at {needing[0]}. {putBack}"));
+            else if (readers.TryGetValue(book, out var readAt))
+                build.Guard(() => throw file.Error($"The book text/{book}.yaml is missing, and the game reads it ({readAt}): its screens would show blanks. {putBack}"));
         }
     }
 

@@ -9,9 +9,9 @@ internal sealed class TextBox
     // Measured sizes come out of sums of glyph advances; a text that fits exactly must not be refused by the last bit.
     private const float Tolerance = 0.5f;
 
-    private readonly Text _text;
+    private readonly TextGraphic _text;
 
-    private TextBox(string name, Text text, Vector2 size) => (Name, _text, Size) = (name, text, size);
+    private TextBox(string name, TextGraphic text, Vector2 size) => (Name, _text, Size) = (name, text, size);
 
     /// <summary>The template and the node's path in it, as an author finds it.</summary>
     public string Name { get; }
@@ -19,11 +19,11 @@ internal sealed class TextBox
     public Vector2 Size { get; }
 
     /// <summary>The box of a text node, as it stands in its template.</summary>
-    public static TextBox Of(string name, Text text) => new(name, text, ReferenceLayout.SizeOf(text.RectTransform));
+    public static TextBox Of(string name, TextGraphic text) => new(name, text, ReferenceLayout.SizeOf(text.RectTransform));
 
     /// <summary>The text node at <paramref name="path"/> of the template named <paramref name="template"/>, or null where the content has none.</summary>
     public static TextBox? Find(ContentBuild build, string template, string path) =>
-        ReferenceLayout.Find(build, template, path)?.GetComponent<Text>() is { } text
+        ReferenceLayout.Find(build, template, path)?.GetComponent<TextGraphic>() is { } text
             ? new TextBox($"{template}/{path}", text, ReferenceLayout.SizeOf(text.RectTransform))
             : null;
 
@@ -43,17 +43,14 @@ internal sealed class TextBox
     public string? Overflow(string shown)
     {
         string kept = _text.Text;
-        int largest = _text.ResizeTextMaxSize;
+        using var least = LeastSize();
         try
         {
-            // A text that shrinks to fit is measured at the least size it may shrink to.
-            if (_text.ResizeTextForBestFit)
-                _text.ResizeTextMaxSize = _text.ResizeTextMinSize;
             _text.Text = shown;
-            if (_text.HorizontalOverflow == HorizontalWrapMode.Overflow && _text.PreferredWidth > Size.X + Tolerance)
+            if (!Wraps && _text.PreferredWidth > Size.X + Tolerance)
                 return $"runs {_text.PreferredWidth:0} units wide on one line, and {Name} is {Size.X:0} wide";
 
-            var (lines, height) = _text.MeasureAt(_text.HorizontalOverflow == HorizontalWrapMode.Wrap ? Size.X : float.PositiveInfinity);
+            var (lines, height) = _text.MeasureAt(Wraps ? Size.X : float.PositiveInfinity);
             if (lines <= 1 || height <= Size.Y + Tolerance)
                 return null;
 
@@ -65,7 +62,36 @@ internal sealed class TextBox
         finally
         {
             _text.Text = kept;
-            _text.ResizeTextMaxSize = largest;
         }
+    }
+
+    private bool Wraps => _text switch
+    {
+        Text plain => plain.HorizontalOverflow == HorizontalWrapMode.Wrap,
+        RichText rich => rich.EnableWordWrapping,
+        _ => true,
+    };
+
+    /// <summary>A text that shrinks to fit is measured at the least size it may shrink to, until the measure is done.</summary>
+    private Restore LeastSize()
+    {
+        switch (_text)
+        {
+            case Text { ResizeTextForBestFit: true } plain:
+                int largest = plain.ResizeTextMaxSize;
+                plain.ResizeTextMaxSize = plain.ResizeTextMinSize;
+                return new Restore(() => plain.ResizeTextMaxSize = largest);
+            case RichText { EnableAutoSizing: true } rich:
+                float most = rich.FontSizeMax;
+                rich.FontSizeMax = rich.FontSizeMin;
+                return new Restore(() => rich.FontSizeMax = most);
+            default:
+                return new Restore(() => { });
+        }
+    }
+
+    private readonly struct Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

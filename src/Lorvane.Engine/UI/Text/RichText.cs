@@ -46,6 +46,13 @@ public sealed partial class RichText : TextGraphic
         set => Set(ref _fontSize, MathF.Max(value, 0f));
     }
 
+    /// <summary>Breaks lines at the rect's width; without it each paragraph stays one line.</summary>
+    public bool EnableWordWrapping
+    {
+        get => _enableWordWrapping;
+        set => Set(ref _enableWordWrapping, value);
+    }
+
     /// <summary>Shrinks from the largest size towards the smallest until the text fits.</summary>
     public bool EnableAutoSizing
     {
