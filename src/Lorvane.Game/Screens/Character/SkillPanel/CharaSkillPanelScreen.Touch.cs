@@ -104,8 +104,9 @@ public sealed partial class CharaSkillPanelScreen
     {
         if (_uiController?.skillPanelRootTrans is not { } panel || _dragBounds is not { } bounds)
             return;
-        var at = panel.LocalPosition;
-        var kept = bounds.clamp(new Vector2(at.X, at.Y), panel.LocalScale.X);
+        var (at, scale) = (panel.LocalPosition, panel.LocalScale.X);
+        var reach = new Vector2(Math.Clamp(at.X, -_swipeMaxX * scale, _swipeMaxX * scale), Math.Clamp(at.Y, -_swipeMaxY * scale, _swipeMaxY * scale));
+        var kept = bounds.clamp(reach, scale);
         panel.LocalPosition = new Vector3(kept.X, kept.Y, at.Z);
     }
 

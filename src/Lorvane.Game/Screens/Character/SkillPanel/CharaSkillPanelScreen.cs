@@ -23,6 +23,9 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
     private Controller? _uiController;
     private CharaSkillPanelData? _skillPanelData;
     private bool _isPlaySelectStayAnim;
+    // The farthest the board may be dragged at scale 1, set as loading ends; the laid cells' own box then holds it tighter.
+    private float _swipeMaxX;
+    private float _swipeMaxY;
     private SkillPanelDragBounds? _dragBounds;
     private eSelectMode _selectMode = eSelectMode.SingleSelect;
 
@@ -89,6 +92,7 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
             _uiController?.setup(openData.dataIndex, _skillPanelData);
         if (_uiController?.skillPanelRootTrans is { } panel)
             LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
+        (_swipeMaxX, _swipeMaxY) = (900f, 800f);
         _dragBounds = dragBounds();
         restOnCentre();
     }
