@@ -33,14 +33,22 @@ var tellClock = new Option<bool>("--tell-clock")
 {
     Description = "Print the game's clock and the frames played as the scenario goes, for a runner that judges a hang by them.",
 };
+var shotSize = new Option<string?>("--shot-size")
+{
+    Description = "Draw the pictures of --shots at this size, as WIDTHxHEIGHT in pixels (such as 1920x1080), rather than at the window's opening size.",
+};
 var command = new RootCommand("Plays the real game through a named scenario, as a player would, and fails on any error.")
 {
-    name, window, shots, list, stage, peer, pilot, server, port, lag, loss, crowd, stall, frameRate, developer, tellClock,
+    name, window, shots, list, stage, peer, pilot, server, port, lag, loss, crowd, stall, frameRate, developer, tellClock, shotSize,
 };
 command.Validators.Add(given =>
 {
     if (given.GetResult(server) != null && given.GetResult(port) != null)
         given.AddError("--server plays on another server, so it does not go with --port.");
+    if (given.GetValue(shotSize) is { } size && ParseSize(size) == null)
+        given.AddError($"--shot-size takes WIDTHxHEIGHT in pixels, such as 1920x1080, not {size}.");
+    if (given.GetResult(shotSize) != null && given.GetValue(window))
+        given.AddError("--shot-size sizes the pictures drawn without a window, so it does not go with --window.");
 });
 command.SetAction(given =>
 {
@@ -53,6 +61,7 @@ command.SetAction(given =>
         FrameRate = given.GetValue(frameRate) is > 0 and var rate ? rate : null,
         TellsClock = given.GetValue(tellClock),
         Port = given.GetValue(port),
+        ShotSize = given.GetValue(shotSize) is { } size ? ParseSize(size) : null,
     };
     if (given.GetValue(peer) is { } role)
         return CoopPeer.Play(role, given.GetValue(pilot)!, options, new PeerConditions(given.GetValue(lag), given.GetValue(loss), given.GetValue(crowd)));
@@ -67,6 +76,13 @@ static uint? ParseStage(string? text) => text switch
     { Length: 8 } when text[0] == '0' => Convert.ToUInt32(text, 16),
     _ => uint.Parse(text, System.Globalization.CultureInfo.InvariantCulture),
 };
+
+static (int Width, int Height)? ParseSize(string text) =>
+    text.Split('x', 'X') is [var width, var height]
+    && int.TryParse(width, System.Globalization.CultureInfo.InvariantCulture, out var w) && int.TryParse(height, System.Globalization.CultureInfo.InvariantCulture, out var h)
+    && w is > 0 and <= 7680 && h is > 0 and <= 4320
+        ? (w, h)
+        : null;
 
 static int ListScenarios()
 {

@@ -60,7 +60,10 @@ public sealed partial class PlaytestGame : IDisposable
         try
         {
             _launch = GameLaunch.Begin(launchOptions());
-            _window = options.IsWindowed ? GameWindow.Open() : options.ShotsFolder != null ? GameWindow.OpenOffscreen() : null;
+            _window = options.IsWindowed ? GameWindow.Open()
+                : options.ShotsFolder == null ? null
+                : options.ShotSize is { } size ? GameWindow.OpenOffscreen(size.Width, size.Height)
+                : GameWindow.OpenOffscreen();
             _pacer = options.IsWindowed || options.IsPaced ? new FramePacer() : null;
             startGame();
 

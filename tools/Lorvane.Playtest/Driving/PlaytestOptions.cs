@@ -18,4 +18,7 @@ public sealed record PlaytestOptions(
 
     /// <summary>The port of the game's own server; with none, any free one.</summary>
     public ushort? Port { get; init; }
+
+    /// <summary>The size in pixels of the pictures drawn without a window; with none, the window's opening size.</summary>
+    public (int Width, int Height)? ShotSize { get; init; }
 }

@@ -35,6 +35,44 @@ public sealed class EdgePinPlacementTests
         Assert.InRange(stands.Y, 0f, 20f);
     }
 
+    public static TheoryData<string, float, float> ShipsOnTheWayOut => new()
+    {
+        // The own ship flying low in the middle, the base behind the camera straight below it.
+        { "below the middle", 0f, -1f },
+        // The ship flown near the screen's lower left, the base beyond that corner.
+        { "towards the lower left", -1.6f, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShipsOnTheWayOut))]
+    public void A_pin_never_stands_in_past_the_own_ship_with_its_arrow_through_it_but_slides_along_the_edge(string where, float wayX, float wayY)
+    {
+        var way = new Vector2(wayX, wayY);
+        var edge = InGameUIEdgePin.placeOnWay(Screen, way, Pin, [])!.Value;
+        // The ship's stand covers the way's end at the edge and a stretch in from it, as a ship flown there does.
+        var ship = new Rect(edge - new Vector2(70f, 70f), new Vector2(140f, 170f));
+
+        Assert.Null(InGameUIEdgePin.placeOnWay(Screen, way, Pin, [ship]));
+        var slid = InGameUIEdgePin.placeAlongEdge(Screen, way, Pin, [ship]);
+
+        Assert.True(slid != null, $"The pin for the way {where} found no place beside the ship.");
+        var stands = new Rect(slid.Value - (Pin / 2f), Pin);
+        Assert.False(ship.Overlaps(stands), $"The pin for the way {where} stands at {stands}, on the ship at {ship}.");
+        var nearestEdge = Math.Min(Math.Min(stands.X, Screen.XMax - stands.XMax), Math.Min(stands.Y, Screen.YMax - stands.YMax));
+        Assert.InRange(nearestEdge, 0f, 20f);
+    }
+
+    [Fact]
+    public void A_ship_beside_the_way_leaves_the_pin_at_the_edge_the_way_meets()
+    {
+        Rect[] squad = [new(1200f, 0f, 160f, 300f)];
+
+        var placed = InGameUIEdgePin.placeOnWay(Screen, Down, Pin, squad);
+
+        Assert.NotNull(placed);
+        Assert.Equal(InGameUIEdgePin.placeOnWay(Screen, Down, Pin, []), placed);
+    }
+
     [Fact]
     public void A_pin_with_no_clear_place_at_all_stays_away()
     {

@@ -26,10 +26,13 @@ internal static class AllyLogWatch
                     continue;
                 if (log.SceneObject.GetComponent<CanvasGroup>() is { Alpha: <= 0f })
                     continue;
-                var drawn = LayoutCheck.Drawn(text, LayoutCheck.Ink(text));
+                var ink = LayoutCheck.Ink(text);
+                var drawn = LayoutCheck.Drawn(text, ink);
                 if (drawn.Width <= 0 || drawn.Height <= 0)
                     continue;
-                if (!pictured && log.SceneObject.GetComponent<CanvasGroup>() is { Alpha: >= 1f })
+                // The line is whole once its mask no longer cuts it, which is after it has faded in: pictured at full alpha, it was
+                // still sliding and its mask cut the last word.
+                if (!pictured && log.SceneObject.GetComponent<CanvasGroup>() is { Alpha: >= 1f } && drawn.Width >= ink.Width - 0.5f)
                 {
                     pictured = true;
                     game.Shot(shot);

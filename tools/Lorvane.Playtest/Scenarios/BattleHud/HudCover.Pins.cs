@@ -41,10 +41,14 @@ internal sealed partial class HudCover
         }
 
         var shown = pinDrawn(pin);
+        var (face, outward) = (LayoutCheck.Bounds(rect), pointsOutTo(pin, rect));
         foreach (var stand in squadStands(camera))
         {
             if (LayoutCheck.Cover(shown, stand.Area))
                 return $"on {stand.What} at {stand.Area}";
+            // A pin that stood just over the own ship pointed through it, and read as a mark on that ship.
+            if (outward is { } edge && crosses(face.Center, edge, stand.Area))
+                return $"pointing through {stand.What} at {stand.Area}";
         }
 
         if (pin == InGameManager.Instance?.UIManager?.UIController?._basePin
@@ -58,6 +62,44 @@ internal sealed partial class HudCover
     }
 
     private static Rect Screen => new(0f, 0f, Display.Width, Display.Height);
+
+    /// <summary>Where the way from the pin's middle along its arrow leaves the screen; null for a pin with no arrow shown.</summary>
+    private static Vector2? pointsOutTo(InGameUIEdgePin pin, RectTransform rect)
+    {
+        var arrow = pin._arrow?.SceneObject.GetComponentsInChildren<Graphic>().FirstOrDefault(part => part.SceneObject.IsActiveInTree);
+        if (arrow?.Transform is not RectTransform head)
+            return null;
+        var from = LayoutCheck.Bounds(rect).Center;
+        var way = LayoutCheck.Bounds(head).Center - from;
+        if (way.LengthSquared < 1f)
+            return null;
+        var reach = MathF.Min(
+            way.X == 0f ? float.MaxValue : (way.X > 0f ? Screen.XMax - from.X : from.X - Screen.X) / MathF.Abs(way.X),
+            way.Y == 0f ? float.MaxValue : (way.Y > 0f ? Screen.YMax - from.Y : from.Y - Screen.Y) / MathF.Abs(way.Y));
+        return from + (way * Math.Max(0f, reach));
+    }
+
+    /// <summary>Whether the line between two points passes through the box's inside.</summary>
+    private static bool crosses(Vector2 from, Vector2 to, Rect box)
+    {
+        var (enter, leave) = (0f, 1f);
+        foreach (var (start, length, low, high) in (ReadOnlySpan<(float, float, float, float)>)[(from.X, to.X - from.X, box.XMin, box.XMax), (from.Y, to.Y - from.Y, box.YMin, box.YMax)])
+        {
+            if (MathF.Abs(length) < 1e-6f)
+            {
+                if (start <= low || start >= high)
+                    return false;
+                continue;
+            }
+
+            var (a, b) = ((low - start) / length, (high - start) / length);
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+            if (enter >= leave)
+                return false;
+        }
+
+        return true;
+    }
 
     /// <summary>What a pin draws on the screen: its face and its arrow.</summary>
     private static Rect pinDrawn(InGameUIEdgePin pin)

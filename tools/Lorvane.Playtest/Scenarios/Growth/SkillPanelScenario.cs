@@ -32,6 +32,7 @@ internal static class SkillPanelScenario
         game.Shot("skill-panel-board");
         SkillCellLabels.InsideTheirCells(game, screen, "the skill panel");
         OpensOnItsCentre(game, screen);
+        OuterCellsComeWhole(game, screen);
         ZoomStandsApart(game, screen, "the skill panel");
 
         var cell = data.icons.First(icon => icon.levelDataList.Count >= 2 && data.isPosGetIcon(icon.iconIndex)
@@ -93,6 +94,54 @@ internal static class SkillPanelScenario
         var middle = EventSystem.ScreenCenterOf(fieldOf(game, screen));
         if (Vector2.Distance(centre, middle) > 2f)
             game.Fail($"The skill panel opens with the pilot's cell at {centre}, not at the field's middle {middle}.");
+    }
+
+    /// <summary>
+    /// At rest the centre and the cells round it stand whole in the field; dragged as far as it goes each way, the board stops
+    /// with its outer cells whole inside the field, clear of its frame, and no farther, so the field stays filled.
+    /// </summary>
+    private static void OuterCellsComeWhole(PlaytestGame game, CharaSkillPanelScreen screen)
+    {
+        var ui = screen.uiController!;
+        var field = fieldOf(game, screen);
+        var area = LayoutCheck.Bounds(field);
+        var data = screen.skillPanelData!;
+        // Only the centre is open yet, so the cells within reach are the centre's own neighbours.
+        foreach (var start in data.icons.Select(icon => icon.iconIndex).Where(data.isPosGetIcon))
+        {
+            var cell = LayoutCheck.Bounds((RectTransform)ui.getIconTrans(start)!);
+            if (cell.X < area.X || cell.Y < area.Y || cell.XMax > area.XMax || cell.YMax > area.YMax)
+                game.Fail($"At rest the board shows its starting cell {start} cut by the field's frame, at {cell} in {area}.");
+        }
+
+        var middle = EventSystem.ScreenCenterOf(field);
+        const float Far = 400f;
+        foreach (var (way, edge) in (ReadOnlySpan<(Vector2, string)>)[(new(Far, 0f), "left"), (new(-Far, 0f), "right"), (new(0f, -Far), "top"), (new(0f, Far), "bottom")])
+        {
+            GrowthScenario.Drag(game, middle, middle + way);
+            game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the board to take input after the drag");
+            game.Shot($"skill-panel-edge-{edge}");
+            var cells = ui.uiIcons.Values.Select(icon => LayoutCheck.Bounds((RectTransform)icon.Transform)).ToList();
+            var (left, right) = (cells.Min(cell => cell.X) - area.X, area.XMax - cells.Max(cell => cell.XMax));
+            var (bottom, top) = (cells.Min(cell => cell.Y) - area.Y, area.YMax - cells.Max(cell => cell.YMax));
+            var (near, far) = edge switch
+            {
+                "left" => (left, right),
+                "right" => (right, left),
+                "top" => (top, bottom),
+                _ => (bottom, top),
+            };
+            // A board taller or wider than its field stops with the cells of that edge at the margin; one that fits stays wholly
+            // inside, its other edge at the margin.
+            const float Near = 2f;
+            var margin = SkillPanelDragBounds.FieldMargin;
+            if (near < margin - Near || (Math.Abs(near - margin) > Near && Math.Abs(far - margin) > Near))
+                game.Fail($"Dragged as far as it goes, the board's {edge} cells stand {near} inside the field's edge and the other side's {far}; one should be {margin}, and neither less.");
+        }
+
+        // Back to the middle for what follows, as the player would drag it.
+        GrowthScenario.Drag(game, middle, middle + new Vector2(0f, -Far / 2f));
+        game.RunSeconds(0.3f);
     }
 
     /// <summary>A locked cell's window says what it waits for, and a quick second tap on the same spot finds the same cell.</summary>
@@ -282,6 +331,11 @@ internal static class SkillPanelScenario
         game.RunSeconds(0.2f);
         if (Math.Abs(panel.LocalScale.X - 0.6f) > 0.001f)
             game.Fail($"A notch of the wheel left the board at {panel.LocalScale.X}, not 0.6.");
+
+        // Zoomed out the board fits its field and stays inside it, so the drag is tried on the board zoomed in again, which has
+        // room to follow the finger.
+        game.Click("ZoomIn");
+        game.WaitUntil(() => screen.currentState == CharaSkillPanelScreen.eState.Select && screen.isInteractable, "the zoom to end");
 
         // Towards the field's middle, so that the board has room to follow in its field.
         var before = panel.LocalPosition;

@@ -99,15 +99,15 @@ public sealed partial class CharaSkillPanelScreen
         applyDragLimits();
     }
 
-    /// <summary>Keeps the panel within reach: the farther it is zoomed out, the less it may wander.</summary>
+    /// <summary>Keeps the board in its field, where every outer cell can be brought wholly into view and no farther.</summary>
     private void applyDragLimits()
     {
-        if (_uiController?.skillPanelRootTrans is not { } panel)
+        if (_uiController?.skillPanelRootTrans is not { } panel || _dragBounds is not { } bounds)
             return;
-        var scale = panel.LocalScale.X;
-        var at = panel.LocalPosition;
-        panel.LocalPosition = new Vector3(
-            Math.Clamp(at.X, -_swipeMaxX * scale, _swipeMaxX * scale), Math.Clamp(at.Y, -_swipeMaxY * scale, _swipeMaxY * scale), at.Z);
+        var (at, scale) = (panel.LocalPosition, panel.LocalScale.X);
+        var reach = new Vector2(Math.Clamp(at.X, -_swipeMaxX * scale, _swipeMaxX * scale), Math.Clamp(at.Y, -_swipeMaxY * scale, _swipeMaxY * scale));
+        var kept = bounds.clamp(reach, scale);
+        panel.LocalPosition = new Vector3(kept.X, kept.Y, at.Z);
     }
 
     /// <summary>

@@ -19,14 +19,14 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
     public const float INVALID_PINCH_VALUE = -1.0f;
     // The field lies wholly between the HUD's gauges and the cell's window, so a chosen cell comes to rest at its centre.
     public static readonly Vector3 SELECT_ICON_FORCUS_TARGET_POS = Vector3.Zero;
-    private const float SwipeLimitX = 900;
-    private const float SwipeLimitY = 800;
 
     private Controller? _uiController;
     private CharaSkillPanelData? _skillPanelData;
     private bool _isPlaySelectStayAnim;
-    private float _swipeMaxX = SwipeLimitX;
-    private float _swipeMaxY = SwipeLimitY;
+    // The farthest the board may be dragged at scale 1, set as loading ends; the laid cells' own box then holds it tighter.
+    private float _swipeMaxX;
+    private float _swipeMaxY;
+    private SkillPanelDragBounds? _dragBounds;
     private eSelectMode _selectMode = eSelectMode.SingleSelect;
 
     public CharaSkillPanelScreen(CharaSkillPanelScreenOpenData openData)
@@ -92,7 +92,8 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
             _uiController?.setup(openData.dataIndex, _skillPanelData);
         if (_uiController?.skillPanelRootTrans is { } panel)
             LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
-        (_swipeMaxX, _swipeMaxY) = swipeLimits();
+        (_swipeMaxX, _swipeMaxY) = (900f, 800f);
+        _dragBounds = dragBounds();
         restOnCentre();
     }
 
@@ -107,18 +108,13 @@ public sealed partial class CharaSkillPanelScreen : BaseCharaInfoScreen<CharaSki
         applyDragLimits();
     }
 
-    /// <summary>
-    /// How far the board may be dragged at scale 1: until its outermost cell stands in the field's middle, and no farther, so
-    /// that any cell can be brought into view and the board never leaves the field, which is smaller than the board.
-    /// </summary>
-    private (float x, float y) swipeLimits()
+    /// <summary>How far the board may be dragged in its field, from where its cells were laid; none before they are.</summary>
+    private SkillPanelDragBounds? dragBounds()
     {
-        if (_uiController?.uiIcons is not { Count: > 0 } cells)
-            return (SwipeLimitX, SwipeLimitY);
-        var (x, y) = (0f, 0f);
-        foreach (var cell in cells.Values)
-            (x, y) = (Math.Max(x, Math.Abs(cell.Transform.LocalPosition.X)), Math.Max(y, Math.Abs(cell.Transform.LocalPosition.Y)));
-        return (Math.Min(SwipeLimitX, x), Math.Min(SwipeLimitY, y));
+        if (_uiController?.skillPanelRootTrans is not { Parent: RectTransform field } || _uiController.uiIcons is not { Count: > 0 } cells
+            || SkillPanelDragBounds.cellsBox(cells.Values.Select(cell => cell.Transform)) is not { } box)
+            return null;
+        return new SkillPanelDragBounds(box, field.Rect, SkillPanelDragBounds.FieldMargin);
     }
 
     protected override void subStart()

@@ -97,7 +97,8 @@ public sealed class InGameUIEdgePin : FwUIBase
 
     /// <summary>
     /// The farthest place on the way from the screen's middle that holds a pin of this size whole on the screen, off every block
-    /// of the HUD and off the squad's stands; null if none does.
+    /// of the HUD and off the squad's stands, with none of the squad between it and the edge; null if none does. A pin stepped in
+    /// past the own ship stood just over it with its arrow through it, and read as a mark on that ship.
     /// </summary>
     public static Vector2? placeOnWay(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad)
     {
@@ -105,10 +106,13 @@ public sealed class InGameUIEdgePin : FwUIBase
         var edge = MathF.Min(
             way.X == 0f ? float.MaxValue : Math.Max(0f, reach.X) / MathF.Abs(way.X),
             way.Y == 0f ? float.MaxValue : Math.Max(0f, reach.Y) / MathF.Abs(way.Y));
+        var outmost = screen.Center + (way * edge);
         for (var step = 0; step < StepsIn; step++)
         {
             var placed = screen.Center + (way * (edge * (1f - (FarthestIn * step / (StepsIn - 1)))));
-            if (!HudCanvas.isOnHud(placed, size) && !isOnSquad(placed, size, squad))
+            if (isSquadOnTheWayOut(placed, outmost, size, squad))
+                return null;
+            if (!HudCanvas.isOnHud(placed, size))
                 return placed;
         }
 
@@ -146,6 +150,47 @@ public sealed class InGameUIEdgePin : FwUIBase
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Whether the pin, slid from where it stands out to the edge, would touch a stand of the squad: that is the stand grown by
+    /// half the pin met by the line between the two places.
+    /// </summary>
+    private static bool isSquadOnTheWayOut(Vector2 placed, Vector2 outmost, Vector2 size, IReadOnlyList<Rect> squad)
+    {
+        var half = size / 2f;
+        for (var i = 0; i < squad.Count; i++)
+        {
+            var grown = Rect.FromMinMax(squad[i].Min - half, squad[i].Max + half);
+            if (crosses(placed, outmost, grown))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the line from one point to another passes through the box's inside, its edges aside.</summary>
+    private static bool crosses(Vector2 from, Vector2 to, Rect box)
+    {
+        var (enter, leave) = (0f, 1f);
+        var line = to - from;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (start, length, low, high) = axis == 0 ? (from.X, line.X, box.XMin, box.XMax) : (from.Y, line.Y, box.YMin, box.YMax);
+            if (MathF.Abs(length) < 1e-6f)
+            {
+                if (start <= low || start >= high)
+                    return false;
+                continue;
+            }
+
+            var (a, b) = ((low - start) / length, (high - start) / length);
+            (enter, leave) = (Math.Max(enter, Math.Min(a, b)), Math.Min(leave, Math.Max(a, b)));
+            if (enter >= leave)
+                return false;
+        }
+
+        return true;
     }
 
     private static bool isOnSquad(Vector2 placed, Vector2 size, IReadOnlyList<Rect> squad)
