@@ -41,6 +41,7 @@ internal static partial class FriendsScenario
             screen = FriendScreenSteps.Open(game);
             if (!FriendScreenSteps.Shows(screen, otherId))
                 game.Fail("The accepted friend is not on the friend list.");
+            FoundAsFriend(game, screen, otherId);
             SortByRank(game, screen);
             var friendIcon = ReadCard(game, screen, otherId);
             Unfriend(game, screen, otherId);
@@ -85,6 +86,35 @@ internal static partial class FriendsScenario
         game.Shot("friends-asked");
         game.Click("OK");
         FriendScreenSteps.WaitIdle(game, screen);
+        ShowsState(game, screen, otherId, "Request sent", "friends-search-asked");
+
+        // A second search for the same pilot still says the request has gone, rather than offer it again.
+        game.ClickWhenShown("Search again");
+        FriendScreenSteps.Search(game, otherId.ToString(CultureInfo.InvariantCulture));
+        FriendScreenSteps.WaitIdle(game, screen);
+        ShowsState(game, screen, otherId, "Request sent", "friends-search-again-asked");
+    }
+
+    /// <summary>A friend found by id is shown as a friend already, with no request to send.</summary>
+    private static void FoundAsFriend(PlaytestGame game, FriendScreen screen, long otherId)
+    {
+        game.ClickWhenShown("Find by ID");
+        FriendScreenSteps.Search(game, otherId.ToString(CultureInfo.InvariantCulture));
+        FriendScreenSteps.WaitIdle(game, screen);
+        ShowsState(game, screen, otherId, "Friends already", "friends-search-friend");
+        FriendScreenSteps.Tab(game, screen, "Friends");
+    }
+
+    /// <summary>The found pilot's row says where they stand, on a tag where its request button stood, and offers no request.</summary>
+    private static void ShowsState(PlaytestGame game, FriendScreen screen, long otherId, string state, string shot)
+    {
+        game.RunSeconds(0.5f);
+        var row = FriendScreenSteps.RowOf(game, screen, otherId).row ?? game.Fail<CmnListPlayerInfoUISet>("The found pilot's row is empty.");
+        var offers = LayoutCheck.Node(game, row.SceneObject, "request").SceneObject.IsActiveInTree;
+        if (row.shownState != state || offers)
+            game.Fail($"The found pilot's row says \"{row.shownState}\" where it should say \"{state}\"{(offers ? ", and still offers Send request" : "")}.");
+        CaptionFit.CheckTexts(game, "the found pilot's row", row.SceneObject);
+        game.Shot(shot);
     }
 
     private static void SortByRank(PlaytestGame game, FriendScreen screen)
