@@ -9,15 +9,15 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Two pilots, each in a game of its own with its own account, on this game's server. This one searches the other's id, after an
-/// unknown id and its own were refused, and asks; the other accepts. Then this one sorts its list, opens the new friend's card from
-/// it, and unfriends them. Then the mentors, as their part of the scenario tells.
+/// unknown id and its own were refused, and asks, after which the found row says the request went; the other accepts. Then this one
+/// finds the new friend by id shown as a friend, sorts its list, opens the friend's card from it, and unfriends them. Then the mentors, as their part of the scenario tells.
 /// </summary>
 internal static partial class FriendsScenario
 {
     /// <summary>The other pilot's name carries markup, which every card and list shows as typed.</summary>
     private const string OtherName = "<b>Brin</b>";
 
-    [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks; the other sees the request and accepts; the first sorts its friends, opens the friend's card from the list and unfriends them; then the first leaves the house mentor after its first mission reward, is refused a short id, its own and a pilot too new, is taken as mentor by the other, receives the page's missions and releases the mentee.")]
+    [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks, after which the found row says the request was sent, on a second search too; the other sees the request and accepts; the first finds the friend by id shown as a friend already, sorts its friends, opens the friend's card from the list and unfriends them; then the first leaves the house mentor after its first mission reward, is refused a short id, its own and a pilot too new, is taken as mentor by the other, receives the page's missions and releases the mentee.")]
     private static void Friends(PlaytestGame game)
     {
         using var other = PeerProcess.Start(game, FriendPeer.Role, OtherName, game.ServerUrl, PeerConditions.Good);
