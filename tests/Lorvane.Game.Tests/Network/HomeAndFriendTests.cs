@@ -2,6 +2,7 @@ using Lorvane.Game.Network;
 using Lorvane.Game.Network.Friend;
 using Lorvane.Game.Network.Home;
 using Lorvane.Game.Network.User;
+using Lorvane.Game.Screens.Social;
 
 namespace Lorvane.Game.Tests.Network;
 
@@ -61,6 +62,22 @@ public sealed class HomeAndFriendTests : NetworkFixture
         Run(new FriendRelease(new() { targetUserId = alice.userId }));
         Assert.DoesNotContain(NetCachePlayerInfo.Instance.get()!.friendListInfo!.friendList, friend => friend.userId == alice.userId);
         Assert.Empty(Events);
+    }
+
+    [Fact]
+    public void A_found_pilot_reads_as_a_friend_as_asked_once_sent_and_else_as_one_to_ask()
+    {
+        var bob = Run(new RegistrationAndLoginRequest(new() { _nickName = "Bob" })).Result!.userData;
+        Client.deleteUDID();
+        Run(new RegistrationAndLoginRequest(new() { _nickName = "Alice" }));
+        Run(new SyncHomeStandbyRequest());
+        long houseFriend = NetCachePlayerInfo.Instance.get()!.friendListInfo!.friendList[0].userId;
+
+        Assert.Equal(FriendSearchStanding.CanAsk, FriendSearchStandings.of(bob.userId, []));
+        Assert.Equal(FriendSearchStanding.Asked, FriendSearchStandings.of(bob.userId, [bob.userId]));
+        // A friend stays a friend whatever the screen asked.
+        Assert.Equal(FriendSearchStanding.Friend, FriendSearchStandings.of(houseFriend, [houseFriend]));
+        Assert.Null(FriendSearchStandings.caption(FriendSearchStanding.CanAsk));
     }
 
     [Fact]

@@ -161,11 +161,15 @@ public sealed partial class InGameStrikeShip
         }
     }
 
+    /// <summary>
+    /// Close enough, a ship asks for the slot on its side. A room's ghost asks by its own game too: the base takes a ship's docking
+    /// from its own game alone, so a ghost left for the others to dock never docked and never came back.
+    /// </summary>
     private void waitApproach(InGameStrikeBase strikeBase, float d2)
     {
         if (IsNpc || (IsSolo && isDead()))
             return;
-        if (d2 > InGameConfig.DOCKING_LENGTH * InGameConfig.DOCKING_LENGTH || (IsControl && isDead()))
+        if (d2 > InGameConfig.DOCKING_LENGTH * InGameConfig.DOCKING_LENGTH)
             return;
         var pos = selectDockingPos(_position - strikeBase.getPosition());
         if (strikeBase.isExistDockingShip(pos))

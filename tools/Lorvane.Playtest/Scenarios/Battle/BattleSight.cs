@@ -96,11 +96,12 @@ internal sealed class BattleSight
 
     /// <summary>
     /// Where a ship flying alone heads to dock again at the front: in from the north, once it has left the base's reach; until
-    /// then, out to the north. Nothing while docked, or with no living ship to take it back.
+    /// then, out to the north. A room's ship shot down flies so too, as its ghost, for docked it comes back. Nothing while docked,
+    /// or for a ship down in a flight alone, which no dock brings back.
     /// </summary>
     public Vector2? redockSpot()
     {
-        if (IsDocked || StrikeBase is not { } strikeBase || ControlShip is not { } ship || ship.isDead())
+        if (IsDocked || StrikeBase is not { } strikeBase || ControlShip is not { } ship || (ship.isDead() && InGameStrikeShip.IsSolo))
         {
             _clearOfBase = false;
             return null;

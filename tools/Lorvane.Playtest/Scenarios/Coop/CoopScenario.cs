@@ -68,13 +68,14 @@ internal static class CoopScenario
     [Scenario("coop-host-leaves-result", HasPacedPeers = true, Description = "The squad clears the stage and the host leaves the room from the result, after one question, while the guests still read theirs: Back to room then tells them that the host left, not that the room was lost.")]
     private static void CoopHostLeavesResult(PlaytestGame game) => Play(game, PeerConditions.Good, LeaveAtResult);
 
-    [Scenario("coop-guest-down", HasPacedPeers = true, Description = "A guest's ship is shot down early in the battle: the guest reads over the HUD that its ship is down and how it comes back, not only an empty HP bar, while the squad flies the fight to a clear.")]
+    [Scenario("coop-guest-down", HasPacedPeers = true, Description = "A guest's ship is shot down early in the battle: the guest reads over the HUD that its ship is down and how it comes back, not only an empty HP bar, flies its ghost out and back to dock, sees its panel count the seconds down and flies again, while the squad flies the fight to a clear.")]
     private static void CoopGuestDown(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) =>
     {
         HearAll(game, peers, "fighting");
         var guest = peers[2];
         guest.Say(ShotDown.Word);
         Console.WriteLine($"{guest.Name}: {Hear(game, guest, ShotDown.Report)}");
+        Console.WriteLine($"{guest.Name}: {Hear(game, guest, ShotDown.RevivedReport)}");
         Tell(peers, HearAll(game, peers, "decided"));
         Tell(peers, HearAll(game, peers, "back"));
         LookAgain(game, peers);

@@ -9,15 +9,15 @@ namespace Lorvane.Playtest;
 
 /// <summary>
 /// Two pilots, each in a game of its own with its own account, on this game's server. This one searches the other's id, after an
-/// unknown id and its own were refused, and asks; the other accepts. Then this one sorts its list, opens the new friend's card from
-/// it, and unfriends them. Then the mentors, as their part of the scenario tells.
+/// unknown id and its own were refused, and asks, after which the found row says the request went; the other accepts. Then this one
+/// finds the new friend by id shown as a friend, sorts its list, opens the friend's card from it, and unfriends them. Then the mentors, as their part of the scenario tells.
 /// </summary>
 internal static partial class FriendsScenario
 {
     /// <summary>The other pilot's name carries markup, which every card and list shows as typed.</summary>
     private const string OtherName = "<b>Brin</b>";
 
-    [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks; the other sees the request and accepts; the first sorts its friends, opens the friend's card from the list and unfriends them; then the first leaves the house mentor after its first mission reward, is refused a short id, its own and a pilot too new, is taken as mentor by the other, receives the page's missions and releases the mentee.")]
+    [Scenario("friends", Description = "Two games on one server: one searches the other's id, is refused an unknown id and its own, and asks, after which the found row says the request was sent, on a second search too; the other sees the request and accepts; the first finds the friend by id shown as a friend already, sorts its friends, opens the friend's card from the list and unfriends them; then the first leaves the house mentor after its first mission reward, is refused a short id, its own and a pilot too new, is taken as mentor by the other, receives the page's missions and releases the mentee.")]
     private static void Friends(PlaytestGame game)
     {
         using var other = PeerProcess.Start(game, FriendPeer.Role, OtherName, game.ServerUrl, PeerConditions.Good);
@@ -41,6 +41,7 @@ internal static partial class FriendsScenario
             screen = FriendScreenSteps.Open(game);
             if (!FriendScreenSteps.Shows(screen, otherId))
                 game.Fail("The accepted friend is not on the friend list.");
+            FoundAsFriend(game, screen, otherId);
             SortByRank(game, screen);
             var friendIcon = ReadCard(game, screen, otherId);
             Unfriend(game, screen, otherId);
@@ -85,6 +86,35 @@ internal static partial class FriendsScenario
         game.Shot("friends-asked");
         game.Click("OK");
         FriendScreenSteps.WaitIdle(game, screen);
+        ShowsState(game, screen, otherId, "Request sent", "friends-search-asked");
+
+        // A second search for the same pilot still says the request has gone, rather than offer it again.
+        game.ClickWhenShown("Search again");
+        FriendScreenSteps.Search(game, otherId.ToString(CultureInfo.InvariantCulture));
+        FriendScreenSteps.WaitIdle(game, screen);
+        ShowsState(game, screen, otherId, "Request sent", "friends-search-again-asked");
+    }
+
+    /// <summary>A friend found by id is shown as a friend already, with no request to send.</summary>
+    private static void FoundAsFriend(PlaytestGame game, FriendScreen screen, long otherId)
+    {
+        game.ClickWhenShown("Find by ID");
+        FriendScreenSteps.Search(game, otherId.ToString(CultureInfo.InvariantCulture));
+        FriendScreenSteps.WaitIdle(game, screen);
+        ShowsState(game, screen, otherId, "Friends already", "friends-search-friend");
+        FriendScreenSteps.Tab(game, screen, "Friends");
+    }
+
+    /// <summary>The found pilot's row says where they stand, on a tag where its request button stood, and offers no request.</summary>
+    private static void ShowsState(PlaytestGame game, FriendScreen screen, long otherId, string state, string shot)
+    {
+        game.RunSeconds(0.5f);
+        var row = FriendScreenSteps.RowOf(game, screen, otherId).row ?? game.Fail<CmnListPlayerInfoUISet>("The found pilot's row is empty.");
+        var offers = LayoutCheck.Node(game, row.SceneObject, "request").SceneObject.IsActiveInTree;
+        if (row.shownState != state || offers)
+            game.Fail($"The found pilot's row says \"{row.shownState}\" where it should say \"{state}\"{(offers ? ", and still offers Send request" : "")}.");
+        CaptionFit.CheckTexts(game, "the found pilot's row", row.SceneObject);
+        game.Shot(shot);
     }
 
     private static void SortByRank(PlaytestGame game, FriendScreen screen)

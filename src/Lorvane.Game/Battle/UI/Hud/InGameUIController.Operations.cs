@@ -77,6 +77,8 @@ public sealed partial class InGameUIController
 
     public void playOutTartgetText() => _targetText.OrNull()?.playOut();
 
+    public void setTargetText(string text) => _targetText.OrNull()?.setText(text);
+
     public void setDamageUp(int percent) => _damageUpBoard.OrNull()?.setPercent(percent);
 
     public void addOnClickCalibration(Action action) => _buttons.OrNull()?.addOnClickCalibration(action);

@@ -15,6 +15,9 @@ public sealed partial class InGameUIManager
     /// <summary>Whether the goal line tells the player that their own ship is down.</summary>
     private bool _isOwnDownTold;
 
+    /// <summary>What the goal line says of the downed ship, and the seconds it counts; written again only when they change.</summary>
+    private (AllyPanelState.Kind Kind, int Seconds) _ownDownShown;
+
     private void updateOwnShip(InGameUIController hud, InGameStrikeShip ship, InGameProgress progress)
     {
         var now = InGameTime.Now;
@@ -38,22 +41,44 @@ public sealed partial class InGameUIManager
 
     /// <summary>
     /// A member of a room whose ship is shot down cannot take another, and read only an empty HP bar: the goal line, which only the
-    /// first flight uses otherwise, says that the ship is down and how it comes back, until it does or the fight is decided.
+    /// first flight uses otherwise, says that the ship is down and how it comes back, until it does or the fight is decided. Once
+    /// docked it counts the seconds down as the ship's panel does: still telling the player to fly back and dock, it read as if
+    /// the docking had failed.
     /// </summary>
     private void tellOwnDown(InGameUIController hud, InGameStrikeShip ship, InGameProgress progress)
     {
         var isDown = !InGameStrikeShip.IsSolo && ship.isDead() && !isFightDecided(progress);
+        if (isDown)
+            tellOwnDownWords(hud, ship);
         if (isDown == _isOwnDownTold)
             return;
         _isOwnDownTold = isDown;
         if (isDown)
-            hud.playInTartgetText(FwUISSManager.MessageManager?.getMessage(MessageLabels.ingame.battle.MSG_OWN_SHIP_DOWN) ?? "");
+            hud.playInTartgetText(ownDownWords);
         else
             hud.playOutTartgetText();
     }
 
+    private void tellOwnDownWords(InGameUIController hud, InGameStrikeShip ship)
+    {
+        var rate = ship.getBaseRevivalTimeRate();
+        var kind = AllyPanelState.of(isSolo: false, isDead: true, rate, isMemberLost: false);
+        var seconds = kind == AllyPanelState.Kind.Reviving ? AllyPanelState.secondsLeft(rate, InGameConfig.DOCKING_REVIVAL_TIME) : 0;
+        if ((kind, seconds) == _ownDownShown && _isOwnDownTold)
+            return;
+        _ownDownShown = (kind, seconds);
+        ownDownWords = kind == AllyPanelState.Kind.Reviving
+            ? AllyPanelState.words(kind, seconds)
+            : FwUISSManager.MessageManager?.getMessage(MessageLabels.ingame.battle.MSG_OWN_SHIP_DOWN) ?? "";
+        if (_isOwnDownTold)
+            hud.setTargetText(ownDownWords);
+    }
+
     /// <summary>Whether the player reads that their own ship is down.</summary>
     public bool isOwnDownTold => _isOwnDownTold;
+
+    /// <summary>What the goal line last said of the player's own ship down.</summary>
+    public string ownDownWords { get; private set; } = "";
 
     /// <summary>
     /// Once the fight is won or lost no skill or dash can be used any more, so their counts stop where the fight left them rather

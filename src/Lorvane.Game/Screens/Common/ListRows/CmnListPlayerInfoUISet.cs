@@ -44,6 +44,13 @@ public sealed class CmnListPlayerInfoUISet : CmnListRowBase
     [Stored]
     public CharaIconSet? _charaIconSet { get; set; }
 
+    /// <summary>A tag that says where the pilot stands when there is nothing to press; a row may have none.</summary>
+    [Stored]
+    public SceneObject? _stateTag { get; set; }
+
+    [Stored]
+    public FwTextUI? _stateText { get; set; }
+
     public Action<eButton>? onClickCallback { get; set; }
 
     public void setup()
@@ -71,6 +78,16 @@ public sealed class CmnListPlayerInfoUISet : CmnListRowBase
     public void setLastPlayTimeText(string text) => _lastPlayTimeText.OrNull()?.setText(text);
 
     public void setActiveButtonGroup(eButtonGroup group, bool isVisible) => _buttonGroupDic.GetValueOrDefault(group).OrNull()?.SetActive(isVisible);
+
+    /// <summary>Shows the tag with these words, or hides it when there are none.</summary>
+    public void setStateTag(string? text)
+    {
+        _stateText.OrNull()?.setText(text ?? "");
+        _stateTag.OrNull()?.SetActive(!string.IsNullOrEmpty(text));
+    }
+
+    /// <summary>The tag's words while it shows, else empty.</summary>
+    public string shownState => _stateTag.OrNull() is { IsActiveInTree: true } ? _stateText.OrNull()?.getText() ?? "" : "";
 
     protected override void processAwake()
     {

@@ -1,7 +1,11 @@
 namespace Lorvane.Game.Screens.Social;
 
-/// <summary>One row of the shown page: its place on the page, the player, the icon, and whether it still has to come in.</summary>
-public sealed class FriendListScrollViewItemData(long dataIndex, FriendInfo friendInfo, IconCreater.IconCreateData iconData, bool isInAnim)
+/// <summary>
+/// One row of the shown page: its place on the page, the player, the icon, whether it still has to come in, and for a pilot a
+/// search found, where they stand with the player.
+/// </summary>
+public sealed class FriendListScrollViewItemData(long dataIndex, FriendInfo friendInfo, IconCreater.IconCreateData iconData, bool isInAnim,
+    FriendSearchStanding standing = FriendSearchStanding.CanAsk)
 {
     public long dataIndex { get; } = dataIndex;
 
@@ -10,6 +14,8 @@ public sealed class FriendListScrollViewItemData(long dataIndex, FriendInfo frie
     public IconCreater.IconCreateData iconData { get; } = iconData;
 
     public bool isInAnim { get; set; } = isInAnim;
+
+    public FriendSearchStanding standing { get; } = standing;
 }
 
 /// <summary>What every cell of the friend list shares: the rows and the tab they belong to.</summary>
@@ -82,7 +88,11 @@ public sealed class FriendListScrollViewCell : ListViewCell<FriendListScrollView
         var tab = view?.context.selectTab ?? FriendScreen.eTab.Friend;
         set.setActiveButtonGroup(CmnListPlayerInfoUISet.eButtonGroup.Group1, tab == FriendScreen.eTab.Friend);
         set.setActiveButtonGroup(CmnListPlayerInfoUISet.eButtonGroup.Group2, tab == FriendScreen.eTab.Approval);
-        set.setActiveButtonGroup(CmnListPlayerInfoUISet.eButtonGroup.Group3, tab == FriendScreen.eTab.IdSearch);
+        // A found pilot already asked, or a friend, has nothing to press: the row says so where the request button stood.
+        bool canAsk = itemData.standing == FriendSearchStanding.CanAsk;
+        set.setActiveButtonGroup(CmnListPlayerInfoUISet.eButtonGroup.Group3, tab == FriendScreen.eTab.IdSearch && canAsk);
+        var caption = tab == FriendScreen.eTab.IdSearch ? FriendSearchStandings.caption(itemData.standing) : null;
+        set.setStateTag(caption is { } label ? FwUISSManager.MessageManager?.getMessage(label) : null);
         if (itemData.isInAnim)
         {
             set.setPlayIn((int)itemData.dataIndex * RowDelayFrames);

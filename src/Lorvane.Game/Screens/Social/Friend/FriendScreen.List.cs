@@ -60,7 +60,8 @@ public sealed partial class FriendScreen
         for (int i = 0; i < _pageFriendInfoList.Length; i++)
         {
             var info = _pageFriendInfoList[i];
-            items.Add(new FriendListScrollViewItemData(i, info, iconDataOf(i, info), _isListInAnime && i < inView));
+            var standing = _selectTab == eTab.IdSearch ? FriendSearchStandings.of(info.userProfile.userId, _friendRequestList) : FriendSearchStanding.CanAsk;
+            items.Add(new FriendListScrollViewItemData(i, info, iconDataOf(i, info), _isListInAnime && i < inView, standing));
         }
 
         list?.UpdateData(items, _selectTab);

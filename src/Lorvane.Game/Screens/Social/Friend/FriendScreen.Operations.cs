@@ -14,6 +14,9 @@ public sealed partial class FriendScreen
     private List<long> _selectUserIdList = [];
     private bool _isAllReject;
 
+    // The pilots asked while the screen is open: the server's lists name only the requests received.
+    private readonly List<long> _friendRequestList = [];
+
     private void stateFriendRelease() => runOperation<FriendRelease, bool>(
         ref _networkFriendRelease, () => new FriendRelease(new FriendRelease.RequestData { targetUserId = _selectUserId }),
         _ =>
@@ -57,7 +60,7 @@ public sealed partial class FriendScreen
             if (request.Result?.failUserList is [{ } first, ..])
                 openFailTypeDialog(first.failType);
             else
-                openOkDialog(ML.home.friend.REQUEST_SUCCESS_DIALOG_TITLE, ML.home.friend.REQUEST_SUCCESS_DIALOG_MESSAGE);
+                sent();
             releaseAndRest(_stateCtrl, eState.None);
         },
         FriendErrors.Operation.Request);
@@ -93,6 +96,15 @@ public sealed partial class FriendScreen
 
         openErrorDialog(operation, finished.serverErrorCode);
         releaseAndRest(_stateCtrl, eState.None);
+    }
+
+    /// <summary>The request went: the found pilot's row now says it was sent, and stays so for a later search while the screen is open.</summary>
+    private void sent()
+    {
+        foreach (var userId in _selectUserIdList.Where(userId => !_friendRequestList.Contains(userId)))
+            _friendRequestList.Add(userId);
+        openOkDialog(ML.home.friend.REQUEST_SUCCESS_DIALOG_TITLE, ML.home.friend.REQUEST_SUCCESS_DIALOG_MESSAGE);
+        createListUI();
     }
 
     private void openOkDialog(ulong title, ulong message) => openDialog(new GeneralDialog(GeneralDialog.eTemplateType.OK, title, message, null));

@@ -21,6 +21,9 @@ public sealed class InGameUITargetText : FwAnimUIBase
 
     public void playOut() => playAnimation((int)AnimId.Out);
 
+    /// <summary>New words for the line already shown, with no second entrance.</summary>
+    public void setText(string text) => _text.OrNull()?.setText(text);
+
     protected override void processInitialize()
     {
         base.processInitialize();
