@@ -71,7 +71,11 @@ internal static class BattleFrameBench
 
     private const double LargestCrowdAimMs = 4;
 
-    internal const double AllocationAimBytes = 1024;
+    /// <summary>
+    /// What the game's thread may allocate a frame at each crowd: a fifth of a kilobyte, some 43 MB for an hour of battle at sixty
+    /// frames a second.
+    /// </summary>
+    internal const double AllocationAimBytes = 200;
 
     public static void Measure(PlaytestGame game, InGameManager root, BenchTable table)
     {
@@ -119,7 +123,7 @@ internal static class BattleFrameBench
         var heaviest = runs.MaxBy(run => run.Sampler.AllocatedBytesPerFrame).Sampler;
         var fullCollections = runs.Sum(run => run.Sampler.FullCollections);
         var whichFull = fullCollections == 0 ? "" : $" ({collections.TimedFull()})";
-        table.Add(new("allocation in battle, on the game's thread", "under 1 KB a frame at every crowd, no full collection",
+        table.Add(new("allocation in battle, on the game's thread", $"under {Number(AllocationAimBytes / 1024, "0.0")} KB a frame at every crowd, no full collection",
             $"{Number(heaviest.AllocatedBytesPerFrame / 1024, "0.00")} KB a frame at most, {fullCollections} full collections{whichFull}",
             heaviest.AllocatedBytesPerFrame < AllocationAimBytes && fullCollections == 0));
     }
