@@ -73,7 +73,7 @@ internal static class BattleFrameBench
 
     /// <summary>
     /// What the game's thread may allocate a frame at each crowd, some 65 MB for an hour of battle at sixty frames a second. Each
-    /// hit on a foe that still stands keeps its state, and the 240-enemy crowd reads 170 to 250 B a frame from run to run by how
+    /// hit on a foe that still stands keeps its state, and the 240-enemy crowd reads 110 to 280 B a frame from run to run by how
     /// many hits its twenty seconds hold, as the build before did: an aim of 200 B failed on the hits alone.
     /// </summary>
     internal const double AllocationAimBytes = 300;
