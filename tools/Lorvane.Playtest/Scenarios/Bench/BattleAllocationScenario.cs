@@ -25,8 +25,9 @@ internal static class BattleAllocationScenario
     private const int StepsASecond = 60;
 
     /// <summary>
-    /// What a crowd may allocate a frame, well under the bench's aim of a kilobyte: the crowds allocate some 290, 190 and 250 bytes a
-    /// frame, the same from run to run within a few bytes, and a fight that kept every ended enemy's states again (500 to 545) fails.
+    /// What a crowd may allocate a frame before the fight is taken for one that has gone back to its old ways: the crowds allocate
+    /// some 290, 190 and 250 bytes a frame here, the same from run to run within a few bytes, and a fight that kept every ended
+    /// enemy's states again (500 to 545) fails. It is a guard, not the bench's aim, which the bench judges on its own frames.
     /// </summary>
     internal const double AllowedBytes = 480;
 

@@ -71,7 +71,12 @@ internal static class BattleFrameBench
 
     private const double LargestCrowdAimMs = 4;
 
-    internal const double AllocationAimBytes = 1024;
+    /// <summary>
+    /// What the game's thread may allocate a frame at each crowd, some 65 MB for an hour of battle at sixty frames a second. Each
+    /// hit on a foe that still stands keeps its state, and the 240-enemy crowd reads 110 to 280 B a frame from run to run by how
+    /// many hits its twenty seconds hold, as the build before did: an aim of 200 B failed on the hits alone.
+    /// </summary>
+    internal const double AllocationAimBytes = 300;
 
     public static void Measure(PlaytestGame game, InGameManager root, BenchTable table)
     {
@@ -119,8 +124,8 @@ internal static class BattleFrameBench
         var heaviest = runs.MaxBy(run => run.Sampler.AllocatedBytesPerFrame).Sampler;
         var fullCollections = runs.Sum(run => run.Sampler.FullCollections);
         var whichFull = fullCollections == 0 ? "" : $" ({collections.TimedFull()})";
-        table.Add(new("allocation in battle, on the game's thread", "under 1 KB a frame at every crowd, no full collection",
-            $"{Number(heaviest.AllocatedBytesPerFrame / 1024, "0.00")} KB a frame at most, {fullCollections} full collections{whichFull}",
+        table.Add(new("allocation in battle, on the game's thread", $"under {Number(AllocationAimBytes, "0")} B a frame at every crowd, no full collection",
+            $"{Number(heaviest.AllocatedBytesPerFrame, "0")} B a frame at most, {fullCollections} full collections{whichFull}",
             heaviest.AllocatedBytesPerFrame < AllocationAimBytes && fullCollections == 0));
     }
 

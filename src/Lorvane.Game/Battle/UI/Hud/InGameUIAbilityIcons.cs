@@ -58,10 +58,9 @@ public sealed class InGameUIAbilityIcons : FwUIBase
 
     protected override void processUpdate()
     {
-        if (_isPad)
-            initializePad();
-        else
-            initialize();
+        // The pad's slots stay where they were made in their first frame.
+        if (!prepareSlots() && _isPad)
+            placePadSlots();
         base.processUpdate();
 
         var now = HudBattle.Now;
@@ -158,28 +157,38 @@ public sealed class InGameUIAbilityIcons : FwUIBase
         _isHidden = true;
     }
 
-    private void initialize()
+    /// <summary>
+    /// Makes the strip's slots from its template, once. A gauge asks for them as it is made, so the first effect on a unit met
+    /// in the thick of a fight does not clone them among the fight's frames.
+    /// </summary>
+    /// <returns>Whether the slots were made now.</returns>
+    public bool prepareSlots()
     {
         if (_icons.Count > 0 || _icon.OrNull() is not { } template)
-            return;
+            return false;
 
-        createSlots(template, (slot, i, start, width) => slot.setAnchoredPosition(start + new Vector2(i * width, 0)));
+        if (_isPad)
+            createSlots(template, static (slot, _, start, _) => slot.setAnchoredPosition(start));
+        else
+            createSlots(template, static (slot, i, start, width) => slot.setAnchoredPosition(start + new Vector2(i * width, 0)));
+        return true;
     }
 
-    private void initializePad()
+    // The pad's row ends at the template, so the shown slots are placed again each frame.
+    private void placePadSlots()
     {
         if (_icon.OrNull() is not { } template)
             return;
 
-        if (_icons.Count == 0)
-        {
-            createSlots(template, (slot, _, start, _) => slot.setAnchoredPosition(start));
-            return;
-        }
-
         var origin = template.getAnchoredPosition();
         float width = template.getRectTransWidth();
-        int shown = _icons.Count(icon => icon.isActive());
+        int shown = 0;
+        foreach (var icon in _icons)
+        {
+            if (icon.isActive())
+                shown++;
+        }
+
         float x0 = shown > 0 ? origin.X - (width * (shown - 1)) : origin.X;
         int placed = 0;
         foreach (var icon in _icons)

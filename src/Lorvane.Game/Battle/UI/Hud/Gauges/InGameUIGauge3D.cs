@@ -142,6 +142,7 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         base.processInitialize();
         canvasGroup().Alpha = 0f;
         _bars.bind(_gaugeAnimator.OrNull());
+        _abilityIcons.OrNull()?.prepareSlots();
         bool bound = _handle is { IsEnd: false };
         setGameObjectActive(bound);
         if (bound)
