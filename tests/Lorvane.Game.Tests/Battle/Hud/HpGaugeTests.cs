@@ -49,6 +49,31 @@ public sealed class HpGaugeTests : GameFixture
     }
 
     [Fact]
+    public void A_downed_ship_that_comes_back_fills_its_bar_from_the_first_frames_and_follows_its_heal()
+    {
+        _gauge.setHp(900, 900, 0);
+        _gauge.setHp(900, 0, 0);
+        RunSeconds(1f);
+
+        // It comes back with some hull, and the base heals it a little every frame while it is still docked.
+        var hp = 200;
+        var blue = new List<float>();
+        for (; hp <= 229; hp++)
+        {
+            _gauge.setHp(900, hp, 0);
+            RunFrames();
+            blue.Add(_gauge.BlueRate);
+        }
+
+        Assert.True(blue[2] > 100 / 900f, $"Three frames after the ship came back at 200 / 900 its bar stood at {blue[2]:0.000}.");
+        Assert.True(blue.Zip(blue.Skip(1)).All(pair => pair.Second >= pair.First), "The bar fell while the ship healed.");
+        RunSeconds(HpGaugeBars.BlueDelay + 0.3f);
+        Assert.Equal(229 / 900f, _gauge.BlueRate, 3);
+        RunSeconds(HpGaugeBars.WhiteDelay + 1f);
+        Assert.Equal(229 / 900f, _gauge.WhiteRate, 3);
+    }
+
+    [Fact]
     public void Two_hits_in_quick_succession_play_out_one_after_the_other()
     {
         _gauge.setHp(1000, 1000, 0);

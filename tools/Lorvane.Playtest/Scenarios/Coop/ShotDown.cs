@@ -7,7 +7,8 @@ namespace Lorvane.Playtest;
 /// <summary>
 /// A member's own ship is shot down when the scenario says so, by a hit past its whole hull: the member must then read over the
 /// HUD that the ship is down, within a second of the fight, and the watch reports when it has. The bot then flies the ghost out
-/// and back to the base: docked, its panel must count the seconds down on the fight's clock until the ship flies again.
+/// and back to the base: docked, its panel must count the seconds down on the fight's clock until the ship flies again, and its HP
+/// bar must then rise with its HP.
 /// </summary>
 internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink link)
 {
@@ -35,6 +36,18 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
     private bool _reported;
     private Countdown? _countdown;
     private bool _revived;
+    private float? _revivedAt;
+    private bool _barRising;
+    private bool _barChecked;
+
+    /// <summary>How far the HP's numbers may count up, as a share of the HP, over a bar still empty from the ship's downing.</summary>
+    private const float NumbersOverEmptyBar = 0.2f;
+
+    /// <summary>Seconds of the fight after the ship flies again within which its own HP bar has slid to its HP.</summary>
+    private const float BarFollowsWithin = 1.5f;
+
+    /// <summary>How far the drawn bar may stand from the HP's fraction, for a hit or a heal that lands while it slides.</summary>
+    private const float BarTolerance = 0.05f;
 
     /// <summary>The first and the last count the panel showed, and when in the fight.</summary>
     private sealed record Countdown(int FirstSeconds, float FirstAt, int LastSeconds, float LastAt);
@@ -86,9 +99,13 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
     /// </summary>
     private void watchRevival(InGameStrikeShip own, InGameProgress progress)
     {
-        if (_revived)
-            return;
         var now = progress.ElapsedTime;
+        if (_revived)
+        {
+            watchOwnBar(own, now);
+            return;
+        }
+
         if (!own.isDead())
         {
             if (_countdown is not { } seen)
@@ -98,6 +115,7 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
             }
 
             _revived = true;
+            _revivedAt = now;
             if (seen.LastSeconds >= seen.FirstSeconds)
                 game.Fail($"{CoopRoad.Nickname}'s panel showed {seen.FirstSeconds} s to go and never fewer before the ship came back.");
             game.Shot($"coop-own-revived-{CoopRoad.Nickname}");
@@ -139,6 +157,42 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
             game.Fail(string.Create(CultureInfo.InvariantCulture, $"{CoopRoad.Nickname}'s panel reads {seconds} s left {now - _countdown.FirstAt:0.0} s after it read {_countdown.FirstSeconds} s."));
         _countdown = _countdown with { LastSeconds = seconds, LastAt = now };
     }
+
+    /// <summary>Flying again, the ship's HP bar at the top left must slide from empty to its HP, as its numbers do.</summary>
+    private void watchOwnBar(InGameStrikeShip own, float now)
+    {
+        if (_revivedAt is not { } revivedAt || own.isDead())
+            return;
+        var hp = own.getHp() / (float)own.getMaxHp();
+        var drawn = ownBarFill();
+        var counted = root.UIManager?.UIController?._playerHpText?.DisplayHp ?? 0;
+        if (!_barRising && counted >= own.getHp() * NumbersOverEmptyBar && counted > 0)
+        {
+            // Numbers that count up over an empty bar read as a ship that is still down.
+            _barRising = true;
+            if (drawn is not { } rising || rising < 0.01f)
+            {
+                game.Fail(string.Create(CultureInfo.InvariantCulture,
+                    $"{CoopRoad.Nickname}'s ship is back at {own.getHp()} / {own.getMaxHp()} HP and its numbers read {counted}, yet its bar is drawn at {drawn:0.000}."));
+            }
+        }
+
+        if (_barChecked || now - revivedAt < BarFollowsWithin)
+            return;
+        _barChecked = true;
+        if (drawn is not { } fill || MathF.Abs(fill - hp) > BarTolerance)
+        {
+            game.Fail(string.Create(CultureInfo.InvariantCulture,
+                $"{CoopRoad.Nickname}'s ship flies again at {own.getHp()} / {own.getMaxHp()} HP, yet {BarFollowsWithin} s on its bar is drawn at {drawn:0.000}."));
+        }
+
+        game.Shot($"coop-own-flying-{CoopRoad.Nickname}");
+    }
+
+    /// <summary>The fill of the blue bar in the player's own HP gauge, as it is drawn.</summary>
+    private float? ownBarFill() =>
+        root.UIManager?.UIController?._playerHpGauge?._gaugeAnimator?.SceneObject.GetComponentsInChildren<Image>()
+            .Find(image => image.SceneObject.Name == "blue")?.FillAmount;
 
     private static InGameUIPlayerSub? ownPanel(InGameStrikeShip own) =>
         Scenes.FindAll<InGameUIPlayerSub>().Find(panel => panel.SceneObject.IsActiveInTree && panel.getShip() == own);

@@ -69,6 +69,18 @@ internal sealed class HpGaugeBars(bool approximateSettle)
         return hurt;
     }
 
+    /// <summary>
+    /// Aims the blue bar at the HP of a unit that comes back from none, sliding from this frame on: the delay lets a hit land before
+    /// the bar answers, and an empty bar waiting under rising numbers reads as a ship still down. The trail follows as after a hit.
+    /// </summary>
+    public void rise(int maxHp, int hp, float now)
+    {
+        (_maxHp, _targetHp) = (maxHp, hp);
+        _blueQueue.Clear();
+        _blue = hp / (float)maxHp;
+        HpBar.enqueue(_whiteQueue, now, WhiteDelay, _blue);
+    }
+
     /// <summary>Both bars at the fraction at once, with nothing queued.</summary>
     public void jump(float rate)
     {

@@ -35,6 +35,12 @@ public sealed class InGameUIHPGauge : FwAnimUIBase
         if (hp == _bars.TargetHp && maxHp == _bars.MaxHp && index == _charaIndex)
             return;
 
+        if (maxHp >= 2 && maxHp == _bars.MaxHp && index == _charaIndex && _bars.TargetHp == 0 && hp > 0)
+        {
+            _bars.rise(maxHp, hp, FwGameTime.getTime());
+            return;
+        }
+
         if (_bars.aim(maxHp, hp, FwGameTime.getTime()))
             playAnimation((int)AnimType.Damage);
         if (maxHp < 2 || (index == _charaIndex && hp > 0))
