@@ -62,14 +62,13 @@ public sealed class ReadableUnderScale : Component
     public static float Growth(float scale, float textSize) =>
         scale <= 0f || textSize <= 0f ? 1f : MathF.Max(1f, SMALLEST_TEXT / (textSize * scale));
 
-    // How far a whole box may grow before it comes nearer its parent's far edge than it stands to its own: on an icon too small for
-    // it, it ran over the next icon, and grown right up to the far edge its first word stood on the icon's frame.
+    // How far a whole box may grow before it runs past its parent's far edge: on an icon too small for it, over the next icon.
     private static float roomAcross(RectTransform rect)
     {
         var width = rect.Size.X;
         if (rect.Parent is not RectTransform parent || width <= 0f)
             return float.MaxValue;
-        return MathF.Max(1f, (parent.Rect.Width - (2f * MathF.Abs(rect.AnchoredPosition.X))) / width);
+        return MathF.Max(1f, (parent.Rect.Width - MathF.Abs(rect.AnchoredPosition.X)) / width);
     }
 
     // The scale the box's parents draw it at, against the reference units of its canvas; the box's own scale is what it sets.

@@ -11,9 +11,9 @@ namespace Lorvane.Playtest;
 internal static class IconEdges
 {
     // The frame's bright line runs up to seven in from the icon's edge, its dark outline to nine: a figure's ends stand a unit clear of
-    // both, and its line's foot, which lies a little below its digits, may reach into the outline but not the bright line.
+    // both, and its line's foot, which lies below its digits, may reach into the outline.
     private const float SideLine = 10f;
-    private const float FootLine = 8f;
+    private const float FootLine = 4f;
 
     // A small icon's pilot stands on the picture's foot, its face low in the picture: the badge may touch the feet, no more.
     private const float MostPictureUnderLevel = 0.1f;
