@@ -86,9 +86,10 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
         _reported = true;
         game.Shot($"coop-own-down-told-{CoopRoad.Nickname}");
 
-        // The squad's panel of the ship says the same in its own words, so that its grey face is not read as a member gone.
+        // The squad's panel of the ship says the same in its own words, so that its grey face is not read as a member gone. A ghost
+        // downed within reach of the base may have docked already by the time the HUD has told it, and then counts down instead.
         var row = ownPanel(own);
-        if (row?.shownState != DownWords)
+        if (row?.shownState is not { } state || (state != DownWords && !state.StartsWith(RevivingWords, StringComparison.Ordinal)))
             game.Fail($"{CoopRoad.Nickname}'s own panel reads \"{row?.shownState}\" with its ship down, not \"{DownWords}\".");
         PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"{Report} and told so {progress.ElapsedTime - _hitAt:0.0} s after the hit"));
     }
