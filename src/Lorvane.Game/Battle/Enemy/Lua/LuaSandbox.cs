@@ -5,7 +5,9 @@ namespace Lorvane.Game.Battle;
 /// <summary>
 /// The one Lua state that every phase script shares. It holds only pure libraries: a script cannot open files, run the operating
 /// system, load code, reach the game's classes or change another script's environment. Each call runs on a fresh coroutine with an
-/// instruction budget, so a script that loops for ever is cut off and the battle goes on.
+/// instruction budget and a time limit, and the scripts together hold at most <see cref="LuaHeap.LIMIT"/>, so a script that loops
+/// for ever or keeps all it makes is cut off and the battle goes on. The library functions whose work no budget sees are bounded
+/// by <see cref="LuaBoundedLibrary"/>.
 /// </summary>
 internal sealed class LuaSandbox : IDisposable
 {
@@ -14,23 +16,42 @@ internal sealed class LuaSandbox : IDisposable
 
     private const int HOOK_INTERVAL = 1000;
 
+    /// <summary>
+    /// How long one call may run, whatever it does: an instruction may be a long text's comparison or copy, which the budget counts as
+    /// one. A call that spends its whole budget takes a twentieth of this on a busy machine, and a phase script's takes a millisecond.
+    /// </summary>
+    public static readonly TimeSpan TIME_LIMIT = TimeSpan.FromSeconds(2);
+
+    private const string BudgetSpent = "stopped: ran past its instruction budget";
+
+    private static readonly string TimeSpent = $"stopped: ran past its time of {TIME_LIMIT.TotalSeconds:0} seconds";
+
+    private static readonly string MemorySpent = $"stopped: held more than the {LuaHeap.LIMIT >> 20} MiB that the scripts share";
+
     // Globals of the basic library that load code or touch the host; the string library's dump only serves to build binary chunks.
     private static readonly string[] UnsafeGlobals = ["dofile", "loadfile", "load", "collectgarbage", "print", "require", "package"];
 
+    private readonly LuaHeap _heap = new();
+    private readonly TimeProvider _watch;
     private readonly Lua _lua;
     private readonly LuaHookFunction _hook;
     private readonly List<LuaFunction> _functions = [];
     private int _hookCount;
+    private long _deadline;
+    private string? _stopped;
 
-    public LuaSandbox()
+    /// <param name="watch">The clock of a call's time limit: real time, since a hang is felt in real time whatever the game's clock does.</param>
+    public LuaSandbox(TimeProvider? watch = null)
     {
-        _lua = new Lua(openLibs: false);
+        _watch = watch ?? TimeProvider.System;
+        _lua = new Lua(_heap.Allocator, IntPtr.Zero);
         _lua.OpenBasicLibrary();
         _lua.OpenTableLibrary();
         _lua.OpenStringLibrary();
         _lua.OpenMathLibrary();
         _lua.OpenUTF8Library();
         _lua.SetTop(0);
+        LuaBoundedLibrary.apply(_lua);
         foreach (var name in UnsafeGlobals)
         {
             _lua.PushNil();
@@ -46,11 +67,15 @@ internal sealed class LuaSandbox : IDisposable
 
     public Lua State => _lua;
 
+    /// <summary>What the scripts hold now, in bytes.</summary>
+    public long MemoryUsed => _heap.Used;
+
     /// <summary>Makes a host function a global. The function must never raise a Lua error: that would unwind through managed code.</summary>
     public void register(string name, LuaFunction function)
     {
-        _functions.Add(function);
-        _lua.Register(name, function);
+        LuaFunction hosted = state => _heap.asHost(function, state);
+        _functions.Add(hosted);
+        _lua.Register(name, hosted);
     }
 
     /// <summary>A new environment whose undefined names read the shared globals; its metatable is hidden from scripts.</summary>
@@ -142,11 +167,26 @@ internal sealed class LuaSandbox : IDisposable
         _lua.XMove(thread, argumentCount + 1);
         thread.SetHook(_hook, LuaHookMask.Count, HOOK_INTERVAL);
         _hookCount = 0;
-        var status = thread.Resume(null, argumentCount, out _);
+        _stopped = null;
+        _deadline = _watch.GetTimestamp() + (long)(TIME_LIMIT.TotalSeconds * _watch.TimestampFrequency);
+        _heap.HasRefused = false;
+        _heap.IsScriptRunning = true;
+        LuaStatus status;
+        try
+        {
+            status = thread.Resume(null, argumentCount, out _);
+        }
+        finally
+        {
+            _heap.IsScriptRunning = false;
+        }
+
         return status switch
         {
             LuaStatus.OK => null,
-            LuaStatus.Yield => _hookCount > INSTRUCTION_BUDGET / HOOK_INTERVAL ? withTraceback(thread, "stopped: ran past its instruction budget") : "stopped: yielded",
+            _ when _stopped != null => withTraceback(thread, _stopped),
+            LuaStatus.Yield => "stopped: yielded",
+            LuaStatus.ErrMem when _heap.HasRefused => withTraceback(thread, MemorySpent),
             _ => withTraceback(thread, thread.ToString(-1) ?? status.ToString()),
         };
     }
@@ -164,6 +204,20 @@ internal sealed class LuaSandbox : IDisposable
     private void onHook(IntPtr state, IntPtr debug)
     {
         if (++_hookCount > INSTRUCTION_BUDGET / HOOK_INTERVAL)
-            Lua.FromIntPtr(state).Yield(0);
+            stop(state, BudgetSpent);
+        else if (_watch.GetTimestamp() > _deadline)
+            stop(state, TimeSpent);
+    }
+
+    // A yield unwinds inside Lua alone and no pcall of the script catches it; where Lua code runs under a C function, which cannot
+    // be yielded across, Lua's own error hook takes over.
+    private void stop(IntPtr state, string reason)
+    {
+        _stopped ??= reason;
+        var thread = Lua.FromIntPtr(state);
+        if (thread.IsYieldable)
+            thread.Yield(0);
+        else
+            LuaHookStop.arm(state);
     }
 }
