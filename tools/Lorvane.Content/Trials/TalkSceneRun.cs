@@ -13,7 +13,7 @@ namespace Lorvane.Content;
 internal sealed class TalkSceneRun
 {
     // The engine's clock and the story's message bus are one for the whole process; builds that run at once take turns in them.
-    private static readonly Lock s_engine = new();
+    private static readonly Lock s_engine = EngineTurn.Lock;
 
     private readonly TalkScene _scene;
     private readonly Dictionary<TalkCommandBase, SourcePosition> _rowOf = new(ReferenceEqualityComparer.Instance);
