@@ -54,8 +54,9 @@ public sealed class MasterRowCheckTests : IDisposable
 
     [Theory]
     [InlineData("", "")]
-    // An area opens on the clears of stages, and its map lines lead to areas, each list with commas between.
-    [InlineData("area_label: Area1 }", "area_label: Area1, open_area: 'Stage1, Stage2', next_area: 'Area1' }")]
+    // An area opens on the clears of stages, and its map lines lead to areas, each list with commas between. The stages that
+    // open an area lie before it, or it would wait on itself.
+    [InlineData("area_label: Area1 }", "area_label: Area1, next_area: 'Area1, Area2' }\n  - { area_id: 0x00010200, world_id: 1, area_label: Area2, open_area: 'Stage1, Stage2' }")]
     [InlineData("{ exchange_id: 1 }", "{ exchange_id: 1, start_date: 200, end_date: 0 }")]
     public void Rows_that_name_only_what_is_there_build(string find, string replace)
     {

@@ -12,7 +12,7 @@ internal static class MasterRowReader
         {
             var column = table.RecordType.GetProperty(key, BindingFlags.Public | BindingFlags.Instance) is { CanWrite: true } found
                 ? found
-                : throw value.Error($"{table.Name} has no column '{key}'.{Spelling.DidYouMean(key, table.RecordType.GetProperties().Select(property => property.Name))}");
+                : throw value.Error($"{table.Name} has no column '{key}'.{AbsentColumns.Of(table.Name, key)}{Spelling.DidYouMean(key, table.RecordType.GetProperties().Select(property => property.Name))}");
             if (value is not SourceNull)
                 column.SetValue(record, Convert(column, column.PropertyType, value));
         }

@@ -16,7 +16,7 @@ internal sealed class ThrowawayServer : IDisposable
     /// <summary>Seeds the draws that a sign-up makes (a starting cube's abilities), so that every build tries the same sign-up.</summary>
     private const int DrawSeed = 1;
 
-    private readonly string _folder = Directory.CreateTempSubdirectory("lorvane-trial-").FullName;
+    private readonly TrialFolder _trialFolder = new();
     private readonly GameDatabase _database;
     private readonly GameRules _rules;
 
@@ -24,17 +24,18 @@ internal sealed class ThrowawayServer : IDisposable
     /// <param name="master">The built main master file.</param>
     public ThrowawayServer(IReadOnlyDictionary<string, byte[]> serverFiles, byte[] master)
     {
+        var folder = _trialFolder.Folder;
         foreach (var (path, bytes) in serverFiles)
         {
-            var file = Path.Combine(_folder, path);
+            var file = Path.Combine(folder, path);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, bytes);
         }
 
-        _database = new GameDatabase(Path.Combine(_folder, "data"));
+        _database = new GameDatabase(Path.Combine(folder, "data"));
         try
         {
-            _rules = GameRules.Load(Path.Combine(_folder, ServerRulesCompiler.RulesOutput), new Lorvane.Data.Master.MemoryDatabase(master, internString: false));
+            _rules = GameRules.Load(Path.Combine(folder, ServerRulesCompiler.RulesOutput), new Lorvane.Data.Master.MemoryDatabase(master, internString: false));
 
             // As at the server's start: every sign-up befriends the house pilots, so they must be there first.
             HouseAccounts.Ensure(_database, _rules, TrialDate);
@@ -76,6 +77,6 @@ internal sealed class ThrowawayServer : IDisposable
     {
         _database.Dispose();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        Directory.Delete(_folder, recursive: true);
+        _trialFolder.Dispose();
     }
 }

@@ -73,14 +73,14 @@ public sealed partial class InGameTutorialScript : FwScriptBase
 
         CurrentStep = 3;
         cmd_PlayNormalBGM();
-        yield return cmd_Talk(37120);
+        yield return cmd_Talk(FirstRunScenes.BattleStart);
 
         yield return step(4, cmd_Tips(Tips.Tips_001));
 
         yield return step(5, firstMarker());
         yield return step(6, chooseControls());
         yield return step(7, afterControls());
-        yield return step(8, cmd_Talk(37121));
+        yield return step(8, cmd_Talk(FirstRunScenes.BattleControls));
         yield return step(9, enemiesArrive());
         yield return step(10, enemiesExplained());
         yield return step(11, cmd_Tips(Tips.Tips_002));
@@ -99,7 +99,7 @@ public sealed partial class InGameTutorialScript : FwScriptBase
         StartRoutine(cmd_AddCharacter(Pos.Right, new Vector3(-7f, 0f, -55f)));
         yield return cmd_Wait(1f);
 
-        yield return step(19, cmd_Talk(37123));
+        yield return step(19, cmd_Talk(FirstRunScenes.BattleAllies));
         yield return step(20, cmd_Tips(Tips.Tips_003));
         yield return step(21, toTheCube());
         yield return step(22, cubeTaken());
@@ -161,7 +161,7 @@ public sealed partial class InGameTutorialScript : FwScriptBase
     {
         cmd_SetFlags(Flags.EnemySpawnStop | Flags.Pause, true);
         cmd_SetFlags(Flags.InputStop, false);
-        yield return cmd_Talk(37122);
+        yield return cmd_Talk(FirstRunScenes.BattleEnemies);
     }
 
     private IEnumerator firstFight()
@@ -224,7 +224,7 @@ public sealed partial class InGameTutorialScript : FwScriptBase
         markerDone();
         cmd_EnemyAllClear();
         cmd_SetFlags(Flags.Pause, true);
-        yield return cmd_Talk(37124);
+        yield return cmd_Talk(FirstRunScenes.BattleCube);
     }
 
     private IEnumerator toTheArena()
@@ -252,7 +252,7 @@ public sealed partial class InGameTutorialScript : FwScriptBase
     {
         cmd_SetFlags(Flags.Pause, true);
         cmd_SetFlags(Flags.InputStop, false);
-        yield return cmd_Talk(37125);
+        yield return cmd_Talk(FirstRunScenes.BattleBoss);
     }
 
     private IEnumerator bossFight()

@@ -25,7 +25,7 @@ internal static class PlayerStore
                     LastLoginDate = row.GetInt64(2),
                     Birth = row.GetInt32(3),
                     Level = level,
-                    Exp = row.GetInt32(5),
+                    Exp = (int)Math.Min(PlayerLevels.MostExp, row.GetInt64(5)),
                     Stamina = stamina,
                     StaminaMaxRecoveryDate = Stamina.FullAt(call.Rules, level, row.GetInt32(6), row.GetInt64(7), call.Now),
                     Message = row.GetString(8),

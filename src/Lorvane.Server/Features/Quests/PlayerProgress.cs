@@ -14,6 +14,10 @@ internal sealed class PlayerProgress
         row => new StageState((uint)row.GetInt64(0), row.GetInt64(1), (uint)row.GetInt64(2), (int)row.GetInt64(3), (uint)row.GetInt64(4), row.GetInt64(5)),
         ("$user", userId)).ToDictionary(stage => stage.StageId));
 
+    /// <summary>The state of a pilot who has cleared these stages and played no other.</summary>
+    public static PlayerProgress Cleared(IEnumerable<uint> stages) =>
+        new(stages.Distinct().ToDictionary(stage => stage, stage => new StageState(stage, 0, ClearStatus.Cleared, NoRank, 0, 0)));
+
     public StageState Of(uint stageId) => _stages.GetValueOrDefault(stageId) ?? new StageState(stageId, 0, ClearStatus.NotChallenged, NoRank, 0, 0);
 
     public bool IsCleared(uint stageId) => Of(stageId).ClearStatus == ClearStatus.Cleared;

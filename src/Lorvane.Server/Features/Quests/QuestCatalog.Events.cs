@@ -49,5 +49,5 @@ internal sealed partial class QuestCatalog
     }
 
     // An event banner's end of 0 leaves it open, as the event screens read it.
-    private bool isBannerInForce(long start, long end) => start <= call.Now && (end == 0 || call.Now < end);
+    private bool isBannerInForce(long start, long end) => _isInForce(start, end == 0 ? long.MaxValue : end);
 }

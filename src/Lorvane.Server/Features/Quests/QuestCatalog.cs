@@ -5,10 +5,23 @@ namespace Lorvane.Server;
 /// stage opens when the stage it names is cleared, whatever its place in the area, so a story can open beside the stage that
 /// leads to it. Events and challenges are worlds of their own (see the other half of this class).
 /// </summary>
-internal sealed partial class QuestCatalog(ApiCall call)
+internal sealed partial class QuestCatalog
 {
-    private readonly Lorvane.Data.Master.MemoryDatabase _master = call.Rules.Master;
-    private readonly QuestIndex _index = call.Rules.QuestIndex;
+    private readonly Lorvane.Data.Master.MemoryDatabase _master;
+    private readonly QuestIndex _index;
+    private readonly Func<long, long, bool> _isInForce;
+
+    public QuestCatalog(ApiCall call)
+        : this(call.Rules.Master, call.Rules.QuestIndex, (start, end) => start <= call.Now && call.Now < end)
+    {
+    }
+
+    /// <summary>
+    /// The catalog by a rule of its own for whether a period (its start, and its end, which no period reaches) is in force: the
+    /// content's build asks which stages a new pilot could ever reach, whatever the day.
+    /// </summary>
+    public QuestCatalog(Lorvane.Data.Master.MemoryDatabase master, QuestIndex index, Func<long, long, bool> isInForce) =>
+        (_master, _index, _isInForce) = (master, index, isInForce);
 
     public static uint WorldOf(uint stageId) => AppDef.getWorldId(stageId);
 
@@ -85,7 +98,7 @@ internal sealed partial class QuestCatalog(ApiCall call)
         return _index.StageOfLabel(label) is { } id && progress.IsCleared(id);
     }
 
-    private bool isInForce(uint start, uint end) => start <= call.Now && call.Now < end;
+    private bool isInForce(uint start, uint end) => _isInForce(start, end);
 
     private static bool isNone(string label) => string.IsNullOrEmpty(label) || label == MasterValue.NoLabel;
 }

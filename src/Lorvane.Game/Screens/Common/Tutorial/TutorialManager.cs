@@ -280,9 +280,9 @@ public sealed partial class TutorialManager : FwScriptSingletonBase<TutorialMana
     }
 
     // The story scenes of the first run, told by the story player of the tutorial scene.
-    private readonly uint m_talkEventId01 = 0x9000;
-    private readonly uint m_talkEventId02 = 0x9002;
-    private readonly uint m_talkEventId03 = 0x9003;
+    private readonly uint m_talkEventId01 = FirstRunScenes.Opening;
+    private readonly uint m_talkEventId02 = FirstRunScenes.Debrief;
+    private readonly uint m_talkEventId03 = FirstRunScenes.Welcome;
 
     private static void playTalkEvent(uint talkEventId) => FwMessage2Base.create<TalkEventCtrlMessage.EventPlay>().send(talkEventId);
 }
