@@ -1,6 +1,6 @@
 # Sourced by run.sh and test.sh.
 
-GAME_PACKAGES=(fonts-mplus libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
+GAME_PACKAGES=(libfontconfig1 libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0
   libx11-6 libxext6 libxcursor1 libxfixes3 libxi6 libxrandr2 libxss1)
 # The server's tests run a second time on PostgreSQL, in a cluster of their own.
 TEST_PACKAGES=(xvfb xdotool x11-utils postgresql)

@@ -27,6 +27,9 @@ public sealed class DataFolder : IDisposable
 
     public string LogFile => Path.Combine(_root, "lorvane.log");
 
+    /// <summary>How the player left the window, which is the machine's and not any one server's.</summary>
+    public string WindowSettingsFile => Path.Combine(_root, WindowSettings.FileName);
+
     /// <summary>The state of the server that runs inside the game.</summary>
     public string Server => Path.Combine(_root, "server");
 

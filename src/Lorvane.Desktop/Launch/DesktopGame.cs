@@ -6,7 +6,7 @@ internal static class DesktopGame
     public static void Run(LaunchOptions options)
     {
         using var launch = GameLaunch.Begin(options);
-        using var window = GameWindow.Open();
+        using var window = GameWindow.OpenForPlayer(launch.WindowSettings);
         launch.StartGame(TimeProvider.System, withSpeakers: true);
         EngineLog.Info($"Drawing with {window.Device.Name}.");
         if (!launch.BootGame())

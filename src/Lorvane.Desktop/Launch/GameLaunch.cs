@@ -79,6 +79,8 @@ public sealed class GameLaunch : IDisposable
     /// <summary>Where this game keeps its state for the server it plays on.</summary>
     public string ClientFolder { get; }
 
+    public WindowSettings WindowSettings => new(_folder.WindowSettingsFile);
+
     /// <summary>Claims the data folder and sets our own server starting, which <see cref="AwaitServer"/> then waits for.</summary>
     /// <exception cref="StartupException">Another game holds the folder, or no developer scene has the name asked for.</exception>
     public static GameLaunch Begin(LaunchOptions options) => new(options);

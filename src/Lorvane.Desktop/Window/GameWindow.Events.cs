@@ -38,6 +38,9 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.TurnWheel(e.wheel.y);
                 break;
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when IsFullscreenKey(e.key):
+                OnFullscreenKey(e.key);
+                break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.ToKey(e.key.scancode) is var key and not Key.None:
                 InputQueue.SetKey(key, e.key.down);
                 break;
@@ -49,6 +52,9 @@ public sealed unsafe partial class GameWindow
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 MeasurePicture();
+                break;
+            case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                KeepFullscreen(e.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimized(e.Type == SDL_EVENT_WINDOW_MINIMIZED);

@@ -15,10 +15,13 @@ public sealed unsafe partial class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly bool _isOffscreen;
+    private readonly WindowSettings? _settings;
 
-    private GameWindow(int width, int height, bool isOffscreen)
+    /// <param name="size">The window's size; none fits it to the screen that it opens on.</param>
+    /// <param name="settings">Where the window's state is kept between starts, and whether it opens filling the screen.</param>
+    private GameWindow((int Width, int Height)? size, bool isOffscreen, WindowSettings? settings = null)
     {
-        _isOffscreen = isOffscreen;
+        (_isOffscreen, _settings) = (isOffscreen, settings);
 
         // Before the driver comes: its render targets are the large blocks that come and go.
         LargeBlocks.GiveBackWhenFreed();
@@ -29,9 +32,11 @@ public sealed unsafe partial class GameWindow : IDisposable
         // The window's own depth buffer lets a picture that fills it be drawn there, with no copy to show it.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-        const SDL_WindowFlags Flags =
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        _window = SDL_CreateWindow("Lorvane", width, height, Flags);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (settings?.IsFullscreen == true)
+            flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        var (width, height) = size ?? FittedSize();
+        _window = SDL_CreateWindow("Lorvane", width, height, flags);
         _context = _window == null ? null : SDL_GL_CreateContext(_window);
         if (_context == null)
             throw GiveUp($"Lorvane needs OpenGL 3.3, and could not get it: {SDL_GetError()}");
@@ -51,13 +56,21 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     public bool IsVisible => !_isOffscreen && !IsMinimized;
 
+    /// <summary>A window of the default size, as a playtest's is, so that its pictures are alike on every screen.</summary>
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
-    public static GameWindow Open() => new(DefaultWidth, DefaultHeight, isOffscreen: false);
+    public static GameWindow Open() => new((DefaultWidth, DefaultHeight), isOffscreen: false);
+
+    /// <summary>
+    /// The player's window: sized to the screen that it opens on, or filling it if the player left it so, with F11 and Alt+Enter
+    /// to fill the screen and go back.
+    /// </summary>
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    public static GameWindow OpenForPlayer(WindowSettings settings) => new(size: null, isOffscreen: false, settings);
 
     /// <summary>For pictures alone: it needs no display, and always smooths its edges.</summary>
     /// <exception cref="StartupException">There is no OpenGL.</exception>
     public static GameWindow OpenOffscreen(int width = DefaultWidth, int height = DefaultHeight) =>
-        new(width, height, isOffscreen: true) { Device = { AlwaysSmooths = true } };
+        new((width, height), isOffscreen: true) { Device = { AlwaysSmooths = true } };
 
     /// <summary>Draws the scene as it stands, even while <see cref="Graphics.IsSuspended"/>, and writes it as a PNG file.</summary>
     public void SaveScreenshot(string path)
@@ -100,6 +113,15 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         return new(reason);
+    }
+
+    /// <summary>The size for the usable part of the screen that the window opens on; the default where the system cannot say.</summary>
+    private static (int Width, int Height) FittedSize()
+    {
+        SDL_Rect usable;
+        return SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) && usable.w > 0 && usable.h > 0
+            ? WindowSize.For(usable.w, usable.h)
+            : (DefaultWidth, DefaultHeight);
     }
 
     private void MeasurePicture()

@@ -248,6 +248,11 @@ public sealed class NewcomerSlipTests : IDisposable
             "slip.yaml(5): error: Wait takes the seconds to wait here, a number such as 1.5, not 'two'."
         },
         {
+            "a story title with a tab in it",
+            ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - TitleCallIn: [hangar, \"Chapter 1:\\tFirst Contact\"]\n"],
+            "slip.yaml(5): error: The TitleCallIn title \"Chapter 1:\tFirst Contact\" holds a tab"
+        },
+        {
             "a story fade in a colour that the scene does not know",
             ["talk/cast.yaml", Cast, "talk/scenes/slip.yaml", Scene + "  - FadeIn: Purpel, VERT\n"],
             "slip.yaml(5): error: FadeIn takes a colour: Black, White, Red, Blue, Green, Cyan, Magenta, Yellow, Gray, Purple, not 'Purpel'. Did you mean 'Purple'?"

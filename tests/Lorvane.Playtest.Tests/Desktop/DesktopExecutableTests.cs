@@ -36,11 +36,12 @@ public sealed class DesktopExecutableTests : IDisposable
         string window = display.Xdotool("search --name ^Lorvane$");
         Assert.NotEmpty(window);
 
-        display.Xdotool($"mousemove --window {window} 640 360 click 1");
+        // The window fits the screen with room around it; its middle is the middle of the game's 1920 by 1080.
+        var (width, height) = WindowSize.For(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        display.Xdotool($"mousemove --window {window} {width / 2} {height / 2} click 1");
         display.Xdotool("type --delay 30 Hello");
         display.Xdotool("keydown w sleep 0.5 keyup w");
 
-        // The window is the whole screen, so its middle is the middle of the game's 1920 by 1080.
         WaitForTrace("let go W", game);
         var trace = File.ReadAllLines(TraceFile);
         Assert.Equal(["press (960, 540)", "release (960, 540)"], trace.Where(line => line.StartsWith("press") || line.StartsWith("release")));
@@ -69,6 +70,33 @@ public sealed class DesktopExecutableTests : IDisposable
         var row = WaitForPicture(display, GameWindow.DefaultWidth, GameWindow.DefaultHeight, 64, 1, sample => sample[32] != 0);
         Assert.Equal(0u, row[2]);
         Assert.NotEqual(0u, row[32]);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, "picture 0,0 1600x900")]
+    [InlineData(1280, 720, "picture 0,0 960x540")]
+    public void TheWindowOpensAsLargeAsTheScreenAllowsWithRoomAroundIt(int screenWidth, int screenHeight, string picture)
+    {
+        using var display = new VirtualDisplay(screenWidth, screenHeight);
+        var game = Start(display, "--data-dir", Path.Combine(_folder, "data"));
+
+        WaitForTrace(picture, game);
+    }
+
+    [Fact]
+    public void AltEnterIsTheWindowsWhilePlainEnterReachesTheGame()
+    {
+        using var display = new VirtualDisplay(GameWindow.DefaultWidth, GameWindow.DefaultHeight);
+        var game = Start(display, "--data-dir", Path.Combine(_folder, "data"));
+        WaitForTrace("ready", game);
+        string window = display.Xdotool("search --name ^Lorvane$");
+
+        display.Xdotool($"windowfocus --sync {window}");
+        display.Xdotool("keydown alt keydown Return sleep 0.3 keyup Return keyup alt");
+        display.Xdotool("keydown Return sleep 0.3 keyup Return");
+
+        WaitForTrace("let go Enter", game);
+        Assert.Single(File.ReadAllLines(TraceFile), line => line == "hold Enter");
     }
 
     // The title of the message box in which a game that cannot start says why.

@@ -10,7 +10,7 @@ namespace Lorvane.Content;
 internal sealed class PictureCompiler : IContentCompiler
 {
     // A new drawing of the same picture follows a change of this code.
-    private const string Version = "pictures 2";
+    private const string Version = "pictures 3";
 
     private static readonly string[] s_folders = ["app", "ui", "models", "effects"];
 
@@ -64,6 +64,7 @@ internal sealed class PictureCompiler : IContentCompiler
     {
         var document = Read(svgText, position);
         using var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new ShippedTypefaceProvider(), .. svg.Settings.TypefaceProviders ?? []];
         using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
         if (svg.Load(stream) is not { } picture)
             throw position.Error("The picture is not SVG that can be drawn.");

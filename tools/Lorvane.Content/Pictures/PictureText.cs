@@ -5,7 +5,7 @@ using Lorvane.Playtest;
 namespace Lorvane.Content;
 
 /// <summary>
-/// Words in a picture are set in the game's own typeface, which has every weight from thin to black. Asked for a weight that the
+/// Words in a picture are set in the game's own typeface, which comes with the game from regular to black. Asked for a weight that the
 /// face it stands in with lacks, as "sans-serif" at 800, the drawing library thickens a bold by hand, and the thickening fills
 /// the gap over an i, so that "Pilots" reads "Pllots". And the game speaks English: a picture's word in a Japanese script is
 /// drawn into the texture, where the scenarios' watch over the game's texts never sees it.
@@ -30,7 +30,7 @@ internal static class PictureText
 
             string named = family.Length == 0 ? "no font-family" : $"font-family \"{family}\"";
             throw At(text, position).Error(
-                $"The text \"{text.Value.Trim()}\" has {named}: begin it with {Font.DefaultFamily}, which has every weight, so that no face is thickened by hand and loses the gaps in its letters.");
+                $"The text \"{text.Value.Trim()}\" has {named}: begin it with {Font.DefaultFamily}, which comes with the game in every weight from regular to black, so that no face is thickened by hand and loses the gaps in its letters.");
         }
     }
 

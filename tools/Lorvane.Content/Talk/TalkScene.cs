@@ -148,6 +148,8 @@ internal sealed class TalkScene
             if (texts.Count != 2)
                 throw item.Error($"{name} takes the backdrop and the title.");
             PlayerTexts.Check(arguments[1], texts[1], $"The {name} title");
+            if (texts[1].Contains('\t', StringComparison.Ordinal))
+                throw arguments[1].Error($"The {name} title \"{texts[1]}\" holds a tab, which the face has no letter for, so the words on either side of it run together: write a space.");
             Shown.Add((type, texts[1], arguments[1]));
             texts[1] = "0x" + titles.Add(texts[1]).ToString("X", CultureInfo.InvariantCulture);
         }

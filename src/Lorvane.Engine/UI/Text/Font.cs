@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Lorvane.Engine;
 
-/// <summary>A typeface from the system, by family. Without one, or when the family is not installed, the game's default is used.</summary>
+/// <summary>
+/// A typeface by family: the game's own, which comes with it, or one of the system's. Without a family, or when neither has it, the
+/// game's default is used.
+/// </summary>
 public sealed class Font : Asset
 {
     /// <summary>The family that every text falls back to: it covers the Japanese that some fixed texts and digits are written in.</summary>
@@ -23,7 +26,7 @@ public sealed class Font : Asset
     /// </summary>
     public bool Draws(int codePoint) => Face(false, false).Measure(codePoint) is { Glyph: not 0, Advance: > 0f };
 
-    /// <summary>The family that draws this font on this system, which is the default's or a stand-in's where the own is missing.</summary>
+    /// <summary>The family that draws this font, which is the default's where its own is missing.</summary>
     public string DrawnFamily => Face(false, false).Typeface.FamilyName;
 
     internal FontFace Face(bool bold, bool italic)
@@ -34,15 +37,14 @@ public sealed class Font : Asset
 
     private static SKTypeface Load(string family, bool bold, bool italic)
     {
-        var style = new SKFontStyle(bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium, SKFontStyleWidth.Normal,
-            italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
-        foreach (var candidate in (ReadOnlySpan<string>)[family, DefaultFamily])
-        {
-            if (candidate.Length > 0 && SKFontManager.Default.MatchFamily(candidate, style) is { } found)
-                return found;
-        }
+        var weight = bold ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium;
+        if (family.Length > 0 && ShippedTypefaces.Match(family, (int)weight) is { } shipped)
+            return shipped;
 
-        // Any sans that has Japanese, and failing that whatever the system has.
-        return SKFontManager.Default.MatchCharacter(null, style, ["ja-JP"], 'あ') ?? SKTypeface.Default;
+        // A family that the game does not ship is the system's, if it has it; else the text is the game's own.
+        var style = new SKFontStyle(weight, SKFontStyleWidth.Normal, italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
+        if (family.Length > 0 && SKFontManager.Default.MatchFamily(family, style) is { } found)
+            return found;
+        return ShippedTypefaces.Default((int)weight);
     }
 }
