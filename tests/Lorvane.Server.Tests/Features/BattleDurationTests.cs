@@ -113,25 +113,8 @@ public sealed class BattleDurationTests : ServerFixture
     [Fact]
     public async Task A_continue_that_the_host_pays_renews_the_clock_of_every_member_of_the_room()
     {
-        var members = new List<(long User, string Session, long Orbs)>();
-        for (var seat = 0; seat < 3; seat++)
-        {
-            var registered = await Register($"Pilot {seat}");
-            members.Add((registered.User!.UserId, Session!, registered.Orb!.FreeNum));
-        }
-
-        // They sit in the room on the server's relay, as the game's room screens seat them, before the host launches.
-        using var room = SeatedRoom.Seat(Server.RelayPort, RoomName, [.. members.Select(member => (member.User, member.Session))]);
-        Session = members[0].Session;
-        var token = (await Call<ReqQuestPreStart, ResQuestPreStart>(
-            "quest/pre_start", new ReqQuestPreStart { StageId = TestMaster.FirstStage, RoomId = Room, UserIds = [.. members.Select(member => member.User)] })).Token!;
-        foreach (var (member, seat) in members.Select((member, seat) => (member, seat)))
-        {
-            Session = member.Session;
-            await Call<ReqQuestStart, ResQuestStart>("quest/start", new ReqQuestStart { StageId = TestMaster.FirstStage, RoomId = Room, Token = token });
-            await Call<ReqQuestBattleStart, ResQuestBattleStart>(
-                "quest/battle_start", new ReqQuestBattleStart { StageId = TestMaster.FirstStage, PartyNumber = 1, Position = (uint)seat });
-        }
+        var (members, room) = await seatRoom();
+        using var seated = room;
 
         // Time runs out twice and the host pays for both continues; the room clears 14 seconds after the second. Every member's
         // clear scores the whole battle, which left nothing of one clock, though the last clock had nearly all of it.
@@ -154,6 +137,35 @@ public sealed class BattleDurationTests : ServerFixture
             Assert.Equal((Limit - 14, 0u), (clearTime.Value, clearTime.Point));
             Assert.Equal((5000L, (uint)QuestRanks.B), (result.Quest!.HighScore, result.Quest.Rank));
         }
+    }
+
+    /// <summary>
+    /// The members' starts reach the server as each member's load ends, here a second and three seconds after the host's; the
+    /// squad goes down a minute into the host's battle and the host continues. Every member reports the same clock at the clear,
+    /// and every result reads the one battle alike, as the host's play counted it.
+    /// </summary>
+    [Fact]
+    public async Task Members_whose_starts_came_late_read_the_same_continued_clear_as_the_host()
+    {
+        var (members, room) = await seatRoom(1, 2);
+        using var seated = room;
+        Session = members[0].Session;
+        Clock.Advance(TimeSpan.FromSeconds(57));
+        await Call<ResQuestBattleContinue>("quest/battle_continue");
+        Clock.Advance(TimeSpan.FromSeconds(10));
+
+        var read = new List<(uint Value, uint Points, long Score, uint Rank)>();
+        foreach (var member in members)
+        {
+            Session = member.Session;
+            await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", clear(Limit - 10, enemies: 50));
+            var result = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
+            var clearTime = result.PointDataList!.Single(point => point.PointType == (uint)Constant.PointType.ClearTime);
+            read.Add((clearTime.Value, clearTime.Point, result.Quest!.HighScore, result.Quest.Rank));
+        }
+
+        Assert.All(read, each => Assert.Equal((Limit - 10, 2160u, 7160L), (each.Value, each.Points, each.Score)));
+        Assert.All(read, each => Assert.Equal(read[0].Rank, each.Rank));
     }
 
     [Fact]
@@ -200,6 +212,41 @@ public sealed class BattleDurationTests : ServerFixture
         // A wiped-out squad reports no time left however early it fell.
         await startBattle(registered: true);
         await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", new ReqQuestBattleEnd { StageId = TestMaster.FirstStage, IsClear = false, EndTimeSec = 0 });
+    }
+
+    /// <summary>
+    /// Three pilots seated in the room on the server's relay, as the game's room screens seat them, and launched by the first; each
+    /// later member's start reaches the server the given seconds after the one before it.
+    /// </summary>
+    private async Task<(List<(long User, string Session, long Orbs)> Members, SeatedRoom Room)> seatRoom(params int[] startsApart)
+    {
+        var members = new List<(long User, string Session, long Orbs)>();
+        for (var seat = 0; seat < 3; seat++)
+        {
+            var registered = await Register($"Pilot {seat}");
+            members.Add((registered.User!.UserId, Session!, registered.Orb!.FreeNum));
+        }
+
+        var room = SeatedRoom.Seat(Server.RelayPort, RoomName, [.. members.Select(member => (member.User, member.Session))]);
+        Session = members[0].Session;
+        var token = (await Call<ReqQuestPreStart, ResQuestPreStart>(
+            "quest/pre_start", new ReqQuestPreStart { StageId = TestMaster.FirstStage, RoomId = Room, UserIds = [.. members.Select(member => member.User)] })).Token!;
+        foreach (var (member, seat) in members.Select((member, seat) => (member, seat)))
+        {
+            Session = member.Session;
+            await Call<ReqQuestStart, ResQuestStart>("quest/start", new ReqQuestStart { StageId = TestMaster.FirstStage, RoomId = Room, Token = token });
+        }
+
+        foreach (var (member, seat) in members.Select((member, seat) => (member, seat)))
+        {
+            if (seat > 0)
+                Clock.Advance(TimeSpan.FromSeconds(startsApart.ElementAtOrDefault(seat - 1)));
+            Session = member.Session;
+            await Call<ReqQuestBattleStart, ResQuestBattleStart>(
+                "quest/battle_start", new ReqQuestBattleStart { StageId = TestMaster.FirstStage, PartyNumber = 1, Position = (uint)seat });
+        }
+
+        return (members, room);
     }
 
     private async Task startBattle(bool registered = false)

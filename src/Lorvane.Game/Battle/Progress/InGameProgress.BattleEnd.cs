@@ -71,7 +71,7 @@ public sealed partial class InGameProgress
         if (InGameManager.Instance?.IsLocalMode != false || InGameManager.Instance.ReplicatorManager?.BattleEndReporter is not { } reporter)
             return;
         var isClear = _resultType == ResultType.StageClear;
-        var endTimeSec = isClear ? (uint)MathF.Ceiling(RemainTime) : 0u;
+        var endTimeSec = isClear ? (uint)MathF.Ceiling(DecidedRemainMicroseconds * 0.000001f) : 0u;
         _battleEndRequest = reporter.sendBattleEnd(isClear, endTimeSec);
         _battleEndRequestTimeoutTime = (float)Clock.Uptime.TotalSeconds + BATTLE_END_TIMEOUT;
     }

@@ -142,6 +142,7 @@ public sealed partial class InGameProgress
         if (_resultType == ResultType.None)
             return;
         noteFlown();
+        noteTimeLeft();
         noteEndReason();
         noteDecidedCubes();
         _music?.decided();

@@ -5,9 +5,20 @@ public sealed partial class InGameStrikeBase
     private const float DropHeightMin = 1.5f;
     private const float DropHeightSpread = 6f;
 
-    public void dockingRequest(InGameStrikeShip ship, InGameDef.DockingPos dockingPos) => Rpc?.dockingRequest(ship.ReplicatorId, dockingPos);
+    // Every member steps every ship's docking, its own and the others' copies alike, but the base takes a ship's request from the
+    // game that flies it alone. The copies asked as well, at every battle's start and at every death: each game's asks were
+    // refused and logged as calls that the game never sends, and the one line a member is logged for hid any later refusal.
+    public void dockingRequest(InGameStrikeShip ship, InGameDef.DockingPos dockingPos)
+    {
+        if (ship.IsMaster)
+            Rpc?.dockingRequest(ship.ReplicatorId, dockingPos);
+    }
 
-    public void undockingRequest(InGameStrikeShip ship) => Rpc?.undockingRequest(ship.ReplicatorId);
+    public void undockingRequest(InGameStrikeShip ship)
+    {
+        if (ship.IsMaster)
+            Rpc?.undockingRequest(ship.ReplicatorId);
+    }
 
     /// <summary>A ship forwards the cube it picked up.</summary>
     public void getBattleCubeCallback(FwMultiplayReplicatorId id, InGameDropId battleCubeId) => Rpc?.addBattleCube(battleCubeId, id);

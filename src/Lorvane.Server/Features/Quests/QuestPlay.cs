@@ -50,7 +50,10 @@ internal sealed class QuestPlay
 
     public uint Continues { get; init; }
 
-    /// <summary>Unix seconds of the server's clock at the battle's last continue (0 until one, or for a play continued before it was kept).</summary>
+    /// <summary>
+    /// Unix seconds of the server's clock at the battle's last continue, as far from this play's battle start as the continuer's
+    /// play saw it (0 until one, or for a play continued before it was kept).
+    /// </summary>
     public long ContinuedAt { get; init; }
 
     /// <summary>The score that a high-score battle counted; other battles are scored by the server.</summary>
@@ -110,17 +113,25 @@ internal sealed class QuestPlay
     /// token started, whose members sat in the room together when it was issued: a play of the same stage and room number that
     /// another start began is another battle, and a play begun before tokens were kept counts its own continues alone.
     /// </summary>
+    /// <remarks>
+    /// How much battle ran before the continue is the continuer's to say, as its game decided the fight: each member's start
+    /// reached the server when its own load ended, seconds apart on a busy machine, and counted from each member's own start the
+    /// same continue left the members' clears a second or two apart in time points, score and rank. So every member's play keeps
+    /// the moment of the continue at the continuer's distance from its own battle start.
+    /// </remarks>
     public void CountContinue(ApiCall call)
     {
         var battle = Token.Length == 0 ? [UserId] : Members.Append(UserId).Distinct();
+        var flownBefore = call.Now - BattleClockFrom;
         foreach (var member in battle)
         {
             call.Db.Execute(
                 """
-                UPDATE plays SET continues = continues + 1, continued_at = $now
+                UPDATE plays SET continues = continues + 1,
+                    continued_at = CASE battle_started_at WHEN 0 THEN started_at ELSE battle_started_at END + $flown
                 WHERE user_id = $user AND stage_id = $stage AND room_id = $room AND token = $token AND state <> $ended
                 """,
-                ("$now", call.Now), ("$user", member), ("$stage", StageId), ("$room", RoomId), ("$token", Token), ("$ended", (int)State.Ended));
+                ("$flown", flownBefore), ("$user", member), ("$stage", StageId), ("$room", RoomId), ("$token", Token), ("$ended", (int)State.Ended));
         }
     }
 

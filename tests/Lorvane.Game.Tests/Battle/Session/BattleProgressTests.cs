@@ -226,6 +226,25 @@ public sealed class BattleProgressTests : GameFixture
         Assert.InRange(_field.EndTimeSec, 57u, 59u);
     }
 
+    // Seconds that land on the clock after the fight was decided (a wave's extra time counted a frame late) are not the end that
+    // was decided: every member reports the time left as the master decided it, or the results of one battle read apart.
+    [Fact]
+    public void A_clear_reports_the_time_left_as_decided_though_the_clock_moved_on_after_it()
+    {
+        using var handle = Listening.Attach(_listener);
+        _field.QuestLimitSeconds = 60f;
+        StartSoloBattle();
+        RunUntil(() => Progress.CurrentState == State.Stay, maxFrames: 20000);
+        RunSeconds(1.5f);
+        _field.EnemiesLeft = 0;
+        RunUntil(() => Progress.CurrentState == State.GameEndWait, maxFrames: 40000);
+        var decided = (uint)MathF.Ceiling(Progress.RemainTime);
+        Progress.AddReaminTime(10f);
+
+        RunUntil(() => _listener.Result, maxFrames: 40000);
+        Assert.Equal((true, decided), (_field.Cleared, _field.EndTimeSec));
+    }
+
     [Fact]
     public void One_shot_events_come_back_to_every_member_in_their_short_or_long_form()
     {

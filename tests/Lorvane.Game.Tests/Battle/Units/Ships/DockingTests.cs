@@ -172,6 +172,23 @@ public sealed class DockingTests : IDisposable
         Assert.Equal(DockingPos.Back, _rig.Base.getDockingPos(Front));
     }
 
+    // Every game steps the others' ships too, but only the game that flies a ship asks the base for it: a copy's ask is refused,
+    // and was logged at every battle's start as a call that the game never sends, while the ship's own game docked it.
+    [Fact]
+    public void Only_the_game_that_flies_a_ship_asks_the_base_to_dock_it()
+    {
+        _rig.AddPlayer(DockingPos.Front, DockingPos.Right);
+        var other = _rig.Ship(DockingPos.Right);
+        ((FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)other.Work).MasterMember = new FwMultiplayMemberId(7);
+
+        _rig.TickUntil(Front.isDocking);
+        _rig.Tick(90);
+
+        Assert.Equal(DockingPos.Front, _rig.Base.getDockingPos(Front));
+        Assert.False(other.isDocking());
+        Assert.DoesNotContain(_rig.Game.Log, entry => entry.Message.Contains("Dropped"));
+    }
+
     [Fact]
     public void Computer_ships_undock_with_the_player_fly_in_formation_behind_and_dock_again_with_it()
     {
