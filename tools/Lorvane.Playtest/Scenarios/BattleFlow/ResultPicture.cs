@@ -9,8 +9,8 @@ namespace Lorvane.Playtest;
 /// </summary>
 internal static class ResultPicture
 {
-    // The buttons are hidden while the picture is taken; everything else is the same picture.
-    private const double MostChanged = 0.06;
+    // The buttons are hidden while the picture is taken, and the scene behind the result moves on; the rest is the same picture.
+    private const double MostChanged = 0.12;
     private const int ChangedChannel = 40;
     private const int SampleStep = 4;
 
