@@ -7,7 +7,7 @@ namespace Lorvane.Game.Battle;
 /// Starts the stage's story lines during a battle: one trigger for each line that the story tables attach to the stage, each played
 /// once, when the progress asks for a check and the trigger holds.
 /// </summary>
-public sealed partial class InGameTalkEventManager : FwScriptBase
+public sealed partial class InGameTalkEventManager : FwScriptBase, IFwMessage2Listener<InGameMessage.VisibleResultUI>
 {
     private const uint NoStage = 0xFFFFFFFF;
 
@@ -23,6 +23,12 @@ public sealed partial class InGameTalkEventManager : FwScriptBase
     public uint? StageId { get; set; }
 
     public IReadOnlyList<TalkEventWork> Works => _works;
+
+    protected override void processAwake()
+    {
+        base.processAwake();
+        attachMessage2Listener();
+    }
 
     protected override void processLoad()
     {
@@ -57,6 +63,12 @@ public sealed partial class InGameTalkEventManager : FwScriptBase
             FwMessage2Manager.create<TalkEventCtrlMessage.EventPlay>().send(work.talkEventId);
         }
     }
+
+    /// <summary>
+    /// The battle's lines end with the fight: a line of the clear still being read when the result came up kept its box, dimmed by
+    /// the fade, over the result's panels. Its views go as a skipped scene's do.
+    /// </summary>
+    public void receiveMessage(InGameMessage.VisibleResultUI message) => FwMessage2Manager.create<TalkEventCtrlMessage.EventSkip>().send();
 
     /// <summary>Keeps the rows of this stage, in table order, and makes the trigger of each that can run here.</summary>
     public void build(IEnumerable<DataRecordTalkeventEventType> rows, uint stageId)

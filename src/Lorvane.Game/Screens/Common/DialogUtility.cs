@@ -103,10 +103,10 @@ public static class DialogUtility
     public static void OpenDialogScreenShotPermissionError(Action<GeneralDialog.eResult>? callback) =>
         open(GeneralDialog.eTemplateType.Close, ML.system.error.ERROR, ML.system.error.SCREENSHOT_PERMISSION_ERROR_TEXT, callback);
 
-    /// <summary>Tells where the picture went, so that a player on a desktop can find the file.</summary>
-    public static void OpenDialogScreenShotCreated(string path, Action<GeneralDialog.eResult>? callback) =>
+    /// <summary>Tells where the picture went, as a place the player knows (the pictures folder's name and ours), and its file name.</summary>
+    public static void OpenDialogScreenShotCreated(string place, string fileName, Action<GeneralDialog.eResult>? callback) =>
         screens?.openDialog(null, new GeneralDialog(GeneralDialog.eTemplateType.OK, text(ML.system.common.SCREENSHOT_CREATE_OK_TITLE),
-            FwUISSManager.MessageManager?.getFormatMessage(ML.system.common.SCREENSHOT_CREATE_OK_TEXT, Path.GetDirectoryName(path), Path.GetFileName(path)) ?? path, callback), LayerManager.eLayerType.System);
+            FwUISSManager.MessageManager?.getFormatMessage(ML.system.common.SCREENSHOT_CREATE_OK_TEXT, place, fileName) ?? fileName, callback), LayerManager.eLayerType.System);
 
     private static void open(GeneralDialog.eTemplateType template, ulong title, ulong message, Action<GeneralDialog.eResult>? callback) =>
         screens?.openDialog(null, new GeneralDialog(template, text(title), text(message), callback), LayerManager.eLayerType.System);

@@ -126,6 +126,17 @@ public sealed class BattleTalkEventTests : GameFixture
     }
 
     [Fact]
+    public void The_lines_go_from_the_screen_as_the_result_comes_up()
+    {
+        var skipped = new Heard<TalkEventCtrlMessage.EventSkip>(_ => { });
+        using var listening = Listening.Attach(skipped);
+
+        FwMessage2Manager.create<InGameMessage.VisibleResultUI>().send();
+
+        Assert.Equal(1, skipped.Count);
+    }
+
+    [Fact]
     public void A_rebuilt_manager_stops_listening_with_its_old_triggers()
     {
         Build(Row(1, Kind.BossStart));

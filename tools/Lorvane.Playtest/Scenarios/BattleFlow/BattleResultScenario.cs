@@ -142,15 +142,7 @@ internal static class BattleResultScenario
     /// </summary>
     private static void TakeThePicture(PlaytestGame game, Key close)
     {
-        game.Click("picture");
-        var saved = ScreenWaits.WaitForDialog<GeneralDialog>(game, seconds: 20);
-        game.RunSeconds(0.5f);
-        game.Shot("result-picture-saved");
-        var file = Scenes.FindAll<InGameScreenShots>().Single().SavedPath;
-        if (file == null || !File.Exists(file) || new FileInfo(file).Length == 0)
-            game.Fail($"The picture button said it saved a picture, but {file ?? "no file"} holds none.");
-        if (!ShownTexts.Of(saved).Any(shown => shown.Contains(Path.GetDirectoryName(file)!, StringComparison.Ordinal) && shown.Contains(Path.GetFileName(file), StringComparison.Ordinal)))
-            game.Fail("The saved picture's dialog does not say where the file is.");
+        var saved = ResultPicture.Take(game);
         if (close == Key.Escape)
             game.Press(Key.Escape);
         else

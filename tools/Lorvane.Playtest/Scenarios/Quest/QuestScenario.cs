@@ -239,6 +239,7 @@ internal static class QuestScenario
                         LayoutCheck.Within(game, "the quest's result", (RectTransform)icon.Transform, (RectTransform)tile.Transform);
                 }
 
+                ResultUnderDialog.Check(game, result, "the quest's result");
                 rewardsChecked = true;
             }
 

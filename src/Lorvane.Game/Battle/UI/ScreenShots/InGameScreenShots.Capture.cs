@@ -1,12 +1,23 @@
+using System.Runtime.InteropServices;
+
 namespace Lorvane.Game.Battle;
 
 public sealed partial class InGameScreenShots
 {
-    /// <summary>The result view and the system UI over it.</summary>
-    private static byte[] capture()
+    /// <summary>
+    /// The screen as the player sees it: every camera that draws to the screen, in the order drawn. Picking the result's cameras
+    /// by name missed the one that draws its panels, and the picture held the backdrop alone.
+    /// </summary>
+    internal static byte[] capture()
     {
-        var cameras = FwCameraManager.checkInstance() ? FwCameraManager.Instance : null;
-        return capture([cameras?.getAddFwCamera(0)?.getCamera(), cameras?.getFwCamera(FwCameraManager.CameraType.SystemUI)?.getCamera()]);
+        var screen = new List<Camera?>();
+        foreach (var camera in DrawScene.Cameras)
+        {
+            if (camera.Target == null)
+                screen.Add(camera);
+        }
+
+        return capture(CollectionsMarshal.AsSpan(screen));
     }
 
     /// <summary>The cameras in order, drawn into a picture of the screen's size; the target is let go and each camera's own given back.</summary>

@@ -104,6 +104,18 @@ public sealed partial class InGameScreenShots : FwScriptBase
         return Path.Combine(folder, fileName);
     }
 
+    /// <summary>
+    /// The picture's folder as the player finds it, from the pictures folder's own name down ("Pictures/LORVANE"): the whole path
+    /// from the disk's root says more about the machine than the player needs, and runs over the dialog.
+    /// </summary>
+    public static string shownPlace(string path)
+    {
+        var folder = Path.GetDirectoryName(path) ?? "";
+        var above = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Host.Current.PicturesFolder));
+        var place = string.IsNullOrEmpty(above) ? folder : Path.GetRelativePath(above, folder);
+        return place.Replace(Path.DirectorySeparatorChar, '/');
+    }
+
     public static string createFileName(DateTime localTime) =>
         "ScreenShot-" + localTime.ToString(FILE_NAME_FORMAT, CultureInfo.InvariantCulture) + ".png";
 
@@ -167,7 +179,7 @@ public sealed partial class InGameScreenShots : FwScriptBase
         yield return Wait.Seconds(SettleSeconds);
         _state = State.Created;
         SavedPath = path;
-        DialogUtility.OpenDialogScreenShotCreated(path, resetOn(GeneralDialog.eResult.OK));
+        DialogUtility.OpenDialogScreenShotCreated(shownPlace(path), Path.GetFileName(path), resetOn(GeneralDialog.eResult.OK));
         _routine = null;
     }
 

@@ -58,7 +58,11 @@ public sealed partial class NetCacheCommonDataInfo
     public CacheDataTalunCube.Parameter calcTalunCubeParameter(TalunCubeData talunCubeData) =>
         calcTalunCubeParameter(talunCubeData.objId.TalunCubeId, talunCubeData.level, talunCubeData.objId.getInitRarity());
 
-    /// <summary>A member's totals: its character's and its cubes'. The ship adds nothing; the speed is the battle's constant.</summary>
+    /// <summary>
+    /// A member's totals: its character's and its cubes', each as its own card shows it, so that the parts the player reads add up
+    /// to the total beside them (the fractions summed first made a total one over the parts). The ship adds nothing; the speed is
+    /// the battle's constant.
+    /// </summary>
     public CacheDataDeck.Membar.Parameter calcMembarParameter(
         ICacheDataChara? cacheChara, ICacheDataStrikeShip? cacheStrikeShip, IEnumerable<ICacheDataTalunCube> equipCacheCubeList)
     {
@@ -68,9 +72,9 @@ public sealed partial class NetCacheCommonDataInfo
             units = units.Prepend(cacheChara);
         foreach (var unit in units)
         {
-            hp += unit.parameter.getTotal(BaseCacheDataStockChara.IParameter.eValue.HP);
-            shot += unit.parameter.getTotal(BaseCacheDataStockChara.IParameter.eValue.ShotAtk);
-            skill += unit.parameter.getTotal(BaseCacheDataStockChara.IParameter.eValue.SkillAtk);
+            hp += unit.parameter.getTotalDisp(BaseCacheDataStockChara.IParameter.eValue.HP);
+            shot += unit.parameter.getTotalDisp(BaseCacheDataStockChara.IParameter.eValue.ShotAtk);
+            skill += unit.parameter.getTotalDisp(BaseCacheDataStockChara.IParameter.eValue.SkillAtk);
         }
 
         return new CacheDataDeck.Membar.Parameter(hp, shot, skill, InGameConfig.SHIP_MOVE_MAX_SPEED);
