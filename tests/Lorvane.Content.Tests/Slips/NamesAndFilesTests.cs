@@ -32,7 +32,7 @@ public sealed class NamesAndFilesTests : IDisposable
         "master/enemies.yaml", "battle_enemy:\n  - { id: 3, name: Drone, hp_min: 1, hp_max: 1, shot_attack_id: 12 }\n",
     ];
 
-    private const string ReadAsYaml = "Nothing in the build reads a file such as this, so the game would never have it: the content is .lua, .svg and .yaml files. Did you mean '.yaml'? Named \"attacks.yaml\", it would be read where it stands.";
+    private const string ReadAsYaml = "Nothing in the build reads a file such as this, so the game would never have it: the content is .lua, .otf, .svg, .txt and .yaml files. Did you mean '.yaml'? Named \"attacks.yaml\", it would be read where it stands.";
 
     public static TheoryData<string, string[], string, bool> Cases => new()
     {

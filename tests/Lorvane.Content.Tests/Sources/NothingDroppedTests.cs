@@ -41,12 +41,12 @@ public sealed class NothingDroppedTests : IDisposable
     {
         { "pictures/Tex_Badge.svg", Picture, "files such as this are read under app, effects, models and ui of the content folder." },
         { "sound/SE_extra.yaml", "SE_extra_bell: { voices: [ { wave: Sine, notes: C5 } ] }\n", "are read under app, effects, master, models, server, sound/BGM, sound/SE, sound/VOICE, stages, talk/scenes, text and ui of" },
-        { "talk/scenes/first_flight.yaml.orig", "scene: first_flight\n", "the content is .lua, .svg and .yaml files." },
+        { "talk/scenes/first_flight.yaml.orig", "scene: first_flight\n", "the content is .lua, .otf, .svg, .txt and .yaml files." },
         { "talk/notes.yaml", "# what the second chapter should say\nchapter2: [ mira, bolt ]\n", "talk/scenes" },
-        { "master/shops.yml", "shop: []\n", "the content is .lua, .svg and .yaml files. Did you mean '.yaml'?" },
-        { "ui/pictures/Tex_Banner.SVG", Picture, "the content is .lua, .svg and .yaml files. Did you mean '.svg'?" },
-        { "ui/gacha/pictures/banner-notes.txt", "Draw the bay's banner in amber.\n", "the content is .lua, .svg and .yaml files." },
-        { "scripts/lua/enemyaiphase/enmaiphase00000301.lua.bak", "function enterPhase(phase) end\n", "the content is .lua, .svg and .yaml files." },
+        { "master/shops.yml", "shop: []\n", "the content is .lua, .otf, .svg, .txt and .yaml files. Did you mean '.yaml'?" },
+        { "ui/pictures/Tex_Banner.SVG", Picture, "the content is .lua, .otf, .svg, .txt and .yaml files. Did you mean '.svg'?" },
+        { "ui/gacha/pictures/banner-notes.txt", "Draw the bay's banner in amber.\n", "the content is .lua, .otf, .svg, .txt and .yaml files." },
+        { "scripts/lua/enemyaiphase/enmaiphase00000301.lua.bak", "function enterPhase(phase) end\n", "the content is .lua, .otf, .svg, .txt and .yaml files." },
     };
 
     [Theory]
