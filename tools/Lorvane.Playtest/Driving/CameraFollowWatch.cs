@@ -208,7 +208,7 @@ internal sealed class CameraFollowWatch
         }
 
         var t = Math.Clamp(dt / InGameConfig.CAMERA_OFFSET_GYRO_SPEED, 0f, 1f);
-        var lead = InGameConfig.CAMERA_OFFSET_GYRO_RATE;
+        var lead = InGameGraphicsManager.stickLeadRate(state.Docking);
         _target += new Vector3(goal.X + (lead * stick.X) - _target.X, goal.Y - _target.Y, goal.Z + (lead * stick.Y) - _target.Z) * t;
     }
 
