@@ -230,7 +230,9 @@ internal sealed class CameraFollowWatch
         var yaw = Quaternion.AngleAxis(view.getCameraRotation().Euler.Y, Vector3.Up);
         var position = aim + (yaw * view.getCameraPosition().Normalized * distance);
         var lookAt = aim + new Vector3(row.LookAtOffsetX, row.LookAtOffsetY, row.LookAtOffsetZ);
-        var turn = Quaternion.Inverse(Quaternion.LookRotation(lookAt - position, Vector3.Up));
+        // A hit jolts the world by turning the camera a touch, which the rule's camera takes as the game's last step gave it.
+        var jolt = InGameManager.Instance?.GraphicsManager?.CameraJolt ?? Quaternion.Identity;
+        var turn = Quaternion.Inverse(Quaternion.LookRotation(lookAt - position, Vector3.Up) * jolt);
 
         var steered = docking && player.StrikeBase is { } strikeBase ? strikeBase.getPosition() : ship.getPosition();
         var local = turn * (steered - position);

@@ -154,6 +154,7 @@ public sealed partial class InGameGraphicsManager
 
         _tpsCameraController.setOffsetDistance(cameraDistance(docking));
         _tpsCameraController.updateCamera();
+        joltCamera();
         _frustumPlanes = _tpsCameraController.calculateFrustumPlanes();
     }
 
