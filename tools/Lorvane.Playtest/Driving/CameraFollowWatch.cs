@@ -208,7 +208,7 @@ internal sealed class CameraFollowWatch
         }
 
         var t = Math.Clamp(dt / InGameConfig.CAMERA_OFFSET_GYRO_SPEED, 0f, 1f);
-        var lead = InGameConfig.CAMERA_OFFSET_GYRO_RATE;
+        var lead = InGameGraphicsManager.stickLeadRate(state.Docking);
         _target += new Vector3(goal.X + (lead * stick.X) - _target.X, goal.Y - _target.Y, goal.Z + (lead * stick.Y) - _target.Z) * t;
     }
 
@@ -230,7 +230,9 @@ internal sealed class CameraFollowWatch
         var yaw = Quaternion.AngleAxis(view.getCameraRotation().Euler.Y, Vector3.Up);
         var position = aim + (yaw * view.getCameraPosition().Normalized * distance);
         var lookAt = aim + new Vector3(row.LookAtOffsetX, row.LookAtOffsetY, row.LookAtOffsetZ);
-        var turn = Quaternion.Inverse(Quaternion.LookRotation(lookAt - position, Vector3.Up));
+        // A hit jolts the world by turning the camera a touch, which the rule's camera takes as the game's last step gave it.
+        var jolt = InGameManager.Instance?.GraphicsManager?.CameraJolt ?? Quaternion.Identity;
+        var turn = Quaternion.Inverse(Quaternion.LookRotation(lookAt - position, Vector3.Up) * jolt);
 
         var steered = docking && player.StrikeBase is { } strikeBase ? strikeBase.getPosition() : ship.getPosition();
         var local = turn * (steered - position);

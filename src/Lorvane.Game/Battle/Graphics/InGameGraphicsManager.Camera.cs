@@ -145,7 +145,7 @@ public sealed partial class InGameGraphicsManager
             return;
         var docking = ship.isDocking();
         var goal = blendedGoal(steeredGoal(player, ship, docking), docking, deltaTime);
-        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : stickOffset(goal, player, deltaTime);
+        _cameraTarget.LocalPosition = replicators.Progress?.isGameStop() ?? false ? goal : stickOffset(goal, player, docking, deltaTime);
         if (docking != _isDocking)
         {
             _tpsCameraController.setCameraPreset((int)(docking ? CameraPresetType.Join : CameraPresetType.Separation));
@@ -154,6 +154,7 @@ public sealed partial class InGameGraphicsManager
 
         _tpsCameraController.setOffsetDistance(cameraDistance(docking));
         _tpsCameraController.updateCamera();
+        joltCamera();
         _frustumPlanes = _tpsCameraController.calculateFrustumPlanes();
     }
 
@@ -199,20 +200,29 @@ public sealed partial class InGameGraphicsManager
     }
 
     /// <summary>The view leans the way the player steers, easing there over the offset time.</summary>
-    private Vector3 stickOffset(Vector3 goal, InGamePlayer player, float deltaTime)
+    private Vector3 stickOffset(Vector3 goal, InGamePlayer player, bool docking, float deltaTime)
     {
         var stick = player.Input?.getInputVec() ?? Vector2.Zero;
         var c = _cameraTarget!.LocalPosition;
         var t = Math.Clamp(deltaTime / InGameConfig.CAMERA_OFFSET_GYRO_SPEED, 0f, 1f);
-        var rate = InGameConfig.CAMERA_OFFSET_GYRO_RATE;
+        var rate = stickLeadRate(docking);
         return new Vector3(
             c.X + (t * (goal.X + (rate * stick.X) - c.X)),
             c.Y + (t * (goal.Y - c.Y)),
             c.Z + (t * (goal.Z + (rate * stick.Y) - c.Z)));
     }
 
+    /// <summary>
+    /// How far ahead of what the player steers the view leans at a full stick: the lead set for the farthest view, drawn in with the
+    /// camera. The field ahead shows by the lead, so it must outrun the base by as much at every view: a lead long enough at the
+    /// starting view threw the base off the screen at the near one, and one short enough for the near view left the deck ahead
+    /// under the top band and the side columns at the starting one.
+    /// </summary>
+    public static float stickLeadRate(bool docking) =>
+        InGameConfig.CAMERA_OFFSET_GYRO_RATE * cameraDistance(docking) / Math.Max(InGameConfig.CAMERA_DISTANCE_MAX, InGameConfig.CAMERA_DISTANCE_MIN);
+
     /// <summary>How far off the camera stands: between the nearest and the farthest, by the player's view setting for the ship's state.</summary>
-    private static float cameraDistance(bool docking)
+    public static float cameraDistance(bool docking)
     {
         var option = docking ? Option.Type.BattleViewDock : Option.Type.BattleViewUndock;
         var d = Math.Clamp(Option.getValue(option) * 0.01f, 0f, 1f);

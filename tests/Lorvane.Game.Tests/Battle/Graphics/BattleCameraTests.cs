@@ -64,4 +64,24 @@ public sealed class BattleCameraTests : GameFixture
         camera.updateFollow();
         Assert.True(camera.getFollowPos().X > start.X);
     }
+
+    [Theory]
+    [InlineData(80f, 0f)]
+    [InlineData(-45f, 30f)]
+    [InlineData(0f, -26f)]
+    public void A_jolt_turns_the_camera_so_that_the_middle_of_its_picture_slides_by_the_jolt(float right, float up)
+    {
+        var camera = _camera.getCamera();
+        _camera.setCameraFOV(33f);
+        _camera.setCameraPosition(Vector3.Zero);
+        _camera.setCameraRotation(Quaternion.FromEuler(30f, 0f, 0f));
+        var ahead = _camera.getCameraRotation() * new Vector3(0f, 0f, 50f);
+
+        _camera.setCameraRotation(_camera.getCameraRotation() * InGameGraphicsManager.joltTurn(new Vector2(right, up), 33f));
+        var seen = camera.WorldToViewport(ahead);
+
+        var reference = new Vector2(1080f * camera.Aspect, 1080f);
+        Assert.Equal(0.5f + (right / reference.X), seen.X, 3);
+        Assert.Equal(0.5f + (up / reference.Y), seen.Y, 3);
+    }
 }

@@ -56,6 +56,28 @@ public sealed class HudFadeTests : GameFixture
         Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(notice), 3);
     }
 
+    [Fact]
+    public void Over_the_fight_a_block_of_counts_fades_its_plates_alone_and_its_figures_stay_whole_to_be_read()
+    {
+        var root = new SceneObject("Hud").AddComponent<RectTransform>();
+        root.SizeDelta = new Vector2(1000f, 1000f);
+        var crush = block(root, "crush", new Vector2(-200f, 400f), new Vector2(300f, 60f));
+        var plate = block(crush, "plate", Vector2.Zero, new Vector2(300f, 60f));
+        plate.SceneObject.AddComponent<Image>();
+        var label = block(crush, "label", new Vector2(-80f, 0f), new Vector2(120f, 40f));
+        label.SceneObject.AddComponent<Text>();
+        var count = block(crush, "count", new Vector2(80f, 0f), new Vector2(120f, 40f));
+        block(count, "part", Vector2.Zero, new Vector2(60f, 40f)).SceneObject.AddComponent<Text>();
+        var blocks = HudBlocks.of(root, null);
+        var fade = new HudFade();
+
+        run(fade, blocks, [new(0.25f, 0.85f, 0.1f, 0.1f)], HudFade.FadeOutSeconds + Frame);
+
+        Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(crush), 3);
+        Assert.Equal(HudFade.FadedAlpha, HudBlocks.shownAlpha(plate), 3);
+        Assert.Equal((1f, 1f), (HudBlocks.shownAlpha(label), HudBlocks.shownAlpha(count)));
+    }
+
     private static void run(HudFade fade, HudBlocks blocks, Rect[] fight, float seconds)
     {
         blocks.read();

@@ -180,51 +180,63 @@ public sealed class MarksAndBoardsTests : GameFixture
     }
 
     [Fact]
-    public void A_shake_jolts_the_hud_and_brings_it_home_after_a_quarter_second()
+    public void A_shake_jolts_the_world_for_a_quarter_second_and_leaves_the_hud_where_it_stands()
     {
         var hud = Spawn<InGameUIController>();
         RunFrames();
 
         hud.startShake();
         RunFrames(2);
-        Assert.NotEqual(Vector3.Zero, hud.Transform.LocalPosition);
+        Assert.NotEqual(Vector2.Zero, hud.WorldJolt);
+        Assert.Equal(Vector3.Zero, hud.Transform.LocalPosition);
         RunSeconds(0.4f);
 
         Assert.Equal(InGameUIController.ShakeState.Normal, hud.CurrentShake);
-        Assert.Equal(Vector3.Zero, hud.Transform.LocalPosition);
+        Assert.Equal(Vector2.Zero, hud.WorldJolt);
     }
 
     [Fact]
-    public void A_shake_jolts_the_hud_no_farther_than_keeps_its_edge_panels_whole_on_the_screen()
+    public void Through_every_frame_of_a_jolt_the_panels_stay_whole_on_the_screen_and_the_counts_and_buttons_keep_their_places()
     {
         var holder = new SceneObject("Hud");
         var root = holder.AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(1920f, 1080f);
-        // The ship's panel 24 in from the left and 20 down from the top, the squad list 18 in from the right, a skill button
-        // 30 up from the foot: the first knock alone swings 80 across.
+        // The ship's panel 24 in from the left and 20 down from the top, the squad list 18 in from the right, the clock and the
+        // count under it, a skill button 30 up from the foot: the first knock alone swings 80 across.
         edgeBlock(root, "player", new Vector2(-960f + 24f + 300f, 540f - 20f - 75f), new Vector2(600f, 150f));
         edgeBlock(root, "a0", new Vector2(960f - 18f - 150f, 200f), new Vector2(300f, 100f));
+        edgeBlock(root, "timer", new Vector2(0f, 540f - 60f), new Vector2(300f, 96f));
+        edgeBlock(root, "crush", new Vector2(-150f, 540f - 160f), new Vector2(336f, 64f));
         edgeBlock(root, "strikeSkill", new Vector2(600f, -540f + 30f + 85f), new Vector2(170f, 170f));
         var hud = holder.AddComponent<InGameUIController>();
         RunFrames();
-        hud.readBlocks();
+        var blocks = root.Children.ToArray().OfType<RectTransform>().ToArray();
+        var rest = blocks.Select(onScreen).ToArray();
+        var screen = new Rect(-960f, -540f, 1920f, 1080f);
 
-        var moved = false;
+        var jolted = false;
         for (var shake = 0; shake < 12; shake++)
         {
             hud.startShake();
             for (var frame = 0; frame < 20; frame++)
             {
                 RunFrames();
-                var jolt = hud.Transform.LocalPosition;
-                Assert.InRange(jolt.X, -24.001f, 18.001f);
-                Assert.InRange(jolt.Y, -30.001f, 20.001f);
-                moved |= jolt != Vector3.Zero;
+                Assert.Equal(rest, blocks.Select(onScreen));
+                Assert.All(blocks, block => Assert.True(screen.Contains(onScreen(block).Min) && screen.Contains(onScreen(block).Max), $"{block.Name} stands at {onScreen(block)}."));
+                jolted |= hud.WorldJolt != Vector2.Zero;
             }
         }
 
-        Assert.True(moved, "The HUD never jolted.");
-        Assert.Equal(Vector3.Zero, hud.Transform.LocalPosition);
+        Assert.True(jolted, "The world never jolted.");
+        Assert.Equal(Vector2.Zero, hud.WorldJolt);
+    }
+
+    /// <summary>Where a block of the HUD stands on the screen, by its corners in the world, as the player sees it.</summary>
+    private static Rect onScreen(RectTransform block)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        block.GetWorldCorners(corners);
+        return Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
     }
 
     private static void edgeBlock(RectTransform root, string name, Vector2 at, Vector2 size)

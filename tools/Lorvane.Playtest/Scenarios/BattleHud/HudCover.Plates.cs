@@ -52,10 +52,7 @@ internal sealed partial class HudCover
     }
 
     /// <summary>
-    /// Something of the world, read on the canvas, as a share of the HUD's own rect, where the marks are read. The world stands
-    /// still when the HUD jolts under a hit, and the game keeps the names off it with the jolt undone: read as a share of the
-    /// canvas against a name read on the jolted HUD, a name that the game kept just beside the base's deck seemed to stand on it
-    /// while the HUD shook.
+    /// Something of the world, read on the canvas, as a share of the HUD's own rect, where the marks are read.
     /// </summary>
     private Rect shareOnHud(Rect onCanvas, RectTransform canvas)
     {

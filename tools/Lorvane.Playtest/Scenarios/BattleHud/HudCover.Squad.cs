@@ -7,11 +7,11 @@ namespace Lorvane.Playtest;
 internal sealed partial class HudCover
 {
     /// <summary>
-    /// The part of the screen in which what the player steers (the base while docked, else the ship) keeps its middle: the
-    /// screen's middle half across and its middle three fifths up. The camera follows it, and may not slide the squad out to a
-    /// side with the screen's rest left empty.
+    /// The part of the screen in which what the player steers (the base while docked, else the ship) keeps its middle: all but the
+    /// screen's outer sixth across and its outer tenth up and down. The camera leads it the way it flies, so it stands back from
+    /// the middle with the field ahead of it filling the rest, but it may not slide the squad out to an edge.
     /// </summary>
-    private static readonly Rect SteeredMiddle = new(0.25f, 0.2f, 0.5f, 0.6f);
+    private static readonly Rect SteeredMiddle = new(0.15f, 0.1f, 0.7f, 0.8f);
 
     /// <summary>
     /// Fails when the disc of what the player steers stays off the screen's middle, or reaches under the HUD or off the screen,

@@ -173,8 +173,7 @@ internal sealed partial class HudCover(PlaytestGame game)
 
     /// <summary>
     /// Where a mark stands as a share of the HUD, as its blocks are read, less the touch allowed at its edges; null for one that
-    /// reaches past the screen's edge. Read on the screen, a mark beside a block jolted onto it as the HUD shook under a hit,
-    /// though the player saw both jolt alike.
+    /// reaches past the screen's edge.
     /// </summary>
     private Rect? markArea(RectTransform mark)
     {

@@ -41,6 +41,13 @@ internal static class UnfadedHud
         return null;
     }
 
+    /// <summary>
+    /// Whether a block hides what lies under it. A block of counts fades its plates alone, its figures standing whole to be read,
+    /// so it is read by its plates' fade.
+    /// </summary>
     private static bool hides(HudBlocks.Block block) =>
-        block.IsLasting && (block.Node is not { } node || HudBlocks.shownAlpha(node) > SeenThroughAlpha);
+        block.IsLasting && (block.Node is not { } node || HudBlocks.shownAlpha(node) * platesFade(block, node) > SeenThroughAlpha);
+
+    private static float platesFade(HudBlocks.Block block, RectTransform node) =>
+        HudFade.Counts.Contains(block.Name) && InGameManager.Instance?.UIManager?.UIController is { } hud ? hud.fadeOf(node) : 1f;
 }

@@ -334,8 +334,8 @@ public sealed class HudBlocks
     }
 
     /// <summary>
-    /// Where a mark laid out on the HUD stands as a share of the HUD's own rect, as the blocks are read: the HUD shakes as the
-    /// base is hit, and its marks shake with its blocks, so on the screen a mark beside a block seemed to jolt onto it.
+    /// Where a mark laid out on the HUD stands as a share of the HUD's own rect, as the blocks are read: read against the screen,
+    /// a mark beside a block seemed to lie on it while the HUD played its entry.
     /// </summary>
     public static Rect shareOn(RectTransform mark, RectTransform hud) => areaOf(mark, hud);
 

@@ -140,7 +140,7 @@ internal static class HudCanvas
 
     /// <summary>
     /// Whether a laid-out mark stands on a HUD block, read by its own corners against the HUD's rect as the blocks are: a gauge's
-    /// rect need not stand centred on its place, and the HUD shakes with its marks as the base is hit.
+    /// rect need not stand centred on its place.
     /// </summary>
     public static bool isOnHud(RectTransform mark)
     {

@@ -26,10 +26,31 @@ public sealed class HudFade
     /// </summary>
     public const int Steps = 6;
 
-    /// <summary>A block's fade: its own group, how far the fade has eased, and for how long nothing has lain under it.</summary>
-    private sealed class Fade(CanvasGroup group)
+    /// <summary>
+    /// The blocks that show counts: the clock and the stage's tallies. Only their plates fade, and their figures stand whole over
+    /// the fight: faded to a third with the rest, the time and the tallies could not be read while the fight lay under them.
+    /// </summary>
+    public static readonly string[] Counts = ["timer", "crush", "cubes"];
+
+    /// <summary>
+    /// A block's fade: its own groups (on the block, or on each plate of a block of counts), how far the fade has eased, and for
+    /// how long nothing has lain under it.
+    /// </summary>
+    private sealed class Fade(CanvasGroup[] groups)
     {
-        public CanvasGroup Group { get; } = group;
+        public CanvasGroup[] Groups { get; } = groups;
+
+        public float Alpha
+        {
+            get => Groups[0].Alpha;
+            set
+            {
+                foreach (var group in Groups)
+                    group.Alpha = value;
+            }
+        }
+
+        public bool IsAlive => Array.TrueForAll(Groups, group => group.IsAlive());
 
         public float Eased { get; set; } = 1f;
 
@@ -53,12 +74,12 @@ public sealed class HudFade
             fade.ClearFor = liesUnder(block.Area, play) ? 0f : fade.ClearFor + deltaTime;
             var target = fade.ClearFor < StayFadedSeconds && (fade.ClearFor == 0f || fade.Eased < 1f) ? FadedAlpha : 1f;
             fade.Eased = ease(fade.Eased, target, deltaTime);
-            fade.Group.Alpha = stepped(fade.Eased);
+            fade.Alpha = stepped(fade.Eased);
         }
     }
 
     /// <summary>How far the fade of a block has gone, as drawn: 1 while it stands whole, <see cref="FadedAlpha"/> once faded.</summary>
-    public float fadeOf(RectTransform node) => fadeOf(node, create: false)?.Group.Alpha ?? 1f;
+    public float fadeOf(RectTransform node) => fadeOf(node, create: false)?.Alpha ?? 1f;
 
     private static bool liesUnder(Rect area, ReadOnlySpan<Rect> play)
     {
@@ -88,13 +109,26 @@ public sealed class HudFade
 
     private Fade? fadeOf(RectTransform node, bool create)
     {
-        if (_fades.TryGetValue(node, out var fade) && fade.Group.IsAlive())
+        if (_fades.TryGetValue(node, out var fade) && fade.IsAlive)
             return fade;
         if (!create)
             return null;
         // Added after the block's own, the fade leaves to the block's clips the group that they drive.
-        fade = new Fade(node.SceneObject.AddComponent<CanvasGroup>());
+        fade = new Fade(Counts.Contains(node.Name) && platesOf(node) is { Length: > 0 } plates ? plates : [node.SceneObject.AddComponent<CanvasGroup>()]);
         _fades[node] = fade;
         return fade;
+    }
+
+    /// <summary>A group on each part of a block of counts that holds no text: its plates, which fade while its figures stand whole.</summary>
+    private static CanvasGroup[] platesOf(RectTransform node)
+    {
+        List<CanvasGroup> plates = [];
+        foreach (var child in node.Children)
+        {
+            if (child.SceneObject.GetComponentsInChildren<TextGraphic>(includeInactive: true).Count == 0)
+                plates.Add(child.SceneObject.AddComponent<CanvasGroup>());
+        }
+
+        return [.. plates];
     }
 }

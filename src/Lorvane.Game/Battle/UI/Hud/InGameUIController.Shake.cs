@@ -1,6 +1,8 @@
 namespace Lorvane.Game.Battle;
 
-// The HUD jolts when the player's ship is hit: one hard knock, then a quarter second of smaller ones.
+// The view jolts when the player's ship is hit: one hard knock, then a quarter second of smaller ones. The world jolts, not the
+// HUD: the whole HUD once swung by a dozen pixels with the world still behind it, the ship's panel cut off at the screen's edge,
+// and the counts and the buttons a player reads or presses left their places. The battle's camera turns by the jolt.
 public sealed partial class InGameUIController
 {
     private const float FirstJolt = 45f;
@@ -16,7 +18,6 @@ public sealed partial class InGameUIController
     private readonly FwTimeWaiter _shakeTimer = new();
     private readonly FwStateSimpleController<ShakeState> _shakeState;
     private float _shakeAngle;
-    private Vector3 _shakeRest;
 
     public enum ShakeState
     {
@@ -27,50 +28,17 @@ public sealed partial class InGameUIController
 
     public ShakeState CurrentShake => _shakeState.getCurrentState();
 
+    /// <summary>How far the world shows jolted on the screen now, in the HUD's reference units: nothing between hits.</summary>
+    public Vector2 WorldJolt { get; private set; }
+
     public void startShake()
     {
-        // The HUD's rest is where its canvas put it, not the origin: each jolt moves it from there, and the end brings it back.
-        if (_shakeState.getCurrentState() == ShakeState.Normal)
-            _shakeRest = Transform.LocalPosition;
         _shakeState.changeState(ShakeState.ShakeStart);
         setUpdateFlag(FwScriptDef.UpdateType.Update, true);
     }
 
-    /// <summary>How far this jolt has moved the HUD from its rest: the marks' layers jolt with it, the world under them does not.</summary>
-    private Vector2 Jolt => _shakeState.getCurrentState() == ShakeState.Normal
-        ? Vector2.Zero
-        : new Vector2(Transform.LocalPosition.X - _shakeRest.X, Transform.LocalPosition.Y - _shakeRest.Y);
-
-    /// <summary>
-    /// Jolts the HUD by this much from its rest, as far as its panels can go and stay whole on the screen: the first knock threw
-    /// the ship's panel off one edge, or the squad list and the skill buttons off the other.
-    /// </summary>
-    public void setShakePos(float x, float y)
-    {
-        var room = joltRoom();
-        Transform.LocalPosition = _shakeRest + new Vector3(Math.Clamp(x, -room.Left, room.Right), Math.Clamp(y, -room.Down, room.Up), 0);
-    }
-
-    /// <summary>How far the HUD can move each way before one of its lasting blocks reaches past the screen's edge.</summary>
-    private (float Left, float Right, float Down, float Up) joltRoom()
-    {
-        if (getRectTransform() is not { } rect)
-            return (float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue);
-        var size = rect.Rect.Size;
-        var (min, max) = (Vector2.One, Vector2.Zero);
-        var shown = Blocks.Shown;
-        // By place: walked through the read-only list, each jolt made an enumerator.
-        for (var i = 0; i < shown.Count; i++)
-        {
-            // The battle's lines slide in from beyond the edge, and the banners pass: neither stands at an edge to keep.
-            if (shown[i] is { Passing: false, Name: not HudBlocks.Lines, Area: var area })
-                (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
-        }
-
-        if (min.X > max.X)
-            return (float.MaxValue, float.MaxValue, float.MaxValue, float.MaxValue);
-        return (Math.Max(0f, min.X) * size.X, Math.Max(0f, 1f - max.X) * size.X, Math.Max(0f, min.Y) * size.Y, Math.Max(0f, 1f - max.Y) * size.Y);
-    }
+    /// <summary>Jolts the world by this much on the screen, in reference units; the HUD stays where it stands.</summary>
+    public void setShakePos(float x, float y) => WorldJolt = new Vector2(x, y);
 
     private void registerShakeStates()
     {

@@ -46,7 +46,7 @@ public sealed partial class InGameUIController : FwUIBase
     public InGameUIController()
     {
         _shakeState = new(ShakeState.Normal);
-        _markLayout = new(_enemyHpGauges, _playerHpGauges, _damages, _playerNames, _respawnGauges, () => Jolt);
+        _markLayout = new(_enemyHpGauges, _playerHpGauges, _damages, _playerNames, _respawnGauges);
     }
 
     /// <summary>Keeps the marks over the fight apart, off the squad and off the HUD, once a frame.</summary>

@@ -17,10 +17,7 @@ public static class SquadStand
 
     /// <summary>
     /// Fills <paramref name="stands"/> with each base's stand and each ship's that flies apart from its base, as the world draws
-    /// them, and then each heart that is filling, on the HUD's marks' layers; says how many of them are read in the world. The
-    /// squad stands in the world, which the HUD's jolt under a hit does not move, while the hearts jolt with the layers: a foe's
-    /// gauge lifted just over the base lay on it again while the HUD shook, so whoever reads the squad on the layers undoes the
-    /// jolt on the world's stands alone.
+    /// them, and then each heart that is filling, on the HUD's marks' layers; says how many of them are read in the world.
     /// </summary>
     public static int gather(List<Rect> stands, Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge>.ValueCollection hearts)
     {

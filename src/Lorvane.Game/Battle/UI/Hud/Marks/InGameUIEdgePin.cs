@@ -28,9 +28,9 @@ public sealed class InGameUIEdgePin : FwUIBase
     /// Shows the pin for this point of the world while what stands there lies wholly beyond the screen; hides it otherwise. True
     /// while shown. <paramref name="drawn"/> is what the thing covers on the HUD's canvas, where it is larger than a point: a base
     /// whose ships showed at the screen's foot, or a ring whose rim was in sight, kept a pin beside it. The pin keeps off the
-    /// squad's own stands as it keeps off the HUD.
+    /// squad's own stands as it keeps off the HUD, and off the foes in view.
     /// </summary>
-    public bool point(Vector3? at, Rect? drawn, IReadOnlyList<Rect> squad)
+    public bool point(Vector3? at, Rect? drawn, IReadOnlyList<Rect> squad, IReadOnlyList<Rect> foesInView)
     {
         if (at is not { } world || getRectTransform() is not { } rect || HudCanvas.screen() is not { } screen)
             return hide();
@@ -51,7 +51,7 @@ public sealed class InGameUIEdgePin : FwUIBase
         // With no clear place on the way or along its edge the pin stays away: at the screen's middle it stood by the ship the
         // pilot steers.
         var size = drawnSize(rect);
-        if ((placeOnWay(screen, way, size, squad) ?? placeAlongEdge(screen, way, size, squad)) is not { } placed)
+        if ((placeOnWay(screen, way, size, squad, foesInView) ?? placeAlongEdge(screen, way, size, squad, foesInView)) is not { } placed)
             return hide();
         setGameObjectActive(true);
         setAnchoredPosition(placed);
@@ -97,10 +97,10 @@ public sealed class InGameUIEdgePin : FwUIBase
 
     /// <summary>
     /// The farthest place on the way from the screen's middle that holds a pin of this size whole on the screen, off every block
-    /// of the HUD and off the squad's stands, with none of the squad between it and the edge; null if none does. A pin stepped in
-    /// past the own ship stood just over it with its arrow through it, and read as a mark on that ship.
+    /// of the HUD, off the squad's stands and off the foes in view, with none of the squad between it and the edge; null if none
+    /// does. A pin stepped in past the own ship stood just over it with its arrow through it, and read as a mark on that ship.
     /// </summary>
-    public static Vector2? placeOnWay(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad)
+    public static Vector2? placeOnWay(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad, IReadOnlyList<Rect>? foesInView = null)
     {
         var reach = (screen.Size - size) / 2f - new Vector2(EdgeMargin, EdgeMargin);
         var edge = MathF.Min(
@@ -112,7 +112,7 @@ public sealed class InGameUIEdgePin : FwUIBase
             var placed = screen.Center + (way * (edge * (1f - (FarthestIn * step / (StepsIn - 1)))));
             if (isSquadOnTheWayOut(placed, outmost, size, squad))
                 return null;
-            if (!HudCanvas.isOnHud(placed, size))
+            if (!HudCanvas.isOnHud(placed, size) && !isOnAny(placed, size, foesInView))
                 return placed;
         }
 
@@ -120,10 +120,11 @@ public sealed class InGameUIEdgePin : FwUIBase
     }
 
     /// <summary>
-    /// The place nearest the way's end along the edge it meets that holds the pin whole, off the HUD and off the squad; null if
-    /// none does. A foe behind the camera lay past the ship that the pilot steers, whose stand took every place on the way.
+    /// The place nearest the way's end along the edge it meets that holds the pin whole, off the HUD, the squad and the foes in
+    /// view; null if none does. A foe behind the camera lay past the ship that the pilot steers, whose stand took every place on
+    /// the way.
     /// </summary>
-    public static Vector2? placeAlongEdge(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad)
+    public static Vector2? placeAlongEdge(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad, IReadOnlyList<Rect>? foesInView = null)
     {
         var reach = (screen.Size - size) / 2f - new Vector2(EdgeMargin, EdgeMargin);
         if (reach.X <= 0f || reach.Y <= 0f)
@@ -144,7 +145,7 @@ public sealed class InGameUIEdgePin : FwUIBase
                 if (MathF.Abs(slid) > span)
                     continue;
                 var placed = screen.Center + end + (along * (slid - from));
-                if (!HudCanvas.isOnHud(placed, size) && !isOnSquad(placed, size, squad))
+                if (!HudCanvas.isOnHud(placed, size) && !isOnAny(placed, size, squad) && !isOnAny(placed, size, foesInView))
                     return placed;
             }
         }
@@ -193,13 +194,16 @@ public sealed class InGameUIEdgePin : FwUIBase
         return true;
     }
 
-    private static bool isOnSquad(Vector2 placed, Vector2 size, IReadOnlyList<Rect> squad)
+    /// <summary>Whether the pin placed here would lie on any of the stands or bodies given.</summary>
+    private static bool isOnAny(Vector2 placed, Vector2 size, IReadOnlyList<Rect>? stands)
     {
+        if (stands == null)
+            return false;
         var pin = new Rect(placed - (size / 2f), size);
         // By place: a foreach over the read-only list made an enumerator for every pin and step.
-        for (var i = 0; i < squad.Count; i++)
+        for (var i = 0; i < stands.Count; i++)
         {
-            if (squad[i].Overlaps(pin))
+            if (stands[i].Overlaps(pin))
                 return true;
         }
 

@@ -49,15 +49,13 @@ public sealed partial class MarkLayout
         // on it. A name moved one way could meet another name or stand, so they take turns until the names stand still.
         var plates = _shownNamePlaces.AsSpan(0, count);
         BossStand.gather(_nameKeepOff);
-        for (var i = 0; i < _nameKeepOff.Count; i++)
-            _nameKeepOff[i] = onLayers(_nameKeepOff[i]);
         HudCanvas.addCutIns(_nameKeepOff);
         _nameKeepOff.AddRange(foeGauges);
-        _nameKeepOff.AddRange(_squadStands);
+        _nameKeepOff.AddRange(_worldStands);
         var (left, right) = HudCanvas.clearSides();
         var top = HudCanvas.clearTopOfBanners();
         NamePlateStack.settle(
-            plates, _shownNames.AsSpan(0, count), CollectionsMarshal.AsSpan(_squadStands), CollectionsMarshal.AsSpan(_nameKeepOff),
+            plates, _shownNames.AsSpan(0, count), CollectionsMarshal.AsSpan(_worldStands), CollectionsMarshal.AsSpan(_nameKeepOff),
             top, left, right, NameSettleTurns);
 
         for (var i = 0; i < count; i++)

@@ -40,7 +40,7 @@ public sealed partial class MarkLayout
         makeRoom(taken + 2);
         var natural = number.Placed;
         var older = _takenPlaces.AsSpan(numbersFrom, taken - numbersFrom);
-        var placed = settle(natural, isFoes(number), _takenPlaces.AsSpan(0, numbersFrom), onLayers(number.Body), older, _numberColumn, new HudRoom(top));
+        var placed = settle(natural, isFoes(number), _takenPlaces.AsSpan(0, numbersFrom), number.Body, older, _numberColumn, new HudRoom(top));
         for (var i = 0; i < older.Length; i++)
         {
             if (older[i] != GaveWay || _numberAt[numbersFrom + i] is not { } gone)

@@ -14,8 +14,7 @@ public sealed partial class MarkLayout(
     List<InGameUIGauge3D> shipsGauges,
     Queue<InGameUIDamage3D> numbers,
     Dictionary<FwMultiplayMemberId, InGamePlayerNameUI> names,
-    Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge> hearts,
-    Func<Vector2> jolt)
+    Dictionary<FwMultiplayMemberId, InGameUITRespawnGauge> hearts)
 {
     /// <summary>Room for this many marks is made at first; a crowd that outgrows it doubles it once.</summary>
     private const int StartingMarkRoom = 64;
@@ -37,9 +36,6 @@ public sealed partial class MarkLayout(
     /// on the marks' layers, read once a frame for the layout and the fade.
     /// </summary>
     private readonly List<Rect> _worldStands = [];
-
-    /// <summary>The same stands, all on the marks' layers, where the bases and ships have the HUD's jolt undone.</summary>
-    private readonly List<Rect> _squadStands = [];
 
     /// <summary>Where the frame's layout left the gauges and the numbers, for the fade to read rather than read every mark again.</summary>
     private readonly record struct Laid(int Gauges, int NumbersFrom, int Numbers);
@@ -64,7 +60,7 @@ public sealed partial class MarkLayout(
 
         gatherSquadStands();
         var taken = 0;
-        foreach (var stand in _squadStands)
+        foreach (var stand in _worldStands)
             place(ref taken, stand);
         var stands = taken;
         for (var i = 0; i < gauges; i++)
@@ -127,17 +123,8 @@ public sealed partial class MarkLayout(
         }
     }
 
-    /// <summary>
-    /// The squad's stands, read once a frame: as the world draws them for the fade, and on the marks' layers for the layout, where
-    /// the bases and the ships have the HUD's jolt undone.
-    /// </summary>
-    private void gatherSquadStands()
-    {
-        var inWorld = SquadStand.gather(_worldStands, hearts.Values);
-        _squadStands.Clear();
-        for (var i = 0; i < _worldStands.Count; i++)
-            _squadStands.Add(i < inWorld ? onLayers(_worldStands[i]) : _worldStands[i]);
-    }
+    /// <summary>The squad's stands, read once a frame for the layout and the fade.</summary>
+    private void gatherSquadStands() => SquadStand.gather(_worldStands, hearts.Values);
 
     /// <summary>
     /// Only a gauge that its bunch, the stacking, the squad or a name moved is placed again: the rest stand over their foes, and
@@ -188,16 +175,6 @@ public sealed partial class MarkLayout(
             (_spacedGauges[count], _gaugePlaces[count]) = (gauge, gauge.Placed);
             count++;
         }
-    }
-
-    /// <summary>
-    /// A rect read from the world, moved onto the marks' layers: they jolt with the HUD under a hit while the world stands still,
-    /// and a number kept off its foe's body where the world showed it lay on the body while the HUD shook.
-    /// </summary>
-    private Rect onLayers(Rect world)
-    {
-        var shift = jolt();
-        return world with { X = world.X - shift.X, Y = world.Y - shift.Y };
     }
 
     private void place(ref int taken, Rect placed)
