@@ -168,14 +168,11 @@ public abstract partial class InGameAttackCommand
     }
 
     /// <summary>Whether a hit on the current unit ends the command; what the hit type passes through does not.</summary>
-    public bool checkHitUpdateEnd(BattleAttackHitType hitType)
-    {
-        if (!HitReplicator.IsValid)
-        {
-            return false;
-        }
+    public bool checkHitUpdateEnd(BattleAttackHitType hitType) => HitReplicator.IsValid && endsAt(hitType, InGameReplicatorTypes.of(HitReplicator));
 
-        var kind = InGameReplicatorTypes.of(HitReplicator);
+    /// <summary>Whether an attack of the hit type ends where it hits a unit of the kind, rather than passing through it.</summary>
+    public static bool endsAt(BattleAttackHitType hitType, InGameReplicatorTypes.Kind kind)
+    {
         var stage = kind == InGameReplicatorTypes.Kind.Stage;
         var enemy = kind == InGameReplicatorTypes.Kind.Enemy;
         return hitType switch

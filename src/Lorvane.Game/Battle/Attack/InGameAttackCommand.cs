@@ -62,7 +62,7 @@ public abstract partial class InGameAttackCommand
         _entry = entry;
         State = UpdateState.Initialize;
         HitReplicator = FwMultiplayReplicatorId.Invalid;
-        _appliedHits.Clear();
+        forgetAppliedHits();
         _localHashCode = entry._attackId.GetHashCode();
     }
 

@@ -13,6 +13,8 @@ public sealed class InGameAttackCommandDirect : InGameAttackCommand
 
     protected override int HitsPerTarget => 1;
 
+    public override bool canHit(Multiplay.FwMultiplayReplicatorId target) => target == _target;
+
     // The base's hit bookkeeping is left alone: a direct hit counts nothing.
     public override void initialzie()
     {

@@ -63,6 +63,18 @@ public sealed class InGameAttackCommandShot : InGameAttackCommand, IInGameGraphi
 
     public override bool update() => base.update() || InGameTime.Now >= _limitTime || calcPos();
 
+    protected override bool StopsAtEndingHit => true;
+
+    protected override int HitsInAll => _attackEffect?.detection_count ?? 0;
+
+    protected override float HitLifetime => _effectTime;
+
+    /// <summary>A bullet of no hit type tests no hits; any other hits only the kinds of body that its target type names.</summary>
+    public override bool canHit(FwMultiplayReplicatorId target) =>
+        _hitType != BattleAttackHitType.None && (_hitLayer & InGameReplicatorTypes.bodiesOf(InGameReplicatorTypes.of(target))) != 0;
+
+    protected override bool endsAtHitOn(FwMultiplayReplicatorId target) => endsAt(_hitType, InGameReplicatorTypes.of(target));
+
     public override void updateEnd(bool isHit)
     {
         HitReplicator = default;

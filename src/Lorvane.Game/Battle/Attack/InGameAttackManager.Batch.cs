@@ -25,12 +25,12 @@ public sealed partial class InGameAttackManager
     private readonly SerializerBinaryReader _reader = new();
     private readonly SerializerBinaryWriter _writer = new();
     private readonly Queue<InGameAttackCommandEntry> _sendEntryList = new();
-    private readonly FwPriorityQueue<InGameAttackCommandEntry, InGameTime> _entryList = new();
+    private readonly FwPriorityQueue<PendingEntry, InGameTime> _entryList = new();
     private readonly Queue<EffectData> _sendEffectList = new();
     private readonly Queue<PendingEffect> _effectList = new();
 
-    /// <summary>Entries known here and not yet due, earliest first.</summary>
-    internal IEnumerable<InGameAttackCommandEntry> PendingEntries => _entryList.toArray();
+    /// <summary>Entries known here and not yet due, earliest first, with the member that sent each.</summary>
+    internal IEnumerable<PendingEntry> PendingEntries => _entryList.toArray();
 
     /// <summary>Hit notices waiting to be applied here, with the time each was queued and the member that sent it.</summary>
     internal IEnumerable<PendingEffect> PendingEffects => _effectList;
@@ -49,7 +49,7 @@ public sealed partial class InGameAttackManager
         while (_sendEntryList.TryDequeue(out var entry))
         {
             writeEntry(_writer, entry);
-            _entryList.enque(entry, entry._time);
+            _entryList.enque(new PendingEntry(entry, selfMember()), entry._time);
         }
 
         _writer.Write((uint)_sendEffectList.Count);
@@ -70,8 +70,8 @@ public sealed partial class InGameAttackManager
         var entryCount = _reader.ReadUInt32();
         for (var i = 0u; i < entryCount; i++)
         {
-            var entry = readEntry(_reader);
-            _entryList.enque(entry, entry._time);
+            var entry = heldToLine(readEntry(_reader), now);
+            _entryList.enque(new PendingEntry(entry, sender), entry._time);
         }
 
         var effectCount = _reader.ReadUInt32();

@@ -2,9 +2,10 @@ namespace Lorvane.Game.Battle;
 
 /// <summary>
 /// Which hit notices this member applies. A hit is reported by the one member that judges it, once for each time its command counts
-/// it, so a notice from any other member, or past what its attack may hit that target, is one the game never sent: it is dropped,
-/// and the first such notice of each member is logged. A batch that named one foe twenty-one times for a single shot dealt
-/// twenty-one hits before.
+/// it, and a bullet's judge reports nothing after the batch that ends it; so a notice from any other member, on what its attack
+/// cannot hit, past what its attack may hit that target, or after the batch in which its judge ended a bullet, is one the game never
+/// sent: it is dropped, and the first such notice of each member is logged. A batch that named one foe twenty-one times for a single
+/// shot dealt twenty-one hits before.
 /// </summary>
 public sealed partial class InGameAttackManager
 {
@@ -37,12 +38,23 @@ public sealed partial class InGameAttackManager
             return drop(pending, "from a member that does not judge that hit");
         }
 
+        if (!command.canHit(target))
+        {
+            return drop(pending, "on what its attack cannot hit");
+        }
+
+        if (command.hasEndedBefore(judge, pending.Time))
+        {
+            return drop(pending, "after the batch in which its judge ended that attack");
+        }
+
         // A stage's walls take no damage and are hit afresh by every bounce, so their notices are not counted.
-        if (!InGameReplicatorTypes.isStage(target) && !command.takeAppliedHit(target, now))
+        if (!InGameReplicatorTypes.isStage(target) && !command.takeAppliedHit(target, judge, now))
         {
             return drop(pending, "past what its attack may hit that target");
         }
 
+        command.noteApplied(judge, pending.Effect, pending.Time);
         return NoticeWeight.Hurts;
     }
 

@@ -3,13 +3,14 @@ namespace Lorvane.Game.Battle;
 // The manager's battle step: make what fell due, apply notices, step and release commands, move held entries on, send.
 public sealed partial class InGameAttackManager
 {
-    /// <summary>Turns every entry due by now into its owner's commands, in time order.</summary>
+    /// <summary>Turns every entry due by now into its owner's commands, in time order, if its owner's master sent it.</summary>
     private void updateEntry(InGameTime now)
     {
-        while (_entryList.Count > 0 && _entryList.peek()._time <= now)
+        while (_entryList.Count > 0 && _entryList.peek().Entry._time <= now)
         {
-            var entry = _entryList.dequeue();
-            if (InGameReplicatorTypes.workOf(entry._ownId)?.Replicator is not { } replicator)
+            var pending = _entryList.dequeue();
+            var entry = pending.Entry;
+            if (InGameReplicatorTypes.workOf(entry._ownId) is not { Replicator: { } replicator } work || !isFromOwnersMaster(pending, work))
             {
                 continue;
             }
@@ -20,7 +21,7 @@ public sealed partial class InGameAttackManager
                 continue;
             }
 
-            makeCommands(owner, entry);
+            makeCommands(owner, withEachTargetOnce(entry));
         }
     }
 

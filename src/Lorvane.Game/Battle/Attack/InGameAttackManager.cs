@@ -128,7 +128,7 @@ public sealed partial class InGameAttackManager : InGameReplicatorBase, IInGameA
         [.. _commands.Values.Where(command => command.State == InGameAttackCommand.UpdateState.Update)];
 
     /// <summary>The entered attacks that wait for their time to be made, soonest first.</summary>
-    public InGameAttackCommandEntry[] getWaitingEntries() => _entryList.toArray();
+    public InGameAttackCommandEntry[] getWaitingEntries() => [.. _entryList.toArray().Select(pending => pending.Entry)];
 
     /// <summary>Ends every live command at once and forgets all that is waiting (a continue).</summary>
     public void continueAction()

@@ -41,6 +41,19 @@ public static class InGameReplicatorTypes
         _ => Kind.Other,
     };
 
+    /// <summary>
+    /// The collider types that the bodies of a kind carry: a machine its own, an enemy its body or a wall's, the stage its
+    /// ground, walls and fences; any type for the kinds whose bodies vary.
+    /// </summary>
+    public static InGameColliderTypeMask bodiesOf(Kind kind) => kind switch
+    {
+        Kind.StrikeShip => InGameColliderTypeMask.StrikeShip,
+        Kind.StrikeBase => InGameColliderTypeMask.StrikeBase,
+        Kind.Enemy => InGameColliderTypeMask.Enemy | InGameColliderTypeMask.Gimmick | InGameColliderTypeMask.CollisionGimmick,
+        Kind.Stage => InGameColliderTypeMask.StageRelated,
+        _ => InGameColliderTypeMask.All,
+    };
+
     public static bool isStage(FwMultiplayReplicatorId id) => of(id) == Kind.Stage;
 
     public static bool isMaster(FwMultiplayReplicatorId id) => workOf(id)?.IsMaster ?? false;

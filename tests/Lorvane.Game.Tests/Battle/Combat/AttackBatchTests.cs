@@ -46,7 +46,8 @@ public sealed class AttackBatchTests
         receiver.deserializeData(handle.AsSpan(), InGameTime.fromMicroseconds(1_050_000), new FwMultiplayMemberId(2));
         SerializerManager.ReleaseMemoryHandle(handle);
 
-        var got = Assert.Single(receiver.PendingEntries);
+        var (got, from) = Assert.Single(receiver.PendingEntries);
+        Assert.Equal(new FwMultiplayMemberId(2), from);
         Assert.Equal(
             (entry._time, entry._ownId, entry._attackType, entry._additionalData, entry._attackId, entry._initiator),
             (got._time, got._ownId, got._attackType, got._additionalData, got._attackId, got._initiator));
@@ -76,7 +77,7 @@ public sealed class AttackBatchTests
 
         var receiver = new InGameAttackManager();
         receiver.deserializeData(handle.AsSpan(), default, default);
-        var got = Assert.Single(receiver.PendingEntries);
+        var got = Assert.Single(receiver.PendingEntries).Entry;
         Assert.Equal((0L, null, null, FwMultiplayReplicatorId.Invalid), (got._additionalData, got._additionalDataTargets, got._additionalDataTargetPoses, got._initiator));
     }
 
