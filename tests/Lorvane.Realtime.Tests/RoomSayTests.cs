@@ -101,6 +101,37 @@ public sealed class RoomSayTests : IDisposable
         Assert.Equal(3, guest.Refusals.Count);
     }
 
+    [Fact]
+    public void Only_the_master_has_the_room_told_of_a_player_the_relay_too_has_not_heard_and_the_room_hears_first_when_it_speaks_again()
+    {
+        var (host, guest, rogue) = ThreeInARoom();
+        var players = new[] { host, guest, rogue };
+        var rogueNumber = rogue.Client.LocalPlayer.Number;
+        bool noted(RelayHarness.Player p) => p.Client.Room!.FindPlayer(rogueNumber)!.IsNotedSilent;
+
+        // Heard a moment short of the wait: refused. Past it: a guest may not ask, and the master may not name itself.
+        HeardByAll(rogue, players);
+        _time.Advance(HostedRoom.MasterSilence - Moment);
+        host.Client.Room!.NoteSilence(rogue.Client.LocalPlayer);
+        _relay.PumpUntil(() => host.Refusals.Count == 1, "the master's early ask refused");
+        _time.Advance(Moment);
+        guest.Client.Room!.NoteSilence(rogue.Client.LocalPlayer);
+        host.Client.Room.NoteSilence(host.Client.LocalPlayer);
+        _relay.PumpUntil(() => guest.Refusals.Count == 1 && host.Refusals.Count == 2, "the guest's ask and the master's of itself refused");
+        Assert.Equal([RelayError.NotAllowedNow, RelayError.BadRequest], host.Refusals);
+        Assert.DoesNotContain(players, noted);
+
+        // The master's ask past the wait goes to the whole room, the silent player too; its next event ends it, for everyone
+        // before the event itself.
+        host.Client.Room.NoteSilence(rogue.Client.LocalPlayer);
+        _relay.PumpUntil(() => players.All(noted), "the silence on every side");
+        var stillNoted = new List<bool>();
+        guest.Client.AddListener(new EventSpy(() => stillNoted.Add(noted(guest))));
+        HeardByAll(rogue, players);
+        Assert.DoesNotContain(players, noted);
+        Assert.Equal([false], stillNoted);
+    }
+
     private (RelayHarness.Player Host, RelayHarness.Player Guest, RelayHarness.Player Rogue) ThreeInARoom()
     {
         var host = _relay.Connect("1");
@@ -112,6 +143,12 @@ public sealed class RoomSayTests : IDisposable
         rogue.Client.Enter(RoomEntry.Join("room"));
         _relay.PumpUntil(() => rogue.Client.State == RelayState.InRoom && host.Client.Room!.PlayerCount == 3, "the rogue in the room");
         return (host, guest, rogue);
+    }
+
+    /// <summary>Notes what a member's view holds at the moment an event arrives.</summary>
+    private sealed class EventSpy(Action onEvent) : IRelayListener
+    {
+        public void EventReceived(RelayEvent received) => onEvent();
     }
 
     /// <summary>An event from the sender to all: once each has it, each has what the relay said before it too.</summary>

@@ -18,6 +18,12 @@ public sealed class RelayPlayer
 
     public bool IsMaster => Room?.MasterNumber == Number;
 
+    /// <summary>
+    /// The relay has told the room that it no longer hears this player, and has not yet heard it again. Every member learns both at
+    /// the same place among the room's events, so every member that asks this before a hand-over gets the same answer.
+    /// </summary>
+    public bool IsNotedSilent { get; internal set; }
+
     /// <summary>The others learn the local player's nickname when it enters a room.</summary>
     public string Nickname { get; set; } = "";
 
@@ -36,6 +42,9 @@ public sealed class RelayPlayer
 
     internal RelayRoom? Room { get; set; }
 
-    internal void Update(PlayerState state) =>
+    internal void Update(PlayerState state)
+    {
         (Number, UserId, Nickname, IsInactive, Properties) = state;
+        IsNotedSilent = false;
+    }
 }

@@ -81,6 +81,9 @@ public sealed class RelayRoom : IRoomSummary
 
     public void SetMaster(RelayPlayer player) => _request(new MasterChanged(player.Number));
 
+    /// <summary>Asks the relay to tell the room that it no longer hears the player; only the master may, and only of a silent one.</summary>
+    public void NoteSilence(RelayPlayer player) => _request(new PlayerSilence(player.Number, IsSilent: true));
+
     /// <summary>Takes in what the relay says has happened.</summary>
     internal void Apply(Message message)
     {
@@ -97,6 +100,9 @@ public sealed class RelayRoom : IRoomSummary
                 break;
             case MasterChanged changed:
                 MasterNumber = changed.Number;
+                break;
+            case PlayerSilence silence when FindPlayer(silence.Number) is { } player:
+                player.IsNotedSilent = silence.IsSilent;
                 break;
             case PlayerCame came:
                 Seat(FindPlayer(came.Player.Number) ?? new RelayPlayer(isLocal: false), came.Player);

@@ -16,6 +16,7 @@ namespace Lorvane.Realtime;
 [JsonDerivedType(typeof(RoomPropertiesChanged), "room-properties")]
 [JsonDerivedType(typeof(PlayerPropertiesChanged), "player-properties")]
 [JsonDerivedType(typeof(MasterChanged), "master")]
+[JsonDerivedType(typeof(PlayerSilence), "silence")]
 [JsonDerivedType(typeof(Welcome), "welcome")]
 [JsonDerivedType(typeof(Entered), "entered")]
 [JsonDerivedType(typeof(EntryRefused), "entry-refused")]
@@ -36,7 +37,7 @@ internal abstract record Message;
 /// </summary>
 internal sealed record Login(int Protocol, string Realm, string? Region, string UserId, string Session)
 {
-    public const int CurrentProtocol = 3;
+    public const int CurrentProtocol = 4;
 }
 
 // From a client.
@@ -67,6 +68,12 @@ internal sealed record RoomPropertiesChanged(PropertyBag Changes) : Message;
 internal sealed record PlayerPropertiesChanged(int Number, PropertyBag Changes) : Message;
 
 internal sealed record MasterChanged(int Number) : Message;
+
+/// <summary>
+/// The master asks the relay to note a player that it has not heard for a while; the relay tells the room once it agrees, and again,
+/// silent no more, when it next hears the player. Said in the room's one order, it lets every member judge a hand-over alike.
+/// </summary>
+internal sealed record PlayerSilence(int Number, bool IsSilent) : Message;
 
 // From the relay.
 

@@ -6,8 +6,9 @@ namespace Lorvane.Realtime;
 /// Who has the room's say. Its master, and the player who made it, change its rules and properties; the master hands the room
 /// on. Every player sets its own properties, and the time a dropped player's seat is held, which every member's game sets as
 /// its battle begins and ends. A member may take the room from a master that the relay, too, has not heard for as long as a
-/// game waits before it does so, and may close a room whose maker has gone as it leaves. Anything else is refused to the asker
-/// alone, and the room plays on.
+/// game waits before it does so, and may close a room whose maker has gone as it leaves. The master may have the room told of a
+/// player that the relay, too, has not heard for that long, whose shared objects it then hands on. Anything else is refused to the
+/// asker alone, and the room plays on.
 /// </summary>
 internal sealed partial class HostedRoom
 {
@@ -38,6 +39,34 @@ internal sealed partial class HostedRoom
         var isHandedOn = asker.Number == _masterNumber || IsSilent(_masterNumber, now);
         ThrowIf(!isHandedOn, RelayError.NotAllowedNow, "The room's master is still heard from.");
         SetMaster(number);
+    }
+
+    /// <summary>
+    /// The relay is the one judge of a silence that costs a member what it holds: its word goes to every member in the one order
+    /// of the room, between the silent player's last event and the hand-overs that follow, so no two members can judge them apart.
+    /// </summary>
+    public void NoteSilence(Seat asker, int number, TimeSpan now)
+    {
+        ThrowIf(asker.Number != _masterNumber, RelayError.NotAllowedNow, "Only the room's master may note a silent player.");
+        var seat = _seats.Find(each => each.Number == number && each.Guest is not null);
+        ThrowIf(seat is null || seat == asker, RelayError.BadRequest, "Only another active player can be noted as silent.");
+        ThrowIf(!IsSilent(number, now), RelayError.NotAllowedNow, "That player is still heard from.");
+        if (!seat!.IsNotedSilent)
+        {
+            seat.IsNotedSilent = true;
+            Announce(new PlayerSilence(number, IsSilent: true));
+        }
+    }
+
+    /// <summary>An event from the player: a silence that the room was told of ends before the room hears what the player says.</summary>
+    public void Hear(Seat seat, TimeSpan now)
+    {
+        seat.LastHeard = now;
+        if (seat.IsNotedSilent)
+        {
+            seat.IsNotedSilent = false;
+            Announce(new PlayerSilence(seat.Number, IsSilent: false));
+        }
     }
 
     private bool HasSay(Seat seat) => seat.Number == _masterNumber || seat.UserId == Creator;

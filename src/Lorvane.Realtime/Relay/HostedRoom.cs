@@ -183,6 +183,7 @@ internal sealed partial class HostedRoom
     {
         Announce(new PlayerCame(seat.State with { IsInactive = false }));
         seat.Guest = guest;
+        seat.IsNotedSilent = false;
         seat.Channels.Clear();
         guest.Seat = seat;
         EnsureMaster();

@@ -46,7 +46,7 @@ public sealed partial class RelayServer
         switch (Frames.KindOf(frame))
         {
             case FrameKind.Event when guest.Seat is { } seat:
-                seat.LastHeard = Now;
+                seat.Room.Hear(seat, Now);
                 if (MaySendIntoRoom(guest, frame.Length, reliable) && !seat.Room.RelayEvent(seat, frame, reliable, Now))
                     Cut(guest);
                 break;
@@ -121,6 +121,9 @@ public sealed partial class RelayServer
                 break;
             case MasterChanged request:
                 seat.Room.ChangeMaster(seat, request.Number, Now);
+                break;
+            case PlayerSilence { IsSilent: true } request:
+                seat.Room.NoteSilence(seat, request.Number, Now);
                 break;
             case ChangeChannels request:
                 seat.ChangeChannels(request);

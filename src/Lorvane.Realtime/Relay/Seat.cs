@@ -17,6 +17,9 @@ internal sealed class Seat(HostedRoom room, int number, string userId, string ni
     /// <summary>When the relay last had an event from this player, or saw it take the seat: how the room tells a silent master.</summary>
     public TimeSpan LastHeard { get; set; }
 
+    /// <summary>The room has been told that the relay no longer hears this player, and not yet that it hears it again.</summary>
+    public bool IsNotedSilent { get; set; }
+
     public PropertyBag Properties { get; set; } = new();
 
     public HashSet<byte> Channels { get; } = [];

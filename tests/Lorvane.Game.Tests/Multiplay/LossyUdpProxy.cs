@@ -25,7 +25,7 @@ public sealed class LossyUdpProxy : IDisposable
     public LossyUdpProxy(int relayPort, int delayMs, int jitterMs, double loss)
     {
         (_relay, _delayMs, _jitterMs, _loss) = (new IPEndPoint(IPAddress.Loopback, relayPort), delayMs, jitterMs, loss);
-        _ = PumpAsync(_front, from => _relay, from => BackFor(from));
+        _ = PumpAsync(_front, from => _relay, from => BackFor(from), () => IsUpCut);
         _sender = new Thread(Send) { IsBackground = true, Name = "Lossy proxy" };
         _sender.Start();
     }
@@ -34,6 +34,12 @@ public sealed class LossyUdpProxy : IDisposable
 
     /// <summary>Drops everything from now on, as when a player's process dies: no goodbye reaches either side.</summary>
     public bool IsCut { get; set; }
+
+    /// <summary>Drops what the players send, while what the relay sends them still arrives.</summary>
+    public bool IsUpCut { get; set; }
+
+    /// <summary>Drops what the relay sends the players, while what they send still arrives.</summary>
+    public bool IsDownCut { get; set; }
 
     public void Dispose()
     {
@@ -48,11 +54,11 @@ public sealed class LossyUdpProxy : IDisposable
     private UdpClient BackFor(IPEndPoint player) => _backs.GetOrAdd(player, endPoint =>
     {
         var back = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        _ = PumpAsync(back, _ => endPoint, _ => _front);
+        _ = PumpAsync(back, _ => endPoint, _ => _front, () => IsDownCut);
         return back;
     });
 
-    private async Task PumpAsync(UdpClient from, Func<IPEndPoint, IPEndPoint> target, Func<IPEndPoint, UdpClient> via)
+    private async Task PumpAsync(UdpClient from, Func<IPEndPoint, IPEndPoint> target, Func<IPEndPoint, UdpClient> via, Func<bool> isWayCut)
     {
         while (!_stop.IsCancellationRequested)
         {
@@ -76,7 +82,7 @@ public sealed class LossyUdpProxy : IDisposable
             int delay;
             lock (_random)
                 (roll, delay) = (_random.NextDouble(), _delayMs + _random.Next(-_jitterMs, _jitterMs + 1));
-            if (roll < _loss || IsCut)
+            if (roll < _loss || IsCut || isWayCut())
                 continue;
             if (!_outbox.IsAddingCompleted)
                 _outbox.Add((Environment.TickCount64 + delay, via(received.RemoteEndPoint), received.Buffer, target(received.RemoteEndPoint)));

@@ -183,7 +183,7 @@ public sealed class OfflineRoomTests : GameFixture
         using var record = new SerializerData();
         using var writer = new SerializerBinaryWriter();
         using var reader = new SerializerBinaryReader();
-        SerializerManager.WriteSerializeData(record, (default(FwMultiplayTime), new FwMultiplayReplicatorId(typeId, 7), image, 0u));
+        SerializerManager.WriteSerializeData(record, (default(FwMultiplayTime), new FwMultiplayReplicatorId(typeId, 7), 0, image, 0u));
         SerializerManager.ReleaseMemoryHandle(image);
         SerializerManager.WriteBinary(writer, record);
         var bytes = new byte[writer.Size];

@@ -53,14 +53,14 @@ public sealed partial class InGameReplicatorManager
     public InGameStrikeShip? getStrikeShip(int teamId, InGameDef.DockingPos startPos) => StrikeShips.GetValueOrDefault(teamId)?.get(startPos);
 
     /// <summary>
-    /// The ship at a place whose player's game still runs. A game that stopped, its line still up, keeps its ship in the squad, where
-    /// it may run again, but does none of its player's part: the next ship leads, and the next player brings on its enemies, as
-    /// they would once that member had gone.
+    /// The ship at a place whose player's game still runs. A game that stopped, or whose line dropped, while the relay still holds
+    /// it keeps its ship in the squad, where it may run again, but does none of its player's part once the relay has told the room
+    /// it no longer hears it: the next ship leads, and the next player brings on its enemies, as they would once that member had
+    /// gone. The relay's word reaches every member, the silent one too, at the same place, so no two ships lead at once.
     /// </summary>
     public InGameStrikeShip? getPlayingStrikeShip(int teamId, InGameDef.DockingPos startPos) =>
         getStrikeShip(teamId, startPos) is { } ship
-        && !(ship.Work is { } work && FwMultiplayManager.CurrentNetworkClient?.Room is { } room && room.getMember(work.MasterMember) is { } member
-            && room.isSilent(member))
+        && !(ship.Work is { } work && FwMultiplayManager.CurrentNetworkClient?.Room is { } room && room.isNotedSilent(work.MasterMember))
             ? ship
             : null;
 

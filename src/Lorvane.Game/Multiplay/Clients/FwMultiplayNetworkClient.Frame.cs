@@ -16,9 +16,6 @@ public sealed partial class FwMultiplayNetworkClient
         _notUpdateTimeCalcTicks += now - _endTimestamp;
         countFrame(now);
 
-        // Before the traffic that came in meanwhile, which may hand on what this game held while it stood still.
-        _room?.ranAfter(now - _endTimestamp);
-
         // Each step stands alone: one bad message must not keep the queues and the room from running. The steps are made once,
         // so that a frame without traffic allocates nothing.
         foreach (var step in _preUpdateSteps ??= [updateRoomTime, _loadBalancingClient.preUpdate, _offlineModeClient.preUpdate, updateSelfStatus, updateRoom])
@@ -39,6 +36,7 @@ public sealed partial class FwMultiplayNetworkClient
             ReplicatorClient.postUpdate();
             EventController.postUpdate();
             _room?.updateRoomMaster();
+            _room?.noteSilentMembers();
             _loadBalancingClient.postUpdate();
             _offlineModeClient.postUpdate();
             _statistics?.update();

@@ -12,7 +12,7 @@ public sealed partial class FwMultiplayEventController
 
             // This member's own silences are its frames' to tell, not its echoes'.
             if (room.getMember(new FwMultiplayMemberId(eventData.Sender)) is { IsSelf: false } sender)
-                room.heard(sender);
+                sender.heard();
             room.SelfMember.LastSyncTimestamp = _client.Timestamp;
             if (eventData.Code != (byte)EventCode.ReplicatorEvent)
                 return;

@@ -18,7 +18,7 @@ public sealed partial class FwMultiplayReplicatorClient
         foreach (var work in _replicators.Values)
         {
             var master = Room.getMember(work.MasterMember);
-            if (master is not null && isHandedOnInSilence(work) && Room.isSilent(master))
+            if (master is not null && isHandedOnInSilence(work) && Room.isNotedSilent(master.Id))
                 master = null;
             if (!(master is null ? Room.IsRoomMaster : work.MasterMember == self))
             {
@@ -42,8 +42,9 @@ public sealed partial class FwMultiplayReplicatorClient
     }
 
     /// <summary>
-    /// A replicator that moves when its master goes moves too when its master's game has stopped: the room's master hands it on as
-    /// it would a dropped member's. One that goes with its master stays, should the game run again.
+    /// A replicator that moves when its master goes moves too when the relay no longer hears its master, its game stopped or its
+    /// line down: the room's master hands it on as it would a dropped member's. One that goes with its master stays, should the
+    /// game run again.
     /// </summary>
     private static bool isHandedOnInSilence(FwMultiplayReplicatorWork work) =>
         work.Controller.OwnType is FwMultiplayReplicatorOwnType.Multi or FwMultiplayReplicatorOwnType.MultiBalance;
@@ -111,7 +112,7 @@ public sealed partial class FwMultiplayReplicatorClient
         for (var i = 0; i < members.Count; i++)
         {
             var member = members[i];
-            if (member.Property is not { } property || Room.isSilent(member))
+            if (member.Property is not { } property || Room.isSilent(member) || Room.isNotedSilent(member.Id))
                 continue;
             var group = groupIndexOf(property, work);
             if (group >= 0 && (_tmpCalcMasterMembers[group] is not { } held || member.PerformanceScore < held.PerformanceScore))

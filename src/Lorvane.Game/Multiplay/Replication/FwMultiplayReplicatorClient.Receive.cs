@@ -23,15 +23,15 @@ public sealed partial class FwMultiplayReplicatorClient
                 find(eventData.read<FwMultiplayReplicatorId>())?.NextSendFullData = true;
                 break;
             case FwMultiplayReplicatorEventCode.SyncReplicatorPatch:
-                receivePatch(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, MemoryHandle, uint)>());
+                receivePatch(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, int, MemoryHandle, uint)>());
                 break;
             case FwMultiplayReplicatorEventCode.SyncReplicatorFull:
-                receiveFull(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, Type, object?, MemoryHandle, uint)>());
+                receiveFull(sender, eventData.read<(FwMultiplayTime, FwMultiplayReplicatorId, int, Type, object?, MemoryHandle, uint)>());
                 break;
             case FwMultiplayReplicatorEventCode.ChangeMaster:
                 receiveChangeMaster(
                     sender,
-                    eventData.read<(FwMultiplayMemberId, FwMultiplayTime, FwMultiplayReplicatorId, Type, object?, MemoryHandle, uint)>());
+                    eventData.read<(FwMultiplayMemberId, int, FwMultiplayTime, FwMultiplayReplicatorId, Type, object?, MemoryHandle, uint)>());
                 break;
             case FwMultiplayReplicatorEventCode.Rpc or FwMultiplayReplicatorEventCode.RpcMasterOnly:
                 receiveRpc(code, sender, eventData.read<(FwMultiplayReplicatorId, int, MemoryHandle)>());
@@ -49,15 +49,17 @@ public sealed partial class FwMultiplayReplicatorClient
 
     /// <summary>
     /// Whether the sender may hand on or remove the replicator: its master may, and the room's master, as the relay names it, may
-    /// only once that master has stopped playing in the room or, for one that moves when its master goes, has fallen silent as
-    /// this member heard it; or for a replicator that follows the room's master anyway. A room master that took the room from a
-    /// host that paused for a moment must not take the host's base, its progress or its status with it.
+    /// only once that master has stopped playing in the room or, for one that moves when its master goes, once the relay has told
+    /// the room that it no longer hears that master; or for a replicator that follows the room's master anyway. Each of these is
+    /// something the relay said, at one place in the order every member hears, so every member judges a claim alike: the silent
+    /// master too, whether its frames stood still or only its line did. A room master that took the room from a host that paused
+    /// for a moment must not take the host's base, its progress or its status with it.
     /// </summary>
     private bool maySpeakFor(FwMultiplayReplicatorWork work, FwMultiplayMemberId sender) =>
         sender == work.MasterMember
         || (sender == Room.RoomMasterMemberId
             && (work.Controller.OwnType == FwMultiplayReplicatorOwnType.RoomMaster || !Room.isPlaying(work.MasterMember)
-                || (isHandedOnInSilence(work) && Room.hasFallenSilent(work.MasterMember))));
+                || (isHandedOnInSilence(work) && Room.isNotedSilent(work.MasterMember))));
 
     private void receiveRequestFromType(Type replicatorType)
     {
@@ -71,45 +73,49 @@ public sealed partial class FwMultiplayReplicatorClient
     /// A patch names no type: the replicator's id already holds its controller's, which a member that lacks the replicator reads to
     /// ask for the whole of one that it could make.
     /// </summary>
-    private void receivePatch(FwMultiplayMemberId sender, (FwMultiplayTime Time, FwMultiplayReplicatorId Id, MemoryHandle Image, uint Hash) record)
+    private void receivePatch(
+        FwMultiplayMemberId sender, (FwMultiplayTime Time, FwMultiplayReplicatorId Id, int Generation, MemoryHandle Image, uint Hash) record)
     {
         using var image = Borrowed(record.Image);
         if (find(record.Id) is { } work)
-            receiveSyncData(sender, record.Time, work, record.Image, record.Hash, isPatch: true);
+            receiveSyncData(sender, record.Time, record.Generation, work, record.Image, record.Hash, isPatch: true);
         else if (SerializerFactory.GetType((uint)record.Id.Id0) is { } type && _controllers.ContainsKey(type))
             requestFull(sender, record.Id);
     }
 
     private void receiveFull(
         FwMultiplayMemberId sender,
-        (FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, object? Parameter, MemoryHandle Image, uint Hash) record)
+        (FwMultiplayTime Time, FwMultiplayReplicatorId Id, int Generation, Type Type, object? Parameter, MemoryHandle Image, uint Hash) record)
     {
         using var image = Borrowed(record.Image);
-        var work = find(record.Id) ?? createFromRecord(sender, record.Id, record.Type, record.Parameter);
+        var work = find(record.Id) ?? createFromRecord(sender, record.Id, record.Type, record.Parameter, record.Generation);
         if (work is not null)
-            receiveSyncData(sender, record.Time, work, record.Image, record.Hash, isPatch: false);
+            receiveSyncData(sender, record.Time, record.Generation, work, record.Image, record.Hash, isPatch: false);
     }
 
     private void receiveChangeMaster(
         FwMultiplayMemberId sender,
-        (FwMultiplayMemberId NewMaster, FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, object? Parameter, MemoryHandle Image, uint Hash) record)
+        (FwMultiplayMemberId NewMaster, int Generation, FwMultiplayTime Time, FwMultiplayReplicatorId Id, Type Type, object? Parameter,
+            MemoryHandle Image, uint Hash) record)
     {
         using var image = Borrowed(record.Image);
         if (find(record.Id) is { } work)
         {
-            if (!maySpeakFor(work, sender))
+            // A second claim made before the first came back, or one from a master already succeeded, names no newer count.
+            if (record.Generation <= work.Generation || !maySpeakFor(work, sender))
                 return;
+            work.Generation = record.Generation;
             if (work.MasterMember == record.NewMaster)
                 return;
             changeMaster(work, record.NewMaster);
         }
         else
         {
-            work = createFromRecord(record.NewMaster, record.Id, record.Type, record.Parameter);
+            work = createFromRecord(record.NewMaster, record.Id, record.Type, record.Parameter, record.Generation);
         }
 
         if (work is not null)
-            receiveSyncData(record.NewMaster, record.Time, work, record.Image, record.Hash, isPatch: false);
+            receiveSyncData(record.NewMaster, record.Time, record.Generation, work, record.Image, record.Hash, isPatch: false);
     }
 
     private void receiveRpc(FwMultiplayReplicatorEventCode code, FwMultiplayMemberId sender, (FwMultiplayReplicatorId Id, int MethodId, MemoryHandle Blob) record)
@@ -145,11 +151,13 @@ public sealed partial class FwMultiplayReplicatorClient
         Events.sendReplicatorEventMember(sender, FwMultiplayReplicatorEventCode.RequestReplicatorFullDataFromId, id, true);
 
     /// <summary>The first record for an id wins; a class without a controller here makes nothing.</summary>
-    private FwMultiplayReplicatorWork? createFromRecord(FwMultiplayMemberId master, FwMultiplayReplicatorId id, Type replicatorType, object? parameter)
+    private FwMultiplayReplicatorWork? createFromRecord(
+        FwMultiplayMemberId master, FwMultiplayReplicatorId id, Type replicatorType, object? parameter, int generation = 0)
     {
         if (_replicatorsById.ContainsKey(id) || !_controllers.ContainsKey(replicatorType))
             return null;
         var work = makeWork(master, id, replicatorType, parameter, FwMultiplayReplicatorSyncType.Default);
+        work.Generation = generation;
         announce(work);
         return work;
     }
@@ -175,11 +183,14 @@ public sealed partial class FwMultiplayReplicatorClient
         FwMultiplaySystemMessage.send<FwMultiplaySystemMessage.CreatedReplicator, IFwMultiplayReplicatorWork>(work);
     }
 
-    /// <summary>Applies an image from the work's master, only once its hash matches; otherwise asks that master for a full one.</summary>
+    /// <summary>
+    /// Applies an image from the work's master, written under its present count of hand-overs, only once its hash matches;
+    /// otherwise asks that master for a full one.
+    /// </summary>
     private void receiveSyncData(
-        FwMultiplayMemberId sender, FwMultiplayTime time, FwMultiplayReplicatorWork work, MemoryHandle memory, uint hash, bool isPatch)
+        FwMultiplayMemberId sender, FwMultiplayTime time, int generation, FwMultiplayReplicatorWork work, MemoryHandle memory, uint hash, bool isPatch)
     {
-        if (sender != work.MasterMember)
+        if (sender != work.MasterMember || generation < work.Generation)
             return;
 
         SyncMasterTime = time;

@@ -56,16 +56,17 @@ public sealed partial class FwMultiplayReplicatorClient
             if (work.ChangeMaster)
             {
                 work.ChangeMaster = false;
+                // The claim takes effect here too only when it comes back, in the order every member hears it.
                 Events.sendReplicatorEventAll(
                     FwMultiplayReplicatorEventCode.ChangeMaster,
-                    (work.ChangeMasterMember, passTime, work.ReplicatorId, type, work.InitializeParameter, image, hash),
+                    (work.ChangeMasterMember, work.Generation + 1, passTime, work.ReplicatorId, type, work.InitializeParameter, image, hash),
                     true);
             }
             else
             {
                 Events.sendReplicatorEventOthers(
                     FwMultiplayReplicatorEventCode.SyncReplicatorFull,
-                    (passTime, work.ReplicatorId, type, work.InitializeParameter, image, hash),
+                    (passTime, work.ReplicatorId, work.Generation, type, work.InitializeParameter, image, hash),
                     true);
             }
         }
@@ -96,7 +97,7 @@ public sealed partial class FwMultiplayReplicatorClient
         {
             Events.sendReplicatorEventOthers(
                 FwMultiplayReplicatorEventCode.SyncReplicatorPatch,
-                (passTime, work.ReplicatorId, image, hash),
+                (passTime, work.ReplicatorId, work.Generation, image, hash),
                 true);
         }
         finally

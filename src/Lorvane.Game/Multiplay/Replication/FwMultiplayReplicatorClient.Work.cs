@@ -25,6 +25,12 @@ public sealed partial class FwMultiplayReplicatorClient
 
         public FwMultiplayMemberId MasterMember { get; internal set; }
 
+        /// <summary>
+        /// How many hand-overs this replicator has had. Every member hears them in the relay's one order and counts alike, so a claim
+        /// that names no newer count than this, or a write under an older one, comes from a master that has been succeeded.
+        /// </summary>
+        public int Generation { get; internal set; }
+
         /// <summary>The session this replicator belongs to.</summary>
         public FwMultiplayNetworkClient NetworkClient => _client._client;
 

@@ -146,13 +146,19 @@ public sealed partial class FwMultiplayReplicatorClient : IFwMultiplayReplicator
 
     public void onLeftRoom() => clear();
 
-    /// <summary>A replicator that follows the room master moves on every member at once, with no record.</summary>
+    /// <summary>
+    /// A replicator that follows the room master moves on every member at once, with no record: the relay's word is the hand-over,
+    /// and every member counts it at the same place among the room's events.
+    /// </summary>
     public void onMasterClientSwitched(FwMultiplayMemberId newMaster)
     {
         foreach (var work in _replicators.Values)
         {
             if (work.Controller.OwnType == FwMultiplayReplicatorOwnType.RoomMaster && work.MasterMember != newMaster)
+            {
+                work.Generation++;
                 changeMaster(work, newMaster);
+            }
         }
     }
 

@@ -47,30 +47,14 @@ public sealed class FwMultiplayMember
 
     public long LastSyncElapsedTime => _client.Timestamp - LastSyncTimestamp;
 
-    /// <summary>
-    /// When the member's last long silence ended, in the network client's ticks: its first word after it, or for the self member
-    /// the first frame after its game stood still. <see cref="long.MinValue"/> while there has been none.
-    /// </summary>
-    public long SilenceEndTimestamp { get; private set; } = long.MinValue;
-
     /// <summary>Whether anything of this member's has arrived yet: until then its silence says nothing.</summary>
     public bool HasBeenHeard => _isHeard;
 
-    /// <summary>An event from this member arrived; a silence of <paramref name="longSilence"/> ticks or more before it is noted.</summary>
-    internal void heard(long longSilence)
-    {
-        var now = _client.Timestamp;
-        if (_isHeard && now - LastSyncTimestamp >= longSilence)
-            SilenceEndTimestamp = now;
-        (LastSyncTimestamp, _isHeard) = (now, true);
-    }
+    /// <summary>An event from this member arrived.</summary>
+    internal void heard() => (LastSyncTimestamp, _isHeard) = (_client.Timestamp, true);
 
-    /// <summary>This game ran no frame for <paramref name="pause"/> ticks, so the others heard nothing from it for as long.</summary>
-    internal void stoodStill(long pause, long longSilence)
-    {
-        if (pause >= longSilence)
-            SilenceEndTimestamp = _client.Timestamp;
-    }
+    /// <summary>The relay has told the room that it no longer hears this member, and not yet that it hears it again.</summary>
+    public bool IsNotedSilent => _player.IsNotedSilent;
 
     public FwMultiplayMemberProperty? Property { get; private set; }
 
