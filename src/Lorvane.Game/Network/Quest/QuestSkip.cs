@@ -50,6 +50,7 @@ public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
     {
         var reply = await exchange(cancellationToken, new QuestHandles.ReadQuestStory(new ReqQuestReadStory { StageId = _requestParam._stageId }));
 
+        var rankPointsBefore = NetCachePlayerInfo.Instance.get()?.totalExp;
         var game = Framework.FwAppManager.Instance.gameConfig;
         game.resetLastReadQuestStoryInfo();
         if (NetCacheQuestInfo.Instance.cachedStage(_requestParam._stageId).clearStatus == Common.QuestData.eClearStatus.NotChallenged)
@@ -64,7 +65,8 @@ public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
         if (reply.User is { } user)
             NetCachePlayerInfo.Instance.syncServerData(user);
         NetCacheMissionInfo.Instance.requestMissionProgressNotice(reply.MissionProgressList);
-        return new QuestReadStoryResult();
+        var rankPoints = reply.User != null && rankPointsBefore is { } before ? Math.Max(0, (NetCachePlayerInfo.Instance.get()?.totalExp ?? before) - before) : 0;
+        return new QuestReadStoryResult(Common.RewardData.listOf(reply.RewardList), rankPoints);
     }
 
     public sealed class RequestData
@@ -73,4 +75,8 @@ public sealed class QuestReadStory(QuestReadStory.RequestData requestParam)
     }
 }
 
-public sealed class QuestReadStoryResult;
+/// <summary>What a reading paid: the rewards a first reading brings, and the pilot rank points it added.</summary>
+public sealed record QuestReadStoryResult(IReadOnlyList<Common.RewardData> rewards, long rankPoints)
+{
+    public bool paidAnything => rewards.Count > 0 || rankPoints > 0;
+}

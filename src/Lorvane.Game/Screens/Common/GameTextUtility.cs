@@ -19,13 +19,34 @@ public static partial class GameTextUtility
             case ObjectIDValue.eType.Chara: return texts?.TxChara.FullName.get(objId.CharaId) ?? "";
             case ObjectIDValue.eType.StrikeShip: return texts?.TxStrikeShip.FullName.get(objId.StrikeShipId) ?? "";
             case ObjectIDValue.eType.TalunCube: return texts?.TxTalunCube.FullName.get(objId.TalunCubeId) ?? "";
-            case ObjectIDValue.eType.StockItem: return texts?.TxItem.FullName.get(objId.ItemTextId) ?? "";
+            case ObjectIDValue.eType.StockItem: return pieceName(objId) ?? texts?.TxItem.FullName.get(objId.ItemTextId) ?? "";
             case ObjectIDValue.eType.Orb: return getOrbName(objId);
             case ObjectIDValue.eType.Stamp: return texts?.TxStamp.Name.get(objId.StampId) ?? "";
             default:
                 FwDebugLog.PrintError("Invalid objId! " + objId.hexString());
                 return "";
         }
+    }
+
+    /// <summary>
+    /// The pieces of one pilot or ship, by that unit's name: the item book names all pilot pieces alike, so the hold read "Pilot
+    /// Pieces" on every piece. None for another item, or pieces that no unit turns into.
+    /// </summary>
+    private static string? pieceName(ObjectIDValue objId)
+    {
+        if (objId.getItemType() != StockItemDef.eItemType.Piece || DB.Tables is not { } tables)
+            return null;
+        var unit = (StockItemDef.ePieceItemCategory)objId.ItemCategory2 switch
+        {
+            StockItemDef.ePieceItemCategory.Character => tables.DataRecordCharacterTable.All.FirstOrDefault(chara => chara.piece_object_id == objId.ID) is { } chara
+                ? texts?.TxChara.FullName.get(chara.character_id)
+                : null,
+            StockItemDef.ePieceItemCategory.StrikeShip => tables.DataRecordStrikeshipTable.All.FirstOrDefault(ship => ship.piece_object_id == objId.ID) is { } ship
+                ? texts?.TxStrikeShip.FullName.get(ship.strikeship_id)
+                : null,
+            _ => null,
+        };
+        return string.IsNullOrEmpty(unit) ? null : FwUISSManager.MessageManager?.getFormatMessage(ML.system.common.NAME_PIECES_FORMAT, unit);
     }
 
     public static string getOrbName(ObjectIDValue orbObjId)

@@ -134,4 +134,21 @@ public sealed class HpGaugeTests : GameFixture
         Assert.Equal(0, text.DisplayHp);
         Assert.Equal("0", text._currentHpText.getText());
     }
+
+    [Fact]
+    public void The_hp_reads_in_digit_groups_as_every_other_screen_writes_it()
+    {
+        var text = HudRig.Widget<InGameUIHPText>("HpText");
+        text._currentHpText = HudRig.Text("Current", text.Transform);
+        text._maxHpText = HudRig.Text("Max", text.Transform);
+        RunFrames();
+
+        text.setHp(1200, 1200, InGameDef.DockingPos.Front);
+        RunFrames();
+        Assert.Equal(("1,200", "1,200"), (text._currentHpText.getText(), text._maxHpText.getText()));
+
+        text.setHp(1200, 740, InGameDef.DockingPos.Back);
+        Assert.Equal(("740", "1,200"), (text._currentHpText.getText(), text._maxHpText.getText()));
+        Assert.Same(HudAmount.of(12345), HudAmount.of(12345));
+    }
 }

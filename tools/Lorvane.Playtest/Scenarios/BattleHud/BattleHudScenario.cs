@@ -274,11 +274,14 @@ internal static class BattleHudScenario
         game.RunFrames(2);
     }
 
-    /// <summary>The ship's HP, once it has counted down, and the drones down read as the HUD's totals do, bare, with the figures fed.</summary>
+    /// <summary>
+    /// The ship's HP, once it has counted down, reads in digit groups as it does on every other screen; the drones down read as the
+    /// HUD's counts do, bare, with the figures fed.
+    /// </summary>
     private static void ReadsItsTotals(PlaytestGame game, InGameUIController hud)
     {
         string hp() => ShownAmount.LineOf(hud._playerHpText!.SceneObject);
-        game.WaitUntil(() => PlainFigure.ReadsOutOf(hp(), 740, 1200), "the ship's HP to count down to 740 / 1200", seconds: 3);
+        game.WaitUntil(() => ShownAmount.ReadsOutOf(hp(), 740, 1200), "the ship's HP to count down to 740 / 1,200", seconds: 3);
         string down = ShownAmount.LineOf(hud._scoreBoardCrush!._textCount!.SceneObject.Transform.Parent!.SceneObject);
         if (!PlainFigure.ReadsOutOf(down, 3, 10))
             game.Fail($"The drones down read \"{down}\", not 3 / 10.");

@@ -91,6 +91,9 @@ internal sealed class ShotDown(PlaytestGame game, InGameManager root, PeerLink l
         var row = ownPanel(own);
         if (row?.shownState is not { } state || (state != DownWords && !state.StartsWith(RevivingWords, StringComparison.Ordinal)))
             game.Fail($"{CoopRoad.Nickname}'s own panel reads \"{row?.shownState}\" with its ship down, not \"{DownWords}\".");
+        // The banner tells it over the field; the panel's own notice beside it slid in under the banner.
+        if (row?.shownLog is { } notice)
+            game.Fail($"{CoopRoad.Nickname}'s own panel slides in \"{notice}\" beside the banner that tells its ship down.");
         PeerLink.Report(string.Create(CultureInfo.InvariantCulture, $"{Report} and told so {progress.ElapsedTime - _hitAt:0.0} s after the hit"));
     }
 

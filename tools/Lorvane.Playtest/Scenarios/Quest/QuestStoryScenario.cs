@@ -33,7 +33,18 @@ internal static class QuestStoryScenario
         game.Shot("quest-story-window");
 
         game.ClickWhenShown("Launch");
+        long orbsBefore = Orbs();
         StoryPass.WatchThenSkip(game, "quest-story-scene");
+        // A first reading pays orbs and rank points, and says so over the window it comes back to.
+        var paid = WaitForDialog<Lorvane.Game.Screens.TitleHome.RewardReceiveDialog>(game, seconds: 60);
+        game.RunSeconds(0.6f);
+        game.Shot("quest-story-paid");
+        var orbs = Orbs() - orbsBefore;
+        var shownOrbs = paid.rewards.Where(reward => reward.objId.Type == ObjectIDValue.eType.Orb).Sum(reward => (long)reward.num);
+        if (orbs <= 0 || shownOrbs != orbs || !ShownTexts.Of(paid).Any(text => text.Contains("pilot rank points", StringComparison.Ordinal)))
+            game.Fail($"The reading paid {orbs} orbs; its dialog shows {shownOrbs} and reads: {string.Join(" | ", ShownTexts.Of(paid))}.");
+        game.Click("Close");
+        game.WaitUntil(() => paid.isRequestDead, "the story's payout to close");
         WaitForScreen<QuestSetScreen>(game, screen => screen.window?.isStay() == true, seconds: 60);
         game.RunSeconds(1);
         game.Shot("quest-story-back");
@@ -43,6 +54,8 @@ internal static class QuestStoryScenario
         if (!NetCacheStillPictureInfo.Instance.isObjIdExists(new ObjectIDValue(ChapterOnePicture)))
             game.Fail("Reading the chapter brought no picture to the logbook.");
     }
+
+    private static long Orbs() => NetCacheOrbInfo.Instance.getFree() + NetCacheOrbInfo.Instance.getPaid();
 
     /// <summary>The area's story opens once its first drill is flown: the pilot flies it, and is back at the stage window.</summary>
     private static QuestSetScreen ClearFirstStage(PlaytestGame game)

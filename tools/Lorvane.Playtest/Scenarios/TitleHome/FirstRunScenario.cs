@@ -122,6 +122,7 @@ internal static class FirstRunScenario
         game.WaitUntil(() => FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is DownloadScreen { isStarted: true }
             || tutorial.step > (int)TutorialManager.eStep001.WaitWaitDownload2, "the tutorial's download", seconds: 60);
         game.Shot("tutorial-download");
+        DownloadCard.Check(game, "the first flight's download");
     }
 
     internal static void ReadTheFirstStory(PlaytestGame game)

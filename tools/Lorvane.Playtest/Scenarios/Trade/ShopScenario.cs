@@ -50,7 +50,14 @@ internal static partial class ShopScenario
 
         form = ScreenWaits.WaitForDialog<ShopConfirmationDialog>(game, after: form);
         game.RunSeconds(0.5f);
-        Enter(game, $"{BirthYear}", $"{BirthMonth}");
+        // OK lights as the month is typed, before the field is left, as a press on it would take it.
+        CommonDialogsScenario.TypeAndStay(game, "year", $"{BirthYear}");
+        CommonDialogsScenario.TypeAndStay(game, "month", $"{BirthMonth}");
+        game.RunFrames(2);
+        game.Shot("shop-birth-typed");
+        if (!form.isOkEnabled)
+            game.Fail("The age form's OK stands grey over a year and month typed in full, though a press on it goes through.");
+        game.Click("OK");
         confirm = ScreenWaits.WaitForDialog<ShopRegisterDialog>(game, after: confirm);
         game.RunSeconds(0.5f);
         game.Shot("shop-birth-confirm");

@@ -62,11 +62,15 @@ public sealed class DownloadHudScreen : GameHudScreenBase
         }
     }
 
-    public void setRemainTime(int seconds) =>
-        _uiController?.setRemainTime(FwUISSManager.MessageManager?.getFormatMessage(ML.standby.download.DL_PROGRESS_REMAINING_TIME__FORMAT, seconds) ?? "");
+    /// <summary>The time still to go; none leaves the line blank.</summary>
+    public void setRemainTime(int? seconds) =>
+        _uiController?.setRemainTime(seconds is { } left ? FwUISSManager.MessageManager?.getFormatMessage(ML.standby.download.DL_PROGRESS_REMAINING_TIME__FORMAT, left) ?? "" : "");
 
-    public void setRemainSize(float remainSize, float maxSize) =>
-        _uiController?.setRemainSize(FwUISSManager.MessageManager?.getFormatMessage(ML.standby.download.DL_PROGRESS_REMAINING_SIZE_FORMAT, remainSize, maxSize) ?? "");
+    /// <summary>The megabytes fetched out of all; none leaves the line blank.</summary>
+    public void setRemainSize((float Fetched, float Whole)? size) =>
+        _uiController?.setRemainSize(size is var (fetched, whole)
+            ? FwUISSManager.MessageManager?.getFormatMessage(ML.standby.download.DL_PROGRESS_REMAINING_SIZE_FORMAT, fetched, whole) ?? ""
+            : "");
 
     public void setGageRate(float rate) => _uiController?.setGageRate(rate);
 

@@ -23,4 +23,21 @@ public static class StageStory
         read.request();
         return read;
     }
+
+    /// <summary>
+    /// Tells what the reading paid, once the scene has ended and the window is back: a first reading pays orbs and rank points,
+    /// which came with no word.
+    /// </summary>
+    public static void tellPaid(QuestReadStory? read)
+    {
+        if (read?.Result is not { paidAnything: true } paid)
+            return;
+        var messages = FwUISSManager.MessageManager;
+        var points = AmountText.of(paid.rankPoints);
+        var text = paid.rewards.Count > 0
+            ? messages?.getFormatMessage(ML.home.quest.STORY_PAID_TEXT, points)
+            : messages?.getFormatMessage(ML.home.quest.STORY_PAID_RANK_ONLY_TEXT, points);
+        FwUISSManager.ScreenManager?.openDialog(null, new TitleHome.RewardReceiveDialog(messages?.getMessage(ML.home.quest.STORY_PAID_TITLE) ?? "", text ?? "",
+            TitleHome.RewardReceiveDialog.merged(paid.rewards), onFinishCallback: null, isOpenSE: true), LayerManager.eLayerType.UI);
+    }
 }

@@ -70,6 +70,7 @@ public sealed partial class EventQuestInfoScreenUIController
 
     private void stateTalkEventEnd()
     {
+        StageStory.tellPaid(_questReadStory);
         _questReadStory = null;
         SoundAcc.playSoundRequest("BGM_MENU_QUEST", null);
         FwMessage2Base.create<HomeFooterButtonCtrlMessage.EnableFooterButton>().send();

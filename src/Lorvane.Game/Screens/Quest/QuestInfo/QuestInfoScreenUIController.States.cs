@@ -61,6 +61,8 @@ public sealed partial class QuestInfoScreenUIController
 
     private void stateTalkEventEnd()
     {
+        StageStory.tellPaid(_questReadStory);
+        _questReadStory = null;
         SoundAcc.playSoundRequest("BGM_MENU_QUEST", null);
         if (_questOpenCount == (_worldRequest?.Result?.worldDataList.Count ?? 0))
         {

@@ -40,8 +40,18 @@ public sealed partial class HomeScreen
     {
         if (index != 0 || FwAppManager.Instance?.gameConfig is not { } config)
             return 0;
+        var badges = HomeManager.BadgeMgr;
+        return announcement(config, badges?.getBadgeNum(eIconBadge.Mission) is > 0, badges?.getBadgeNum(eIconBadge.PresentBoxNotReceived) is > 0);
+    }
 
-        if (!config.isAnnouncedMission && HomeManager.BadgeMgr?.getBadgeNum(eIconBadge.Mission) is > 0)
+    /// <summary>
+    /// The announcement, by what waits: 2 for missions, 1 for the login's gift, 0 for none. The gift is told only while the box
+    /// still holds something: told on a later arrival, after the player had emptied the box, "Something came for you!" pointed
+    /// at nothing.
+    /// </summary>
+    public static uint announcement(FwAppManager.GameConfig config, bool missionsWaiting, bool giftsWaiting)
+    {
+        if (!config.isAnnouncedMission && missionsWaiting)
         {
             config.isAnnouncedMission = true;
             return 2;
@@ -49,8 +59,11 @@ public sealed partial class HomeScreen
 
         if (!config.isAnnouncedPresentBox && config.isLoginBonus)
         {
-            config.isAnnouncedPresentBox = true;
+            // The login's gift has been taken once the box is empty: nothing is left to announce for it.
             config.isLoginBonus = false;
+            if (!giftsWaiting)
+                return 0;
+            config.isAnnouncedPresentBox = true;
             return 1;
         }
 

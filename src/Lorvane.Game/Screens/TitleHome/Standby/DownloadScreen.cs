@@ -118,15 +118,21 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
         _finishCallback?.Invoke(_finishType);
     }
 
-    public void dlProgressInfo_setTime(int seconds) => _cacheUIHud?.setRemainTime(seconds);
+    /// <summary>The time left, only while there is something left to fetch: with nothing to fetch, "About 0 s left" told nothing.</summary>
+    public void dlProgressInfo_setTime(int seconds) => _cacheUIHud?.setRemainTime(_needDownloadBytes > 0 ? seconds : null);
 
     /// <summary>With nothing to fetch the gauge is full, rather than a division by nothing.</summary>
     public static float gaugeRate(long downloadedBytes, long neededBytes) =>
         neededBytes <= 0 ? 1f : Math.Clamp(downloadedBytes / (float)neededBytes, 0f, 1f);
 
+    /// <summary>
+    /// The size fetched out of the size asked for. A card that waits on a step with nothing of its own to fetch, once the first
+    /// flight's data came with its opening, shows no figures: "0.0 / 0.0 MB" under a full bar read as if the megabytes asked for
+    /// had never come.
+    /// </summary>
     public void dlProgressInfo_setSize(long bytes)
     {
-        _cacheUIHud?.setRemainSize(bytes / BytesPerMebibyte, _needDownloadMB);
+        _cacheUIHud?.setRemainSize(_needDownloadBytes > 0 ? (bytes / BytesPerMebibyte, _needDownloadMB) : null);
         _cacheUIHud?.setGageRate(gaugeRate(bytes, _needDownloadBytes));
     }
 

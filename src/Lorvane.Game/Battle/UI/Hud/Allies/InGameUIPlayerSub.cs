@@ -157,7 +157,7 @@ public sealed class InGameUIPlayerSub : FwUIBase,
 
     public void playLog(InGameNotificationType type)
     {
-        if (!matchesLayout() || (int)type < 0 || (int)type >= LogMessages.Length)
+        if (!matchesLayout() || (int)type < 0 || (int)type >= LogMessages.Length || isToldByOwnDownBanner(type))
             return;
 
         // A member who leaves or drops out is named, since the panel goes dark and then away while the others fly on.
@@ -170,6 +170,13 @@ public sealed class InGameUIPlayerSub : FwUIBase,
         if (gone)
             _isDark = true;
     }
+
+    /// <summary>
+    /// The player's own ship shot down in a room is told by the banner over the field, which says how it comes back; the panel's
+    /// notice beside it slid in under that banner and was cut by it.
+    /// </summary>
+    private bool isToldByOwnDownBanner(InGameNotificationType type) =>
+        type == InGameNotificationType.Dead && !InGameStrikeShip.IsSolo && getShip() is { IsControl: true };
 
     /// <summary>Takes the panel's notice down, as when the room itself has gone and the battle's dialog tells how.</summary>
     public void clearLog() => _log.OrNull()?.clearLog();

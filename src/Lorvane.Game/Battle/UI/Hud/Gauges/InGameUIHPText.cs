@@ -1,6 +1,6 @@
 namespace Lorvane.Game.Battle;
 
-/// <summary>The player's HP as numbers: the shown value counts towards the real one, an eighth of the gap a frame.</summary>
+/// <summary>The player's HP as amounts: the shown value counts towards the real one, an eighth of the gap a frame.</summary>
 public sealed class InGameUIHPText : FwUIBase
 {
     public static readonly Color TextColorDefault = new(68f / 255f, 232f / 255f, 1f, 1f);
@@ -32,7 +32,7 @@ public sealed class InGameUIHPText : FwUIBase
         if (hp == _targetHp && maxHp == _maxHp && startPos == _startPos)
             return;
 
-        if (HudNumber.write(_maxHpText, ref _maxHp, maxHp))
+        if (HudAmount.write(_maxHpText, ref _maxHp, maxHp))
             _displayHp = hp - 1;
 
         _targetHp = hp;
@@ -71,7 +71,7 @@ public sealed class InGameUIHPText : FwUIBase
 
     private void writeHp()
     {
-        _currentHpText.OrNull()?.setText(InGameUIController.getNumberText(_displayHp));
+        _currentHpText.OrNull()?.setText(HudAmount.of(_displayHp));
         int rate = _maxHp > 0 ? _displayHp * 100 / _maxHp : 0;
         if (rate == _displayRate)
             return;

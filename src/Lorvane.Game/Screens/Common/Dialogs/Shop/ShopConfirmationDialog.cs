@@ -123,5 +123,9 @@ public sealed class ShopConfirmationDialogUIController : CommonDialogUIControlle
         base.callbackAwake();
         _yearInput.OrNull()?.OnEndEdit.AddListener(text => onYearEditEndCallback?.Invoke(text));
         _monthInput.OrNull()?.OnEndEdit.AddListener(text => onMonthEditEndCallback?.Invoke(text));
+        // Each key is checked as well: checked only at the end of an edit, OK stood grey over a month still being typed, though a
+        // press on it went through.
+        _yearInput.OrNull()?.OnValueChanged.AddListener(text => onYearEditEndCallback?.Invoke(text));
+        _monthInput.OrNull()?.OnValueChanged.AddListener(text => onMonthEditEndCallback?.Invoke(text));
     }
 }
