@@ -168,6 +168,35 @@ public sealed class BattleDurationTests : ServerFixture
         Assert.All(read, each => Assert.Equal(read[0].Rank, each.Rank));
     }
 
+    /// <summary>
+    /// Each of three members stands 20 experience short of rank 2 and the room's clear gives 30: every member's result tells every
+    /// member at rank 2, whether the others were paid before it asked or are paid after.
+    /// </summary>
+    [Fact]
+    public async Task Every_members_result_tells_every_member_at_the_rank_the_clear_took_them_to()
+    {
+        var (members, room) = await seatRoom();
+        using var seated = room;
+        foreach (var member in members)
+            Store("UPDATE users SET exp = 30, level = 1 WHERE user_id = $user", ("$user", member.User));
+        Clock.Advance(TimeSpan.FromSeconds(60));
+        foreach (var member in members)
+        {
+            Session = member.Session;
+            await Call<ReqQuestBattleEnd, ResQuestBattleEnd>("quest/battle_end", clear(Limit - 60));
+        }
+
+        foreach (var member in members)
+        {
+            Session = member.Session;
+            var result = await Call<ReqQuestResult, ResQuestResult>("quest/result", new ReqQuestResult { StageId = TestMaster.FirstStage });
+            Assert.Equal(2, result.User!.Level);
+            Assert.Equal(
+                members.Where(other => other.User != member.User).Select(other => (other.User, 2u)),
+                result.QuestGuestUserList!.Select(guest => (guest.UserId, guest.Level)));
+        }
+    }
+
     [Fact]
     public async Task A_refused_clear_is_never_paid_and_the_battle_may_still_end_honestly()
     {

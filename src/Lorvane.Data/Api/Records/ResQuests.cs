@@ -93,6 +93,9 @@ public class ResQuestGuestUser
 {
     public long UserId;
     public bool IsFriend;
+
+    /// <summary>The member's rank as the battle leaves it, its clear's experience counted; 0 from a server that did not say.</summary>
+    public uint Level;
 }
 
 public class ResQuestSkip

@@ -171,10 +171,31 @@ public sealed partial class InGameStrikeShip
             return;
         if (d2 > InGameConfig.DOCKING_LENGTH * InGameConfig.DOCKING_LENGTH)
             return;
-        var pos = selectDockingPos(_position - strikeBase.getPosition());
-        if (strikeBase.isExistDockingShip(pos))
-            return;
-        requestDocking(strikeBase, pos);
+        if (selectFreeDockingPos(strikeBase, _position - strikeBase.getPosition()) is { } pos)
+            requestDocking(strikeBase, pos);
+    }
+
+    /// <summary>
+    /// The free docking position on the side the ship comes in from, or else the free one nearest that side round the ring; none
+    /// while every position is taken. A ship that came in on a taken side waited there for good: a second ghost that flew back
+    /// the way the first had come hovered by the base and never docked.
+    /// </summary>
+    public static InGameDef.DockingPos? selectFreeDockingPos(InGameStrikeBase strikeBase, Vector3 offset)
+    {
+        var side = selectDockingPos(offset);
+        if (!strikeBase.isExistDockingShip(side))
+            return side;
+        var flat = new Vector2(offset.X, offset.Z);
+        InGameDef.DockingPos? best = null;
+        var bestAlong = float.MinValue;
+        for (var pos = InGameDef.DockingPos.Front; pos < InGameDef.DockingPos.__Count__; pos++)
+        {
+            var along = Vector2.Dot(InGameDef.toWorld(pos, new Vector2(0f, 1f)), flat);
+            if (!strikeBase.isExistDockingShip(pos) && along > bestAlong)
+                (best, bestAlong) = (pos, along);
+        }
+
+        return best;
     }
 
     /// <summary>The docking position whose quarter of the ring the ship approaches from; a diagonal counts as a side.</summary>

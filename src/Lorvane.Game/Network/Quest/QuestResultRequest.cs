@@ -102,8 +102,10 @@ public sealed class QuestResultRequest(QuestResultRequest.RequestData requestPar
                     : QuestResultResult.ResultUserInfo.eFriendStatus.NotFriend;
             }
 
+            // The room's word of a member's rank is from the battle's start; the server says where the battle left it.
+            var rank = Math.Max(member.userLv, guests.Find(guest => guest.UserId == member.userId)?.Level ?? 0);
             if (chara != null)
-                lines.Add(new QuestResultResult.ResultUserInfo(member.userId, member.userName, member.userLv, status, chara));
+                lines.Add(new QuestResultResult.ResultUserInfo(member.userId, member.userName, rank, status, chara));
         }
 
         return [.. lines];

@@ -73,6 +73,7 @@ internal static class QuestResultOperations
             {
                 UserId = member,
                 IsFriend = FriendOperations.AreFriends(call.Db, call.User, member),
+                Level = GuestRanks.After(call, play, stage, member),
             })],
             MissionProgressList = [],
         };

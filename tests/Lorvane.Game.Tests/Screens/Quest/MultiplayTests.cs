@@ -8,11 +8,15 @@ namespace Lorvane.Game.Tests.Screens.Quest;
 
 public sealed class MultiplayTests : QuestFixture
 {
-    private sealed class RoomLists : IFwMessage2Listener<MultiplayRoomListUpdate>
+    private sealed class RoomLists : IFwMessage2Listener<MultiplayRoomListUpdate>, IFwMessage2Listener<MultiplayRoomsOnStagesNotReached>
     {
         public List<FwMultiplayRoomInfo[]> Received { get; } = [];
 
+        public List<int> NotReached { get; } = [];
+
         public void receiveMessage(MultiplayRoomListUpdate message) => Received.Add(message.Payload!);
+
+        public void receiveMessage(MultiplayRoomsOnStagesNotReached message) => NotReached.Add(message.Payload);
     }
 
     public static TheoryData<Setting, InGameLobby.ParticipableType, InGameLobby.Purpose, bool> Settings => new()
@@ -92,5 +96,40 @@ public sealed class MultiplayTests : QuestFixture
         RunFrames(2);
         Assert.Equal(2, lists.Received.Count);
         Assert.False(search.isSearching);
+    }
+
+    /// <summary>A room as the lobby lists it, of the stage, open or closed, to everyone or to its number alone.</summary>
+    private static FwMultiplayRoomInfo listed(string name, uint stageId, bool isOpen, InGameLobby.ParticipableType whoMayJoin)
+    {
+        var properties = new Lorvane.Realtime.PropertyBag();
+        foreach (var (key, value) in InGameLobby.createCustomProperties(InGameLobby.LobbyType.Multiplay, stageId, 1, whoMayJoin, InGameLobby.Purpose.Anyone, default))
+            properties[InGameLobby.LobbyInfo.UserToRoom[key]] = value;
+        return new FwMultiplayRoomInfo(new Lorvane.Realtime.RoomListing(name, 1, new Lorvane.Realtime.RoomRules(IsOpen: isOpen, Capacity: 4), properties), InGameLobby.LobbyInfo);
+    }
+
+    // A pilot dropped from his friends' battle has not cleared its stage, and their room flies the next one: the list leaves it
+    // out, but says that rooms are open there, rather than that none are open at all. A closed room or one open only to its number
+    // is no room that the pilot could join anyway.
+    [Fact]
+    public void An_empty_list_counts_the_rooms_it_left_out_for_stages_the_pilot_has_not_reached()
+    {
+        var search = AddManager<MultiplaySearchRoomManager>();
+        var lists = new RoomLists();
+        using var listening = Listening.Attach(lists);
+        RunUntil(search.isScriptReady);
+        const uint notReached = 0x10102;
+
+        search.searchAll();
+        RunFrames(2);
+        FwMessage2Base.create<FwMultiplaySystemMessage.RoomListUpdate>().send([
+            listed("000001", notReached, isOpen: true, InGameLobby.ParticipableType.All),
+            listed("000002", notReached, isOpen: true, InGameLobby.ParticipableType.All),
+            listed("000003", notReached, isOpen: false, InGameLobby.ParticipableType.All),
+            listed("000004", notReached, isOpen: true, InGameLobby.ParticipableType.RoomNumberOnly),
+        ]);
+        RunFrames(2);
+
+        Assert.Empty(Assert.Single(lists.Received));
+        Assert.Equal([2], lists.NotReached);
     }
 }

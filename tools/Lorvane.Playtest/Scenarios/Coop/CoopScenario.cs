@@ -81,6 +81,20 @@ internal static class CoopScenario
         LookAgain(game, peers);
     });
 
+    [Scenario("coop-guests-down", HasPacedPeers = true, Description = "Two guests' ships are shot down at once early in the battle: each guest reads that its ship is down, flies its ghost out and back, and both ghosts dock and fly again, while the squad flies the fight to a clear.")]
+    private static void CoopGuestsDown(PlaytestGame game) => Play(game, PeerConditions.Good, (game, peers) =>
+    {
+        HearAll(game, peers, "fighting");
+        var downed = peers[2..];
+        downed.ForEach(guest => guest.Say(ShotDown.Word));
+        foreach (var guest in downed)
+            Console.WriteLine($"{guest.Name}: {Hear(game, guest, ShotDown.Report)}");
+        foreach (var guest in downed)
+            Console.WriteLine($"{guest.Name}: {Hear(game, guest, ShotDown.RevivedReport)}");
+        Tell(peers, HearAll(game, peers, "decided"));
+        Tell(peers, HearAll(game, peers, "back"));
+    });
+
     [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost, nor the host's leaving under that notice; To title then leads each to the title, which says that its server is not answering, with Retry, which asks again, and Quit, and no box on the way.")]
     private static void CoopHostClosesServer(PlaytestGame game) => Play(game, PeerConditions.Good, HostClosesWithServer);
 

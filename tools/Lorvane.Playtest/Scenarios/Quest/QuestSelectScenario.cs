@@ -85,6 +85,12 @@ internal static class QuestSelectScenario
         game.RunSeconds(1);
         game.Shot("room-search");
         Readable(game, "the room list", list.controller!.SceneObject);
+
+        // An empty list with rooms open on stages not reached says so, in its longest words, as readably as the plain one.
+        list.controller.setText(MultiplayRecruitScreenUIController.TextType.NoList, MultiplayRecruitScreen.noListText(12));
+        game.RunFrames(1);
+        game.Shot("room-search-not-reached");
+        Readable(game, "the empty room list with rooms on stages not reached", list.controller.SceneObject);
         RoomListNames.CheckLongestHost(game, list);
 
         // Opened for one stage, the list searches that stage's rooms only and offers no tabs.

@@ -34,7 +34,7 @@ public sealed partial class MultiplayRecruitScreen
         {
             setupListItemUI([.. _roomInfos]);
             _uiController?.scrollTo(0);
-            _uiController?.setVisibleNoListText(_roomInfos.Length == 0);
+            showNoListText();
         }
 
         return true;
@@ -255,7 +255,7 @@ public sealed partial class MultiplayRecruitScreen
 
         setupListItemUI(_filteredRoomInfos);
         _uiController?.scrollTo(0);
-        _uiController?.setVisibleNoListText(_roomInfos.Length == 0);
+        showNoListText();
         if (!isInitialize)
         {
             ScreenFade.startFadeIn(isImmediate: false);

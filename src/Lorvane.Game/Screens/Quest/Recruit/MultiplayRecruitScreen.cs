@@ -244,7 +244,7 @@ public sealed partial class MultiplayRecruitScreen : FadeOutScreenBase<Multiplay
         {
             _isQuietSearch = false;
             setupListItemUI(_filteredRoomInfos);
-            _uiController?.setVisibleNoListText(_roomInfos.Length == 0);
+            showNoListText();
             tellSearchPaused();
         }
     }

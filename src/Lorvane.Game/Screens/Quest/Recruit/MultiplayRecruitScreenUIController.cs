@@ -28,6 +28,7 @@ public sealed class MultiplayRecruitScreenUIController : ScreenUIControllerBase
     public enum TextType
     {
         RecruitCount,
+        NoList,
     }
 
     [Stored]

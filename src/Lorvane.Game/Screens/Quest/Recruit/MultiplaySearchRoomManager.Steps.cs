@@ -108,14 +108,19 @@ public sealed partial class MultiplaySearchRoomManager
         {
             var playable = (_playableQuests ?? []).ToHashSet();
             var friends = _friends ?? [];
+            var notReached = 0;
             for (int i = _requestRooms.Count - 1; i >= 0; i--)
             {
-                if (isHidden(_requestRooms[i], type, playable, friends))
-                    _requestRooms.RemoveAt(i);
+                if (!isHidden(_requestRooms[i], type, playable, friends))
+                    continue;
+                if (isOnStageNotReached(_requestRooms[i], type, playable, friends))
+                    notReached++;
+                _requestRooms.RemoveAt(i);
             }
 
             if (_loginCheckPaused)
                 FwMessage2Base.create<MultiplayRoomSearchPaused>().send();
+            FwMessage2Base.create<MultiplayRoomsOnStagesNotReached>().send(notReached);
             FwMessage2Base.create<MultiplayRoomListUpdate>().send([.. _requestRooms]);
         }
         finally
@@ -137,17 +142,25 @@ public sealed partial class MultiplaySearchRoomManager
     }
 
     /// <summary>A room is left out when it is closed, of a stage not playable, or open only to its number or its host's friends.</summary>
-    public static bool isHidden(FwMultiplayRoomInfo room, SearchType type, IReadOnlySet<long> playable, IReadOnlyList<FwMultiplayFriendInfo> friends)
-    {
-        if (!room.IsJoinable || !playable.Contains(InGameLobby.getStageId(room)))
-            return true;
+    public static bool isHidden(FwMultiplayRoomInfo room, SearchType type, IReadOnlySet<long> playable, IReadOnlyList<FwMultiplayFriendInfo> friends) =>
+        !room.IsJoinable || !playable.Contains(InGameLobby.getStageId(room)) || !isOpenTo(room, type, friends);
 
+    /// <summary>
+    /// A room that would be listed but for its stage, which this pilot may not fly yet: a pilot who fell out of his friends' last
+    /// battle sees their room on the next stage go, and the list must not say that no room is open at all.
+    /// </summary>
+    public static bool isOnStageNotReached(FwMultiplayRoomInfo room, SearchType type, IReadOnlySet<long> playable, IReadOnlyList<FwMultiplayFriendInfo> friends) =>
+        room.IsJoinable && !playable.Contains(InGameLobby.getStageId(room)) && !AppDef.isHideWorld(InGameLobby.getStageId(room)) && isOpenTo(room, type, friends);
+
+    /// <summary>Whether the room lets this pilot in: one open only to its number shows only to a search by number, a friends' room only to its host's friends.</summary>
+    private static bool isOpenTo(FwMultiplayRoomInfo room, SearchType type, IReadOnlyList<FwMultiplayFriendInfo> friends)
+    {
         var participable = InGameLobby.getParticipableType(room);
         if (participable == InGameLobby.ParticipableType.RoomNumberOnly && type != SearchType.Number)
-            return true;
+            return false;
 
         string master = InGameLobby.getMasterUserId(room).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return participable == InGameLobby.ParticipableType.FriendOnly && !friends.Any(friend => friend.UserId == master);
+        return participable != InGameLobby.ParticipableType.FriendOnly || friends.Any(friend => friend.UserId == master);
     }
 
     private void resetSearch()
@@ -162,6 +175,9 @@ public sealed partial class MultiplaySearchRoomManager
 
 /// <summary>The rooms that one search found.</summary>
 public sealed class MultiplayRoomListUpdate : FwMessage2<FwMultiplayRoomInfo[]>;
+
+/// <summary>How many rooms that the search found are left out for their stages alone, which the pilot has not reached; sent before the list.</summary>
+public sealed class MultiplayRoomsOnStagesNotReached : FwMessage2<int>;
 
 /// <summary>The search that is about to hand over its list found none because the relay could not check the login; sent first.</summary>
 public sealed class MultiplayRoomSearchPaused : FwMessage2;

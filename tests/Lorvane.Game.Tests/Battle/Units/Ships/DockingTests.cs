@@ -189,6 +189,29 @@ public sealed class DockingTests : IDisposable
         Assert.DoesNotContain(_rig.Game.Log, entry => entry.Message.Contains("Dropped"));
     }
 
+    // Ghosts fly back the way they can, and a second one often comes in on the side where the first has docked: a ship asks for
+    // the free position nearest the side it came in from, where it waited by the taken one for good.
+    [Theory]
+    [InlineData(0f, 10f, DockingPos.Left)]
+    [InlineData(3f, 10f, DockingPos.Left)]
+    [InlineData(-10f, 1f, DockingPos.Left)]
+    [InlineData(0f, -10f, DockingPos.Back)]
+    [InlineData(10f, -2f, DockingPos.Back)]
+    public void A_ship_that_comes_in_on_a_taken_side_asks_for_the_nearest_free_position(float x, float z, DockingPos expected)
+    {
+        StartDocked(DockingPos.Front, DockingPos.Right);
+
+        Assert.Equal(expected, InGameStrikeShip.selectFreeDockingPos(_rig.Base, new Vector3(x, 0f, z)));
+    }
+
+    [Fact]
+    public void A_full_base_has_no_position_to_ask_for()
+    {
+        StartDocked(DockingPos.Front, DockingPos.Right, DockingPos.Left, DockingPos.Back);
+
+        Assert.Null(InGameStrikeShip.selectFreeDockingPos(_rig.Base, new Vector3(0f, 0f, 10f)));
+    }
+
     [Fact]
     public void Computer_ships_undock_with_the_player_fly_in_formation_behind_and_dock_again_with_it()
     {
