@@ -97,8 +97,11 @@ public sealed class HoldingBoundTests : IDisposable
     {
         var reports = Compile().Errors.Select(error => error.Report).ToList();
 
-        Assert.DoesNotContain(reports, report => Slips.Any(slip => report.Contains(((string)slip[4])[..30], StringComparison.Ordinal)));
+        Assert.DoesNotContain(reports, report => Slips.Any(slip => report.Contains(Refusal((string)slip[4]), StringComparison.Ordinal)));
     }
+
+    /// <summary>The words of a refusal without its place, enough to tell it from another.</summary>
+    private static string Refusal(string report) => report[report.IndexOf("error: ", StringComparison.Ordinal)..][..40];
 
     private ContentBuild Compile(string? edited = null, string? text = null)
     {
