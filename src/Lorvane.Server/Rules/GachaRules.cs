@@ -115,7 +115,8 @@ internal sealed class GachaCostRule
     /// <summary>Unique in the file: the draw button that the game sends back.</summary>
     public uint Uid { get; set; }
 
-    /// <summary>Units drawn by one press.</summary>
+    /// <summary>Units drawn by one press: at most the ten that the draw's result lays out and the guaranteed slot counts.</summary>
+    [Within(0, GachaGroupRule.GuaranteedMulti, Why = "the draw's result shows ten at most")]
     public uint Multi { get; set; } = 1;
 
     /// <summary>The button's place on the page: 0 the single draw's, 1 the multiple's.</summary>

@@ -118,6 +118,9 @@ internal static class MasterDataChecks
         foreach (var (row, position) in rows)
         {
             var id = Convert.ToInt64(column.GetValue(row), CultureInfo.InvariantCulture);
+            if (objects.IsNone(id) && objectRef.Given)
+                build.Guard(() => throw columns.At(row, column.Name, position).Error(
+                    $"{table.Name}.{column.Name} is {id}, which names nothing (0 and -1 are \"none\"): the row gives what it names, and the screens that list it find no such thing. Name what it gives."));
             if (objects.IsNone(id))
                 continue;
             if (objects.Refuse(id, [.. objectRef.Kinds]) is { } why)

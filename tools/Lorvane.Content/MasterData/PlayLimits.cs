@@ -20,8 +20,18 @@ internal sealed class PlayLimits(ContentBuild build)
         PlayLimit.Coins => held(ObjectIDValue.GoldId.ID, "a wallet holds"),
         PlayLimit.Held => column(row, within.Of) is var id and not 0 ? held(id, "a player holds") : null,
         PlayLimit.Reachable => reachable((UpdateType)column(row, within.Of)),
+        PlayLimit.PlayerExp => _rows.Rows<DataRecordLevelUser>().Select(entry => (long)entry.Row.total_exp).DefaultIfEmpty().Max() is var top and > 0
+            ? (top, $"the player level table ends at a total of {top} experience")
+            : null,
+        PlayLimit.SkillPoints => CommonParameter("SKILL_POINT_PLUS_OBJECT_ID") is { } points ? held((long)points.AsInteger(), "a pilot holds") : null,
         _ => null,
     };
+
+    /// <summary>A common parameter of the server's rules as written, of whatever type; null where the rules or the name are not there.</summary>
+    public Source? CommonParameter(string name) =>
+        build.Service<ServerRuleSources>().Map("common_params.yaml") is { } common
+            ? common.Entries.Select(group => group.Value).OfType<SourceMap>().Select(group => group[name]).FirstOrDefault(found => found != null)
+            : null;
 
     private (double, string)? largestTank() =>
         _rows.Rows<DataRecordLevelUser>().Select(entry => entry.Row.max_stamina).DefaultIfEmpty().Max() is var tank and > 0

@@ -48,6 +48,9 @@ public sealed class ObjectRefAttribute(params ObjectIDValue.eType[] kinds) : Att
     /// picture) is offered one at a time, since the offer is refused while it would take the player past what they may hold.
     /// </summary>
     public string? OfferedNum { get; set; }
+
+    /// <summary>The row gives what the column names (a reward, a gift, a box's prize), so it names a thing: 0 and -1, "none", give nothing.</summary>
+    public bool Given { get; set; }
 }
 
 /// <summary>

@@ -32,4 +32,10 @@ public static class PlayBounds
 
     /// <summary>The farthest, in units, that a look or a bar sits from the foe that it belongs to.</summary>
     public const double FarthestOffset = 50;
+
+    /// <summary>
+    /// The most hit points that a foe has: a dozen times the sturdiest boss that ships. A squad at the top of every table does not
+    /// bring down more within one stage's clock, so a foe past it stands until time-up.
+    /// </summary>
+    public const long MostFoeHitPoints = 10_000_000;
 }

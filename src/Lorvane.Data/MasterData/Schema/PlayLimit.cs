@@ -22,4 +22,10 @@ public enum PlayLimit
 
     /// <summary>The most that the count named by the column <see cref="WithinAttribute.Of"/> can reach: the pilots there are, the levels, ...</summary>
     Reachable,
+
+    /// <summary>The experience at the top of the player level table, past which experience counts for nothing.</summary>
+    PlayerExp,
+
+    /// <summary>The most skill points that a pilot holds: the skill points' item row's limit.</summary>
+    SkillPoints,
 }

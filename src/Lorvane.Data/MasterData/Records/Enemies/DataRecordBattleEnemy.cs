@@ -21,10 +21,10 @@ public sealed partial class DataRecordBattleEnemy : DataRecordBattleUnitBase
     [Within(0, 2, Why = "an enemy is small (0), a medium boss (1) or the boss (2)")] public uint boss_type { get; init; }
 
     /// <summary>Hit points at level 1.</summary>
-    [Within(1, int.MaxValue, Why = "a foe with no hit points falls as it comes")] public int hp_min { get; init; }
+    [Within(1, PlayBounds.MostFoeHitPoints, Why = "a foe with no hit points falls as it comes, and one with more stands until time-up")] public int hp_min { get; init; }
 
     /// <summary>Hit points at level 100.</summary>
-    [Within(1, int.MaxValue, Why = "a foe with no hit points falls as it comes")] public int hp_max { get; init; }
+    [Within(1, PlayBounds.MostFoeHitPoints, Why = "a foe with no hit points falls as it comes, and one with more stands until time-up")] public int hp_max { get; init; }
 
     /// <summary>The base damage of its attacks at level 1, which each attack's own damage column multiplies.</summary>
     [Within(0, int.MaxValue, Why = "negative damage heals what it hits")] public int damage_min { get; init; }

@@ -10,7 +10,7 @@ public sealed partial class DataRecordEventChallengeRewardScore
     public uint reward_id { get; init; }
 
     /// <summary>What it pays, by object id.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
 
     /// <summary>How many it pays; 0 pays nothing.</summary>
     public uint num { get; init; }

@@ -13,7 +13,7 @@ public sealed partial class DataRecordEventGachaBox
     public uint box_index { get; init; }
 
     /// <summary>The prize, by object id.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
 
     /// <summary>Whether it goes to the present box.</summary>
     public bool is_present { get; init; }

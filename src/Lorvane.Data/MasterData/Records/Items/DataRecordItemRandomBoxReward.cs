@@ -9,7 +9,7 @@ public sealed partial class DataRecordItemRandomBoxReward
     public long random_box_reward_id { get; init; }
 
     /// <summary>What it gives, by object id.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
 
     /// <summary>How many it gives.</summary>
     public uint num { get; init; }

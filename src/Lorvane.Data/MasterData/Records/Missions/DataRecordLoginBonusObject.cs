@@ -9,7 +9,7 @@ public sealed partial class DataRecordLoginBonusObject
     public uint login_bonus_object_id { get; init; }
 
     /// <summary>What the day gives.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
     /// <summary>How many of it.</summary>
     [Within(1, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is never paid")] public uint num { get; init; }
     /// <summary>The calendar shows the day's gift with the lowest number.</summary>

@@ -10,7 +10,7 @@ public sealed partial class DataRecordMentorMissionReward
     [IdType("MentorMissionRewardId")] public long mentor_mission_reward_id { get; init; }
 
     /// <summary>What it pays, by object id.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
 
     /// <summary>How many it pays.</summary>
     [Within(1, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is never paid")] public uint num { get; init; }

@@ -9,7 +9,7 @@ public sealed partial class DataRecordMissionReward
     public uint mission_reward_id { get; init; }
 
     /// <summary>What the mission pays.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
     /// <summary>How many of it; at least 1.</summary>
     [Within(1, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is never paid")] public uint num { get; init; }
 

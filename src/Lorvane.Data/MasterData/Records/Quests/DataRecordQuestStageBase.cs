@@ -64,7 +64,7 @@ public abstract class DataRecordQuestStageBase
     [Within(0, PlayLimit.Coins, Why = "more than a wallet holds is never paid")] public uint get_coin { get; init; }
 
     /// <summary>The player experience that each clear pays.</summary>
-    public uint get_user_exp { get; init; }
+    [Within(0, PlayLimit.PlayerExp, Why = "experience past the top of the table counts for nothing")] public uint get_user_exp { get; init; }
 
     /// <summary>The rewards for reaching each rank the first time; 0 for none.</summary>
     [RefersTo<DataRecordQuestRewardRank>("group_id")] public uint rank_reward_group_id { get; init; }

@@ -12,7 +12,7 @@ public abstract class DataRecordRewardBase
     public uint reward_id { get; init; }
 
     /// <summary>What the outcome gives, by object id; 0 gives nothing.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
 
     /// <summary>The fewest that it gives; a count of 0 gives nothing.</summary>
     [Within(0, PlayLimit.Held, Of = nameof(object_id), Why = "more than a player may hold is kept from them")] public uint min_num { get; init; }

@@ -6,7 +6,7 @@ namespace Lorvane.Data;
 public sealed partial class DataRecordExchangeProduct : DataRecordExchangeProductBase
 {
     /// <summary>How many of it one trade costs; at least 1, or the server never lists the product.</summary>
-    public uint currency_num { get; init; }
+    [Within(0, PlayLimit.Held, Of = nameof(currency_object_id), Why = "a price of more can never be paid")] public uint currency_num { get; init; }
 
     /// <summary>When the limit starts again: None never, Day, Week or Month (by the game day, its week, and the calendar month).</summary>
     [Coded<eLimitResetType>] public uint limit_reset_type { get; init; }

@@ -9,7 +9,7 @@ public sealed partial class DataRecordShopProductSet
     public uint product_set_id { get; init; }
 
     /// <summary>Something the pack holds, by object id.</summary>
-    [ObjectRef] public long object_id { get; init; }
+    [ObjectRef(Given = true)] public long object_id { get; init; }
 
     /// <summary>How many of it.</summary>
     public uint num { get; init; }

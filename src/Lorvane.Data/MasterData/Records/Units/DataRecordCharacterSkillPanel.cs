@@ -17,7 +17,7 @@ public sealed partial class DataRecordCharacterSkillPanel
     public uint level { get; init; }
 
     /// <summary>The pilot's skill points that opening it costs.</summary>
-    public uint consume_skill_point { get; init; }
+    [Within(0, PlayLimit.SkillPoints, Why = "an icon that costs more can never be opened")] public uint consume_skill_point { get; init; }
 
     /// <summary>The items that opening it also costs; 0 for none.</summary>
     [RefersTo<DataRecordCharacterSkillPanelConsumeObjectGroup>] public uint character_skill_panel_consume_object_group_id { get; init; }
