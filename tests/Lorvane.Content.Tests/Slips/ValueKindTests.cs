@@ -25,7 +25,7 @@ public sealed class ValueKindTests : IDisposable
               - { id: 1, recast_type: CoolTime, cool_time: 18 }
             """,
         ["talk/cast.yaml"] = "hidden-name: \"???\"\ncharacters:\n  mira: { id: 1, art: mira, name-id: 1, name: Captain Mira }\nfaces:\n  Normal: { id: 0, clip: 0 }\n",
-        ["talk/scenes/hangar.yaml"] = "scene: hangar\nid: 0x2001\nlines: TxTalkEventChapter0/chapter0_0\nscript:\n  - TextV2: [mira, \"Welcome aboard.\"]\n  - Wait: [WaitTime, 1.5]\n",
+        ["talk/scenes/hangar.yaml"] = "scene: hangar\nid: 0x2001\nlines: TxTalkEventChapter0/chapter0_0\nscript:\n  - TextWindowIn\n  - TextV2: [mira, \"Welcome aboard.\"]\n  - Wait: [WaitTime, 1.5]\n",
     };
 
     public static TheoryData<string, string, string, string, string> Cases => new()
@@ -42,8 +42,8 @@ public sealed class ValueKindTests : IDisposable
         { "a nearest camera beyond its farthest", "master/tuning.yaml", "Value: \"30\"", "Value: \"300\"", "master/tuning.yaml(6): error: CAMERA_DISTANCE_MIN is 300, above CAMERA_DISTANCE_MAX (100, line 7): nothing fits between them." },
         { "a cool-down of 0", "master/tuning.yaml", "cool_time: 18", "cool_time: 0", "master/tuning.yaml(9): error: battle_skill.cool_time is 0: it takes more than 0 up to 3600" },
         { "a cool-down of -18", "master/tuning.yaml", "cool_time: 18", "cool_time: -18", "master/tuning.yaml(9): error: battle_skill.cool_time is -18" },
-        { "a story wait of a billion seconds", "talk/scenes/hangar.yaml", "1.5]", "1000000000]", "talk/scenes/hangar.yaml(6): error: Wait takes the seconds to wait from 0 to 60, not 1000000000" },
-        { "a story wait of no finite length", "talk/scenes/hangar.yaml", "1.5]", "Infinity]", "talk/scenes/hangar.yaml(6): error: Wait takes the seconds to wait here, a number such as 1.5, not 'Infinity'." },
+        { "a story wait of a billion seconds", "talk/scenes/hangar.yaml", "1.5]", "1000000000]", "talk/scenes/hangar.yaml(7): error: Wait takes the seconds to wait from 0 to 60, not 1000000000" },
+        { "a story wait of no finite length", "talk/scenes/hangar.yaml", "1.5]", "Infinity]", "talk/scenes/hangar.yaml(7): error: Wait takes the seconds to wait here, a number such as 1.5, not 'Infinity'." },
     };
 
     private ContentBuild Compile(string file, string find, string replace)

@@ -30,11 +30,18 @@ internal sealed class TalkSceneRun
 
     public Exception? Failure { get; private set; }
 
+    /// <summary>Tapping, why the scene could not be tapped on from the line that <see cref="Culprit"/> holds.</summary>
+    public string? Untappable { get; private set; }
+
+    /// <summary>Tapping, whether the scene ended with a title call still over the screen.</summary>
+    public bool EndedUnderTitleCall { get; private set; }
+
     /// <summary>
     /// Plays the scene, or gives none when the engine already runs in this process: a game that builds its own content plays its
     /// own story. The engine is left as it was found, the culture and the log's threshold too.
     /// </summary>
-    public static TalkSceneRun? Play(TalkScene scene, float boundSeconds)
+    /// <param name="tapping">Whether a player taps each line on with auto off, as <see cref="TalkSceneViews"/> answers it.</param>
+    public static TalkSceneRun? Play(TalkScene scene, float boundSeconds, bool tapping = false)
     {
         var run = new TalkSceneRun(scene);
         lock (s_engine)
@@ -49,7 +56,7 @@ internal sealed class TalkSceneRun
             FrameLoop.Start(new Host(folder.FullName), time);
             try
             {
-                run.play(time, boundSeconds);
+                run.play(time, boundSeconds, tapping);
             }
             finally
             {
@@ -62,13 +69,13 @@ internal sealed class TalkSceneRun
         return run;
     }
 
-    private void play(ManualTime time, float boundSeconds)
+    private void play(ManualTime time, float boundSeconds, bool tapping)
     {
         var rows = _scene.Rows.Select(row => TalkEventEventDataManager.commandRow(((CommandType)row.command_id).ToString(), row)).ToList();
         var data = new TalkEventCommandStringToEventData().commandConvert([.. rows]);
         placeCommands(rows, data.getAllData());
 
-        var views = new TalkSceneViews(_scene.Lines, rows);
+        var views = new TalkSceneViews(_scene.Lines, rows, tapping);
         using var listening = FwMessage2Manager.attachListener(views);
         var player = new TalkEventPlayer();
         var feed = new TalkEventBatchFeed(data, player);
@@ -85,6 +92,14 @@ internal sealed class TalkSceneRun
                 if (feed.isSceneEnd)
                 {
                     Ended = true;
+                    EndedUnderTitleCall = views.IsTitleCallUp;
+                    return;
+                }
+
+                if (views.Untappable is { } why)
+                {
+                    Untappable = why;
+                    Culprit = holding(player.runningCommands);
                     return;
                 }
 

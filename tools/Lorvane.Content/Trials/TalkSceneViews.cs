@@ -22,15 +22,26 @@ internal sealed class TalkSceneViews : IFwMessage2Listener<Character>,
     private readonly IReadOnlyDictionary<uint, string> _lines;
     private readonly HashSet<string> _windows;
     private readonly List<(float Due, Action Answer)> _pending = [];
+    private readonly bool _tapping;
     private float _now;
 
     /// <param name="lines">The scene's lines by the text ids that its rows carry.</param>
     /// <param name="rows">The scene's rows, which tell whom the display gives a window.</param>
-    public TalkSceneViews(IReadOnlyDictionary<uint, string> lines, IEnumerable<TalkEventCommandString> rows)
+    /// <param name="tapping">Whether a player taps each line on, with auto off, rather than leaving auto on.</param>
+    public TalkSceneViews(IReadOnlyDictionary<uint, string> lines, IEnumerable<TalkEventCommandString> rows, bool tapping = false)
     {
         _lines = lines;
         _windows = [.. TalkEventUIController.windowLabels(rows)];
+        _tapping = tapping;
     }
+
+    /// <summary>With auto off, why the line now showing can never be tapped on; null while the scene can be.</summary>
+    public string? Untappable { get; private set; }
+
+    /// <summary>A title call stands over the screen, put in and not yet taken out.</summary>
+    public bool IsTitleCallUp => _taps.TitleCall;
+
+    private readonly TalkSceneTaps _taps = new();
 
     /// <summary>Lets the display's clock run on, and gives every answer that has come due.</summary>
     public void Advance(float seconds)
@@ -48,12 +59,28 @@ internal sealed class TalkSceneViews : IFwMessage2Listener<Character>,
         where T : FwMessage2<TPayload>, new() => FwMessage2Base.create<T>().send(payload);
 
     /// <summary>A line is over once it is typed out and read, as the box that shows it times it.</summary>
-    private void readLine<TEnd>(TalkCommandTextBase.TextParam line, float readSeconds)
+    private void readLine<TEnd>(TalkCommandTextBase.TextParam line, float readSeconds, TalkSceneTaps.Box box)
         where TEnd : FwMessage2, new()
     {
+        // A tap reads a line on from its box's own area, which takes it only while the box is in and nothing stands over it; the
+        // player taps once the line is up, so a box that comes in with it takes the tap.
+        if (_tapping)
+        {
+            _pending.Add((_now, () => tapOn<TEnd>(box)));
+            return;
+        }
+
         var text = line._talkText.Length > 0 ? line._talkText : _lines.GetValueOrDefault(line._textId, "");
         var seconds = TalkAutoTiming.lineSeconds(TalkEventManager.getTalkText(text), readSeconds);
         _pending.Add((_now + seconds, answer<TEnd>));
+    }
+
+    private void tapOn<TEnd>(TalkSceneTaps.Box box)
+        where TEnd : FwMessage2, new()
+    {
+        Untappable ??= _taps.WhyNot(box);
+        if (Untappable == null)
+            answer<TEnd>();
     }
 
     public void receiveMessage(Character message)
@@ -67,13 +94,17 @@ internal sealed class TalkSceneViews : IFwMessage2Listener<Character>,
         answer<Character, CharacterParam>(new CharacterParam { _paramType = end, _charaLabel1 = asked._charaLabel1 });
     }
 
-    public void receiveMessage(WindowInOut message) => answer<WindowInOutEnd, bool>(message.Payload);
+    public void receiveMessage(WindowInOut message)
+    {
+        _taps.Window = message.Payload;
+        answer<WindowInOutEnd, bool>(message.Payload);
+    }
 
-    public void receiveMessage(WindowText message) => readLine<WindowTextEnd>(message.Payload, TalkAutoTiming.WindowReadSeconds);
+    public void receiveMessage(WindowText message) => readLine<WindowTextEnd>(message.Payload, TalkAutoTiming.WindowReadSeconds, TalkSceneTaps.Box.Window);
 
-    public void receiveMessage(WindowTextSeacret message) => readLine<WindowTextEnd>(message.Payload, TalkAutoTiming.WindowReadSeconds);
+    public void receiveMessage(WindowTextSeacret message) => readLine<WindowTextEnd>(message.Payload, TalkAutoTiming.WindowReadSeconds, TalkSceneTaps.Box.Window);
 
-    public void receiveMessage(WindowTextNoName message) => readLine<WindowTextEnd>(message.Payload, TalkAutoTiming.WindowReadSeconds);
+    public void receiveMessage(WindowTextNoName message) => readLine<WindowTextEnd>(message.Payload, TalkAutoTiming.WindowReadSeconds, TalkSceneTaps.Box.Window);
 
     public void receiveMessage(WindowTextAlignment message) => answer<WindowTextAlignmentEnd>();
 
@@ -93,21 +124,41 @@ internal sealed class TalkSceneViews : IFwMessage2Listener<Character>,
 
     public void receiveMessage(Flash message) => answer<FlashEnd>();
 
-    public void receiveMessage(BattleWindowIn message) => answer<BattleWindowInOutEnd, bool>(true);
+    public void receiveMessage(BattleWindowIn message)
+    {
+        _taps.BattleWindow = true;
+        answer<BattleWindowInOutEnd, bool>(true);
+    }
 
-    public void receiveMessage(BattleWindowOut message) => answer<BattleWindowInOutEnd, bool>(false);
+    public void receiveMessage(BattleWindowOut message)
+    {
+        _taps.BattleWindow = false;
+        answer<BattleWindowInOutEnd, bool>(false);
+    }
 
-    public void receiveMessage(BattleWindowText message) => readLine<BattleWindowTextEnd>(message.Payload, TalkAutoTiming.BattleWindowReadSeconds);
+    public void receiveMessage(BattleWindowText message) => readLine<BattleWindowTextEnd>(message.Payload, TalkAutoTiming.BattleWindowReadSeconds, TalkSceneTaps.Box.BattleWindow);
 
-    public void receiveMessage(BattleWindowTextSeacret message) => readLine<BattleWindowTextEnd>(message.Payload, TalkAutoTiming.BattleWindowReadSeconds);
+    public void receiveMessage(BattleWindowTextSeacret message) => readLine<BattleWindowTextEnd>(message.Payload, TalkAutoTiming.BattleWindowReadSeconds, TalkSceneTaps.Box.BattleWindow);
 
-    public void receiveMessage(NarrationInOut message) => answer<NarrationInOutEnd, bool>(message.Payload);
+    public void receiveMessage(NarrationInOut message)
+    {
+        _taps.Narration = message.Payload;
+        answer<NarrationInOutEnd, bool>(message.Payload);
+    }
 
-    public void receiveMessage(NarrationText message) => readLine<NarrationTextEnd>(message.Payload, TalkAutoTiming.NarrationReadSeconds);
+    public void receiveMessage(NarrationText message) => readLine<NarrationTextEnd>(message.Payload, TalkAutoTiming.NarrationReadSeconds, TalkSceneTaps.Box.Narration);
 
-    public void receiveMessage(TitleCallIn message) => answer<TitleCallInEnd>();
+    public void receiveMessage(TitleCallIn message)
+    {
+        _taps.TitleCall = true;
+        answer<TitleCallInEnd>();
+    }
 
-    public void receiveMessage(TitleCallOut message) => answer<TitleCallOutEnd>();
+    public void receiveMessage(TitleCallOut message)
+    {
+        _taps.TitleCall = false;
+        answer<TitleCallOutEnd>();
+    }
 
     public void receiveMessage(TitleCallCurtainIn message) => answer<TitleCallCurtainInEnd>();
 
