@@ -25,19 +25,19 @@ public class NoticeArena : CombatArena
     /// <summary>A ship's shot of the given hit type; as the ships' own records give it, it has no hit count and no interval.</summary>
     public static DataRecordBattleAttackEffect ShipShot(
         BattleAttackHitType hitType = BattleAttackHitType.Normal, float speed = 20f, float seconds = 3f, int count = 0, float intervalSteps = 0f) => new()
-    {
-        effect_id = 1,
-        speed = speed,
-        effect_time = seconds,
-        detection_count = count,
-        detection_interval = intervalSteps,
-        size = 1f,
-        effect_scale = 1f,
-        hit_type = (uint)hitType,
-        target_type = (uint)BattleAttackTargetType.EnemyAndStage,
-        effect = InGameAttackCommand.NoParticle,
-        effect_hit = InGameAttackCommand.NoParticle,
-    };
+        {
+            effect_id = 1,
+            speed = speed,
+            effect_time = seconds,
+            detection_count = count,
+            detection_interval = intervalSteps,
+            size = 1f,
+            effect_scale = 1f,
+            hit_type = (uint)hitType,
+            target_type = (uint)BattleAttackTargetType.EnemyAndStage,
+            effect = InGameAttackCommand.NoParticle,
+            effect_hit = InGameAttackCommand.NoParticle,
+        };
 
     /// <summary>A player's ship at a place.</summary>
     public Dummy AddShip(Vector3 at)
