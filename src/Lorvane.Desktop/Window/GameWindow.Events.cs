@@ -38,7 +38,8 @@ public sealed unsafe partial class GameWindow
             case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.TurnWheel(e.wheel.y);
                 break;
-            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when IsFullscreenKey(e.key):
+            // Only the press is the window's: a release always reaches the game, so that no key it saw pressed stays held.
+            case SDL_EVENT_KEY_DOWN when IsFullscreenKey(e.key):
                 OnFullscreenKey(e.key);
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when KeyMap.ToKey(e.key.scancode) is var key and not Key.None:

@@ -5,8 +5,8 @@ using static SDL.SDL3;
 namespace Lorvane.Desktop;
 
 /// <summary>
-/// F11 and Alt+Enter fill the screen with the game, borderless at the desktop's own resolution, and bring the window back. The keys
-/// are the window's: the game never sees them, so that Alt+Enter does not also press the button in focus.
+/// F11 and Alt+Enter fill the screen with the game, borderless at the desktop's own resolution, and bring the window back. Their
+/// presses are the window's: the game never sees them, so that Alt+Enter does not also press the button in focus.
 /// </summary>
 public sealed unsafe partial class GameWindow
 {
@@ -17,7 +17,7 @@ public sealed unsafe partial class GameWindow
 
     private void OnFullscreenKey(SDL_KeyboardEvent key)
     {
-        if (key.down && !key.repeat && _settings != null)
+        if (!key.repeat && _settings != null)
             SetFullscreen(!IsFullscreen);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Lorvane.Data;
 
 namespace Lorvane.Playtest;
@@ -29,6 +30,13 @@ internal sealed class BuildBeside : IDisposable
     private static readonly TimeSpan SampleEvery = TimeSpan.FromMilliseconds(500);
 
     private const int KeptLines = 12;
+
+    /// <summary>How long the end of the build's processes is waited for: the system takes a killed process at once.</summary>
+    private static readonly TimeSpan EndPatience = TimeSpan.FromSeconds(10);
+
+    private static readonly TimeSpan EndLookEvery = TimeSpan.FromMilliseconds(20);
+
+    private const int KillSignal = 9;
 
     /// <summary>
     /// Runs the build given after the bench's process id, the limit in seconds and the copy, and beside it a watcher that, when
@@ -65,6 +73,9 @@ internal sealed class BuildBeside : IDisposable
 
     public bool HasEnded => _process.HasExited;
 
+    /// <summary>The build's process group, which <c>setsid</c> numbers after the build's first process.</summary>
+    internal int Group => _process.Id;
+
     /// <summary>Copies the sources that this program was built from and starts their build; null, with why, where there are none.</summary>
     public static BuildBeside? Start(out string why)
     {
@@ -80,7 +91,7 @@ internal sealed class BuildBeside : IDisposable
         {
             CopySources(new DirectoryInfo(sources), copy);
             why = "";
-            return new BuildBeside(copy, Process.Start(Command(copy)) ?? throw new InvalidOperationException("The build did not start."));
+            return Run(copy, BuildCommand(copy));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or System.ComponentModel.Win32Exception or InvalidOperationException)
         {
@@ -138,28 +149,46 @@ internal sealed class BuildBeside : IDisposable
         return HasEnded ? $"{share}, though it ended before the timing did" : share;
     }
 
+    /// <summary>Runs <paramref name="build"/> in <paramref name="copy"/> as the build beside a measurement runs, under its watcher.</summary>
+    internal static BuildBeside Run(string copy, IEnumerable<string> build) =>
+        new(copy, Process.Start(Command(copy, build)) ?? throw new InvalidOperationException("The build did not start."));
+
     public void Dispose()
     {
-        try
-        {
-            if (!_process.HasExited)
-            {
-                _process.Kill(entireProcessTree: true);
-                _process.WaitForExit();
-            }
-        }
-        catch (InvalidOperationException)
-        {
-            // It ended as it was being ended.
-        }
-
+        EndEveryProcess();
         _process.Dispose();
         TryDelete(_copy);
     }
 
-    private static ProcessStartInfo Command(string copy)
+    /// <summary>
+    /// Kills the build's whole process group at once, and waits until none of it runs on. Ended as a tree, as the runtime ends one,
+    /// each process that the walk reaches is stopped, its children are looked for by their parent and by a start time later than
+    /// its own, and only then is it killed: the content builder, which its shell starts within the same tick of the clock, was left
+    /// stopped for good in some runs with its parents gone, and a process whose parent has already ended is never reached at all,
+    /// and holds the build's output open, so that waiting for the build's end waited for it too. The group holds every one of them.
+    /// </summary>
+    private void EndEveryProcess()
     {
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        if (ProcessTree.GroupMembers(Group).Count > 0)
+            _ = kill(-Group, KillSignal);
+
+        var waited = Stopwatch.StartNew();
+        while (ProcessTree.GroupMembers(Group).Count > 0 && waited.Elapsed < EndPatience)
+            Thread.Sleep(EndLookEvery);
+        _process.WaitForExit(EndPatience);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int process, int signal);
+
+    private static string[] BuildCommand(string copy) =>
+    [
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", "build", Path.Combine(copy, BuiltProject), "-c", "Release",
+        "-nr:false", "--disable-build-servers", "-p:UseSharedCompilation=false", "--verbosity", "quiet",
+    ];
+
+    private static ProcessStartInfo Command(string copy, IEnumerable<string> build)
+    {
         var start = new ProcessStartInfo("setsid")
         {
             WorkingDirectory = copy,
@@ -171,9 +200,7 @@ internal sealed class BuildBeside : IDisposable
         // The build runs in a process group of its own under a watcher, which ends the whole group and removes the copy at the
         // limit or as soon as this process is gone, however it went.
         string[] arguments = ["sh", "-c", Watcher, "build-beside", Environment.ProcessId.ToString(CultureInfo.InvariantCulture),
-            ((int)Limit.TotalSeconds).ToString(CultureInfo.InvariantCulture), copy,
-            dotnet, "build", Path.Combine(copy, BuiltProject), "-c", "Release", "-nr:false", "--disable-build-servers", "-p:UseSharedCompilation=false",
-            "--verbosity", "quiet"];
+            ((int)Limit.TotalSeconds).ToString(CultureInfo.InvariantCulture), copy, .. build];
         foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
 
