@@ -35,9 +35,12 @@ internal sealed class SampleContent : IDisposable
           _stageCollider: { _centerList: [[0, -0.5, 0], [0, 5, 40.5], [0, 5, -40.5], [40.5, 5, 0], [-40.5, 5, 0]], _sizeList: [[80, 1, 80], [82, 10, 1], [82, 10, 1], [1, 10, 82], [1, 10, 82]] }
         """);
 
-    /// <summary>An enemy model that rows name by <c>resouce_name: {name}</c>, with the card and icon that every kind of enemy has.</summary>
+    /// <summary>
+    /// An enemy model that rows name by <c>resouce_name: {name}</c>, its body marked as the battle sizes its hit box by, with the
+    /// card and icon that every kind of enemy has.
+    /// </summary>
     public SampleContent WithEnemyModel(string name) => Add($"models/{name.ToLowerInvariant()}.yaml", $$"""
-        Pf_{{name}}: { path: model/gimmick/{{name.ToLowerInvariant()}}_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470" } } ] }
+        Pf_{{name}}: { path: model/gimmick/{{name.ToLowerInvariant()}}_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470", body: true } } ] }
         Sto_Icon_L_{{name}}: { type: SpriteLoadAsset, path: UIIcon/Enemy_L/Sto/Sto_Icon_L_{{name}}, m_sprite: { type: Sprite, texture: { model: Pf_{{name}}, card: enemy } } }
         Sto_Icon_{{name}}: { type: SpriteLoadAsset, path: UIIcon/Enemy/Sto/Sto_Icon_{{name}}, m_sprite: { type: Sprite, texture: { model: Pf_{{name}}, icon: enemy } } }
         """);

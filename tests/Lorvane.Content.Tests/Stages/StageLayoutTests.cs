@@ -16,7 +16,7 @@ public sealed class StageLayoutTests : IDisposable
 
     /// <summary>The placed enemies' model, with the card and icon that every kind of enemy has.</summary>
     private const string Drone = """
-        Pf_Drone: { path: model/gimmick/drone_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470" } } ] }
+        Pf_Drone: { path: model/gimmick/drone_abpack, children: [ { id: Body, shape: { box: [1, 1, 1], color: "#FF5470", body: true } } ] }
         Sto_Icon_L_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy_L/Sto/Sto_Icon_L_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, card: enemy } } }
         Sto_Icon_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy/Sto/Sto_Icon_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, icon: enemy } } }
         """;

@@ -36,18 +36,22 @@ internal sealed class UnitShowChecks : IContentCompiler
 
     /// <summary>
     /// A pilot's battle calls come from the voice pack that its resource number names. Content with no voices at all is held to
-    /// none; once pilots speak, one left silent is a pack that was lost.
+    /// none, unless a pilot has a voice sheet to speak from: then its rows were lost, as when the voices' file is emptied. Once
+    /// pilots speak, one left silent is a pack that was lost.
     /// </summary>
     private static void Voices(ContentBuild build, MainMasterRows rows)
     {
-        if (!rows.Rows<DataRecordBattleCharaVoice>().Any())
-            return;
+        var anySpeak = rows.Rows<DataRecordBattleCharaVoice>().Any();
+        var sheets = build.Service<SoundScores>().Sheets;
         var packs = rows.Rows<DataRecordBattleCharaVoicePack>().Where(entry => entry.Row.voice_label_suffix.Length > 0).Select(entry => entry.Row.pack_id).ToHashSet();
         var voices = rows.Rows<DataRecordBattleCharaVoice>().GroupBy(entry => entry.Row.res_id).ToDictionary(group => group.Key, group => group.First().Row.pack_id);
         foreach (var (pilot, at) in rows.Rows<DataRecordCharacter>())
         {
             if (!voices.TryGetValue(pilot.res_id, out var pack))
-                build.Guard(() => throw at.Error($"The pilot 0x{pilot.object_id:X16} has no battle voice: add {{ res_id: {pilot.res_id}, pack_id: ... }} to battle_chara_voice (content/master/units/voices.yaml)."));
+            {
+                if (anySpeak || sheets.ContainsKey(Lorvane.Game.Presentation.FwSoundDef.getVoiceCueSheetName(Lorvane.Game.Presentation.FwSoundDef.eCharaVoiceType.InGame, pilot.res_id)))
+                    build.Guard(() => throw at.Error($"The pilot 0x{pilot.object_id:X16} has no battle voice: add {{ res_id: {pilot.res_id}, pack_id: ... }} to battle_chara_voice (content/master/units/voices.yaml)."));
+            }
             else if (!packs.Contains(pack))
                 build.Guard(() => throw at.Error($"The pilot 0x{pilot.object_id:X16} speaks by voice pack {pack}, which has no line in battle_chara_voice_pack."));
         }

@@ -86,10 +86,13 @@ internal sealed class ClipEndCheck : IContentCompiler
     private static bool IsComingIn(UIClipSet set, AnimationClip clip) =>
         !clip.Loops && (set.GetComponent<CommonDialogBaseSet>() != null || clip.Name.EndsWith("In", StringComparison.Ordinal));
 
-    /// <summary>The node's alpha once the clip has played to its end, on a copy, as the engine samples it.</summary>
+    /// <summary>
+    /// The node's alpha once the clip has played to its end, as the engine samples it, on a copy in no scene: nothing in it wakes,
+    /// and a build's checks stay clear of an engine that a trial of another build runs meanwhile.
+    /// </summary>
     private static float? AlphaAtEnd(SceneObject node, AnimationClip clip)
     {
-        var copy = node.Clone();
+        var copy = TreeCloner.Copy(node);
         try
         {
             clip.Sample(copy, clip.Length);

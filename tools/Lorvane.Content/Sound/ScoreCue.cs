@@ -47,6 +47,10 @@ internal static class ScoreCue
         source.RefuseLeftovers();
 
         float beats = lengthSource is { } given ? Positive(given) : voices.Max(voice => voice.EndBeat);
+
+        // A loop folds all that sounds past its end back over its start: a seam's tail is meant, but whole notes would garble it.
+        if (isLooping && voices.SelectMany(voice => voice.Notes).Where(note => note.Frequency != null).Select(note => note.StartBeat + note.LengthBeats).DefaultIfEmpty(0).Max() is var notesEnd && notesEnd > beats)
+            throw lengthSource!.Error($"{name} loops every {beats:0.##} beats, but its notes run to beat {notesEnd:0.##}: the notes past its end would play over its start. Give it a length of {notesEnd:0.##} or more, or end its notes sooner.");
         float seconds = beats * secondsPerBeat + Tail(voices, echo);
         if (!(seconds <= Math.Min(secondsLeft, LongestSeconds)))
         {

@@ -46,7 +46,14 @@ internal sealed class PhaseScriptReceiver : ILuaEventReceiver, ILuaCallSite
         return PhaseTime >= GuardSeconds;
     }
 
-    public float getHpRatio() => HpRatio;
+    /// <summary>How many times the script has asked for the boss's share of health.</summary>
+    public int HpAsked { get; private set; }
+
+    public float getHpRatio()
+    {
+        HpAsked++;
+        return HpRatio;
+    }
 
     public float getPhaseTime() => PhaseTime;
 

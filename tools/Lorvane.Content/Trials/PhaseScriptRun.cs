@@ -24,6 +24,8 @@ internal sealed class PhaseScriptRun
     private readonly PhaseScriptReceiver _receiver = new();
     private readonly List<PhaseScriptFailure> _failures = [];
     private readonly HashSet<uint> _entered = [];
+    private readonly List<PhaseSwitch> _switches = [];
+    private readonly List<PhaseScriptFailure> _noPhase = [];
     private string _doing = "as it loads";
 
     private PhaseScriptRun()
@@ -38,6 +40,12 @@ internal sealed class PhaseScriptRun
     public IReadOnlyList<PhaseScriptCall> Actions => _receiver.Actions;
 
     public IReadOnlyList<PhaseScriptCall> GroupQuestions => _receiver.GroupQuestions;
+
+    /// <summary>Every change of phase that the walk saw, in order.</summary>
+    public IReadOnlyList<PhaseSwitch> Switches => _switches;
+
+    /// <summary>Each time that <c>checkChangePhase</c> gave no phase, as the battle's log tells it once.</summary>
+    public IReadOnlyList<PhaseScriptFailure> NoPhase => _noPhase;
 
     public static PhaseScriptRun Play(string common, string script, uint phaseGroup)
     {
@@ -89,9 +97,11 @@ internal sealed class PhaseScriptRun
                 _receiver.PhaseTime++;
                 _receiver.Clock++;
                 _doing = $"in {LuaController.LUA_CHECK_CHANGE_PHASE_FUNC_NAME} in phase {_receiver.Phase}";
+                var asked = _receiver.HpAsked;
                 var next = controller.invokeLuaCheckSwitchPhaseFunc(_receiver.Phase);
                 if (next == _receiver.Phase)
                     continue;
+                _switches.Add(new PhaseSwitch(_receiver.Phase, next, _receiver.HpRatio, _receiver.HpAsked > asked, _receiver.LastCall));
                 _receiver.PhaseTime = 0;
                 enter(controller, next);
             }
@@ -117,12 +127,17 @@ internal sealed class PhaseScriptRun
     /// <summary>A script stopped says where in its message; a call that failed is placed by the lines that made it.</summary>
     private void hear(string message)
     {
-        if (message.StartsWith(StoppedMark, StringComparison.Ordinal))
+        if (message.StartsWith(LuaController.NO_PHASE_MARK, StringComparison.Ordinal))
+            _noPhase.Add(new PhaseScriptFailure(_doing, message, _receiver.LastCall));
+        else if (message.StartsWith(StoppedMark, StringComparison.Ordinal))
             _failures.Add(new PhaseScriptFailure(_doing, message, []));
         else if (message.StartsWith(CallMark, StringComparison.Ordinal))
             _failures.Add(new PhaseScriptFailure(_doing, message, _receiver.LastCall));
     }
 }
+
+/// <summary>A change of phase on the walk: at what share of health, whether the check asked for it, and the lines that last called the game.</summary>
+internal sealed record PhaseSwitch(uint From, uint To, float HpRatio, bool AskedHp, IReadOnlyList<LuaPlace> Places);
 
 /// <summary>What stopped a script or one of its calls, while it did what <paramref name="Doing"/> says.</summary>
 internal sealed record PhaseScriptFailure(string Doing, string Message, IReadOnlyList<LuaPlace> Places);

@@ -24,17 +24,20 @@ internal sealed partial class PhaseScriptTrial : IContentTrial
         if (!File.Exists(commonFile))
             return;
         var common = build.ReadText(commonFile);
+        PhaseValueChecks.CheckCommon(build, commonFile, common);
         var rows = build.Service<MainMasterRows>();
         foreach (var file in build.Files(ScriptCompiler.Folder, "*.lua"))
         {
             var path = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
             if (Path.GetDirectoryName(path) != PhaseFolder || PhaseGroupOf(path) is not { } group)
                 continue;
-            var run = PhaseScriptRun.Play(common, build.ReadText(file), group);
+            var script = build.ReadText(file);
+            var run = PhaseScriptRun.Play(common, script, group);
             var lines = new ScriptLines(file, commonFile);
             foreach (var failure in run.Failures)
                 build.Guard(() => throw Refused(lines, failure));
             CheckCalls(build, run, lines, LayoutsOf(rows, group));
+            PhaseValueChecks.CheckRun(build, run, lines.At, script);
         }
     }
 

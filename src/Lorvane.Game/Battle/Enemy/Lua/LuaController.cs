@@ -23,6 +23,9 @@ public sealed class LuaController
 
     public const string PHASE_CHUNK_NAME = "EnmAiPhaseLua";
 
+    /// <summary>How the log starts its word on a <c>checkChangePhase</c> that gave no phase, which the content build listens for.</summary>
+    public const string NO_PHASE_MARK = "Phase script gave no phase for ";
+
     private static LuaSandbox? _luaEnv;
     private static float _lastGCTime = float.NegativeInfinity;
     private static readonly Dictionary<long, LuaController> _controllers = [];
@@ -39,6 +42,7 @@ public sealed class LuaController
     private int _luaFinalize;
     private bool _isReady;
     private bool _isStopped;
+    private bool _isNoPhaseTold;
 
     /// <summary>Where scripts are read from: the game's content, or the texts that a test or a viewer hands over.</summary>
     public static ILuaScriptSource? ScriptSource { get; set; } = new LuaScriptAssets();
@@ -106,7 +110,17 @@ public sealed class LuaController
     public uint invokeLuaCheckSwitchPhaseFunc(uint phase)
     {
         var result = invoke(_luaCheckSwitchPhase, LUA_CHECK_CHANGE_PHASE_FUNC_NAME, [phase]);
-        return result is >= 0 and <= uint.MaxValue ? (uint)result.Value : phase;
+        if (result is >= 0 and <= uint.MaxValue)
+            return (uint)result.Value;
+
+        // A function that forgets its return keeps its boss in its first phase for good; the log says so once, not every frame.
+        if (_luaCheckSwitchPhase != 0 && !_isStopped && !_isNoPhaseTold)
+        {
+            _isNoPhaseTold = true;
+            FwDebugLog.PrintWarning($"{NO_PHASE_MARK}{_enemy}: {_phaseScriptPath} {LUA_CHECK_CHANGE_PHASE_FUNC_NAME} gave {result?.ToString(CultureInfo.InvariantCulture) ?? "nothing"} in phase {phase}, so its boss stays in phase {phase}: return the phase to be in");
+        }
+
+        return phase;
     }
 
     public void invokeLuaEnterPhaseFunc(uint phase) => invoke(_luaEnterPhase, LUA_ENTER_PHASE_FUNC_NAME, [phase]);
