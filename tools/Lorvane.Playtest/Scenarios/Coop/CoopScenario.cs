@@ -93,6 +93,7 @@ internal static class CoopScenario
             Console.WriteLine($"{guest.Name}: {Hear(game, guest, ShotDown.RevivedReport)}");
         Tell(peers, HearAll(game, peers, "decided"));
         Tell(peers, HearAll(game, peers, "back"));
+        LookAgain(game, peers);
     });
 
     [Scenario("coop-host-closes-server", HasPacedPeers = true, Description = "The host's game, which also runs the server, closes early in the battle: each guest reads that the game hosting the server has closed with the room and that it returns to the title, and none reads its own name as lost, nor the host's leaving under that notice; To title then leads each to the title, which says that its server is not answering, with Retry, which asks again, and Quit, and no box on the way.")]
