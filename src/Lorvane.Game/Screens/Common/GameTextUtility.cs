@@ -19,7 +19,7 @@ public static partial class GameTextUtility
             case ObjectIDValue.eType.Chara: return texts?.TxChara.FullName.get(objId.CharaId) ?? "";
             case ObjectIDValue.eType.StrikeShip: return texts?.TxStrikeShip.FullName.get(objId.StrikeShipId) ?? "";
             case ObjectIDValue.eType.TalunCube: return texts?.TxTalunCube.FullName.get(objId.TalunCubeId) ?? "";
-            case ObjectIDValue.eType.StockItem: return pieceName(objId) ?? texts?.TxItem.FullName.get(objId.ItemTextId) ?? "";
+            case ObjectIDValue.eType.StockItem: return texts?.TxItem.FullName.get(objId.ItemTextId) ?? "";
             case ObjectIDValue.eType.Orb: return getOrbName(objId);
             case ObjectIDValue.eType.Stamp: return texts?.TxStamp.Name.get(objId.StampId) ?? "";
             default:
@@ -29,24 +29,25 @@ public static partial class GameTextUtility
     }
 
     /// <summary>
-    /// The pieces of one pilot or ship, by that unit's name: the item book names all pilot pieces alike, so the hold read "Pilot
-    /// Pieces" on every piece. None for another item, or pieces that no unit turns into.
+    /// An item's name as the hold lists it: the pieces of one pilot or ship by that unit's own name, under the tab that names them
+    /// pilot or ship pieces, since the item book names all pilot pieces alike and the hold read "Pilot Pieces" on every piece.
     /// </summary>
+    public static string getHeldName(ObjectIDValue objId) => pieceName(objId) ?? getName(objId);
+
+    /// <summary>None for another item, for pieces that no unit turns into, or where the units' names are not loaded.</summary>
     private static string? pieceName(ObjectIDValue objId)
     {
-        if (objId.getItemType() != StockItemDef.eItemType.Piece || DB.Tables is not { } tables)
+        if (objId.getItemType() != StockItemDef.eItemType.Piece || DB.Tables is not { } tables || texts is not { } books)
             return null;
         var unit = (StockItemDef.ePieceItemCategory)objId.ItemCategory2 switch
         {
-            StockItemDef.ePieceItemCategory.Character => tables.DataRecordCharacterTable.All.FirstOrDefault(chara => chara.piece_object_id == objId.ID) is { } chara
-                ? texts?.TxChara.FullName.get(chara.character_id)
-                : null,
-            StockItemDef.ePieceItemCategory.StrikeShip => tables.DataRecordStrikeshipTable.All.FirstOrDefault(ship => ship.piece_object_id == objId.ID) is { } ship
-                ? texts?.TxStrikeShip.FullName.get(ship.strikeship_id)
-                : null,
+            StockItemDef.ePieceItemCategory.Character when books.TxChara.FullName.isLoaded =>
+                tables.DataRecordCharacterTable.All.FirstOrDefault(chara => chara.piece_object_id == objId.ID) is { } chara ? books.TxChara.FullName.get(chara.character_id) : null,
+            StockItemDef.ePieceItemCategory.StrikeShip when books.TxStrikeShip.FullName.isLoaded =>
+                tables.DataRecordStrikeshipTable.All.FirstOrDefault(ship => ship.piece_object_id == objId.ID) is { } ship ? books.TxStrikeShip.FullName.get(ship.strikeship_id) : null,
             _ => null,
         };
-        return string.IsNullOrEmpty(unit) ? null : FwUISSManager.MessageManager?.getFormatMessage(ML.system.common.NAME_PIECES_FORMAT, unit);
+        return string.IsNullOrEmpty(unit) ? null : unit;
     }
 
     public static string getOrbName(ObjectIDValue orbObjId)

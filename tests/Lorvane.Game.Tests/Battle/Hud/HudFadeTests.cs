@@ -12,7 +12,7 @@ public sealed class HudFadeTests : GameFixture
     {
         var root = new SceneObject("Hud").AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(1000f, 1000f);
-        var panel = block(root, "a0", new Vector2(-400f, 0f), new Vector2(200f, 200f));
+        var panel = block(root, "player", new Vector2(-400f, 0f), new Vector2(200f, 200f));
         var notice = block(root, HudBlocks.LastingBanner, new Vector2(0f, 300f), new Vector2(800f, 100f));
         var warning = block(root, "bossAlert", new Vector2(0f, -300f), new Vector2(800f, 100f));
         var clock = block(root, "timer", new Vector2(0f, 450f), new Vector2(200f, 100f));
@@ -76,6 +76,25 @@ public sealed class HudFadeTests : GameFixture
         Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(crush), 3);
         Assert.Equal(HudFade.FadedAlpha, HudBlocks.shownAlpha(plate), 3);
         Assert.Equal((1f, 1f), (HudBlocks.shownAlpha(label), HudBlocks.shownAlpha(count)));
+    }
+
+    [Fact]
+    public void A_members_row_fades_only_as_far_as_lets_the_fight_show_so_that_it_does_not_read_as_a_member_gone()
+    {
+        var root = new SceneObject("Hud").AddComponent<RectTransform>();
+        root.SizeDelta = new Vector2(1000f, 1000f);
+        var row = block(root, "a1", new Vector2(-400f, 0f), new Vector2(200f, 100f));
+        var padRow = block(root, "p2", new Vector2(400f, 0f), new Vector2(200f, 100f));
+        var panel = block(root, "player", new Vector2(0f, 400f), new Vector2(300f, 100f));
+        var blocks = HudBlocks.of(root, null);
+        var fade = new HudFade();
+
+        Rect[] fight = [new(0.05f, 0.45f, 0.1f, 0.1f), new(0.85f, 0.45f, 0.1f, 0.1f), new(0.45f, 0.85f, 0.1f, 0.1f)];
+        run(fade, blocks, fight, HudFade.FadeOutSeconds + Frame);
+
+        Assert.Equal((HudFade.FadedRowAlpha, HudFade.FadedRowAlpha), (fade.fadeOf(row), fade.fadeOf(padRow)));
+        Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(panel), 3);
+        Assert.True(HudFade.FadedRowAlpha > HudFade.FadedAlpha);
     }
 
     private static void run(HudFade fade, HudBlocks blocks, Rect[] fight, float seconds)

@@ -222,6 +222,10 @@ internal static class Draw
         var line = words?._messageTexts.FirstOrDefault()?.getText();
         if (words?.SceneObject.IsActiveInTree != true || string.IsNullOrEmpty(line) || appear.viewModel?.SceneObject.IsActive == true)
             game.Fail($"An entrance of {what} does not begin with the unit's words ('{line}') before the unit comes on.");
+        // The words stand once: a larger faded copy rang out from them and read as the line written twice.
+        var copies = words!.SceneObject.GetComponentsInChildren<TextGraphic>().Count(text => text.Text == line);
+        if (copies != 1)
+            game.Fail($"An entrance of {what} writes its words '{line}' {copies} times on the board.");
     }
 
     // The panel has landed as many stars as the unit's rarity gives, and marks it new only the first time.

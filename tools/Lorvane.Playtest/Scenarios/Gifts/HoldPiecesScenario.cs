@@ -3,14 +3,14 @@ using static Lorvane.Playtest.ScreenWaits;
 
 namespace Lorvane.Playtest;
 
-/// <summary>The hold's pieces go by whose they are: each pilot's and each ship's pieces under that unit's own name.</summary>
+/// <summary>The hold's pieces go by whose they are: under the tab of pilot or ship pieces, each kind by its unit's own name.</summary>
 internal static class HoldPiecesScenario
 {
     private const long FirstPilotPieces = 0x040A000000000001;
     private const long FourthPilotPieces = 0x040A000000000004;
     private const long FirstShipPieces = 0x040A010000000001;
 
-    [Scenario("hold-pieces", Description = "A pilot holding the pieces of two pilots and of a ship opens the hold's pieces: each kind reads by its pilot's or ship's own name.")]
+    [Scenario("hold-pieces", Description = "A pilot holding the pieces of two pilots and of a ship opens the hold's pieces: each kind reads by its pilot's or ship's own name, whole in its cell.")]
     private static void HoldPieces(PlaytestGame game)
     {
         using var server = PilotServer.StartWithItems(new Dictionary<long, long> { [FirstPilotPieces] = 12, [FourthPilotPieces] = 3, [FirstShipPieces] = 7 });
@@ -37,7 +37,7 @@ internal static class HoldPiecesScenario
     {
         var names = hold.items.Select(item => item.name).ToList();
         Console.WriteLine($"The hold lists {where} as: {string.Join(", ", names)}.");
-        if (names.Count != kinds || names.Distinct().Count() != kinds || names.Any(name => name is "Pilot Pieces" or "Ship Pieces" || !name.EndsWith(" Pieces", StringComparison.Ordinal)))
+        if (names.Count != kinds || names.Distinct().Count() != kinds || names.Any(name => name.Contains("Pieces", StringComparison.Ordinal) || name.Length == 0))
             game.Fail($"The hold lists {where} as {string.Join(", ", names)}, not {kinds} kinds each by its own name.");
         // The name stands on the cell too, whole.
         foreach (var name in names)
@@ -45,5 +45,7 @@ internal static class HoldPiecesScenario
             if (!ShownTexts.OnScreen().Contains(name))
                 game.Fail($"The hold's cell of {name} does not show that name: {string.Join(" | ", ShownTexts.OnScreen())}.");
         }
+
+        CaptionFit.CheckTexts(game, $"the hold's {where}", hold.uiController!.SceneObject);
     }
 }

@@ -126,10 +126,10 @@ internal static class ProfileScenario
         game.Click("OK");
         WaitIdle(game, card);
         var stored = Detail(game);
-        string shown = PlayerInformationScreenUIController.withLineBreak(Message);
-        if (stored.message != Message || card.uiController?.messageBoard?.text != shown)
+        if (stored.message != Message || card.uiController?.messageBoard?.text != Message)
             game.Fail($"The server holds the message \"{stored.message}\" and the card shows \"{card.uiController?.messageBoard?.text}\".");
-        ExpectMessageLines(game, card, 2);
+        // The board is wide enough for the whole message: it stands on one line, its comma after the word before it.
+        ExpectMessageLines(game, card, 1);
         game.RunSeconds(0.5f);
         game.Shot("profile-edited");
     }

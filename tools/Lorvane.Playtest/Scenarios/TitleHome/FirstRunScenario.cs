@@ -211,6 +211,9 @@ internal static class FirstRunScenario
     private static void AnswerTheWayHome(PlaytestGame game)
     {
         var shots = new HashSet<string>();
+        // The first day's stamp lands on the way too: as on the later days, its ring keeps off "Day 1" and the gift's count.
+        void stampsOffWords() => LoginStampCheck.RingOffWords(game, "the first day's login calendar");
+        game.AfterEachFrame.Add(stampsOffWords);
         game.WaitUntil(() =>
         {
             var dialog = FwUISSManager.ScreenManager?.dialogStack.LastOrDefault(open => open.isStarted && !open.isRequestDead);
@@ -242,6 +245,7 @@ internal static class FirstRunScenario
             return tutorial.isTutorialEnd() && FwUISSManager.ScreenManager?.dialogStack.Any(open => !open.isRequestDead) == false
                 && FwUISSManager.ScreenManager?.getForwardScreen(LayerManager.eLayerType.UI) is HomeScreen { isStarted: true };
         }, "the home hub with the tutorial over", seconds: 300);
+        game.AfterEachFrame.Remove(stampsOffWords);
         if (!shots.Contains(nameof(TipsDialog)))
             game.Fail("The home hub ended the tutorial without its last tip.");
     }

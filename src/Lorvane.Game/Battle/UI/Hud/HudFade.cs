@@ -11,6 +11,12 @@ public sealed class HudFade
     /// <summary>How opaque a block stands while the play lies under it: enough to read it, little enough to see through it.</summary>
     public const float FadedAlpha = 0.33f;
 
+    /// <summary>
+    /// How opaque a member's row stands while the play lies under it: at a third its face and bar washed out to the grey of a
+    /// member who has left, so a row fades only as far as still lets the fight show through.
+    /// </summary>
+    public const float FadedRowAlpha = 0.5f;
+
     /// <summary>How long a block takes to fade from whole to faded: quick, since a foe under it should show at once.</summary>
     public const float FadeOutSeconds = 0.15f;
 
@@ -72,14 +78,19 @@ public sealed class HudFade
                 continue;
             var fade = fadeOf(node, create: true)!;
             fade.ClearFor = liesUnder(block.Area, play) ? 0f : fade.ClearFor + deltaTime;
-            var target = fade.ClearFor < StayFadedSeconds && (fade.ClearFor == 0f || fade.Eased < 1f) ? FadedAlpha : 1f;
-            fade.Eased = ease(fade.Eased, target, deltaTime);
-            fade.Alpha = stepped(fade.Eased);
+            var faded = fadedAlphaOf(block);
+            var target = fade.ClearFor < StayFadedSeconds && (fade.ClearFor == 0f || fade.Eased < 1f) ? faded : 1f;
+            fade.Eased = ease(fade.Eased, target, deltaTime, faded);
+            fade.Alpha = stepped(fade.Eased, faded);
         }
     }
 
     /// <summary>How far the fade of a block has gone, as drawn: 1 while it stands whole, <see cref="FadedAlpha"/> once faded.</summary>
     public float fadeOf(RectTransform node) => fadeOf(node, create: false)?.Alpha ?? 1f;
+
+    /// <summary>How far a block fades: a member's row less far than the rest.</summary>
+    public static float fadedAlphaOf(HudBlocks.Block block) =>
+        HudBlocks.AllyColumns.Any(column => column.Contains(block.Name)) ? FadedRowAlpha : FadedAlpha;
 
     private static bool liesUnder(Rect area, ReadOnlySpan<Rect> play)
     {
@@ -93,18 +104,18 @@ public sealed class HudFade
     }
 
     /// <summary>Moves an alpha towards its target at the speed that the way it goes asks, landing on it exactly.</summary>
-    public static float ease(float alpha, float target, float deltaTime)
+    public static float ease(float alpha, float target, float deltaTime, float faded = FadedAlpha)
     {
         var seconds = target < alpha ? FadeOutSeconds : ComeBackSeconds;
-        var step = (1f - FadedAlpha) * deltaTime / seconds;
+        var step = (1f - faded) * deltaTime / seconds;
         return target < alpha ? Math.Max(target, alpha - step) : Math.Min(target, alpha + step);
     }
 
     /// <summary>The eased alpha as drawn: the nearest of the steps between faded and whole, both ends among them.</summary>
-    public static float stepped(float eased)
+    public static float stepped(float eased, float faded = FadedAlpha)
     {
-        var share = MathF.Round((eased - FadedAlpha) / (1f - FadedAlpha) * Steps) / Steps;
-        return FadedAlpha + (share * (1f - FadedAlpha));
+        var share = MathF.Round((eased - faded) / (1f - faded) * Steps) / Steps;
+        return faded + (share * (1f - faded));
     }
 
     private Fade? fadeOf(RectTransform node, bool create)

@@ -111,7 +111,7 @@ public sealed partial class PropertyScreen : HomeSubScreenBase<PropertyScreenOpe
             var info = new PropertyItemInfo
             {
                 objectIDValue = held.objId,
-                name = GameTextUtility.getName(held.objId),
+                name = GameTextUtility.getHeldName(held.objId),
                 number = NetCacheItemInfo.Instance.getCount(held.objId),
                 sortID = record.sord_id,
             };

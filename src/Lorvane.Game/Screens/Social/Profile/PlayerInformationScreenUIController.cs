@@ -6,9 +6,6 @@ namespace Lorvane.Game.Screens.Social;
 /// <summary>The pilot card: id, name, message, rank, favourite pilot and support member, with the owner's edit buttons.</summary>
 public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
 {
-    /// <summary>A message longer than this goes on two lines, broken after this many characters.</summary>
-    public const int MessageLineLength = 15;
-
     public enum eButton
     {
         IDCopy = 0,
@@ -65,19 +62,15 @@ public sealed class PlayerInformationScreenUIController : ScreenUIControllerBase
         setEnableButton(eButton.EditMessage, param.isOwnPlayer);
     }
 
-    /// <summary>Shows the message on two lines once it is long; the stored message keeps no break of its own.</summary>
+    /// <summary>
+    /// Shows the message as typed: the board wraps it between words only where it does not fit. Broken after its fifteenth
+    /// character it split words and stood a comma at the head of a second line, in a board wide enough for the whole.
+    /// </summary>
     public void setMessageText(string message)
     {
-        _setupParam.playerText = withLineBreak(message);
-        messageBoard?.setText(_setupParam.playerText);
+        _setupParam.playerText = message;
+        messageBoard?.setText(message);
     }
-
-    /// <summary>
-    /// A long message breaks after the line's length, at a space or not: the card shows its two lines as the board has them, and
-    /// the board itself never wraps, so a break between words would have left a short first line and sent the rest after it.
-    /// </summary>
-    public static string withLineBreak(string message) =>
-        message.Length <= MessageLineLength ? message : message[..MessageLineLength] + "\n" + message[MessageLineLength..];
 
     public void setNameText(string name)
     {
