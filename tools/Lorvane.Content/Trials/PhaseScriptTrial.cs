@@ -25,6 +25,7 @@ internal sealed partial class PhaseScriptTrial : IContentTrial
             return;
         var common = build.ReadText(commonFile);
         var rows = build.Service<MainMasterRows>();
+        var scripts = build.Files(ScriptCompiler.Folder, "*.lua").Where(file => file != commonFile).Select(build.ReadText).ToList();
         foreach (var file in build.Files(ScriptCompiler.Folder, "*.lua"))
         {
             var path = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
@@ -33,7 +34,7 @@ internal sealed partial class PhaseScriptTrial : IContentTrial
             var run = PhaseScriptRun.Play(common, build.ReadText(file), group);
             var lines = new ScriptLines(file, commonFile);
             foreach (var failure in run.Failures)
-                build.Guard(() => throw Refused(lines, failure));
+                build.Guard(() => throw CommonHelpers.Gone(common, commonFile, scripts, failure.Message) ?? Refused(lines, failure));
             CheckCalls(build, run, lines, LayoutsOf(rows, group));
         }
     }
