@@ -4,8 +4,8 @@ namespace Lorvane.Content.Tests.Slips;
 
 /// <summary>
 /// One slip, one message at the slipped file: an emptied file of rows, a cast member's art renamed, a foe's falls no longer
-/// counted, a pilot's voice sheet renamed and a helper renamed in the common phase script each gave a message at every row,
-/// scene line, placement or boss that named what it held, and none at the file that changed.
+/// counted, a sheet's cues renamed, a pilot's voice sheet renamed and a helper renamed in the common phase script each gave a
+/// message at every row, scene line, placement or boss that named what it held, or none, and none at the file that changed.
 /// </summary>
 public sealed class SlipAtItsFileTests : IDisposable
 {
@@ -62,6 +62,21 @@ public sealed class SlipAtItsFileTests : IDisposable
         Assert.Equal(
             [$"{At("master/foes.yaml", 2)}: error: Enemy 5 (Drone) does not count its falls (no is_dead_count), but layouts wait on them: 8 placements that wait for foes down (spawnType DeadCount) never come, the first at {At("stages/one.yaml", 4)}. Give it is_dead_count: true, or have the layouts wait on others."],
             build.Errors.Where(error => error.Report.Contains("never come", StringComparison.Ordinal)).Select(error => error.Report));
+    }
+
+    [Fact]
+    public void A_sheet_whose_cues_were_renamed_is_one_error_at_the_sheet()
+    {
+        var cues = string.Concat(Enumerable.Range(1, 3).Select(line => $"VO_STORY_MIRA_00{line}:\n  voices:\n    - {{ wave: Sine, notes: \"C5\" }}\n"));
+        var script = string.Concat(Enumerable.Range(1, 3).Select(line => $"  - SoundPlay: VO_EVENT_MIRA_00{line}\n  - TextNoName: \"Line {line}.\"\n"));
+        var build = _content
+            .Add("talk/cast.yaml", "hidden-name: \"???\"\ncharacters: {}\nfaces:\n  Normal: { id: 0, clip: 0 }\n")
+            .Add("talk/scenes/story.yaml", "scene: story\nid: 0x1101\nlines: TxTalkEventChapter1/chapter1_0\nscript:\n  - TextWindowIn\n" + script)
+            .Add("sound/VOICE/VO_Event.yaml", cues)
+            .Compile();
+
+        var error = Assert.Single(build.Errors);
+        Assert.StartsWith($"{At("sound/VOICE/VO_Event.yaml")}: error: The scenes play cues that no sheet has 3 times, VO_EVENT_MIRA_001 (at {At("talk/scenes/story.yaml", 6)}) the first, and the sheet VO_Event has each of them under another name (VO_STORY_MIRA_001 for VO_EVENT_MIRA_001)", error.Report, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -65,11 +65,7 @@ internal sealed class TalkSceneCompiler : IContentCompiler
     public void Check(ContentBuild build)
     {
         var sounds = build.Service<SoundScores>();
-        foreach (var (cue, command, at) in build.Service<TalkScenes>().All.SelectMany(scene => scene.Cues))
-        {
-            if (!sounds.HasCue(cue))
-                build.Guard(() => throw at.Error($"{command} plays {cue}, which no cue sheet of content/sound has."));
-        }
+        RenamedCues.Tell(build, sounds, [.. build.Service<TalkScenes>().All.SelectMany(scene => scene.Cues).Where(cue => !sounds.HasCue(cue.Cue))]);
 
         var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
         var missingArt = new MissingCastArt(build, build.Service<TalkScenes>().Cast, build.Service<TalkScenes>().All.SelectMany(scene => scene.Pictures).Select(picture => picture.Path));
