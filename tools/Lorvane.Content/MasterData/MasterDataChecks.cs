@@ -53,6 +53,7 @@ internal static class MasterDataChecks
             .ToDictionary(group => group.Key, group => group.SelectMany(table => table.Value).Select(entry => entry.Row).ToList());
         var targets = new Dictionary<(Type, string), HashSet<string>>();
         var dropped = build.Service<DroppedRows>();
+        var emptied = new EmptiedTables(build);
 
         foreach (var (table, rows) in databases.SelectMany(database => database.Tables))
         {
@@ -78,13 +79,14 @@ internal static class MasterDataChecks
                         if (!reference.Required && IsNone(id))
                             continue;
                         if (!known.Contains(Describe(id)) && !dropped.Explains(reference.RecordType, targetColumn, Describe, Describe(id), position))
-                            build.Guard(() => throw build.Service<RowColumns>().At(row, column.Name, position).Error(
-                                $"{AsWritten(table, column)} names {Describe(id)}, which is no {targetColumn} of {TableName(reference.RecordType)}.{HexHint(id, known)}"));
+                            emptied.Note(TableName(reference.RecordType), known.Count == 0, build.Service<RowColumns>().At(row, column.Name, position), () =>
+                                $"{AsWritten(table, column)} names {Describe(id)}, which is no {targetColumn} of {TableName(reference.RecordType)}.{HexHint(id, known)}");
                     }
                 }
             }
         }
 
+        emptied.Tell();
         dropped.ReportNamed();
     }
 

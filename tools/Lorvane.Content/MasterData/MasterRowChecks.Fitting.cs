@@ -119,8 +119,9 @@ internal sealed partial class MasterRowChecks
             if (!s_bossTriggers.Contains((Condition)scene.Condition) || scene.ConditionValue.Length == 0
                 || !byId.TryGetValue(Convert.ToUInt32(scene.ConditionValue, 16), out var entry) || layoutOf(entry.Stage) is not { } layout)
                 continue;
+            // A layout whose foes never come is told so already: its boss is among them, and the scene waits on that one slip.
             var foes = LayoutFoes.Of(layout, enemies);
-            if (!foes.Coming.Any(foe => enemies.GetValueOrDefault(foe.enemy_id)?.boss_type == BossKind))
+            if (!foes.NeverComing.Any() && !foes.Coming.Any(foe => enemies.GetValueOrDefault(foe.enemy_id)?.boss_type == BossKind))
                 build.Guard(() => throw (scene.StageAt ?? scene.Position).Error(
                     $"Scene {scene.Label} plays on the boss's arrival ({(Condition)scene.Condition}) on {entry.Name}, but its layout {foes.Name} brings no enemy of boss_type {BossKind}: it would never play."));
         }

@@ -24,14 +24,17 @@ internal sealed partial class MasterRowChecks
         var waves = rows.Rows<DataRecordBattleStageNoise>().Select(entry => entry.Row.battle_stage_id).ToHashSet();
         var gimmicks = rows.Rows<DataRecordBattleGimmick>().GroupBy(entry => entry.Row.id).ToDictionary(group => group.Key, group => group.First().Row);
         var layouts = new Dictionary<string, LayoutFoes>(StringComparer.Ordinal);
+        var uncounted = new UncountedFalls(rows, enemies);
         foreach (var layout in rows.Layouts)
         {
             var foes = LayoutFoes.Of(layout, enemies);
             layouts[Path.GetFileName(layout.Path)] = foes;
-            foreach (var (foe, at) in foes.NeverComing)
+            foreach (var (foe, at) in foes.NeverComing.Where(entry => !uncounted.Explains(layout, entry.Foe, entry.At)))
                 build.Guard(() => throw at.Error($"Enemy placement {foe.placement_id} (enemy {foe.enemy_id}) never comes: {foes.WhyNot(foe)}."));
             StandingGimmicks(build, layout, gimmicks);
         }
+
+        uncounted.Tell(build);
 
         var cubes = CubeDrops(build);
         void check(IEnumerable<(IDataRecordQuestStage Stage, IMasterRecord Row, SourcePosition At)> stages, string table)
@@ -158,6 +161,7 @@ internal sealed partial class MasterRowChecks
         private readonly Dictionary<uint, DataRecordBattleEnemy> _enemies = [];
         private readonly HashSet<DataRecordBattleStageMoveDataEnemy> _coming = new(ReferenceEqualityComparer.Instance);
         private SourcePosition _file;
+        private uint? _alsoCounted;
 
         public string Name { get; private init; } = "";
 
@@ -171,9 +175,10 @@ internal sealed partial class MasterRowChecks
             _placed.Count(entry => _enemies.ContainsKey(entry.Foe.enemy_id)) < _placed.Count ? []
                 : _placed.Where(entry => !_coming.Contains(entry.Foe) && (SpawnType)entry.Foe.spawn_type != SpawnType.BossSpawn);
 
-        public static LayoutFoes Of(MasterDatabaseSource layout, Dictionary<uint, DataRecordBattleEnemy> enemies)
+        /// <param name="alsoCounted">Enemies whose falls count as though they had is_dead_count: to find the one whose flag stops a layout.</param>
+        public static LayoutFoes Of(MasterDatabaseSource layout, Dictionary<uint, DataRecordBattleEnemy> enemies, uint? alsoCounted = null)
         {
-            var foes = new LayoutFoes { Name = Path.GetFileName(layout.Path), _file = layout.Position };
+            var foes = new LayoutFoes { Name = Path.GetFileName(layout.Path), _file = layout.Position, _alsoCounted = alsoCounted };
             foreach (var (table, rows) in layout.Tables.Where(table => table.Key.RecordType == typeof(DataRecordBattleStageMoveDataEnemy)))
                 foes._placed.AddRange(rows.Select(entry => ((DataRecordBattleStageMoveDataEnemy)entry.Row, entry.Position)));
             foreach (var (foe, _) in foes._placed)
@@ -223,7 +228,7 @@ internal sealed partial class MasterRowChecks
 
         /// <summary>The falls that count towards a foe's DeadCount: every coming foe's deaths, its comebacks with them; one that never stays down counts without end.</summary>
         private long fallsBefore(DataRecordBattleStageMoveDataEnemy foe) =>
-            _coming.Where(other => other != foe && _enemies.GetValueOrDefault(other.enemy_id) is { is_dead_count: true })
+            _coming.Where(other => other != foe && (_enemies.GetValueOrDefault(other.enemy_id) is { is_dead_count: true } || (other.enemy_id == _alsoCounted && _enemies.ContainsKey(other.enemy_id))))
                 .Sum(other => _enemies[other.enemy_id].revival_count is var comebacks and >= 0 ? comebacks + 1L : int.MaxValue);
 
         /// <summary>The foes whose fall clears a group: those of it that do stay down.</summary>

@@ -26,6 +26,9 @@ internal sealed class TalkCast
 
     public SourcePosition Position { get; }
 
+    /// <summary>Where each character's art is written, by the character's label.</summary>
+    public Dictionary<string, Source> ArtAt { get; } = new(StringComparer.Ordinal);
+
     public TalkCast(ContentBuild build, string file)
     {
         Position = new SourcePosition(file);
@@ -37,11 +40,13 @@ internal sealed class TalkCast
         foreach (var (label, entry) in Map(source, "characters"))
         {
             var fields = entry.AsMap().Copy();
+            var art = fields.TakeRequired("art");
+            ArtAt[label] = art;
             var row = new DataRecordTalkeventCharacterType
             {
                 id = Id(fields),
                 label = label,
-                resource_label = fields.TakeRequired("art").AsText(),
+                resource_label = art.AsText(),
                 chara_id = (uint)fields.TakeRequired("name-id").AsInteger(),
             };
             var name = fields.TakeRequired("name");

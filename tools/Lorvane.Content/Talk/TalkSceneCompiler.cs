@@ -65,20 +65,21 @@ internal sealed class TalkSceneCompiler : IContentCompiler
     public void Check(ContentBuild build)
     {
         var sounds = build.Service<SoundScores>();
-        foreach (var (cue, command, at) in build.Service<TalkScenes>().All.SelectMany(scene => scene.Cues))
-        {
-            if (!sounds.HasCue(cue))
-                build.Guard(() => throw at.Error($"{command} plays {cue}, which no cue sheet of content/sound has."));
-        }
+        RenamedCues.Tell(build, sounds, [.. build.Service<TalkScenes>().All.SelectMany(scene => scene.Cues).Where(cue => !sounds.HasCue(cue.Cue))]);
 
         var paths = build.LoadPaths.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var missingArt = new MissingCastArt(build, build.Service<TalkScenes>().Cast, build.Service<TalkScenes>().All.SelectMany(scene => scene.Pictures).Select(picture => picture.Path));
         foreach (var (path, keyword, command, at) in build.Service<TalkScenes>().All.SelectMany(scene => scene.Pictures).DistinctBy(picture => (picture.Path, picture.At)))
         {
+            if (!paths.Contains(path) && missingArt.Explains(path, at))
+                continue;
             if (!paths.Contains(path))
                 build.Guard(() => throw at.Error($"{command} shows {path}, which the content does not have: the scene would show nothing in its place."));
             else if (keyword != null && build.ExportedAt(path).OfType<Lorvane.Game.UI.SpriteLoadAsset>().FirstOrDefault()?.sprite is { } sprite && !sprite.Name.Contains(keyword, StringComparison.Ordinal))
                 build.Guard(() => throw at.Error($"{command} shows {path}, whose sprite {sprite.Name} is not named with {keyword}: the scene knows a picture of its kind by that, and would show nothing."));
         }
+
+        missingArt.Tell(build);
 
         var rows = build.Service<MainMasterRows>();
         HashSet<uint> stages = [.. rows.Rows<DataRecordQuestStage>().Select(entry => entry.Row.stage_id),

@@ -26,6 +26,7 @@ internal sealed partial class PhaseScriptTrial : IContentTrial
         var common = build.ReadText(commonFile);
         PhaseValueChecks.CheckCommon(build, commonFile, common);
         var rows = build.Service<MainMasterRows>();
+        var scripts = build.Files(ScriptCompiler.Folder, "*.lua").Where(file => file != commonFile).Select(build.ReadText).ToList();
         foreach (var file in build.Files(ScriptCompiler.Folder, "*.lua"))
         {
             var path = Path.GetRelativePath(root, file).Replace('\\', '/').ToLowerInvariant();
@@ -35,7 +36,7 @@ internal sealed partial class PhaseScriptTrial : IContentTrial
             var run = PhaseScriptRun.Play(common, script, group);
             var lines = new ScriptLines(file, commonFile);
             foreach (var failure in run.Failures)
-                build.Guard(() => throw Refused(lines, failure));
+                build.Guard(() => throw CommonHelpers.Gone(common, commonFile, scripts, failure.Message) ?? Refused(lines, failure));
             CheckCalls(build, run, lines, LayoutsOf(rows, group));
             PhaseValueChecks.CheckRun(build, run, lines.At, script);
         }
