@@ -15,7 +15,7 @@ public sealed partial class DataRecordEventGacha
     [ObjectRef(ObjectIDValue.eType.StockItem, ObjectIDValue.eType.Orb)] public long gacha_cost_object_id { get; init; }
 
     /// <summary>How many of that item one draw takes.</summary>
-    [Within(0, PlayLimit.Held, Of = nameof(gacha_cost_object_id), Why = "a draw that costs more can never be paid")] public uint gacha_cost_object_num { get; init; }
+    [Within(1, PlayLimit.Held, Of = nameof(gacha_cost_object_id), Why = "a draw that costs more can never be paid, and one that costs nothing empties the box for free")] public uint gacha_cost_object_num { get; init; }
 
     /// <summary>The boxes in order, and what each one holds.</summary>
     [RefersTo<DataRecordEventGachaBoxSet>(Required = true)] public uint gacha_box_set_id { get; init; }
