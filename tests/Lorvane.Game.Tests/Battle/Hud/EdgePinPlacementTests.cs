@@ -9,6 +9,12 @@ public sealed class EdgePinPlacementTests
     private static readonly Vector2 Pin = new(96f, 96f);
     private static readonly Vector2 Down = new(0f, -1f);
 
+    /// <summary>
+    /// How far from the screen's middle what a pin shows lies, as a multiple of a way: beyond the screen's corner, as a foe or a
+    /// base behind the camera does, so that the pin's arrow points out past the edge rather than back along it.
+    /// </summary>
+    private const float Beyond = 1500f;
+
     [Fact]
     public void A_pin_with_nothing_in_its_way_stands_whole_at_the_edge_the_way_meets()
     {
@@ -25,8 +31,8 @@ public sealed class EdgePinPlacementTests
         // The ship the pilot steers stands low on the screen, and another above it, on the way down to a foe behind the camera.
         Rect[] squad = [new(880f, 0f, 160f, 300f), new(900f, 300f, 120f, 240f)];
 
-        Assert.Null(InGameUIEdgePin.placeOnWay(Screen, Down, Pin, squad));
-        var slid = InGameUIEdgePin.placeAlongEdge(Screen, Down, Pin, squad);
+        Assert.Null(InGameUIEdgePin.placeOnWay(Screen, Down * Beyond, Pin, squad));
+        var slid = InGameUIEdgePin.placeAlongEdge(Screen, Down * Beyond, Pin, squad);
 
         Assert.NotNull(slid);
         var stands = new Rect(slid.Value - (Pin / 2f), Pin);
@@ -47,7 +53,7 @@ public sealed class EdgePinPlacementTests
     [MemberData(nameof(ShipsOnTheWayOut))]
     public void A_pin_never_stands_in_past_the_own_ship_with_its_arrow_through_it_but_slides_along_the_edge(string where, float wayX, float wayY)
     {
-        var way = new Vector2(wayX, wayY);
+        var way = new Vector2(wayX, wayY) * Beyond;
         var edge = InGameUIEdgePin.placeOnWay(Screen, way, Pin, [])!.Value;
         // The ship's stand covers the way's end at the edge and a stretch in from it, as a ship flown there does.
         var ship = new Rect(edge - new Vector2(70f, 70f), new Vector2(140f, 170f));
@@ -60,6 +66,23 @@ public sealed class EdgePinPlacementTests
         Assert.False(ship.Overlaps(stands), $"The pin for the way {where} stands at {stands}, on the ship at {ship}.");
         var nearestEdge = Math.Min(Math.Min(stands.X, Screen.XMax - stands.XMax), Math.Min(stands.Y, Screen.YMax - stands.YMax));
         Assert.InRange(nearestEdge, 0f, 20f);
+    }
+
+    [Fact]
+    public void A_pin_slid_along_the_edge_never_points_its_arrow_through_the_own_ship()
+    {
+        // The own ship at the screen's foot where the way meets it, and the boss just past the foot, behind it.
+        var ship = new Rect(1000f, 0f, 200f, 150f);
+        var target = new Vector2(1100f, -30f);
+        var way = target - Screen.Center;
+
+        Assert.Null(InGameUIEdgePin.placeOnWay(Screen, way, Pin, [ship]));
+        var slid = InGameUIEdgePin.placeAlongEdge(Screen, way, Pin, [ship]);
+
+        Assert.NotNull(slid);
+        var onward = (target - slid.Value).Normalized;
+        for (var at = slid.Value; Screen.Contains(at); at += onward * 4f)
+            Assert.False(ship.Contains(at), $"The pin at {slid.Value} points through the ship at {ship}, at {at}.");
     }
 
     [Fact]

@@ -22,7 +22,7 @@ internal static class HudFadeScenario
     /// <summary>A drawn block at this much or more stands whole again.</summary>
     private const float WholeAlpha = 0.95f;
 
-    [Scenario("hud-fade", Description = "Holds drones under the squad's rows and skill buttons and the boss under Space in the first quest: each block fades while a foe is under it and comes back after, the faded Space still undocks, and flown off, the base and the foes beyond the screen show by pins at its edge.")]
+    [Scenario("hud-fade", Description = "Holds drones under the squad's rows, skill buttons and the cubes' tally (whose figures stay whole) and the boss under Space in the first quest: each block fades while a foe is under it and comes back after, the faded Space still undocks, and flown off, the base and the foes beyond the screen show by pins at its edge.")]
     private static void HudFade(PlaytestGame game)
     {
         var bot = BattleScenario.Launch(game, BattlePlan.Fight, BattleLaunch.DefaultStage);
@@ -36,11 +36,23 @@ internal static class HudFadeScenario
         PinsBeyondTheScreen(game, hud, cover, root);
     }
 
-    /// <summary>Drones under a squad row and skill buttons 1 and 4: each of those blocks fades, the rest stand whole, and all come back.</summary>
+    /// <summary>
+    /// Drones under a squad row, skill buttons 1 and 4 and the cubes' tally: each of those blocks fades, the tally's figures
+    /// standing whole to be read, the rest stand whole, and all come back.
+    /// </summary>
     private static void DronesUnderTheHud(PlaytestGame game, InGameUIController hud, HudCover cover)
     {
         string[] under = [firstShown(game, hud, "a0", "a1", "a2", "a3", "p0", "p1", "p2", "p3"), "friendSkill", "shipSkill"];
         var drones = foes(game, under.Length);
+        hold(game, cover, [drones[0]], [centreOf(game, hud, "cubes")], HoldSeconds);
+        game.Shot("hud-fade-drone-under-cubes");
+        expectFaded(game, hud, "cubes", "a drone under it");
+        foreach (var figure in block(game, hud, "cubes").Node!.SceneObject.GetComponentsInChildren<TextGraphic>())
+        {
+            if (figure.SceneObject.IsActiveInTree && HudBlocks.shownAlpha(figure.Transform) < WholeAlpha)
+                game.Fail($"The cubes' tally faded its {figure.SceneObject.Name} to {HudBlocks.shownAlpha(figure.Transform):0.00} over the drone: its count was to stay readable.");
+        }
+
         hold(game, cover, drones, under.Select(name => centreOf(game, hud, name)).ToArray(), HoldSeconds);
         game.Shot("hud-fade-drones");
         foreach (var name in under)
@@ -183,7 +195,7 @@ internal static class HudFadeScenario
 
     private static Vector2 centreOf(PlaytestGame game, InGameUIController hud, string name) => block(game, hud, name).Area.Center;
 
-    private static float drawnAlpha(PlaytestGame game, InGameUIController hud, string name) => HudBlocks.shownAlpha(block(game, hud, name).Node!);
+    private static float drawnAlpha(PlaytestGame game, InGameUIController hud, string name) => UnfadedHud.drawnAlpha(block(game, hud, name));
 
     private static void expectFaded(PlaytestGame game, InGameUIController hud, string name, string why)
     {

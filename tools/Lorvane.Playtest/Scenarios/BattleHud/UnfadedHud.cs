@@ -45,9 +45,9 @@ internal static class UnfadedHud
     /// Whether a block hides what lies under it. A block of counts fades its plates alone, its figures standing whole to be read,
     /// so it is read by its plates' fade.
     /// </summary>
-    private static bool hides(HudBlocks.Block block) =>
-        block.IsLasting && (block.Node is not { } node || HudBlocks.shownAlpha(node) * platesFade(block, node) > SeenThroughAlpha);
+    private static bool hides(HudBlocks.Block block) => block.IsLasting && drawnAlpha(block) > SeenThroughAlpha;
 
-    private static float platesFade(HudBlocks.Block block, RectTransform node) =>
-        HudFade.Counts.Contains(block.Name) && InGameManager.Instance?.UIManager?.UIController is { } hud ? hud.fadeOf(node) : 1f;
+    /// <summary>How opaque a block stands drawn over the fight: a block of counts by its plates.</summary>
+    public static float drawnAlpha(HudBlocks.Block block) => block.Node is not { } node ? 1f
+        : HudBlocks.shownAlpha(node) * (HudFade.Counts.Contains(block.Name) && InGameManager.Instance?.UIManager?.UIController is { } hud ? hud.fadeOf(node) : 1f);
 }

@@ -121,7 +121,7 @@ public sealed class InGameUIEdgePin : FwUIBase
 
     /// <summary>
     /// The place nearest the way's end along the edge it meets that holds the pin whole, off the HUD, the squad and the foes in
-    /// view; null if none does. A foe behind the camera lay past the ship that the pilot steers, whose stand took every place on
+    /// view, with no stand of the squad on the way its arrow points out; null if none does. A foe behind the camera lay past the ship that the pilot steers, whose stand took every place on
     /// the way.
     /// </summary>
     public static Vector2? placeAlongEdge(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad, IReadOnlyList<Rect>? foesInView = null)
@@ -133,6 +133,8 @@ public sealed class InGameUIEdgePin : FwUIBase
             way.X == 0f ? float.MaxValue : reach.X / MathF.Abs(way.X),
             way.Y == 0f ? float.MaxValue : reach.Y / MathF.Abs(way.Y));
         var end = way * edge;
+        // What the pin shows lies beyond the screen, at the edge at the nearest.
+        var beyond = screen.Center + (way * Math.Max(1f, edge));
         // Along a side edge the pin slides up and down, along the top or the foot from side to side.
         var (along, span) = MathF.Abs(end.X) >= reach.X - 0.5f ? (new Vector2(0f, 1f), reach.Y) : (new Vector2(1f, 0f), reach.X);
         var from = Vector2.Dot(end, along);
@@ -145,12 +147,27 @@ public sealed class InGameUIEdgePin : FwUIBase
                 if (MathF.Abs(slid) > span)
                     continue;
                 var placed = screen.Center + end + (along * (slid - from));
-                if (!HudCanvas.isOnHud(placed, size) && !isOnAny(placed, size, squad) && !isOnAny(placed, size, foesInView))
+                if (!HudCanvas.isOnHud(placed, size) && !isOnAny(placed, size, squad) && !isOnAny(placed, size, foesInView)
+                    && !isSquadOnTheWayOut(placed, edgeAlong(screen, placed, beyond - placed), size, squad))
                     return placed;
             }
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// Where the line from a point of the screen the way its arrow points leaves the screen: a pin slid along the foot with its
+    /// arrow on past the own ship pointed through it.
+    /// </summary>
+    private static Vector2 edgeAlong(Rect screen, Vector2 from, Vector2 way)
+    {
+        if (way.LengthSquared < 1e-6f)
+            return from;
+        var reach = MathF.Min(
+            way.X == 0f ? float.MaxValue : (way.X > 0f ? screen.XMax - from.X : from.X - screen.X) / MathF.Abs(way.X),
+            way.Y == 0f ? float.MaxValue : (way.Y > 0f ? screen.YMax - from.Y : from.Y - screen.Y) / MathF.Abs(way.Y));
+        return from + (way * Math.Max(0f, reach));
     }
 
     /// <summary>
