@@ -197,6 +197,52 @@ public sealed class OfflineRoomTests : GameFixture
         Assert.Equal(before + requests, events.PendingBatchCount);
     }
 
+    /// <summary>
+    /// Every copy counts the hand-overs it has taken: a claim that names no newer count, as a second one sent before the first came
+    /// back, is refused, and a write under an older count than the copy's is dropped, while a newer one is taken up.
+    /// </summary>
+    [Fact]
+    public void A_claim_or_a_write_under_a_count_of_hand_overs_already_passed_is_refused()
+    {
+        var work = (FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)SoloCrate();
+        var (self, second, third) = (Room.SelfMemberId, new FwMultiplayMemberId(2), new FwMultiplayMemberId(3));
+        Claim(work, from: self, to: second, generation: 1);
+        Claim(work, from: second, to: third, generation: 1);
+        Assert.Equal((second, 1), (work.MasterMember, work.Generation));
+        Claim(work, from: second, to: self, generation: 2);
+        Assert.Equal((self, 2), (work.MasterMember, work.Generation));
+
+        // A write that is taken stamps the copy with its time, whether or not its image then matches its hash.
+        Write(work, self, generation: 1, at: 100);
+        Assert.NotEqual(FwMultiplayTime.fromMilliseconds(100), work.LastSyncTime);
+        Write(work, self, generation: 3, at: 200);
+        Assert.Equal((FwMultiplayTime.fromMilliseconds(200), 3), (work.LastSyncTime, work.Generation));
+    }
+
+    private void Write(IFwMultiplayReplicatorWork work, FwMultiplayMemberId from, int generation, long at) =>
+        Feed(FwMultiplayReplicatorEventCode.SyncReplicatorFull, from, image => (FwMultiplayTime.fromMilliseconds(at), work.ReplicatorId, generation, typeof(Crate), (object?)null, image, 0u));
+
+    private void Claim(IFwMultiplayReplicatorWork work, FwMultiplayMemberId from, FwMultiplayMemberId to, int generation) =>
+        Feed(FwMultiplayReplicatorEventCode.ChangeMaster, from, image => (to, generation, default(FwMultiplayTime), work.ReplicatorId, typeof(Crate), (object?)null, image, 0u));
+
+    /// <summary>Hands one record in as the relay would, from the sender given, with an empty image.</summary>
+    private void Feed<T>(FwMultiplayReplicatorEventCode code, FwMultiplayMemberId sender, Func<MemoryHandle, T> record)
+    {
+        using var data = new SerializerData();
+        using var writer = new SerializerBinaryWriter();
+        using var reader = new SerializerBinaryReader();
+        var image = SerializerManager.GetPooledMemoryHandle();
+        SerializerManager.WriteSerializeData(data, record(image));
+        SerializerManager.ReleaseMemoryHandle(image);
+        SerializerManager.WriteBinary(writer, data);
+        var bytes = new byte[writer.Size];
+        writer.GetResult(bytes);
+        reader.SetBinary(bytes);
+        var scratch = _client.EventController.getSerializerData();
+        _client.ReplicatorClient.receiveReplicatorEvent(code, sender, new FwMultiplayEventData(reader, scratch));
+        _client.EventController.releaseSerializerData(scratch);
+    }
+
     private void JoinSolo()
     {
         _client.createRoomOffline(_lobby, new FwMultiplayRoomProperties());

@@ -184,14 +184,16 @@ public sealed partial class FwMultiplayReplicatorClient
     }
 
     /// <summary>
-    /// Applies an image from the work's master, written under its present count of hand-overs, only once its hash matches;
-    /// otherwise asks that master for a full one.
+    /// Applies an image from the work's master, written under no older count of hand-overs than this copy's, only once its hash
+    /// matches; otherwise asks that master for a full one. A newer count is taken up: a copy made here from the room's stored image
+    /// starts at none, and learns the count from its master's first write.
     /// </summary>
     private void receiveSyncData(
         FwMultiplayMemberId sender, FwMultiplayTime time, int generation, FwMultiplayReplicatorWork work, MemoryHandle memory, uint hash, bool isPatch)
     {
         if (sender != work.MasterMember || generation < work.Generation)
             return;
+        work.Generation = generation;
 
         SyncMasterTime = time;
         FwMultiplayReplicatorCallback.call<FwMultiplayReplicatorCallback.IPreReceive>(work, (target, w) => target.preReceive(w));

@@ -148,17 +148,14 @@ public sealed partial class FwMultiplayReplicatorClient : IFwMultiplayReplicator
 
     /// <summary>
     /// A replicator that follows the room master moves on every member at once, with no record: the relay's word is the hand-over,
-    /// and every member counts it at the same place among the room's events.
+    /// heard by every member at the same place among the room's events, so it needs no count of its own.
     /// </summary>
     public void onMasterClientSwitched(FwMultiplayMemberId newMaster)
     {
         foreach (var work in _replicators.Values)
         {
             if (work.Controller.OwnType == FwMultiplayReplicatorOwnType.RoomMaster && work.MasterMember != newMaster)
-            {
-                work.Generation++;
                 changeMaster(work, newMaster);
-            }
         }
     }
 

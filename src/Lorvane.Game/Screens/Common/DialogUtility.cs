@@ -6,6 +6,17 @@ public static class DialogUtility
     /// <summary>How long a room's loss waits to learn whether its server is still there; a closed one refuses at once.</summary>
     private const int ServerAnswerSeconds = 3;
 
+    /// <summary>
+    /// How long a room lost to a silent line keeps asking for its server, on the game's clock, before it takes the server as gone.
+    /// The game hosting the server may only have stalled, and then its guests lose their line after its time-out while the host
+    /// plays on once it runs again: asked for a moment only, a guest read that the server had closed when the host came back a
+    /// second later, and another that the link was lost when it came back sooner, while the host read the lost link.
+    /// </summary>
+    public const double StalledServerSeconds = 10;
+
+    /// <summary>The pause between two asks of a server that refused at once, so that the asking does not run every frame.</summary>
+    private const double AskAgainSeconds = 1;
+
     /// <summary>Time enough for a closing game to stop the server that it ran, once its room has heard it go.</summary>
     private const double ServerStopSeconds = 2;
 
@@ -78,18 +89,47 @@ public static class DialogUtility
     /// <summary>
     /// Whether the server is still there. A closing game that ran the server tells its room first and stops the server a moment
     /// later, so after such a host has gone the server is asked once more past that moment: answered too soon, the guest read that
-    /// the room had closed and then, on its way to the map, an error.
+    /// the room had closed and then, on its way to the map, an error. A room lost with no such word waits out a stall of the
+    /// hosting game (<see cref="StalledServerSeconds"/>), the connecting sign showing meanwhile, so that every member of a squad
+    /// whose host stood still reads the same loss and goes the same way.
     /// </summary>
     public static async Task<bool> isServerStaying(bool hostClosedItsGame)
     {
+        if (!hostClosedItsGame)
+            return await isServerAnsweringWithin(StalledServerSeconds);
         if (!await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds))
             return false;
-        if (!hostClosedItsGame)
-            return true;
-        var askAgainAt = Clock.Uptime.TotalSeconds + ServerStopSeconds;
-        while (Clock.Uptime.TotalSeconds < askAgainAt)
-            await FrameLoop.NextFrame();
+        await waitSeconds(ServerStopSeconds);
         return await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds);
+    }
+
+    private static async Task<bool> isServerAnsweringWithin(double seconds)
+    {
+        var giveUpAt = Clock.Uptime.TotalSeconds + seconds;
+        Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter++;
+        try
+        {
+            while (true)
+            {
+                var askedAt = Clock.Uptime.TotalSeconds;
+                if (await Network.RequestAPI.HttpTransport.isServerAnswering(ServerAnswerSeconds))
+                    return true;
+                if (Clock.Uptime.TotalSeconds >= giveUpAt)
+                    return false;
+                await waitSeconds(askedAt + AskAgainSeconds - Clock.Uptime.TotalSeconds);
+            }
+        }
+        finally
+        {
+            Network.RequestAPI.ConnectingIndicator.ConnectingIndicatorCounter--;
+        }
+    }
+
+    private static async Task waitSeconds(double seconds)
+    {
+        var until = Clock.Uptime.TotalSeconds + seconds;
+        while (Clock.Uptime.TotalSeconds < until)
+            await FrameLoop.NextFrame();
     }
 
     /// <summary>A failure that leaves nothing to retry: whatever the player answers, the game starts over.</summary>

@@ -33,6 +33,9 @@ internal static class RoomServerGone
         game.IsExpectedError = error => NetworkFailureMarks.Any(mark => error.Message.Contains(mark, StringComparison.Ordinal));
         game.StopServer();
 
+        // The game asks again for a while, as for a hosting game that only stalled, with the connecting sign turning meanwhile.
+        game.RunSeconds(4);
+        game.Shot("room-server-gone-asking");
         var gone = WaitForDialog<GeneralDialog>(game, seconds: 60);
         game.RunSeconds(1);
         game.Shot("room-server-gone");
