@@ -74,6 +74,10 @@ internal static class EventStorySkipScenario
         game.ClickWhenShown("Launch");
         game.WaitUntil(() => info.controller!.currentState != EventQuestInfoScreenUIController.State.Stay, "the story to begin");
         StoryPass.WatchThenSkip(game, "event-story-scene");
+        // A first reading says what it paid over the window that it comes back to, and the pilot closes that first.
+        var paid = WaitForDialog<Lorvane.Game.Screens.TitleHome.RewardReceiveDialog>(game, seconds: 60);
+        game.Click("Close");
+        game.WaitUntil(() => paid.isRequestDead, "the story's payout to close");
         game.WaitUntil(() => info.controller!.isStay(), "the window after the story");
         game.RunSeconds(1);
         game.Shot("event-story-back");
