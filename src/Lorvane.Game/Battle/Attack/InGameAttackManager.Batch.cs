@@ -49,7 +49,7 @@ public sealed partial class InGameAttackManager
         while (_sendEntryList.TryDequeue(out var entry))
         {
             writeEntry(_writer, entry);
-            _entryList.enque(new PendingEntry(entry, selfMember()), entry._time);
+            _entryList.enque(arrived(entry, selfMember()), entry._time);
         }
 
         _writer.Write((uint)_sendEffectList.Count);
@@ -71,7 +71,7 @@ public sealed partial class InGameAttackManager
         for (var i = 0u; i < entryCount; i++)
         {
             var entry = heldToLine(readEntry(_reader), now);
-            _entryList.enque(new PendingEntry(entry, sender), entry._time);
+            _entryList.enque(arrived(entry, sender), entry._time);
         }
 
         var effectCount = _reader.ReadUInt32();

@@ -3,14 +3,24 @@ namespace Lorvane.Game.Battle;
 /// <summary>
 /// Which attack entries this member makes commands of. Only an owner's master enters its attacks, each under that member's own
 /// number, and an entry leaves it before the entry falls due; so an entry from another member is one the game never sent, and is
-/// dropped as it falls due, the first of each member's logged. One dated further back than a line keeps what it carries is held
-/// to that, as no honest entry arrives later. And an attack hits a unit once, however often its entry names it: an entry of a
-/// skill that named one foe twenty times dealt twenty hits before.
+/// dropped as it falls due, the first of each member's logged. Who masters the owner is read as the entry arrives, where every
+/// member meets it at the same place among the hand-overs: read at the entry's own time, which each member's clock reaches apart
+/// from the hand-over's arrival, an honest entry sent just before a hand-over made commands on some members and none on others.
+/// One dated further back than a line keeps what it carries is held to that, as no honest entry arrives later. And an attack hits
+/// a unit once, however often its entry names it: an entry of a skill that named one foe twenty times dealt twenty hits before.
 /// </summary>
 public sealed partial class InGameAttackManager
 {
     /// <summary>An entry waiting to fall due, with the member that sent it.</summary>
-    internal readonly record struct PendingEntry(InGameAttackCommandEntry Entry, FwMultiplayMemberId Sender);
+    internal readonly record struct PendingEntry(InGameAttackCommandEntry Entry, FwMultiplayMemberId Sender)
+    {
+        /// <summary>Whether the sender mastered the owner as the entry arrived; null when the owner was not known here yet.</summary>
+        public bool? SenderMastered { get; init; }
+    }
+
+    /// <summary>The entry as it waits here, with whether its sender masters its owner now, as it arrives.</summary>
+    private static PendingEntry arrived(in InGameAttackCommandEntry entry, FwMultiplayMemberId sender) =>
+        new(entry, sender) { SenderMastered = InGameReplicatorTypes.workOf(entry._ownId) is { } owner ? owner.MasterMember == sender : null };
 
     private const long MicrosecondsPerSecond = 1_000_000;
 
@@ -37,10 +47,14 @@ public sealed partial class InGameAttackManager
         return entry;
     }
 
-    /// <summary>Whether the due entry came from the member that masters its owner, under that member's number; false, logged, if not.</summary>
+    /// <summary>
+    /// Whether the due entry came from the member that mastered its owner as it arrived (or, for an owner made here only since,
+    /// that masters it now), under that member's number; false, logged, if not.
+    /// </summary>
     private bool isFromOwnersMaster(in PendingEntry pending, IFwMultiplayReplicatorWork owner)
     {
-        if (pending.Sender == owner.MasterMember && pending.Entry._attackId.CreateMemberId == pending.Sender.Raw)
+        var mastered = pending.SenderMastered ?? pending.Sender == owner.MasterMember;
+        if (mastered && pending.Entry._attackId.CreateMemberId == pending.Sender.Raw)
         {
             return true;
         }

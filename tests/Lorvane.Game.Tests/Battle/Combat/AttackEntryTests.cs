@@ -76,6 +76,44 @@ public sealed class AttackEntryTests : NoticeArena
     }
 
     /// <summary>
+    /// The skill changes master around an entry of it. Who masters it is read where the entry arrives, which every member meets at
+    /// the same place among the hand-overs, not at the entry's own time, which each member's clock reaches apart: an entry that the
+    /// old master sent before the skill left it hits, one it sent after does not, and the new master's own entry hits. The skill
+    /// goes to a member who is not in the room, so this member, the room's master, takes it back before the entry falls due.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, true, 1)]
+    public void A_skill_entry_is_judged_by_who_masters_the_skill_as_it_arrives_not_as_it_falls_due(bool fromNewMaster, bool handedBeforeArrival, int hitsEach)
+    {
+        var foes = new[] { new Vector3(15f, 1f, 0f), new Vector3(-15f, 1f, 0f) }.Select(AddTarget).ToArray();
+        var skill = LiveBolt();
+        void handOver() => ((FwMultiplayReplicatorClient.FwMultiplayReplicatorWork)skill.Work).MasterMember = Stranger;
+        if (handedBeforeArrival)
+            handOver();
+
+        var sender = fromNewMaster ? Stranger : Judge;
+        FwMultiplayReplicatorId[] named = [.. foes.Select(foe => foe.ReplicatorId)];
+        Send(sender, Entry(new InGameAttackCommandEntry
+        {
+            _time = InGameTime.Now.addTime(InGameAttackManager.CREATE_DELAY_MIN),
+            _ownId = skill.ReplicatorId,
+            _attackType = InGameAttackType.SkillChara,
+            _additionalData = (long)InGameAttackType.SkillChara,
+            _additionalDataTargets = named,
+            _additionalDataTargetPoses = [.. foes.Select(foe => foe.getPosition())],
+            _attackId = new InGameAttackId(sender.Raw, FirstLocalId, 0),
+        }));
+        if (!handedBeforeArrival)
+            handOver();
+        RunSeconds(1f);
+
+        Assert.All(foes, foe => Assert.Equal(hitsEach, foe.Damage.Count));
+        Assert.Equal(hitsEach == 0, Dropped().Any(message => message.Contains("Dropped an attack entry")));
+    }
+
+    /// <summary>
     /// A ship's piercing shot, hitting a tenth of a second apart, entered by the ship's master with a time well back: one dated
     /// further back than the line keeps anything is held to that, and its shot, long over, deals no more than it lived to; an
     /// honest entry late on a slow line keeps its time and deals all its judge reports.
