@@ -86,6 +86,22 @@ public sealed class EdgePinPlacementTests
     }
 
     [Fact]
+    public void A_pin_never_stands_at_the_edge_with_its_arrow_on_through_a_ship_flown_just_past_it()
+    {
+        // The ship flown off the screen's left edge but for its nose, the base beyond it.
+        var ship = new Rect(-144f, 200f, 154f, 127f);
+        var target = Screen.Center + (new Vector2(-1f, -0.3f) * Beyond);
+        var way = target - Screen.Center;
+
+        var placed = InGameUIEdgePin.placeOnWay(Screen, way, Pin, [ship]) ?? InGameUIEdgePin.placeAlongEdge(Screen, way, Pin, [ship]);
+
+        Assert.NotNull(placed);
+        var onward = (target - placed.Value).Normalized;
+        for (var at = placed.Value; Screen.Contains(at); at += onward * 4f)
+            Assert.False(ship.Contains(at), $"The pin at {placed.Value} points through the ship at {ship}, at {at}.");
+    }
+
+    [Fact]
     public void A_ship_beside_the_way_leaves_the_pin_at_the_edge_the_way_meets()
     {
         Rect[] squad = [new(1200f, 0f, 160f, 300f)];

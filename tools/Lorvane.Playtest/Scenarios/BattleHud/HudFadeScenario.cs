@@ -14,7 +14,7 @@ internal static class HudFadeScenario
     private const float HoldSeconds = 2f;
 
     /// <summary>Long enough for a block to come back once nothing lies under it.</summary>
-    private const float ClearSeconds = 0.6f;
+    private const float ClearSeconds = Lorvane.Game.Battle.HudFade.StayFadedSeconds + Lorvane.Game.Battle.HudFade.ComeBackSeconds + 0.1f;
 
     /// <summary>How long the ship flies away from the base: far enough that the base is beyond the screen.</summary>
     private const float FlyOffSeconds = 8f;

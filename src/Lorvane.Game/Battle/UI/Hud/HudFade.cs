@@ -23,8 +23,12 @@ public sealed class HudFade
     /// <summary>How long it takes to come back: slower, so that it reads as the fight leaving rather than the HUD blinking.</summary>
     public const float ComeBackSeconds = 0.3f;
 
-    /// <summary>How long nothing must lie under a faded block before it comes back: a crowd passing under it keeps it faded.</summary>
-    public const float StayFadedSeconds = 0.25f;
+    /// <summary>
+    /// How long nothing must lie under a faded block before it comes back: a crowd passing under it keeps it faded, and so does a
+    /// boss whose crown the view, leading the base as it turns, carries in and out under a block's edge. At a quarter second the
+    /// block came back half way and faded again, over and over, and stood more whole than faded over the boss.
+    /// </summary>
+    public const float StayFadedSeconds = 0.6f;
 
     /// <summary>
     /// How many steps the drawn alpha takes between whole and faded. Each change repaints the canvas that the block lies on, so

@@ -106,11 +106,11 @@ public sealed class InGameUIEdgePin : FwUIBase
         var edge = MathF.Min(
             way.X == 0f ? float.MaxValue : Math.Max(0f, reach.X) / MathF.Abs(way.X),
             way.Y == 0f ? float.MaxValue : Math.Max(0f, reach.Y) / MathF.Abs(way.Y));
-        var outmost = screen.Center + (way * edge);
         for (var step = 0; step < StepsIn; step++)
         {
             var placed = screen.Center + (way * (edge * (1f - (FarthestIn * step / (StepsIn - 1)))));
-            if (isSquadOnTheWayOut(placed, outmost, size, squad))
+            // Out to the screen's very edge, past the room kept there: a ship flown just off the edge stood beyond the outmost place.
+            if (isSquadOnTheWayOut(placed, edgeAlong(screen, placed, way), size, squad))
                 return null;
             if (!HudCanvas.isOnHud(placed, size) && !isOnAny(placed, size, foesInView))
                 return placed;
@@ -121,8 +121,8 @@ public sealed class InGameUIEdgePin : FwUIBase
 
     /// <summary>
     /// The place nearest the way's end along the edge it meets that holds the pin whole, off the HUD, the squad and the foes in
-    /// view, with no stand of the squad on the way its arrow points out; null if none does. A foe behind the camera lay past the ship that the pilot steers, whose stand took every place on
-    /// the way.
+    /// view, with no stand of the squad on the way its arrow points out; null if none does. A foe behind the camera lay past the
+    /// ship that the pilot steers, whose stand took every place on the way.
     /// </summary>
     public static Vector2? placeAlongEdge(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad, IReadOnlyList<Rect>? foesInView = null)
     {
