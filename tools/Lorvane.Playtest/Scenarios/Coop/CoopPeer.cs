@@ -82,9 +82,9 @@ internal static class CoopPeer
 
         var room = role switch
         {
-            Host or HostQuittingInLoad or HostLostInLoad or HostQuittingInBay or HostAtWheel or TimeUpHost => Open(game, link, conditions),
+            Host or HostQuittingInLoad or HostLostInLoad or HostQuittingInBay or HostAtWheel or TimeUpHost or FarFlight.WatchingHost => Open(game, link, conditions),
             ListGuest => JoinFromOpenList(game, link, conditions),
-            NumberGuest or IdleGuest or TimeUpGuest => Join(game, link, conditions, CoopRoad.JoinByNumber),
+            NumberGuest or IdleGuest or TimeUpGuest or FarFlight.Watcher or FarFlight.Flyer => Join(game, link, conditions, CoopRoad.JoinByNumber),
             _ => game.Fail<QuestFormationScreen>($"There is no co-op role {role}."),
         };
 
@@ -121,6 +121,13 @@ internal static class CoopPeer
         if (role is HostAtWheel or IdleGuest)
         {
             PeerLink.Report("watched " + IdleGuests.Fly(game, root, atWheel: role == HostAtWheel));
+            link.WaitFor(game, "quit", WaitForWord);
+            return;
+        }
+
+        if (role is FarFlight.WatchingHost or FarFlight.Watcher or FarFlight.Flyer)
+        {
+            PeerLink.Report("watched " + FarFlight.Fly(game, root, flies: role == FarFlight.Flyer));
             link.WaitFor(game, "quit", WaitForWord);
             return;
         }

@@ -26,6 +26,24 @@ internal static class HudCanvas
     }
 
     /// <summary>
+    /// A mark that stands by something of the world, placed at a canvas point, moved as little as it takes to stand on no HUD
+    /// widget, beside one where need be, rather than into the clear part: a member's name over a ship flown off past the skill
+    /// buttons stayed at the clear part's edge, over the base, far from its ship. Where there is no such place, as
+    /// <see cref="keepClearOfHud"/>.
+    /// </summary>
+    public static Vector2 keepBesideHud(Vector2 point, Vector2 size)
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return point;
+        var screen = root.Rect;
+        var mark = HudBlocks.shareOf(new Rect(point - (size / 2f), size), screen);
+        if (screen.Height <= 0f || HudClearPlace.nearest(blocks().Shown, mark, screen.Width / screen.Height) is not { } share)
+            return keepClearOfHud(point, size);
+        var placed = new Vector2(screen.X + (share.Center.X * screen.Width), screen.Y + (share.Center.Y * screen.Height));
+        return offBanners(placed, size, screen);
+    }
+
+    /// <summary>
     /// Where along one side of the clear part a mark of this reach may stand: as it is if it fits, or pushed in from the edge. A
     /// mark that reaches wider than the part itself stands in its middle, rather than asking for a place that cannot be.
     /// </summary>

@@ -35,6 +35,6 @@ public sealed class InGamePlayerNameUI : FwUIBase
     public void setWorldPosition(float x, float y, float z)
     {
         var local = HudCanvas.toCanvas(new Vector3(x, y + _offset3D, z)) + new Vector2(0f, _offset2D);
-        setAnchoredPosition(getRectTransform() is { } rect ? HudCanvas.keepClearOfHud(local, rect.SizeDelta) : local);
+        setAnchoredPosition(getRectTransform() is { } rect ? HudCanvas.keepBesideHud(local, rect.SizeDelta) : local);
     }
 }

@@ -78,7 +78,7 @@ public sealed class InGameUITRespawnGauge : FwUIBase
     public void setWorldPosition(float x, float y, float z)
     {
         var point = HudCanvas.toCanvas(new Vector3(x, y + _offset3D, z)) + new Vector2(0f, _offset2D);
-        setAnchoredPosition(getRectTransform() is { } rect ? HudCanvas.keepClearOfHud(point, rect.SizeDelta) : point);
+        setAnchoredPosition(getRectTransform() is { } rect ? HudCanvas.keepBesideHud(point, rect.SizeDelta) : point);
     }
 
     protected override void processUpdate()
