@@ -29,6 +29,13 @@ public abstract class LoginBonusScreenUIControllerBase : ScreenUIControllerBase
     [Stored]
     public SceneObject? _ptcPrefab { get; set; }
 
+    /// <summary>
+    /// Where the burst plays, behind every day: played at the day itself it rang out over the day's number and the gift's count, and
+    /// grown on over the neighbours' too.
+    /// </summary>
+    [Stored]
+    public Transform? _burstLayer { get; set; }
+
     [Stored]
     public Image? _bgImage { get; set; }
 
@@ -67,7 +74,8 @@ public abstract class LoginBonusScreenUIControllerBase : ScreenUIControllerBase
         SoundAcc.playSE_Decie();
         if (_ptcPrefab.OrNull() is { } particle && icon._particlePos.OrNull() is { } at)
         {
-            var burst = particle.Clone(at);
+            var burst = particle.Clone(_burstLayer.OrNull() ?? at);
+            burst.Transform.Position = at.Position;
             burst.SetActive(true);
         }
     }
