@@ -97,7 +97,7 @@ public sealed class InGameUIEdgePin : FwUIBase
 
     /// <summary>
     /// The farthest place on the way from the screen's middle that holds a pin of this size whole on the screen, off every block
-    /// of the HUD, off the squad's stands and off the foes in view, with none of the squad between it and the edge; null if none
+    /// of the HUD, off the squad's stands and off the foes in view, with none of the squad between it and the screen's edge; null if none
     /// does. A pin stepped in past the own ship stood just over it with its arrow through it, and read as a mark on that ship.
     /// </summary>
     public static Vector2? placeOnWay(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad, IReadOnlyList<Rect>? foesInView = null)
@@ -106,7 +106,9 @@ public sealed class InGameUIEdgePin : FwUIBase
         var edge = MathF.Min(
             way.X == 0f ? float.MaxValue : Math.Max(0f, reach.X) / MathF.Abs(way.X),
             way.Y == 0f ? float.MaxValue : Math.Max(0f, reach.Y) / MathF.Abs(way.Y));
-        var outmost = screen.Center + (way * edge);
+        // The arrow points on past the farthest place to the screen's edge: a ship half off the screen between the two still had
+        // the arrow through it.
+        var outmost = edgeAlong(screen, screen.Center, way);
         for (var step = 0; step < StepsIn; step++)
         {
             var placed = screen.Center + (way * (edge * (1f - (FarthestIn * step / (StepsIn - 1)))));
