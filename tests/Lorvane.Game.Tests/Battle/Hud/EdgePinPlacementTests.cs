@@ -68,21 +68,26 @@ public sealed class EdgePinPlacementTests
         Assert.InRange(nearestEdge, 0f, 20f);
     }
 
-    [Fact]
-    public void A_pin_slid_along_the_edge_never_points_its_arrow_through_the_own_ship()
+    public static TheoryData<string, Rect, Vector2> ShipsBeforeTheTarget => new()
     {
         // The own ship at the screen's foot where the way meets it, and the boss just past the foot, behind it.
-        var ship = new Rect(1000f, 0f, 200f, 150f);
-        var target = new Vector2(1100f, -30f);
+        { "at the foot", new Rect(1000f, 0f, 200f, 150f), new Vector2(1100f, -30f) },
+        // The ship flown mostly off the lower left, between the pin's farthest place and the base beyond the corner.
+        { "half off the lower left", new Rect(-144f, 86f, 154f, 128f), new Vector2(-500f, 40f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShipsBeforeTheTarget))]
+    public void A_pin_never_points_its_arrow_through_the_own_ship(string where, Rect ship, Vector2 target)
+    {
         var way = target - Screen.Center;
 
-        Assert.Null(InGameUIEdgePin.placeOnWay(Screen, way, Pin, [ship]));
-        var slid = InGameUIEdgePin.placeAlongEdge(Screen, way, Pin, [ship]);
+        var placed = InGameUIEdgePin.placeOnWay(Screen, way, Pin, [ship]) ?? InGameUIEdgePin.placeAlongEdge(Screen, way, Pin, [ship]);
 
-        Assert.NotNull(slid);
-        var onward = (target - slid.Value).Normalized;
-        for (var at = slid.Value; Screen.Contains(at); at += onward * 4f)
-            Assert.False(ship.Contains(at), $"The pin at {slid.Value} points through the ship at {ship}, at {at}.");
+        Assert.True(placed != null, $"The pin for the ship {where} found no place.");
+        var onward = (target - placed.Value).Normalized;
+        for (var at = placed.Value; Screen.Contains(at); at += onward * 4f)
+            Assert.False(ship.Contains(at), $"The pin at {placed.Value} points through the ship {where} at {ship}, at {at}.");
     }
 
     [Fact]

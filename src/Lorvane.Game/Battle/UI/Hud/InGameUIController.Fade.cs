@@ -10,6 +10,13 @@ public sealed partial class InGameUIController
 
     private const int StartingPlayRoom = 64;
 
+    /// <summary>
+    /// How near the boss comes before a block fades, in canvas units. The boss is wide and the view swings with the pilot's
+    /// steering, so its edge went in and out under a skill button or a count, which came back whole between, and each time
+    /// stood solid over the boss while it faded again.
+    /// </summary>
+    private static readonly Vector2 BossNearReach = new(80f, 80f);
+
     private int _playCount;
 
     private readonly List<BossBody> _bossBodies = [];
@@ -31,8 +38,8 @@ public sealed partial class InGameUIController
     }
 
     /// <summary>
-    /// The foes with the gauges over them, the boss as wide as it is drawn, every gauge and hit's number, the bases with their
-    /// docked ships, the ships that fly apart and the downed ships' hearts, and the lesson's guide ring.
+    /// The foes with the gauges over them, the boss as wide as it is drawn and the room round it, every gauge and hit's number,
+    /// the bases with their docked ships, the ships that fly apart and the downed ships' hearts, and the lesson's guide ring.
     /// </summary>
     private void gatherPlay(Rect screen, Camera camera)
     {
@@ -50,7 +57,7 @@ public sealed partial class InGameUIController
             foreach (var boss in _bossBodies)
             {
                 if (BossStand.onScreen(boss, camera, above: 0f) is { } body)
-                    addPlay(body, screen);
+                    addPlay(Rect.FromMinMax(body.Min - BossNearReach, body.Max + BossNearReach), screen);
             }
         }
 

@@ -97,7 +97,7 @@ public sealed class InGameUIEdgePin : FwUIBase
 
     /// <summary>
     /// The farthest place on the way from the screen's middle that holds a pin of this size whole on the screen, off every block
-    /// of the HUD, off the squad's stands and off the foes in view, with none of the squad between it and the edge; null if none
+    /// of the HUD, off the squad's stands and off the foes in view, with none of the squad between it and the screen's edge; null if none
     /// does. A pin stepped in past the own ship stood just over it with its arrow through it, and read as a mark on that ship.
     /// </summary>
     public static Vector2? placeOnWay(Rect screen, Vector2 way, Vector2 size, IReadOnlyList<Rect> squad, IReadOnlyList<Rect>? foesInView = null)
