@@ -130,7 +130,19 @@ public sealed class HudBlocks
     }
 
     /// <summary>Whether a node of the HUD is one of its blocks that stand alone on the screen.</summary>
-    public static bool IsWidget(string name) => Widgets.Contains(name) || AllyColumns.Any(column => column.Contains(name));
+    public static bool IsWidget(string name) => Widgets.Contains(name) || IsMemberPanel(name);
+
+    /// <summary>Whether a block is a member's panel of either column. A loop, since the fade asks it of every block each frame.</summary>
+    public static bool IsMemberPanel(string name)
+    {
+        foreach (var column in AllyColumns)
+        {
+            if (Array.IndexOf(column, name) >= 0)
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>Reads where each shown block stands now, and the clear part between them.</summary>
     public void read()

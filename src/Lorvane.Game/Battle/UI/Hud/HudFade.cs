@@ -94,7 +94,7 @@ public sealed class HudFade
 
     /// <summary>How far a block fades: a member's row less far than the rest.</summary>
     public static float fadedAlphaOf(HudBlocks.Block block) =>
-        HudBlocks.AllyColumns.Any(column => column.Contains(block.Name)) ? FadedRowAlpha : FadedAlpha;
+        HudBlocks.IsMemberPanel(block.Name) ? FadedRowAlpha : FadedAlpha;
 
     private static bool liesUnder(Rect area, ReadOnlySpan<Rect> play)
     {
