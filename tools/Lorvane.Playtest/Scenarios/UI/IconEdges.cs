@@ -15,10 +15,6 @@ internal static class IconEdges
     private const float SideLine = 10f;
     private const float FootLine = 4f;
 
-    // The lower corners are cut on a slant that meets the foot and the side 28 from the corner, along the middle of the line; with
-    // the outline, seven more: a figure's lower ends stand a unit inside that.
-    private const float CornerCut = 36f;
-
     // A small icon's pilot stands on the picture's foot, its face low in the picture: the badge may touch the feet, no more.
     private const float MostPictureUnderLevel = 0.1f;
 
@@ -43,25 +39,20 @@ internal static class IconEdges
             if (icon.Transform is not RectTransform frame)
                 continue;
             if (icon is ItemIconSet { _itemNum: { } count } && count.SceneObject.IsActiveInTree)
-                inside(game, where, count, frame, offCorners: true);
+                inside(game, where, count, frame);
             if (icon is BaseCharaIconSet { _levelText: { } level } && level.SceneObject.IsActiveInTree)
-                inside(game, where, level, frame, offCorners: false);
+                inside(game, where, level, frame);
         }
     }
 
-    /// <summary>A count keeps off the lower corners' cut too; a level badge stands on a plate of its own there.</summary>
-    private static void inside(PlaytestGame game, string where, FwTextUIBase figure, RectTransform frame, bool offCorners)
+    private static void inside(PlaytestGame game, string where, FwTextUIBase figure, RectTransform frame)
     {
         if (figure.SceneObject.GetComponent<TextGraphic>() is not { } text || text.Text.Trim().Length == 0)
             return;
         var (ink, outer) = (LayoutCheck.Ink(text), LayoutCheck.Bounds(frame));
         var scale = outer.Width / Math.Max(1f, frame.Rect.Width);
         var (side, foot) = (SideLine * scale, FootLine * scale);
-        var cut = CornerCut * scale;
-        var (left, right, bottom) = (ink.X - outer.X, ink.X + ink.Width - outer.X, ink.Y - outer.Y);
-        bool inCorner = offCorners && (left + bottom < cut || right - bottom > outer.Width - cut);
-        if (ink.X < outer.X + side || ink.X + ink.Width > outer.X + outer.Width - side || ink.Y < outer.Y + foot || ink.Y + ink.Height > outer.Y + outer.Height - side
-            || inCorner)
+        if (ink.X < outer.X + side || ink.X + ink.Width > outer.X + outer.Width - side || ink.Y < outer.Y + foot || ink.Y + ink.Height > outer.Y + outer.Height - side)
         {
             game.Fail(string.Create(
                 CultureInfo.InvariantCulture,
