@@ -50,6 +50,8 @@ public sealed class CrowdedRoomTests : SteppedLineTest
         var (far, near, senders) = FullRoom();
         var silence = (int)Math.Ceiling(HostedRoom.MasterSilence / Frame);
         var wasHandedOn = false;
+        var raisedBySender = 0;
+        var heard = new HeardTally(far.Client.LocalPlayer.Number);
         for (var frame = 1; frame <= Frames && near.Client.Room!.FindPlayer(far.Client.LocalPlayer.Number) is not null; frame++)
         {
             if (frame == DeathFrame)
@@ -59,6 +61,8 @@ public sealed class CrowdedRoomTests : SteppedLineTest
             if (frame == DeathFrame + silence + 1)
                 near.Client.Room.SetMaster(near.Client.LocalPlayer);
             PlayFrame(frame, senders, 3 + (frame % 2), far, near);
+            raisedBySender += 3 + (frame % 2);
+            AwaitReadersHeard(heard, near, senders, raisedBySender, raisedByNear: frame);
             wasHandedOn |= near.Client.Room.MasterNumber == near.Client.LocalPlayer.Number;
         }
 
@@ -92,6 +96,17 @@ public sealed class CrowdedRoomTests : SteppedLineTest
         Thread.Sleep(2);
     }
 
+    /// <summary>
+    /// Waits until the near member has heard every frame that each sender raised so far, and each sender every other sender's
+    /// and the near member's, as a game keeps up with its room. So only the stopped member's queue crowds: on a busy machine a
+    /// reading member's line fell behind for a moment, and the relay held the crowd to that member's pace and cut them for it.
+    /// </summary>
+    private void AwaitReadersHeard(HeardTally heard, RelayHarness.Player near, List<RelayHarness.Player> senders, int raisedBySender, int raisedByNear) =>
+        Relay.PumpUntil(
+            () => heard.Of(near) >= senders.Count * raisedBySender
+                && senders.All(sender => heard.Of(sender) >= ((senders.Count - 1) * raisedBySender) + raisedByNear),
+            "every reading member to hear what the others raised");
+
     private void AssertPlayedOn(RelayHarness.Player far, RelayHarness.Player near)
     {
         Line.Latency = 0;
@@ -117,5 +132,20 @@ public sealed class CrowdedRoomTests : SteppedLineTest
             member.Client.Enter(RoomEntry.Join("room"));
         Relay.PumpUntil(() => others.All(member => member.Client.State == RelayState.InRoom) && far.Client.Room!.PlayerCount == RelayLimits.PlayersPerRoom, "the full room");
         return (far, others[0], others[1..]);
+    }
+
+    /// <summary>How many events each member has heard from anyone but the stopped member, counted on from where it last looked.</summary>
+    private sealed class HeardTally(int stoppedNumber)
+    {
+        private readonly Dictionary<RelayHarness.Player, (int Looked, int Heard)> _counts = [];
+
+        public int Of(RelayHarness.Player reader)
+        {
+            var (looked, heard) = _counts.GetValueOrDefault(reader);
+            for (; looked < reader.Events.Count; looked++)
+                heard += reader.Events[looked].Sender == stoppedNumber ? 0 : 1;
+            _counts[reader] = (looked, heard);
+            return heard;
+        }
     }
 }
