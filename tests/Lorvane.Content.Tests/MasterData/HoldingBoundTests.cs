@@ -5,12 +5,8 @@ namespace Lorvane.Content.Tests.MasterData;
 /// the level table and the squad's hit points carry. Each slip is one edit of a small shop, box and stage that builds clean of
 /// them, refused at the edited line with the range that it takes.
 /// </summary>
-public sealed class HoldingBoundTests : IDisposable
+public sealed class HoldingBoundTests : OneEditTest
 {
-    private readonly SampleContent _content = new();
-
-    public void Dispose() => _content.Dispose();
-
     private const string Rows = """
         item:
           - { item_id: 0x0401000000000000, category_1: 1, limit_num: 999999999 }
@@ -77,38 +73,20 @@ public sealed class HoldingBoundTests : IDisposable
             "gacha.yaml(6): error: multi is 1000000: it takes 0 to 10, as the draw's result shows ten at most." },
     };
 
-    private static readonly Dictionary<string, string> Files = new()
+    private static readonly Dictionary<string, string> HonestFiles = new()
     {
         ["master/rows.yaml"] = Rows,
         ["server/common_params.yaml"] = Common,
         ["server/gacha.yaml"] = "groups:\n  - group_id: 1\n    type: 1\n    gachas:\n      - gacha_id: 1\n        costs: [ { uid: 1, multi: 10, cost: 0x0401000000000000, num: 300 } ]\n",
     };
 
+    protected override IReadOnlyDictionary<string, string> Files => HonestFiles;
+
     [Theory]
     [MemberData(nameof(Slips))]
-    public void Is_refused_at_its_line_with_what_a_player_holds(string slip, string file, string honest, string written, string report)
-    {
-        Assert.Contains(honest, Files[file], StringComparison.Ordinal);
-        var build = Compile(file, Files[file].Replace(honest, written, StringComparison.Ordinal));
-
-        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)), $"{slip}:\n{string.Join("\n", build.Errors.Select(error => error.Report))}");
-    }
+    public void Is_refused_at_its_line_with_what_a_player_holds(string slip, string file, string honest, string written, string report) =>
+        AssertRefused(slip, file, honest, written, report);
 
     [Fact]
-    public void What_a_player_can_pay_and_hold_is_taken()
-    {
-        var reports = Compile().Errors.Select(error => error.Report).ToList();
-
-        Assert.DoesNotContain(reports, report => Slips.Any(slip => report.Contains(Refusal((string)slip[4]), StringComparison.Ordinal)));
-    }
-
-    /// <summary>The words of a refusal without its place, enough to tell it from another.</summary>
-    private static string Refusal(string report) => report[report.IndexOf("error: ", StringComparison.Ordinal)..][..40];
-
-    private ContentBuild Compile(string? edited = null, string? text = null)
-    {
-        foreach (var (file, honest) in Files)
-            _content.Add(file, file == edited ? text! : honest);
-        return _content.WithField().WithTheOtherServerRules().Compile();
-    }
+    public void What_a_player_can_pay_and_hold_is_taken() => AssertHonestTaken(Slips);
 }

@@ -4,12 +4,8 @@ namespace Lorvane.Content.Tests.MasterData;
 /// Every reward, gift and box names something that is there, and every parameter that stands for rows names rows that are:
 /// each slip is one edit of a small set that names only what it has, refused at the edited line.
 /// </summary>
-public sealed class NamedThingTests : IDisposable
+public sealed class NamedThingTests : OneEditTest
 {
-    private readonly SampleContent _content = new();
-
-    public void Dispose() => _content.Dispose();
-
     private const string Rows = """
         item:
           - { item_id: 0x0401000000000000, category_1: 1, limit_num: 999999999 }
@@ -54,12 +50,14 @@ public sealed class NamedThingTests : IDisposable
 
         """;
 
-    private static readonly Dictionary<string, string> Files = new()
+    private static readonly Dictionary<string, string> HonestFiles = new()
     {
         ["master/rows.yaml"] = Rows,
         ["server/common_params.yaml"] = Common,
         ["server/new_player.yaml"] = Stock,
     };
+
+    protected override IReadOnlyDictionary<string, string> Files => HonestFiles;
 
     public static TheoryData<string, string, string, string, string> Slips => new()
     {
@@ -85,29 +83,9 @@ public sealed class NamedThingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Slips))]
-    public void Is_refused_at_what_it_names(string slip, string file, string honest, string written, string report)
-    {
-        Assert.Contains(honest, Files[file], StringComparison.Ordinal);
-        var build = Compile(file, Files[file].Replace(honest, written, StringComparison.Ordinal));
-
-        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)), $"{slip}:\n{string.Join("\n", build.Errors.Select(error => error.Report))}");
-    }
+    public void Is_refused_at_what_it_names(string slip, string file, string honest, string written, string report) =>
+        AssertRefused(slip, file, honest, written, report);
 
     [Fact]
-    public void What_names_only_what_is_there_is_taken()
-    {
-        var reports = Compile().Errors.Select(error => error.Report).ToList();
-
-        Assert.DoesNotContain(reports, report => Slips.Any(slip => report.Contains(Refusal((string)slip[4]), StringComparison.Ordinal)));
-    }
-
-    /// <summary>The words of a refusal without its place, enough to tell it from another.</summary>
-    private static string Refusal(string report) => report[report.IndexOf("error: ", StringComparison.Ordinal)..][..30];
-
-    private ContentBuild Compile(string? edited = null, string? text = null)
-    {
-        foreach (var (file, honest) in Files)
-            _content.Add(file, file == edited ? text! : honest);
-        return _content.WithField().WithTheOtherServerRules().Compile();
-    }
+    public void What_names_only_what_is_there_is_taken() => AssertHonestTaken(Slips, words: 30);
 }

@@ -4,12 +4,8 @@ namespace Lorvane.Content.Tests.Periods;
 /// What is open when its parent is, and what the game needs open always: each slip is one edit of an event, its stall and box,
 /// two login bonuses and two draw groups whose dates fit, refused at the date (or the board) that does not.
 /// </summary>
-public sealed class PeriodTests : IDisposable
+public sealed class PeriodTests : OneEditTest
 {
-    private readonly SampleContent _content = new();
-
-    public void Dispose() => _content.Dispose();
-
     private static readonly string Days = string.Concat(Enumerable.Range(1, 7).Select(day => $"  - {{ login_bonus_id: 1, day: {day}, login_bonus_object_id: 1 }}\n"))
         + string.Concat(Enumerable.Range(1, 15).Select(day => $"  - {{ login_bonus_id: 2, day: {day}, login_bonus_object_id: 1 }}\n"));
 
@@ -62,11 +58,13 @@ public sealed class PeriodTests : IDisposable
 
         """;
 
-    private static readonly Dictionary<string, string> Files = new()
+    private static readonly Dictionary<string, string> HonestFiles = new()
     {
         ["master/rows.yaml"] = Rows,
         ["server/gacha.yaml"] = Gacha,
     };
+
+    protected override IReadOnlyDictionary<string, string> Files => HonestFiles;
 
     public static TheoryData<string, string, string, string, string> Slips => new()
     {
@@ -88,30 +86,13 @@ public sealed class PeriodTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Slips))]
-    public void Is_refused_at_the_date(string slip, string file, string honest, string written, string report)
-    {
-        Assert.Contains(honest, Files[file], StringComparison.Ordinal);
-        var build = Compile(file, Files[file].Replace(honest, written, StringComparison.Ordinal));
-
-        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)), $"{slip}:\n{string.Join("\n", build.Errors.Select(error => error.Report))}");
-    }
+    public void Is_refused_at_the_date(string slip, string file, string honest, string written, string report) =>
+        AssertRefused(slip, file, honest, written, report);
 
     [Fact]
     public void Dates_that_fit_are_taken()
     {
-        var reports = Compile().Errors.Select(error => error.Report).ToList();
-
-        Assert.DoesNotContain(reports, report => Slips.Any(slip => report.Contains(Refusal((string)slip[4]), StringComparison.Ordinal)));
+        var reports = AssertHonestTaken(Slips);
         Assert.DoesNotContain(reports, report => report.Contains("outside the event", StringComparison.Ordinal) || report.Contains("runs for good", StringComparison.Ordinal));
-    }
-
-    /// <summary>The words of a refusal without its place, enough to tell it from another.</summary>
-    private static string Refusal(string report) => report[report.IndexOf("error: ", StringComparison.Ordinal)..][..40];
-
-    private ContentBuild Compile(string? edited = null, string? text = null)
-    {
-        foreach (var (file, honest) in Files)
-            _content.Add(file, file == edited ? text! : honest);
-        return _content.WithField().WithTheOtherServerRules().Compile();
     }
 }
