@@ -3,7 +3,10 @@ using Block = Lorvane.Game.Battle.HudBlocks.Block;
 
 namespace Lorvane.Game.Tests.Battle.Hud;
 
-/// <summary>A mark that follows a ship stands the least way off the HUD's lasting blocks, beside them if need be, not in the clear part.</summary>
+/// <summary>
+/// A mark that follows a ship stands the least way off the HUD's lasting blocks and the members' notices, beside them if need be,
+/// not in the clear part.
+/// </summary>
 public sealed class HudClearPlaceTests
 {
     private const float Aspect = 16f / 9f;
@@ -19,6 +22,7 @@ public sealed class HudClearPlaceTests
         new("shipSkill", new(0.8854f, 0.287f, 0.0677f, 0.1204f), false),
         new("dash", new(0.7813f, 0.2315f, 0.0729f, 0.1296f), false),
         new("target", new(0.2f, 0.4f, 0.75f, 0.1f), true),
+        new("p2" + HudBlocks.NoticeSuffix, new(0.70f, 0.55f, 0.1125f, 0.078f), true),
     ];
 
     public static TheoryData<Rect, Rect> Cases => new()
@@ -30,6 +34,8 @@ public sealed class HudClearPlaceTests
         { new(0.90f, 0.45f, 0.05f, 0.04f), new(0.90f, 0.45f, 0.05f, 0.04f) },
         // Reaching into the lowest panel, it drops just under it, the least move.
         { new(0.88f, 0.53f, 0.05f, 0.04f), new(0.88f, 0.5081f, 0.05f, 0.04f) },
+        // Under the lowest member's notice, which shows beside the panel for seconds, it steps just over it, clear of the panels.
+        { new(0.74f, 0.57f, 0.05f, 0.04f), new(0.74f, 0.628f, 0.05f, 0.04f) },
         // Hanging past the screen's edge, it comes in just far enough.
         { new(0.98f, 0.45f, 0.05f, 0.04f), new(0.95f, 0.45f, 0.05f, 0.04f) },
     };
@@ -43,7 +49,7 @@ public sealed class HudClearPlaceTests
         Assert.Equal(expected.X, placed.X, 3);
         Assert.Equal(expected.Y, placed.Y, 3);
         Assert.Equal(expected.Size, placed.Size);
-        Assert.DoesNotContain(RightOfRoomHud, block => !block.Passing && block.Area.Overlaps(placed));
+        Assert.DoesNotContain(RightOfRoomHud, block => (!block.Passing || block.Name.EndsWith(HudBlocks.NoticeSuffix, StringComparison.Ordinal)) && block.Area.Overlaps(placed));
     }
 
     [Fact]

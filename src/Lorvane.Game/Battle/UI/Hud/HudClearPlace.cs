@@ -1,14 +1,14 @@
 namespace Lorvane.Game.Battle;
 
 /// <summary>
-/// The nearest place to a mark that no lasting HUD block covers. Held inside the clear part, the largest free rect, a member's
+/// The nearest place to a mark that no lasting HUD block covers, nor a member's notice. Held inside the clear part, the largest free rect, a member's
 /// name over a ship flying beside the skill buttons stood at that rect's edge, back over the base with the names of those who
 /// stayed, while the ship flew on untagged: the screen beside a block is as free as the clear part.
 /// </summary>
 public static class HudClearPlace
 {
     /// <summary>
-    /// The mark moved the least way, on the screen, to lie whole on the screen and on no lasting block; null where no such place
+    /// The mark moved the least way, on the screen, to lie whole on the screen and on no block it keeps off; null where no such place
     /// is. Places and blocks are shares of the screen; <paramref name="aspect"/> is its width over its height, so that a move is
     /// measured as the player sees it.
     /// </summary>
@@ -24,8 +24,9 @@ public static class HudClearPlace
         // two blocks at one side of each.
         for (var i = 0; i < blocks.Count; i++)
         {
-            if (blocks[i] is not { Passing: false, Area: var area })
+            if (!keepsOff(blocks[i]))
                 continue;
+            var area = blocks[i].Area;
             xs[xCount++] = area.X - mark.Width;
             xs[xCount++] = area.XMax;
             ys[yCount++] = area.Y - mark.Height;
@@ -45,7 +46,7 @@ public static class HudClearPlace
                 if (y < 0f || y + mark.Height > 1f || cost >= bestCost)
                     continue;
                 var place = mark with { X = x, Y = y };
-                if (onLastingBlock(blocks, place))
+                if (onKeptOffBlock(blocks, place))
                     continue;
                 (best, bestCost) = (place, cost);
             }
@@ -54,12 +55,19 @@ public static class HudClearPlace
         return best;
     }
 
-    private static bool onLastingBlock(IReadOnlyList<HudBlocks.Block> blocks, Rect place)
+    /// <summary>
+    /// Whether a mark keeps off the block: every lasting one, and a member's notice while it shows, which comes out beside that
+    /// member's panel for seconds, where a name that stepped off the panel stood under it.
+    /// </summary>
+    private static bool keepsOff(HudBlocks.Block block) =>
+        !block.Passing || block.Name.EndsWith(HudBlocks.NoticeSuffix, StringComparison.Ordinal);
+
+    private static bool onKeptOffBlock(IReadOnlyList<HudBlocks.Block> blocks, Rect place)
     {
         // By place: walked through the read-only list, each name's look made an enumerator a frame.
         for (var i = 0; i < blocks.Count; i++)
         {
-            if (blocks[i] is { Passing: false, Area: var area } && area.Overlaps(place))
+            if (keepsOff(blocks[i]) && blocks[i].Area.Overlaps(place))
                 return true;
         }
 
