@@ -42,6 +42,15 @@ public sealed class TitleRulesTests
         Assert.Equal(rate, DownloadScreen.gaugeRate(downloaded, needed));
 
     [Theory]
+    [InlineData(0, 600, 12, 12)]
+    [InlineData(590, 600, 0, 1)]
+    [InlineData(600, 600, 0, null)]
+    [InlineData(0, 0, 0, null)]
+    [InlineData(0, 600, -1, null)]
+    public void The_download_tells_its_time_left_only_while_bytes_are_left_and_never_as_none(long fetched, long needed, int seconds, int? shown) =>
+        Assert.Equal(shown, DownloadScreen.shownSecondsLeft(fetched, needed, seconds));
+
+    [Theory]
     [InlineData(1920, 1080, 1920, 1047.2727f)]
     [InlineData(1100, 600, 1100, 600)]
     [InlineData(2400, 1080, 1980, 1080)]

@@ -90,6 +90,7 @@ internal static class FirstRunScenario
         var done = WaitForDialog<GeneralDialog>(game, seconds: 120, after: question);
         game.RunSeconds(0.5f);
         game.Shot("full-download-done");
+        DownloadCard.Check(game, "the whole data's download, done");
         if (!ShownTexts.Of(done).Contains("The download is complete."))
             game.Fail($"The download's end reads: {string.Join(" | ", ShownTexts.Of(done))}.");
         game.Click("OK");

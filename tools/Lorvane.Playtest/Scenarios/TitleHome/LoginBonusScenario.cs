@@ -80,6 +80,7 @@ internal static class LoginBonusScenario
 
         game.RunSeconds(0.8f);
         game.Shot($"{shot}-calendar");
+        LoginDayCheck.DaysClearOfGifts(game, $"login bonus {expectedId}'s calendar");
         // The calendar stands a few seconds before the gifts: it says meanwhile that today's gift is being stamped.
         if (screen.currentUiController is not { isWaitHintShown: true })
             game.Fail($"Login bonus {expectedId}'s calendar stands with no word of what it waits for.");

@@ -18,7 +18,7 @@ public sealed partial class DownloadScreen
         {
             if (_needDownloadBytes == 0)
             {
-                _progress.publish(0, 0);
+                _progress.publish(0, UnknownSeconds);
                 _progress.finish();
                 return;
             }
@@ -41,7 +41,7 @@ public sealed partial class DownloadScreen
         }
 
         cancellationToken.ThrowIfCancellationRequested();
-        _progress.publish(context.TotalSize, 0);
+        _progress.publish(context.TotalSize, UnknownSeconds);
         watch.Stop();
         if (context.IsFailed)
         {
@@ -63,7 +63,7 @@ public sealed partial class DownloadScreen
     private sealed class DownloadProgress
     {
         private readonly Lock _lock = new();
-        private (long bytes, int seconds) _shown = (0, -1);
+        private (long bytes, int seconds) _shown = (0, UnknownSeconds);
         private bool _isDisplayUpdate;
         private volatile bool _isDownloadFinish;
 

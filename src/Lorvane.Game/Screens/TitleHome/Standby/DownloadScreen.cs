@@ -28,6 +28,9 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
 {
     private const float BytesPerMebibyte = 1024f * 1024f;
 
+    // The time left before the task has made its first guess at it, and once there is nothing left.
+    private const int UnknownSeconds = -1;
+
     private readonly FwStateSimpleController<eState> _stateCtrl = new(eState.DownloadConfirm);
     private readonly long _needDownloadBytes;
     private readonly float _needDownloadMB;
@@ -91,7 +94,7 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
     public override void start()
     {
         ScreenFade.startFadeIn(isImmediate: false);
-        dlProgressInfo_setTime(0);
+        dlProgressInfo_setTime(_ctx?.CurrentSize ?? 0, UnknownSeconds);
         dlProgressInfo_setSize(_ctx?.CurrentSize ?? 0);
         showHud<DownloadHudScreen>(isAnimation: true);
         if (_isTutorial)
@@ -118,8 +121,15 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
         _finishCallback?.Invoke(_finishType);
     }
 
-    /// <summary>The time left, only while there is something left to fetch: with nothing to fetch, "About 0 s left" told nothing.</summary>
-    public void dlProgressInfo_setTime(int seconds) => _cacheUIHud?.setRemainTime(_needDownloadBytes > 0 ? seconds : null);
+    /// <summary>The time left, as <see cref="shownSecondsLeft"/> tells it.</summary>
+    public void dlProgressInfo_setTime(long bytes, int seconds) => _cacheUIHud?.setRemainTime(shownSecondsLeft(bytes, _needDownloadBytes, seconds));
+
+    /// <summary>
+    /// The seconds the card shows, only while something is left to fetch and the task has a guess at it: with nothing to fetch, with
+    /// all of it fetched or before the first guess, "About 0 s left" told nothing. The last bytes take a second, not none.
+    /// </summary>
+    public static int? shownSecondsLeft(long fetchedBytes, long neededBytes, int seconds) =>
+        seconds < 0 || fetchedBytes >= neededBytes ? null : Math.Max(1, seconds);
 
     /// <summary>With nothing to fetch the gauge is full, rather than a division by nothing.</summary>
     public static float gaugeRate(long downloadedBytes, long neededBytes) =>
@@ -195,7 +205,7 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
 
     private void stateDownloadStart()
     {
-        dlProgressInfo_setTime(0);
+        dlProgressInfo_setTime(_ctx?.CurrentSize ?? 0, UnknownSeconds);
         dlProgressInfo_setSize(_ctx?.CurrentSize ?? 0);
         _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(downloadTask);
         _stateCtrl.changeState(eState.Download);
@@ -205,7 +215,7 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
     {
         if (_progress.takeDisplayUpdate() is { } shown)
         {
-            dlProgressInfo_setTime(shown.seconds);
+            dlProgressInfo_setTime(shown.bytes, shown.seconds);
             dlProgressInfo_setSize(shown.bytes);
         }
 
