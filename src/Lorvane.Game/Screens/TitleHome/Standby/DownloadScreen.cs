@@ -94,7 +94,7 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
     public override void start()
     {
         ScreenFade.startFadeIn(isImmediate: false);
-        dlProgressInfo_setTime(_ctx?.CurrentSize ?? 0, UnknownSeconds);
+        dlProgressInfo_setTime(UnknownSeconds);
         dlProgressInfo_setSize(_ctx?.CurrentSize ?? 0);
         showHud<DownloadHudScreen>(isAnimation: true);
         if (_isTutorial)
@@ -121,8 +121,8 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
         _finishCallback?.Invoke(_finishType);
     }
 
-    /// <summary>The time left, as <see cref="shownSecondsLeft"/> tells it.</summary>
-    public void dlProgressInfo_setTime(long bytes, int seconds) => _cacheUIHud?.setRemainTime(shownSecondsLeft(bytes, _needDownloadBytes, seconds));
+    /// <summary>The seconds left on the card, or nothing of time for <see cref="UnknownSeconds"/>.</summary>
+    public void dlProgressInfo_setTime(int seconds) => _cacheUIHud?.setRemainTime(seconds == UnknownSeconds ? null : seconds);
 
     /// <summary>
     /// The seconds the card shows, only while something is left to fetch and the task has a guess at it: with nothing to fetch, with
@@ -205,7 +205,7 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
 
     private void stateDownloadStart()
     {
-        dlProgressInfo_setTime(_ctx?.CurrentSize ?? 0, UnknownSeconds);
+        dlProgressInfo_setTime(UnknownSeconds);
         dlProgressInfo_setSize(_ctx?.CurrentSize ?? 0);
         _taskHandle = FwAsyncTaskUtility.RunSimpleAsyncTask(downloadTask);
         _stateCtrl.changeState(eState.Download);
@@ -215,7 +215,7 @@ public sealed partial class DownloadScreen : FadeOutScreenBase<DownloadScreenOpe
     {
         if (_progress.takeDisplayUpdate() is { } shown)
         {
-            dlProgressInfo_setTime(shown.bytes, shown.seconds);
+            dlProgressInfo_setTime(shownSecondsLeft(shown.bytes, _needDownloadBytes, shown.seconds) ?? UnknownSeconds);
             dlProgressInfo_setSize(shown.bytes);
         }
 
