@@ -64,6 +64,26 @@ public sealed class TextTests : UIFixture
     }
 
     [Fact]
+    public void GlyphBoundsHoldTheDigitsThemselvesAboveTheirLinesFoot()
+    {
+        var text = Add<Text>("Count", Root, new(300f, 60f));
+        text.FontSize = 40;
+        text.Alignment = TextAnchor.LowerRight;
+        text.Text = "10000";
+        var (rect, glyphs) = (text.RectTransform.Rect, text.GlyphBounds);
+
+        // Set to the right, with a unit of antialiasing either way, as wide as the line measures.
+        Assert.InRange(rect.XMax - glyphs.XMax, -2f, 4f);
+        Assert.InRange(glyphs.Width, text.PreferredWidth * 0.85f, text.PreferredWidth + 2f);
+        // The line's foot lies a descent below the digits, and the digits are shorter than the size.
+        Assert.InRange(glyphs.YMin - rect.YMin, 40f * 0.1f, 40f * 0.4f);
+        Assert.InRange(glyphs.Height, 40f * 0.6f, 40f * 0.9f);
+
+        text.Text = " ";
+        Assert.Equal(0f, text.GlyphBounds.Width);
+    }
+
+    [Fact]
     public void WrappingBreaksBetweenWordsAndBetweenJapaneseCharactersButNotBeforeAClosingMark()
     {
         var text = Add<Text>("Label", Root, new(200f, 400f));

@@ -161,6 +161,28 @@ public abstract class TextGraphic : Graphic
     public int LineAt(Vector2 screenPoint) =>
         RectTransform.ContainsScreenPoint(screenPoint) && RectTransform.ScreenPointToLocal(screenPoint, out var local) ? CaretAt(IndexAt(local)).Line : -1;
 
+    /// <summary>
+    /// The box that the drawn glyphs cover, in the rect's space: a figure's digits stand well inside the line that holds them, so
+    /// a layout that must keep figures off a shape measures this, not the line. Empty, at the rect's centre, when nothing draws.
+    /// </summary>
+    public Rect GlyphBounds
+    {
+        get
+        {
+            var rect = Transform is RectTransform own ? own.Rect : default;
+            var layout = LaidOut();
+            layout.PlaceGlyphs(Area(rect));
+            var glyphs = layout.Glyphs;
+            if (glyphs.IsEmpty)
+                return new Rect(rect.Center, Vector2.Zero);
+
+            var (low, high) = (glyphs[0].Min, glyphs[0].Max);
+            foreach (var glyph in glyphs)
+                (low, high) = (Vector2.Min(low, glyph.Min), Vector2.Max(high, glyph.Max));
+            return Rect.FromMinMax(low, high);
+        }
+    }
+
     private protected TextSettings BaseSettings(float size) => new()
     {
         Font = Font,

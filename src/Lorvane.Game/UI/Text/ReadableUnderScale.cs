@@ -30,7 +30,7 @@ public sealed class ReadableUnderScale : Component
         if (m_rect != null)
             m_height = m_rect.Size.Y;
         foreach (var text in SceneObject.GetComponentsInChildren<Text>(includeInactive: true))
-            m_texts.Add((text, text.FontSize));
+            m_texts.Add((text, ownSize(text)));
     }
 
     protected override void callbackUpdate()
@@ -55,8 +55,17 @@ public sealed class ReadableUnderScale : Component
 
         m_rect.SetSizeWithCurrentAnchors(1, m_height * grow);
         foreach (var (text, size) in m_texts)
-            text.FontSize = (int)MathF.Ceiling(size * grow);
+        {
+            var grown = (int)MathF.Ceiling(size * grow);
+            text.FontSize = grown;
+            if (text.ResizeTextForBestFit)
+                text.ResizeTextMaxSize = grown;
+        }
     }
+
+    // A text that shrinks to fit draws at its largest size while it fits, so that is the size that grows; it may still shrink
+    // from there, as it would unscaled, where its words outgrow the box.
+    private static int ownSize(Text text) => text.ResizeTextForBestFit ? text.ResizeTextMaxSize : text.FontSize;
 
     /// <summary>How much a box must grow for a text of that size to draw at the smallest size under that scale; never below one.</summary>
     public static float Growth(float scale, float textSize) =>

@@ -57,6 +57,7 @@ internal static class BattleResultScenario
         game.WaitUntil(() => win.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel's end", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-win-rewards");
+        IconEdges.FiguresInsideFrames(game, "a win's rewards");
         // The dozen pickups of coins share one tile of their sum beside the three rewards and the cube; the stage's own coins
         // join the clear reward's tile of gold, and the tiles of gold add to the coins counted.
         if (win.ResultUI?.Reward.CreatedIconCount != 5)
@@ -83,6 +84,7 @@ internal static class BattleResultScenario
         game.WaitUntil(() => plenty.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel of a rich win", seconds: 30);
         game.RunSeconds(0.5f);
         game.Shot("result-plenty-rewards");
+        IconEdges.FiguresInsideFrames(game, "a rich win's rewards");
         ResultRewardRows.Check(game, plenty.ResultUI!.Reward, rows: 2, "a win with two rows of rewards");
         ResultRewardsSeen.CheckAtOnce(game, plenty.ResultUI.Reward, "a win with two rows of rewards");
         ResultCoins.Check(game, plenty, "a win with two rows of rewards");

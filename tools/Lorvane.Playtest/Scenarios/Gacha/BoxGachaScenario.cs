@@ -36,6 +36,7 @@ internal static class BoxGachaScenario
             CaptionFit.CheckDrawnSizes(game, "the prize box's rows", row.SceneObject);
             IconCountCheck.PictureClearOfCount(game, "the prize box's rows", row.SceneObject);
         }
+        IconEdges.FiguresInsideFrames(game, "the prize box's rows");
 
         Pull(game, screen, box.gachaButtons[BoxGachaScreenUIController.eGachaButtonType.Single], 1, "the single pull");
         if (info.remainPackNum != FirstBoxPacks - 1 || NetCacheItemInfo.Instance.getCount(new ObjectIDValue(DriftShell)) != 11)
@@ -77,6 +78,7 @@ internal static class BoxGachaScenario
         game.Shot("box-gacha-every-box");
         foreach (var row in pages.rows)
             IconCountCheck.PictureClearOfCount(game, "the prizes of every box", row.SceneObject);
+        IconEdges.FiguresInsideFrames(game, "the prizes of every box");
         var right = (RectTransform)pages.buttonDic[BoxGachaRewardDialogUIController.eButton.RightArrow].Transform;
         game.Tap(right);
         game.RunSeconds(0.4f);

@@ -40,6 +40,7 @@ internal static partial class GiftsScenario
         game.WaitUntil(() => box.state == PresentBoxScreen.eState.None && box.shownPresents.Count > 0, "the gift list");
         game.RunSeconds(1);
         game.Shot("gifts-list");
+        IconEdges.FiguresInsideFrames(game, "the gift box");
         if (box.pagePresents.Count != 10 || box.maxPage < 6)
             game.Fail($"The box shows {box.pagePresents.Count} gifts on a page of {box.maxPage}.");
         return box;

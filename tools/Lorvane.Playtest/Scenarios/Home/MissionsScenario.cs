@@ -30,6 +30,7 @@ internal static class MissionsScenario
         if (screen.selectTab?.category != MissionScreen.eTabCategory.Daily || screen.tabInfoList.Count != 3)
             game.Fail($"The missions opened on {screen.selectTab} of {screen.tabInfoList.Count} tabs.");
         game.Shot("missions-daily");
+        IconEdges.FiguresInsideFrames(game, "the daily missions");
 
         ReceiveOne(game, screen);
         var goals = ReceiveAllGoals(game, screen);
@@ -96,6 +97,7 @@ internal static class MissionsScenario
             game.Fail($"The recruit's goal {RecruitGoal} is not among the finished goals.");
         game.Shot("missions-goals");
         IconCountCheck.PictureClearOfCount(game, "the goals", game.WaitFor<MissionScreenUIController>().SceneObject);
+        IconEdges.FiguresInsideFrames(game, "the goals");
         LinesFit(game, screen, "the goals' first page");
         game.Click("pageRight");
         game.WaitUntil(() => screen.getCurrentPage() == 1 && screen.isButtonActive, "the second page");
@@ -126,6 +128,7 @@ internal static class MissionsScenario
             game.Fail($"The two pages' Receive page took {taken.Count} of the {finished.Count} finished goals, or still offer more.");
         game.RunSeconds(0.5f);
         game.Shot("missions-goals-received");
+        IconEdges.FiguresInsideFrames(game, "the goals once received");
         BarsAreBack(game);
         return finished;
     }

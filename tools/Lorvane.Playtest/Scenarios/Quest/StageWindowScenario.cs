@@ -33,6 +33,7 @@ internal static class StageWindowScenario
         OpensOnTheNewStage(game, map.window!, stageId);
         PickBanner(game, map, stageId);
         game.Shot($"stage-window-{stageId:X8}");
+        IconEdges.FiguresInsideFrames(game, "the stage window");
         BoardReads(game, map.window!);
         RankRewardsListed(game, map.window!, stageId);
         Console.WriteLine($"The stage window shows stage {stageId:X8} among {string.Join(", ", map.window!.windowUI!.stageIdList.Select(id => id.ToString("X8", System.Globalization.CultureInfo.InvariantCulture)))}.");

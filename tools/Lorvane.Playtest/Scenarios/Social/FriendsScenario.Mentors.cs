@@ -68,6 +68,7 @@ internal static partial class FriendsScenario
         var rewards = screen.uiReward ?? game.Fail<MentorRewardUIController>("The mentor screen has no missions tab.");
         game.Shot("mentor-missions");
         IconCountCheck.PictureClearOfCount(game, "the mentor missions", rewards.SceneObject);
+        IconEdges.FiguresInsideFrames(game, "the mentor missions");
         var first = rewards.shownSlots.FirstOrDefault(slot => slot.lineText == "Take a mentor" && slot.canReceiveReward())
             ?? game.Fail<MentorMissionSet>("The mission of taking a mentor waits for no receipt.");
         if (rewards.pageText != "1 / 2")

@@ -81,6 +81,7 @@ internal static class LoginBonusScenario
         game.RunSeconds(0.8f);
         game.Shot($"{shot}-calendar");
         LoginDayCheck.DaysClearOfGifts(game, $"login bonus {expectedId}'s calendar");
+        IconEdges.FiguresInsideFrames(game, $"login bonus {expectedId}'s calendar");
         // The calendar stands a few seconds before the gifts: it says meanwhile that today's gift is being stamped.
         if (screen.currentUiController is not { isWaitHintShown: true })
             game.Fail($"Login bonus {expectedId}'s calendar stands with no word of what it waits for.");
@@ -94,6 +95,7 @@ internal static class LoginBonusScenario
         game.AfterEachFrame.Remove(stampsOffWords);
         game.RunSeconds(0.5f);
         game.Shot(shot);
+        IconEdges.FiguresInsideFrames(game, $"login bonus {expectedId}'s gifts");
         if (gifts.iconCreateDataList.Count == 0)
             game.Fail($"Login bonus {expectedId} showed no gifts for day {day}.");
         // The gifts wait in the gift box, which the hub's counts do not show until they are taken: the window says where they went.

@@ -90,6 +90,7 @@ internal static partial class ShopScenario
     {
         game.RunSeconds(1);
         game.Shot("shop-counter");
+        IconEdges.FiguresInsideFrames(game, "the shop's packs");
         CaptionFit.CheckDrawnSizes(game, "the shop's packs", shop.uiController!.shopItemListGridView!.SceneObject);
         var now = game.ServerClock.GetUtcNow();
         var shops = ShippedContentLists.Shops(now);
@@ -137,6 +138,7 @@ internal static partial class ShopScenario
         var contents = ScreenWaits.WaitForDialog<ShopPurchaseDialog>(game);
         game.RunSeconds(0.6f);
         game.Shot("shop-pack-contents");
+        IconEdges.FiguresInsideFrames(game, "a pack's contents");
         var shown = ShownTexts.Of(contents);
         if (!shown.Contains(item.productName) || !shown.Contains(NotForSale) || shown.Any(text => text.Contains("Buy", StringComparison.Ordinal) || text.Contains("ayment", StringComparison.Ordinal) || text.Contains(item.dbShopProduct.price.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) || text.Contains(ShownAmount.Of(item.dbShopProduct.price), StringComparison.Ordinal)))
             game.Fail($"A pack's contents read: {string.Join(" | ", shown)}.");

@@ -61,6 +61,8 @@ internal static class IconGalleryScenario
             Icon.createNeedData(ObjectIDValue.OrbID, 40, 120, true, true),
         ]);
 
+        CountRow(factory, canvas);
+
         game.WaitUntil(FwUISSManager.CacheManager.isLoadEnd, "the icons' pictures");
         game.RunSeconds(0.6f);
         game.Shot("icons");
@@ -90,6 +92,22 @@ internal static class IconGalleryScenario
             slot.AnchoredPosition = new Vector2(180 + i * 225, y);
             if (factory.createIcon(icons[i], slot) is { } icon)
                 icon.Name = name + i;
+        }
+    }
+
+    // The widest counts a tile shows, at the sizes the lists draw their tiles: full, a gift's row, a mission's and a mentor's.
+    private static readonly (float Scale, uint Count)[] s_counts = [(1f, 4_294_967_295), (0.75f, 99_999), (0.68f, 10_000), (0.68f, 99_999), (0.6f, 99_999)];
+
+    private static void CountRow(IIconCreater factory, Canvas canvas)
+    {
+        for (int i = 0; i < s_counts.Length; i++)
+        {
+            var slot = Child($"count-slot{i}", canvas).GetOrAddComponent<RectTransform>();
+            slot.AnchorMin = slot.AnchorMax = Vector2.Zero;
+            slot.AnchoredPosition = new Vector2(1060 + i * 170, 260);
+            slot.LocalScale = new Vector3(s_counts[i].Scale, s_counts[i].Scale, 1f);
+            if (factory.createIcon(Icon.createStockItemData(ObjectIDValue.GoldId, s_counts[i].Count, false, false), slot) is { } icon)
+                icon.Name = "count" + i;
         }
     }
 
