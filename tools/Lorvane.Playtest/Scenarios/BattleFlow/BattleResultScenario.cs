@@ -21,6 +21,9 @@ internal static class BattleResultScenario
     private const uint StageCoins = 150;
     private const int TilesARow = 5;
 
+    // The won result's tiles: its three rewards, the cube and one tile of the picked-up coins.
+    private const int WonTiles = 5;
+
     [Scenario("battle-result", Description = "Shows the result of a won battle, counts it up to its rank and rewards, then the result of a lost one.")]
     private static void BattleResult(PlaytestGame game)
     {
@@ -48,11 +51,17 @@ internal static class BattleResultScenario
         TakeThePicture(game, Key.Escape);
 
         game.Click("Next");
+        // The rank-up comes up over the rewards once they are all out, and leaves them drawn under its dim.
+        game.WaitUntil(() => win.ResultUI?.Reward.CreatedIconCount == WonTiles, "the reward tiles to come out", seconds: 20);
+        game.RunFrames(2);
+        var beforeRankUp = game.Picture();
         game.WaitUntil(() => win.ResultUI?.Reward.CurrentState >= InGameResultRewardUI.State.LevelUp, "the rewards to count", seconds: 20);
-        game.WaitUntil(() => FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().Any(dialog => dialog.isStarted) == true,
+        GeneralDialog? rankUp = null;
+        game.WaitUntil(() => (rankUp = FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted)) != null,
             "the rank-up dialog", seconds: 10);
         game.RunSeconds(0.5f);
         game.Shot("result-win-rank-up");
+        ResultUnderDialog.CheckTiles(game, win.ResultUI!.Reward, rankUp!, beforeRankUp, "the won result, under its rank-up");
         game.Click("OK");
         game.WaitUntil(() => win.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel's end", seconds: 20);
         game.RunSeconds(0.5f);
@@ -60,7 +69,7 @@ internal static class BattleResultScenario
         IconEdges.FiguresInsideFrames(game, "a win's rewards");
         // The dozen pickups of coins share one tile of their sum beside the three rewards and the cube; the stage's own coins
         // join the clear reward's tile of gold, and the tiles of gold add to the coins counted.
-        if (win.ResultUI?.Reward.CreatedIconCount != 5)
+        if (win.ResultUI?.Reward.CreatedIconCount != WonTiles)
             game.Fail($"The reward panel shows {win.ResultUI?.Reward.CreatedIconCount} tiles for its 4 rewards and one tile of picked-up coins.");
         ResultCoins.Check(game, win, "the won result");
         ResultTileFit.Check(game, win.ResultUI.Reward, "the won result");
