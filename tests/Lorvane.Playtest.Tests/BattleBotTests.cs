@@ -96,6 +96,26 @@ public sealed class BattleBotTests
             Assert.True(Vector2.Dot(steer.Normalized, expected.Normalized) > 0.95f, $"On the {side} the bot should steer {expected.Normalized}, not {steer}.");
     }
 
+    // In a room every docked player's keys steer the base, and each bot plays the front ship's part. The side ships' bots judged
+    // the foe by their own ships' headings, which look out sideways and never at it, and pressed on toward it from the stand: the
+    // base swung past the stand and back for the whole boss fight, and a loaded machine's room ran out of time.
+    [Theory]
+    [InlineData(InGameDef.DockingPos.Front, 0f, 1f)]
+    [InlineData(InGameDef.DockingPos.Right, 1f, 0f)]
+    [InlineData(InGameDef.DockingPos.Left, -1f, 0f)]
+    [InlineData(InGameDef.DockingPos.Back, 0f, -1f)]
+    public void EveryBotOfARoomHoldsTheBaseWhereTheFrontGunsHaveTheFoe(InGameDef.DockingPos side, float headingX, float headingY)
+    {
+        var foe = new Vector2(0f, 10f);
+        var atStand = foe - new Vector2(0f, BattleTactics.Standoff);
+        var sight = new BattleSight(new SeenSquad(atStand, IsDocked: true, BaseRadius, ShipHpRate: 1f, side, Facing: new Vector2(headingX, headingY), IsInRoom: true));
+        sight.Enemies.Add(new SeenEnemy(foe, Vector2.Zero, Hp: 100, MaxHp: 100, Barrier: 0, IsBoss: true));
+
+        var steer = BattleTactics.steer(sight, BattlePlan.Fight);
+
+        Assert.True(steer.LengthSquared < 1e-6f, $"The {side} ship's bot should hold the base still before the foe, not steer {steer}.");
+    }
+
     // The guns fire at the nearest body in their reach. Behind its guards a boss is shielded, and from the full standoff before a
     // guard beside it the boss's wide body lay nearer: every shot went into the shield, and the guard stood until the time ran out.
     // A foe that takes its shots is no reason to close in.

@@ -20,10 +20,10 @@ internal readonly record struct SeenShot(Vector2 Position, Vector2 Velocity, flo
 /// <summary>
 /// The thing the player steers, as the screen shows it: where it is, whether the own ship rides the base, how wide a target it
 /// makes and how much of the own ship's hull is left; which side of the base the own ship rides, and which way it faces, where
-/// the screen shows that (by default, the way its side of the base looks out).
+/// the screen shows that (by default, the way its side of the base looks out); and whether it flies in a room, beside other players.
 /// </summary>
 internal readonly record struct SeenSquad(Vector2 Self, bool IsDocked, float SelfRadius, float ShipHpRate,
-    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null, ShipAim? Aim = null, float WeakestHpRate = 1f);
+    InGameDef.DockingPos Side = InGameDef.DockingPos.Front, Vector2? Facing = null, ShipAim? Aim = null, float WeakestHpRate = 1f, bool IsInRoom = false);
 
 /// <summary>
 /// Where the own ship's guns find their mark: the nearest body of a foe within their reach, and within their angle, in degrees,
@@ -113,10 +113,18 @@ internal sealed class BattleSight
     }
 
     /// <summary>
-    /// Which way the own ship faces on the floor, which is where its guns fire: flying alone, the way it was last steered; on the
-    /// base, out from its side, turned a little the way it is steered.
+    /// Which way the guns that the bot turns to the foe face on the floor: flying alone, the own ship's, the way it was last steered;
+    /// on the base, the own ship's, out from its side, turned a little the way it is steered. In a room each bot plays the front
+    /// ship's part and only the front ship's own keys turn it, so a ship on another side goes by the way the front guns look: going
+    /// by its own heading, which looks out sideways and never at the foe, a side ship's bot pressed on toward the foe for good, and
+    /// carried the base past its stand and back again and again while the front ship had the foe before its guns all along.
     /// </summary>
-    public Vector2 Facing => Squad.Facing ?? InGameDef.getInputFront(Squad.Side);
+    public Vector2 Facing => Squad.IsInRoom && IsDocked && Squad.Side != InGameDef.DockingPos.Front
+        ? InGameDef.getInputFront(StandSide)
+        : Squad.Facing ?? InGameDef.getInputFront(Squad.Side);
+
+    /// <summary>The side of the base whose guns the bot stands the foe before: its own, but the front one's in a room.</summary>
+    private InGameDef.DockingPos StandSide => Squad.IsInRoom ? InGameDef.DockingPos.Front : Squad.Side;
 
     /// <summary>
     /// Where the own ship's guns look out, which the bot turns to the foe. A docked ship fires out from its side of the base however
@@ -124,7 +132,7 @@ internal sealed class BattleSight
     /// alone turns as it is steered. In a room every docked player's keys steer the base together, so there each bot plays the
     /// front ship's part, and their keys agree.
     /// </summary>
-    public Vector2 GunsAhead => IsDocked ? InGameDef.getInputFront(Squad.Side) : new Vector2(0f, 1f);
+    public Vector2 GunsAhead => IsDocked ? InGameDef.getInputFront(StandSide) : new Vector2(0f, 1f);
 
     /// <summary>The share of hull left over the whole squad.</summary>
     public float SquadHpRate
@@ -147,7 +155,9 @@ internal sealed class BattleSight
     /// rear ship alone has a fraction of the squad's guns, and a fight that lost the front and right ships to a boss's volleys ran
     /// out of time with the rear ship whole. It keeps away until every ship is nearly whole again, but for a few seconds at most,
     /// and then fights a while before it draws back again: a boss's doom mark follows the base wherever it goes, and a squad that
-    /// kept away from it for good ran out of time with its front ship never mended.
+    /// kept away from it for good ran out of time with its front ship never mended. In a room every bot on the base reads the same
+    /// hulls on the room's one clock, so all draw back together: a room that fought the boss's escorts on with every ship worn lost
+    /// them all at once.
     /// </summary>
     public bool IsMending { get; private set; }
 
@@ -194,15 +204,13 @@ internal sealed class BattleSight
         var self = flat(docked ? StrikeBase?.getPosition() ?? default : ship!.getPosition());
         var radius = docked ? (StrikeBase?.getPushHitRadius() ?? 4f) + 1f : InGameStrikeShip.COLLISION_RADIUS;
         var hpRate = ship is { } own && own.getMaxHp() > 0 ? (float)own.getHp() / own.getMaxHp() : 1f;
-        var side = docked && ship is not null && StrikeBase is { } strikeBase && _root!.Mode != InGameManager.StageMode.Multiplay
-            ? strikeBase.getDockingPos(ship)
-            : InGameDef.DockingPos.Front;
+        var inRoom = _root!.Mode == InGameManager.StageMode.Multiplay;
+        var side = docked && ship is not null && StrikeBase is { } strikeBase ? strikeBase.getDockingPos(ship) : InGameDef.DockingPos.Front;
         Vector2? facing = ship is not null && flat(ship.getRotation() * Vector3.Forward) is { LengthSquared: > 1e-6f } ahead ? ahead.Normalized : null;
         ShipAim? aim = ship is null ? null : new ShipAim(ship.getAutoAimRange(), ship.getAutoAimAngle());
-        // In a room the base carries other players' ships, whose keys steer it too: there the bot leaves their mending to them.
-        var weakest = StrikeBase is { } home && _root!.Mode != InGameManager.StageMode.Multiplay ? Ships.Where(docked => !docked.isDead() && docked.isDocking() && docked.StrikeBase == home && docked.getMaxHp() > 0)
+        var weakest = StrikeBase is { } home ? Ships.Where(docked => !docked.isDead() && docked.isDocking() && docked.StrikeBase == home && docked.getMaxHp() > 0)
             .Select(docked => (float)docked.getHp() / docked.getMaxHp()).DefaultIfEmpty(1f).Min() : 1f;
-        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing, aim, weakest);
+        Squad = new SeenSquad(self, docked, radius, hpRate, side is InGameDef.DockingPos.__Count__ ? InGameDef.DockingPos.Front : side, facing, aim, weakest, inRoom);
     }
 
     private void lookAtEnemies(float elapsed)
