@@ -114,6 +114,23 @@ public static class FrameLoop
 
     internal static void DestroyLater(EngineObject doomed) => s_doomed.Enqueue(doomed);
 
+    /// <summary>Whether the component, or an object it hangs under, goes at this frame's end. A walk of the queue: for rare questions.</summary>
+    internal static bool IsDoomed(Component component)
+    {
+        if (s_doomed.Count == 0)
+            return false;
+        if (s_doomed.Contains(component))
+            return true;
+
+        for (var node = component.Transform; node != null; node = node.Parent)
+        {
+            if (s_doomed.Contains(node.SceneObject))
+                return true;
+        }
+
+        return false;
+    }
+
     private static Action[][] EmptyPhases() => [.. Enum.GetValues<FramePhase>().Select(_ => Array.Empty<Action>())];
 
     private static void Run(FramePhase phase)

@@ -52,6 +52,7 @@ public sealed partial class PlaytestGame : IDisposable
         Options = options;
         ServerClock = new ServerClock(Time);
         JapaneseGlyphWatch.Arm();
+        DestroyedSpriteWatch.Arm();
         BattleLinesWatch.Start(this);
         CameraFollowWatch.Start(this);
         HudWholeWatch.Start(this);
@@ -248,6 +249,8 @@ public sealed partial class PlaytestGame : IDisposable
             Fail($"The game logged: {error}");
         if (JapaneseGlyphWatch.TakeFound() is { } japanese)
             Fail($"The game drew Japanese that no player typed: {japanese}");
+        if (DestroyedSpriteWatch.TakeFound() is { } lost)
+            Fail($"The game showed a sprite that it had destroyed: {lost}");
         foreach (var watch in AfterEachFrame)
             watch();
         return errors;

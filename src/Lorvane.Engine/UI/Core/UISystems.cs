@@ -20,6 +20,7 @@ internal static class UISystems
     public static void Prepare()
     {
         LayoutRebuilder.RebuildQueued();
+        LostSprites.RedrawShown();
         Canvas.UpdateAll();
 
         // Without a screen nothing looks at the atlas, and its pictures stay unpainted.

@@ -103,11 +103,14 @@ public abstract class Graphic : Component, ILayoutElement
 
     public virtual void CalculateLayoutInputVertical() { }
 
+    /// <summary>Whether the mesh refers to a picture that has since gone, and must be filled again however still it stands.</summary>
+    internal virtual bool HasOutlivedMesh => false;
+
     /// <summary>The mesh as it stands, filled again when it or the rect changed.</summary>
     internal UIMesh CurrentMesh()
     {
         var rect = RectTransform.Rect;
-        if (!_isMeshStale && rect == _meshRect)
+        if (!_isMeshStale && rect == _meshRect && !HasOutlivedMesh)
             return _mesh;
 
         _isMeshStale = false;

@@ -16,6 +16,9 @@ public sealed partial class Image : Graphic
     [Stored] private ImageMirror _mirror;
     [Stored] private Vector2 _tileOffset;
 
+    // The sprite whose place the mesh was cut from: once it is destroyed, the place may hold another picture.
+    private Sprite? _meshSprite;
+
     public Sprite? Sprite
     {
         get => _sprite.OrNull();
@@ -91,8 +94,21 @@ public sealed partial class Image : Graphic
     public override bool IsRaycastLocationValid(Vector2 localPoint) =>
         _type != ImageType.Filled || _fillAmount > 0f;
 
+    internal override bool HasOutlivedMesh => _meshSprite is { IsDestroyed: true };
+
     protected override void Populate(UIMesh mesh, Rect rect)
     {
+        // A destroyed sprite has given its place in the atlas back: drawn from it, the image would show whatever took the place.
+        // Plain colour would be no truer, so it shows nothing until it is given a sprite that lives.
+        _meshSprite = _sprite;
+        if (_sprite is { IsDestroyed: true } lost)
+        {
+            _meshSprite = null;
+            if (SpriteWatch.Watcher is { } watcher && !FrameLoop.IsDoomed(this))
+                watcher.ShowsDestroyedSprite(this, lost);
+            return;
+        }
+
         var slot = Slot;
         switch (_type)
         {

@@ -46,7 +46,11 @@ internal static class UIAtlas
     /// </summary>
     public static void Forget(Sprite sprite)
     {
-        if (s_sprites.Remove(sprite, out var slot) && slot.Texture is AtlasPage page)
+        if (!s_sprites.Remove(sprite, out var slot))
+            return;
+
+        LostSprites.Lost();
+        if (slot.Texture is AtlasPage page)
             page.Release(slot.Uv, Gutter);
     }
 
