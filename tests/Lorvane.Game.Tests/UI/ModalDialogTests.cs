@@ -8,11 +8,14 @@ public class ModalDialogTests : ScreenTestBed
     private static readonly Vector2 BesideTheWindow = new(200f, 200f);
     private static readonly Vector2 OnTheButton = new(960f, 540f);
 
-    [Fact]
-    public void AClickBehindADialogLandsOnItFromItsFirstFrameToItsLastAndOnTheScreenOnceItHasGone()
+    // A dialog's controller may stay on once it has gone, as one borrowed from the scene or kept for the next dialog.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickBehindADialogLandsOnItFromItsFirstFrameToItsLastAndOnTheScreenOnceItHasGone(bool keepsController)
     {
         var behind = BehindTheDialog();
-        var dialog = Open(new AnimatedDialog());
+        var dialog = Open(new AnimatedDialog { KeepsController = keepsController });
         RunUntil(() => dialog.screenState == GameScreenInternalBase.eScreenState.StartWait);
         RunFrames();
 
@@ -95,6 +98,8 @@ public class ModalDialogTests : ScreenTestBed
 
         public int OutFrames { get; set; } = int.MaxValue;
 
+        public bool KeepsController { get; init; }
+
         public static DialogController Build(out Image dim, out Image button)
         {
             var root = new SceneObject("Dialog");
@@ -123,6 +128,6 @@ public class ModalDialogTests : ScreenTestBed
 
         public override bool endWait() => OutFrames-- > 0;
 
-        public override void release() => Controller.SceneObject.SetActive(false);
+        public override void release() => Controller.SceneObject.SetActive(KeepsController);
     }
 }

@@ -57,6 +57,10 @@ public abstract partial class UIControllerBase
 
     private static Image layPointerCatch(Canvas canvas)
     {
+        // A copy of a controller that had one brings it along; it is taken up rather than left standing beside a new one.
+        if (canvas.Transform.Find(POINTER_CATCH_NAME)?.SceneObject.GetComponent<Image>() is { } copied)
+            return copied;
+
         var node = new SceneObject(POINTER_CATCH_NAME) { Layer = canvas.SceneObject.Layer };
         var rect = node.AddComponent<RectTransform>();
         rect.SetParent(canvas.Transform, keepWorldPose: false);
