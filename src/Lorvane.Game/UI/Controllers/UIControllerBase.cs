@@ -35,6 +35,7 @@ public abstract partial class UIControllerBase : Component
     {
         for (int i = 0; i < getCanvasDataCount(); i++)
             getCanvasData(i).setBlocksRaycasts(value);
+        showPointerCatch();
     }
 
     /// <summary>One canvas of a controller, with its priority inside the screen's level.</summary>

@@ -96,6 +96,14 @@ public abstract partial class GameScreenInternalBase
     internal void internalRelease()
     {
         removeMessage2Listner();
+
+        // The catch of a dialog goes with it, also from a controller that stays on, borrowed or kept for the next dialog.
+        foreach (var controller in m_screenUiControllerList)
+        {
+            if (controller.IsAlive())
+                controller.isModal = false;
+        }
+
         release();
         releaseDBTextBooks();
         releaseMessageBooks();

@@ -239,6 +239,7 @@ public abstract partial class GameScreenInternalBase
 
         m_screenUiControllerList.Add(controller);
         controller.setLayer(layerType, screenLevelInLayer, isFix: false);
+        controller.isModal = screenType == eScreenType.Dialog;
         controller.isInteractable = isInteractable;
     }
 

@@ -59,10 +59,12 @@ internal static class BattleResultScenario
         GeneralDialog? rankUp = null;
         game.WaitUntil(() => (rankUp = FwUISSManager.ScreenManager?.dialogStack.OfType<GeneralDialog>().FirstOrDefault(dialog => dialog.isStarted)) != null,
             "the rank-up dialog", seconds: 10);
+        var quickClick = ResultClickUnderDialog.ClickAsItShows(game, win.ResultUI!.Reward, rankUp!, "the won result's rank-up");
         game.RunSeconds(0.5f);
         game.Shot("result-win-rank-up");
         ResultUnderDialog.CheckTiles(game, win.ResultUI!.Reward, rankUp!, beforeRankUp, "the won result, under its rank-up");
         game.Click("OK");
+        ResultClickUnderDialog.ClickAsItCloses(game, win.ResultUI.Reward, rankUp!, quickClick, "the won result's rank-up");
         game.WaitUntil(() => win.ResultUI?.Reward.CurrentState == InGameResultRewardUI.State.End, "the reward panel's end", seconds: 20);
         game.RunSeconds(0.5f);
         game.Shot("result-win-rewards");
