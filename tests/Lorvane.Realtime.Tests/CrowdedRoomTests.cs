@@ -11,6 +11,7 @@ public sealed class CrowdedRoomTests : SteppedLineTest
     private const int Senders = 14;
     private const int Frames = 600;
     private const int LineLatency = 30;
+    private const int SettledLag = 30;
     private const byte HonestCode = 1;
     private const byte SenderCode = 2;
 
@@ -22,25 +23,23 @@ public sealed class CrowdedRoomTests : SteppedLineTest
     {
         var (far, near, senders) = FullRoom();
         Line.Latency = LineLatency;
-        var tally = new RoomTally(far, near, senders);
+        var heardAt = new List<int>();
         for (var frame = 1; frame <= Frames; frame++)
         {
             // Each sender spends most of its burst at once, then seven eighths of its allowance's pace.
-            PlayFrame(frame, tally, frame == 1 ? 100 : 3 + (frame % 2));
-            AwaitReadersHeard(tally);
+            PlayFrame(frame, senders, frame == 1 ? 100 : 3 + (frame % 2), far, near);
+            heardAt.AddRange(Enumerable.Repeat(frame, Honest(far, near).Count - heardAt.Count));
         }
 
         AssertPlayedOn(far, near);
         Assert.All(senders, sender => Assert.True(sender.Cause is null or DisconnectCause.OverLimit, $"{sender.Client.UserId}: {sender.Cause}"));
         Assert.Contains(senders, sender => sender.Cause == DisconnectCause.OverLimit);
 
-        // Once the crowd was cut, none of it waited in the far member's queue behind the near one's events: from halfway on, the
-        // far member heard the near one's frames alone. Before, the crowd's frames queued up ever longer, five seconds and more,
-        // until the relay cut the far member. The far member hears its queue in the relay's order, so this holds however long
-        // a busy machine took to carry it; how many test frames that took is the machine's pace, not the relay's.
-        var fromHalfway = far.Events.SkipWhile(heard => !IsHonestFrame(heard, near, Frames / 2)).ToList();
-        Assert.NotEmpty(fromHalfway);
-        Assert.DoesNotContain(fromHalfway, heard => heard.Code == SenderCode);
+        // Once the crowd was cut, what the far member still had waiting held the near one's events up by less than half a second:
+        // a crowded queue holds a few hundred frames, which this line carries in a quarter of one. Before, they waited ever
+        // longer, five seconds and more, until the relay cut the far member.
+        var lags = heardAt.Select((at, index) => at - (index + 1));
+        Assert.InRange(lags.Skip(Frames / 2).Max(), 0, SettledLag);
         Assert.Empty(Relay.Errors);
     }
 
@@ -51,7 +50,8 @@ public sealed class CrowdedRoomTests : SteppedLineTest
         var (far, near, senders) = FullRoom();
         var silence = (int)Math.Ceiling(HostedRoom.MasterSilence / Frame);
         var wasHandedOn = false;
-        var tally = new RoomTally(far, near, senders);
+        var raisedBySender = 0;
+        var heard = new HeardTally(far.Client.LocalPlayer.Number);
         for (var frame = 1; frame <= Frames && near.Client.Room!.FindPlayer(far.Client.LocalPlayer.Number) is not null; frame++)
         {
             if (frame == DeathFrame)
@@ -60,8 +60,9 @@ public sealed class CrowdedRoomTests : SteppedLineTest
             // The near member's game takes the room from a master that it has not heard from for as long as it waits.
             if (frame == DeathFrame + silence + 1)
                 near.Client.Room.SetMaster(near.Client.LocalPlayer);
-            PlayFrame(frame, tally, 3 + (frame % 2));
-            AwaitReadersHeard(tally);
+            PlayFrame(frame, senders, 3 + (frame % 2), far, near);
+            raisedBySender += 3 + (frame % 2);
+            AwaitReadersHeard(heard, near, senders, raisedBySender, raisedByNear: frame);
             wasHandedOn |= near.Client.Room.MasterNumber == near.Client.LocalPlayer.Number;
         }
 
@@ -76,33 +77,35 @@ public sealed class CrowdedRoomTests : SteppedLineTest
     /// A game frame: the relay's clock moves on, each sender raises its share, each honest member raises its frame's event, all
     /// poll once, and the line moves on a frame.
     /// </summary>
-    private void PlayFrame(int frame, RoomTally tally, int perSender)
+    private void PlayFrame(int frame, List<RelayHarness.Player> senders, int perSender, params RelayHarness.Player[] honest)
     {
         Time.Advance(Frame);
-        foreach (var sender in tally.Senders)
+        foreach (var sender in senders)
         {
             for (var i = 0; i < perSender; i++)
-                tally.Raised(sender, sender.Client.Raise(SenderCode, SenderPayload, new EventRoute(Audience.Others), reliable: true));
+                sender.Client.Raise(SenderCode, SenderPayload, new EventRoute(Audience.Others), reliable: true);
             while (sender.Client.Flush())
             {
             }
         }
 
-        foreach (var member in new[] { tally.Far, tally.Near })
-            tally.Raised(member, member.Client.Raise(HonestCode, BitConverter.GetBytes(frame), new EventRoute(Audience.Others), reliable: true));
+        foreach (var member in honest)
+            member.Client.Raise(HonestCode, BitConverter.GetBytes(frame), new EventRoute(Audience.Others), reliable: true);
         Relay.Pump();
         Line.Step();
         Thread.Sleep(2);
     }
 
     /// <summary>
-    /// Waits until each reading member still in the room has heard every frame that each other reader raised so far, or has
-    /// heard that reader leave, as a game keeps up with its room. So only the far member's queue crowds, and the relay has taken
-    /// this frame's whole crowd before the next: on a busy machine a reading member's line fell behind for a moment, and the
-    /// relay held the crowd to that member's pace and cut them for it.
+    /// Waits until the near member has heard every frame that each sender raised so far, and each sender every other sender's
+    /// and the near member's, as a game keeps up with its room. So only the stopped member's queue crowds: on a busy machine a
+    /// reading member's line fell behind for a moment, and the relay held the crowd to that member's pace and cut them for it.
     /// </summary>
-    private void AwaitReadersHeard(RoomTally tally) =>
-        Relay.PumpUntil(() => tally.Readers.All(tally.HasCaughtUp), "every reading member to hear what the others raised");
+    private void AwaitReadersHeard(HeardTally heard, RelayHarness.Player near, List<RelayHarness.Player> senders, int raisedBySender, int raisedByNear) =>
+        Relay.PumpUntil(
+            () => heard.Of(near) >= senders.Count * raisedBySender
+                && senders.All(sender => heard.Of(sender) >= ((senders.Count - 1) * raisedBySender) + raisedByNear),
+            "every reading member to hear what the others raised");
 
     private void AssertPlayedOn(RelayHarness.Player far, RelayHarness.Player near)
     {
@@ -113,9 +116,6 @@ public sealed class CrowdedRoomTests : SteppedLineTest
         Assert.Equal(Enumerable.Range(1, Frames), Honest(far, near));
         Assert.Equal(Enumerable.Range(1, Frames), Honest(near, far));
     }
-
-    private static bool IsHonestFrame(RelayEvent heard, RelayHarness.Player sender, int frame) =>
-        heard.Code == HonestCode && heard.Sender == sender.Client.LocalPlayer.Number && BitConverter.ToInt32(heard.Payload.Span) == frame;
 
     private static List<int> Honest(RelayHarness.Player receiver, RelayHarness.Player sender) =>
         [.. receiver.Events.Where(heard => heard.Code == HonestCode && heard.Sender == sender.Client.LocalPlayer.Number).Select(heard => BitConverter.ToInt32(heard.Payload.Span))];
@@ -134,49 +134,18 @@ public sealed class CrowdedRoomTests : SteppedLineTest
         return (far, others[0], others[1..]);
     }
 
-    /// <summary>
-    /// What each member of the room raised, and how much of it each other member has heard, counted on from where it last looked.
-    /// The readers are the near member and the senders, who poll at the machine's pace; the far member is behind the line.
-    /// </summary>
-    private sealed class RoomTally(RelayHarness.Player far, RelayHarness.Player near, List<RelayHarness.Player> senders)
+    /// <summary>How many events each member has heard from anyone but the stopped member, counted on from where it last looked.</summary>
+    private sealed class HeardTally(int stoppedNumber)
     {
-        private readonly Dictionary<int, int> _raised = [];
-        private readonly Dictionary<RelayHarness.Player, (int Looked, Dictionary<int, int> From)> _heard = [];
+        private readonly Dictionary<RelayHarness.Player, (int Looked, int Heard)> _counts = [];
 
-        public RelayHarness.Player Far => far;
-
-        public RelayHarness.Player Near => near;
-
-        public List<RelayHarness.Player> Senders => senders;
-
-        public IEnumerable<RelayHarness.Player> Readers => senders.Prepend(near);
-
-        public void Raised(RelayHarness.Player author, bool wasRaised)
+        public int Of(RelayHarness.Player reader)
         {
-            if (wasRaised)
-                _raised[author.Client.LocalPlayer.Number] = _raised.GetValueOrDefault(author.Client.LocalPlayer.Number) + 1;
-        }
-
-        /// <summary>Whether the reader, unless it is gone, has heard all that each other reader raised, or heard that reader leave.</summary>
-        public bool HasCaughtUp(RelayHarness.Player reader)
-        {
-            if (reader.Cause is not null || reader.Client.Room is not { } room)
-                return true;
-            var from = Heard(reader);
-            return Readers.Where(author => author != reader).All(author =>
-            {
-                var number = author.Client.LocalPlayer.Number;
-                return from.GetValueOrDefault(number) >= _raised.GetValueOrDefault(number) || room.FindPlayer(number) is not { IsInactive: false };
-            });
-        }
-
-        private Dictionary<int, int> Heard(RelayHarness.Player reader)
-        {
-            var (looked, from) = _heard.TryGetValue(reader, out var counts) ? counts : (0, []);
+            var (looked, heard) = _counts.GetValueOrDefault(reader);
             for (; looked < reader.Events.Count; looked++)
-                from[reader.Events[looked].Sender] = from.GetValueOrDefault(reader.Events[looked].Sender) + 1;
-            _heard[reader] = (looked, from);
-            return from;
+                heard += reader.Events[looked].Sender == stoppedNumber ? 0 : 1;
+            _counts[reader] = (looked, heard);
+            return heard;
         }
     }
 }
