@@ -15,6 +15,9 @@ public sealed class CrowdedRoomTests : SteppedLineTest
     private const byte HonestCode = 1;
     private const byte SenderCode = 2;
 
+    // A frame that falls behind the machine's clock still leaves the relay's threads a moment.
+    private static readonly TimeSpan MinimumRest = TimeSpan.FromMilliseconds(2);
+
     // With its header, a frame of this spends the allowance's bytes about as fast as its frames.
     private static readonly byte[] SenderPayload = new byte[125];
 
@@ -79,6 +82,7 @@ public sealed class CrowdedRoomTests : SteppedLineTest
     /// </summary>
     private void PlayFrame(int frame, List<RelayHarness.Player> senders, int perSender, params RelayHarness.Player[] honest)
     {
+        var took = System.Diagnostics.Stopwatch.StartNew();
         Time.Advance(Frame);
         foreach (var sender in senders)
         {
@@ -93,7 +97,12 @@ public sealed class CrowdedRoomTests : SteppedLineTest
             member.Client.Raise(HonestCode, BitConverter.GetBytes(frame), new EventRoute(Audience.Others), reliable: true);
         Relay.Pump();
         Line.Step();
-        Thread.Sleep(2);
+
+        // At least a frame's time of the machine's passes as the relay's clock moves a frame: the transport carries the far
+        // member's queue on the machine's clock, and a relay's clock that ran ahead of it took a moment's hold-up of the line's
+        // threads for a line that had stalled, and let the crowd in unpaced.
+        var rest = Frame - took.Elapsed;
+        Thread.Sleep(rest > MinimumRest ? rest : MinimumRest);
     }
 
     /// <summary>

@@ -65,9 +65,20 @@ public sealed class DroppedHostLineTests : GameFixture
         controllers[0].createRequestShareOne(null);
         _rig.RunUntil(() => players.All(p => p.Crate is not null), "the crate on every member");
 
-        (line.IsUpCut, line.IsDownCut) = (way != Way.Down, way != Way.Up);
-        _rig.RunFor(Drop);
-        (line.IsUpCut, line.IsDownCut) = (false, false);
+        // A host that hears nothing must outlast the drop on its transport's clock, which a drop timed by the frames overran on a
+        // busy machine. Where only the way up is cut, the host hears on, and it is the others who must hear its silence for the
+        // whole drop on the game's clock.
+        if (way == Way.Up)
+        {
+            line.IsUpCut = true;
+            _rig.RunFor(Drop);
+            line.IsUpCut = false;
+        }
+        else
+        {
+            line.CutFor(Drop, up: way == Way.Both, down: true);
+            _rig.RunUntil(() => !line.IsCutting, "the line back");
+        }
 
         // Long enough for any hand-over that the drop set going, and for the host's held-back words, to have been heard. A host
         // that the relay gave up on is out of the battle's room for good, and names no master.

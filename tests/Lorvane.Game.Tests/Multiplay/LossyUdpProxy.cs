@@ -21,11 +21,14 @@ public sealed class LossyUdpProxy : IDisposable
     private readonly int _jitterMs;
     private readonly double _loss;
     private readonly Thread _sender;
+    private long _cutUntil;
+    private volatile bool _isUpCutFor;
+    private volatile bool _isDownCutFor;
 
     public LossyUdpProxy(int relayPort, int delayMs, int jitterMs, double loss)
     {
         (_relay, _delayMs, _jitterMs, _loss) = (new IPEndPoint(IPAddress.Loopback, relayPort), delayMs, jitterMs, loss);
-        _ = PumpAsync(_front, from => _relay, from => BackFor(from), () => IsUpCut);
+        _ = PumpAsync(_front, from => _relay, from => BackFor(from), () => IsUpCut || (_isUpCutFor && IsCutting));
         _sender = new Thread(Send) { IsBackground = true, Name = "Lossy proxy" };
         _sender.Start();
     }
@@ -41,6 +44,19 @@ public sealed class LossyUdpProxy : IDisposable
     /// <summary>Drops what the relay sends the players, while what they send still arrives.</summary>
     public bool IsDownCut { get; set; }
 
+    /// <summary>Whether a cut that <see cref="CutFor"/> began still holds.</summary>
+    public bool IsCutting => Environment.TickCount64 < Interlocked.Read(ref _cutUntil);
+
+    /// <summary>
+    /// Drops what goes up, down or both for the span on the line's own clock, however slowly a busy machine runs the frames
+    /// meanwhile: a player's transport keeps that clock when it gives up on a quiet line.
+    /// </summary>
+    public void CutFor(TimeSpan span, bool up, bool down)
+    {
+        (_isUpCutFor, _isDownCutFor) = (up, down);
+        Interlocked.Exchange(ref _cutUntil, Environment.TickCount64 + (long)span.TotalMilliseconds);
+    }
+
     public void Dispose()
     {
         _stop.Cancel();
@@ -54,7 +70,7 @@ public sealed class LossyUdpProxy : IDisposable
     private UdpClient BackFor(IPEndPoint player) => _backs.GetOrAdd(player, endPoint =>
     {
         var back = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        _ = PumpAsync(back, _ => endPoint, _ => _front, () => IsDownCut);
+        _ = PumpAsync(back, _ => endPoint, _ => _front, () => IsDownCut || (_isDownCutFor && IsCutting));
         return back;
     });
 

@@ -11,7 +11,11 @@ public static class RoomSay
 {
     /// <param name="room">A host who made the room, a guest, and a rogue, in that order.</param>
     /// <param name="newcomer">A player who is yet to enter, and logs in at <paramref name="port"/>.</param>
-    public static void AssertOnlyTheHostDecides(SeatedRoom room, (long UserId, string Session) newcomer, int port)
+    /// <param name="relayClock">
+    /// The relay's clock, when it keeps the test's, which stands while the rogue's claims come in however slowly a busy machine
+    /// carries them; when not given, the relay keeps the machine's time in a process of its own, and the wait passes on it.
+    /// </param>
+    public static void AssertOnlyTheHostDecides(SeatedRoom room, (long UserId, string Session) newcomer, int port, TestClock? relayClock = null)
     {
         var (host, guest, rogue) = (room.Users[0], room.Users[1], room.Users[2]);
         var users = room.Users.ToArray();
@@ -36,8 +40,16 @@ public static class RoomSay
         Assert.Equal(RelayState.InRoom, late.Client.State);
 
         // The host falls silent: once the relay too has heard nothing from it for a game's wait, a guest takes the room.
-        var silence = Stopwatch.StartNew();
-        RelayUser.Pump(() => silence.Elapsed >= HostedRoom.MasterSilence, [late, .. users]);
+        if (relayClock is not null)
+        {
+            relayClock.Advance(HostedRoom.MasterSilence);
+        }
+        else
+        {
+            var silence = Stopwatch.StartNew();
+            RelayUser.Pump(() => silence.Elapsed >= HostedRoom.MasterSilence, [late, .. users]);
+        }
+
         guest.Client.Room!.SetMaster(guest.Client.LocalPlayer);
         RelayUser.Pump(() => users.All(user => user.Client.Room!.MasterNumber == guest.Client.LocalPlayer.Number), [late, .. users]);
         Assert.Equal(3, rogue.RequestsRefused.Count);

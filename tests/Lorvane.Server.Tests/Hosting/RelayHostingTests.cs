@@ -6,6 +6,12 @@ namespace Lorvane.Server.Tests;
 
 public sealed class RelayHostingTests : ServerFixture
 {
+    /// <summary>The relay beside the api keeps the test's clock, which moves only when a test moves it.</summary>
+    public RelayHostingTests()
+        : base([], relayKeepsClock: true)
+    {
+    }
+
     [Fact]
     public async Task The_relay_beside_the_api_admits_a_live_session_and_turns_a_stale_one_away()
     {
@@ -57,7 +63,7 @@ public sealed class RelayHostingTests : ServerFixture
             players.Add(((await Register(name)).User!.UserId, Session!));
 
         using var room = SeatedRoom.Seat(Server.RelayPort, "000077", [.. players.Take(3)]);
-        RoomSay.AssertOnlyTheHostDecides(room, players[3], Server.RelayPort);
+        RoomSay.AssertOnlyTheHostDecides(room, players[3], Server.RelayPort, Clock);
     }
 
     private RelaySettings SettingsFor(string session) => new() { Host = "127.0.0.1", Port = Server.RelayPort, Session = session };

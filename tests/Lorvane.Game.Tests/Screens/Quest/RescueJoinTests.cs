@@ -44,6 +44,10 @@ public sealed class RescueJoinTests : RoomScreenFixture
         }, "the rescuer's join to be decided");
 
         Assert.Equal(accepted, screen.currentState == MultiplayRecruitScreen.State.End);
+
+        // The rescuer's game is in as soon as the relay seats it; the host hears of its new member over the relay after that.
+        if (accepted)
+            Rig.RunUntil(() => host.Room.MemberCount == 2, "the host to hear of its rescuer");
         Assert.Equal(accepted, multiplay.Room is { IsJoined: true } && host.Room.MemberCount == 2);
     }
 
