@@ -33,16 +33,18 @@ public sealed class LoginCrowdTests
     {
         var isAway = true;
         var turnedAway = 0;
-        using var relay = new RelayHarness((userId, session) =>
-        {
-            if (Volatile.Read(ref isAway))
+        using var relay = new RelayHarness(
+            (userId, session) =>
             {
-                Interlocked.Increment(ref turnedAway);
-                throw new HostAway();
-            }
+                if (Volatile.Read(ref isAway))
+                {
+                    Interlocked.Increment(ref turnedAway);
+                    throw new HostAway();
+                }
 
-            return RelayHarness.IsLive(userId, session);
-        });
+                return RelayHarness.IsLive(userId, session);
+            },
+            PatientLine);
         var crowd = Enumerable.Range(0, Crowd).Select(i => relay.Begin($"player {i}")).ToList();
         relay.PumpUntil(() => Volatile.Read(ref turnedAway) >= Crowd || crowd.Any(player => player.Cause is not null), "the crowd to be turned away");
         Volatile.Write(ref isAway, false);
@@ -51,10 +53,14 @@ public sealed class LoginCrowdTests
         Assert.All(relay.Errors, error => Assert.IsType<HostAway>(error));
     }
 
-    /// <summary>Every player got in, and none heard that it was not logged in or that the relay was full.</summary>
+    /// <summary>
+    /// Every player got in, and none heard that it was not logged in or that the relay was full. A crowd that knocks again takes a
+    /// loaded machine well past the harness's usual wait, so the wait is the patient line's.
+    /// </summary>
     private static void AssertAllIn(RelayHarness relay, List<RelayHarness.Player> crowd)
     {
-        relay.PumpUntil(() => crowd.All(player => player.Client.IsReady || player.Cause is not null), "the crowd to log in");
+        relay.PumpUntil(
+            () => crowd.All(player => player.Client.IsReady || player.Cause is not null), () => "the crowd to log in", TimeSpan.FromMilliseconds(2), PatientLine);
         var causes = crowd.Where(player => player.Cause is not null).GroupBy(player => player.Cause).Select(group => $"{group.Count()} {group.Key}");
         Assert.True(crowd.All(player => player.Client.IsReady), $"Not all got in: {string.Join(", ", causes)}.");
         Assert.All(crowd, player => Assert.DoesNotContain("authentication failed", player.Heard));

@@ -114,13 +114,18 @@ public sealed class RelayHarness : IDisposable
 
     public void PumpUntil(Func<bool> condition, Func<string> what) => PumpUntil(condition, what, TimeSpan.FromMilliseconds(2));
 
-    /// <summary>Pumps every player once every <paramref name="pace"/>, as a game polls once a frame, until the condition holds.</summary>
-    public void PumpUntil(Func<bool> condition, Func<string> what, TimeSpan pace)
+    public void PumpUntil(Func<bool> condition, Func<string> what, TimeSpan pace) => PumpUntil(condition, what, pace, TimeSpan.FromSeconds(30));
+
+    /// <summary>
+    /// Pumps every player once every <paramref name="pace"/>, as a game polls once a frame, until the condition holds; a wait past
+    /// <paramref name="patience"/> is taken for a hang.
+    /// </summary>
+    public void PumpUntil(Func<bool> condition, Func<string> what, TimeSpan pace, TimeSpan patience)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"Still waiting for {what()}.");
+            Assert.True(watch.Elapsed < patience, $"Still waiting for {what()}.");
             Pump();
             Thread.Sleep(pace);
         }
