@@ -42,10 +42,13 @@ public abstract class OneEditTest : IDisposable
 
     private static string Refusal(string report, int words) => report[report.IndexOf("error: ", StringComparison.Ordinal)..][..words];
 
+    /// <summary>What the files are built beside: a field to fly and the rest of the server's rules, unless a table needs less.</summary>
+    private protected virtual ContentBuild Build(SampleContent content) => content.WithField().WithTheOtherServerRules().Compile();
+
     private ContentBuild Compile(string? edited = null, string? text = null)
     {
         foreach (var (file, honest) in Files)
             _content.Add(file, file == edited ? text! : honest);
-        return _content.WithField().WithTheOtherServerRules().Compile();
+        return Build(_content);
     }
 }

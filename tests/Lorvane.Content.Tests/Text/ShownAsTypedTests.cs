@@ -4,12 +4,8 @@ namespace Lorvane.Content.Tests.Text;
 /// A tag or a blank that a text's kind does not fill in shows to the player as it is typed: each slip is one edit of a scene, a
 /// welcome gift and a login bonus whose words show as meant, refused at the text's line.
 /// </summary>
-public sealed class ShownAsTypedTests : IDisposable
+public sealed class ShownAsTypedTests : OneEditTest
 {
-    private readonly SampleContent _content = new();
-
-    public void Dispose() => _content.Dispose();
-
     private const string Cast = """
         hidden-name: "???"
         characters:
@@ -43,13 +39,15 @@ public sealed class ShownAsTypedTests : IDisposable
 
     private const string Stock = "welcome_presents:\n  - { object_id: 0x0501000000000000, num: 30, message: \"Welcome aboard, pilot!\" }\n";
 
-    private static readonly Dictionary<string, string> Files = new()
+    private static readonly Dictionary<string, string> HonestFiles = new()
     {
         ["talk/cast.yaml"] = Cast,
         ["talk/scenes/slip.yaml"] = Scene,
         ["master/bonus.yaml"] = Bonus,
         ["server/new_player.yaml"] = Stock,
     };
+
+    protected override IReadOnlyDictionary<string, string> Files => HonestFiles;
 
     public static TheoryData<string, string, string, string, string> Slips => new()
     {
@@ -67,26 +65,17 @@ public sealed class ShownAsTypedTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Slips))]
-    public void Is_refused_at_the_text(string slip, string file, string honest, string written, string report)
-    {
-        Assert.Contains(honest, Files[file], StringComparison.Ordinal);
-        var build = Compile(file, Files[file].Replace(honest, written, StringComparison.Ordinal));
-
-        Assert.True(build.Errors.Any(error => error.Report.Contains(report, StringComparison.Ordinal)), $"{slip}:\n{string.Join("\n", build.Errors.Select(error => error.Report))}");
-    }
+    public void Is_refused_at_the_text(string slip, string file, string honest, string written, string report) =>
+        AssertRefused(slip, file, honest, written, report);
 
     [Fact]
     public void Words_that_show_as_meant_are_taken()
     {
-        var build = Compile();
+        var reports = AssertHonestTaken(Slips);
 
-        Assert.DoesNotContain(build.Errors, error => error.Report.Contains("as it is typed", StringComparison.Ordinal));
+        Assert.DoesNotContain(reports, report => report.Contains("as it is typed", StringComparison.Ordinal));
     }
 
-    private ContentBuild Compile(string? edited = null, string? text = null)
-    {
-        foreach (var (file, honest) in Files)
-            _content.Add(file, file == edited ? text! : honest);
-        return _content.WithTheOtherServerRules().Compile();
-    }
+    // Its texts need no field to fly.
+    private protected override ContentBuild Build(SampleContent content) => content.WithTheOtherServerRules().Compile();
 }
