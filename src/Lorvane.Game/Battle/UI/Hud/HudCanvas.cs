@@ -44,6 +44,20 @@ internal static class HudCanvas
     }
 
     /// <summary>
+    /// A mark already placed, as a rect on the canvas, moved the least way off any HUD widget or member's notice that it came to
+    /// stand on as the names were stacked and stepped aside; as it is where it stands on none, or where no free place is.
+    /// </summary>
+    public static Rect offHud(Rect placed)
+    {
+        if (!FwUIManager.checkInstance() || FwUIManager.Instance.getCanvasRoot(FwUIManager.CanvasType.Main) is not { } root)
+            return placed;
+        var screen = root.Rect;
+        if (screen.Height <= 0f || HudClearPlace.nearest(blocks().Shown, HudBlocks.shareOf(placed, screen), screen.Width / screen.Height) is not { } share)
+            return placed;
+        return placed with { X = screen.X + (share.X * screen.Width), Y = screen.Y + (share.Y * screen.Height) };
+    }
+
+    /// <summary>
     /// Where along one side of the clear part a mark of this reach may stand: as it is if it fits, or pushed in from the edge. A
     /// mark that reaches wider than the part itself stands in its middle, rather than asking for a place that cannot be.
     /// </summary>

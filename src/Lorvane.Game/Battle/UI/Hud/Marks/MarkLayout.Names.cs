@@ -58,10 +58,40 @@ public sealed partial class MarkLayout
             plates, _shownNames.AsSpan(0, count), CollectionsMarshal.AsSpan(_worldStands), CollectionsMarshal.AsSpan(_nameKeepOff),
             top, left, right, NameSettleTurns);
 
+        // Rising over a ship or stepping off the boss could take a name onto a member's notice beside its panel, where it stood
+        // for the notice's seconds: it steps off the HUD once more, where that brings it onto no other name and nothing it keeps off.
+        for (var i = 0; i < count; i++)
+        {
+            var offHud = HudCanvas.offHud(plates[i]);
+            if (offHud != plates[i] && isFreeForName(offHud, plates, i))
+                plates[i] = offHud;
+        }
+
         for (var i = 0; i < count; i++)
         {
             _shownNames[i]!.setAnchoredPosition(_shownNamePlaces[i].Center);
             _shownNames[i] = null;
         }
+    }
+
+    /// <summary>The room kept between a name moved off the HUD and the other names, in canvas units.</summary>
+    private const float NameClearance = 8f;
+
+    private bool isFreeForName(Rect place, ReadOnlySpan<Rect> plates, int moved)
+    {
+        var reach = new Rect(place.X - NameClearance, place.Y - NameClearance, place.Width + (2 * NameClearance), place.Height + (2 * NameClearance));
+        for (var j = 0; j < plates.Length; j++)
+        {
+            if (j != moved && reach.Overlaps(plates[j]))
+                return false;
+        }
+
+        foreach (var keptOff in _nameKeepOff)
+        {
+            if (reach.Overlaps(keptOff))
+                return false;
+        }
+
+        return true;
     }
 }
