@@ -27,6 +27,8 @@ public sealed class TrialFolderTests : IDisposable
         var running = new TrialFolder(_temp);
         var beside = Folder("lorvane-trial-beside", File.ReadAllText(Path.Combine(running.Folder, "owner")));
         var justMade = Folder("lorvane-trial-new", owner: null);
+        // Its maker has made the owner's file but not yet written it.
+        var beingWritten = Folder("lorvane-trial-writing", owner: "");
         var other = Folder("lorvane-other", "2147483600 0");
 
         using (new TrialFolder(_temp))
@@ -35,6 +37,7 @@ public sealed class TrialFolderTests : IDisposable
             Assert.False(Directory.Exists(reused));
             Assert.True(Directory.Exists(beside));
             Assert.True(Directory.Exists(justMade));
+            Assert.True(Directory.Exists(beingWritten));
             Assert.True(Directory.Exists(other));
         }
 

@@ -35,8 +35,10 @@ internal sealed class TrialFolder : IDisposable
             return;
         foreach (var folder in Directory.EnumerateDirectories(root, Prefix + "*"))
         {
+            // An owner not yet written whole reads as none: a build beside this one took another's folder as it was made.
             var owner = Path.Combine(folder, OwnerFile);
-            if (!File.Exists(owner) ? IsOlderThanAMinute(folder) : !IsAlive(ReadOwner(owner)))
+            var noted = File.Exists(owner) ? ReadOwner(owner) : "";
+            if (noted.Length == 0 ? IsOlderThanAMinute(folder) : !IsAlive(noted))
                 TryDelete(folder);
         }
     }
