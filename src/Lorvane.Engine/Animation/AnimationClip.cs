@@ -21,6 +21,22 @@ public sealed class AnimationClip : Asset
     public void Sample(SceneObject root, float time) =>
         s_sampledPoses.GetValue(root, static owner => new Pose(owner.Transform)).Sample(this, Math.Clamp(time, 0f, Length));
 
+    /// <summary>
+    /// The most that the clip ever scales the node at <paramref name="path"/> across, in x or y; 1 where it scales it down or not
+    /// at all. An ease that overshoots its key counts.
+    /// </summary>
+    public float LargestScale(string path = "")
+    {
+        var largest = 1f;
+        foreach (var track in Tracks)
+        {
+            if (track.Property == "scale" && track.Path == path && track.Mode == TrackMode.Replace)
+                largest = Math.Max(largest, track.LargestOfChannels(0, 1));
+        }
+
+        return largest;
+    }
+
     internal float TimeInPass(double played) =>
         (float)(Loops && Length > 0f ? played - Math.Floor(played / Length) * Length : Math.Clamp(played, 0d, Length));
 }

@@ -48,6 +48,29 @@ public sealed class ClipTrack
 
     private int Width => Times.Length == 0 ? 0 : Values.Length / Times.Length;
 
+    /// <summary>
+    /// The largest value that the track gives any of the channels from <paramref name="first"/> to <paramref name="last"/>, its
+    /// eases' overshoot included, sampled finely between each pair of keys.
+    /// </summary>
+    internal float LargestOfChannels(int first, int last)
+    {
+        const int StepsBetweenKeys = 32;
+        var largest = float.MinValue;
+        for (var key = 0; key < Times.Length; key++)
+        {
+            var (from, to) = (Times[key], key + 1 < Times.Length ? Times[key + 1] : Times[key]);
+            for (var step = 0; step < (key + 1 < Times.Length ? StepsBetweenKeys : 1); step++)
+            {
+                var value = default(Channels);
+                Sample(from + (to - from) * step / StepsBetweenKeys, ref value);
+                for (var channel = Math.Max(first, FirstChannel); channel <= Math.Min(last, FirstChannel + Width - 1); channel++)
+                    largest = Math.Max(largest, value[channel]);
+            }
+        }
+
+        return largest;
+    }
+
     internal int ChannelMask => ((1 << Width) - 1) << FirstChannel;
 
     internal void Sample(float time, ref Channels value)

@@ -28,7 +28,8 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
     // frame changed twice a frame, and the canvas gathered the whole gauge afresh each time.
     private float? _settling;
 
-    // What the gauge draws round its place, taken again only when its level shows or hides.
+    // What the gauge draws round its place at the largest that its own clips scale it, taken again only when its level shows or
+    // hides: laid out at rest, two gauges under fire swelled into each other with each hit's pulse.
     private Rect _footprint;
     private bool? _footprintWithLevel;
 
@@ -226,7 +227,22 @@ public sealed class InGameUIGauge3D : FwAnimUIBase
         if (_footprintWithLevel == _isActiveLevelHud || getRectTransform() is not { } rect)
             return;
         _footprintWithLevel = _isActiveLevelHud;
-        _footprint = MarkFootprint.of(rect, _abilityIcons.OrNull()?.Transform);
+        // The footprint is taken about the gauge's pivot, which its clips scale it about.
+        var (atRest, pulse) = (MarkFootprint.of(rect, _abilityIcons.OrNull()?.Transform), largestPulse());
+        _footprint = Rect.FromMinMax(atRest.Min * pulse, atRest.Max * pulse);
+    }
+
+    /// <summary>The most that any clip of the gauge's own animator scales the gauge across, its hit's pulse among them.</summary>
+    private float largestPulse()
+    {
+        var largest = 1f;
+        if (getPlayableAnimator() is { } animator)
+        {
+            for (var i = 0; i < animator.getAnimationClipCount(); i++)
+                largest = Math.Max(largest, animator.getAnimationClip(i)?.LargestScale() ?? 1f);
+        }
+
+        return largest;
     }
 
     private void drawBars() => _bars.draw(_gaugeAnimator.OrNull()?.SceneObject);
