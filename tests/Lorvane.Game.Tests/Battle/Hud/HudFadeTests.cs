@@ -56,12 +56,15 @@ public sealed class HudFadeTests : GameFixture
         Assert.Equal(HudFade.FadedAlpha, fade.fadeOf(notice), 3);
     }
 
-    [Fact]
-    public void Over_the_fight_a_block_of_counts_fades_its_plates_alone_and_its_figures_stay_whole_to_be_read()
+    // The tallies, and the banner that tells a downed pilot how its ship comes back, which read grey on the deck's seams.
+    [Theory]
+    [InlineData("crush")]
+    [InlineData(HudBlocks.LastingBanner)]
+    public void Over_the_fight_a_block_that_is_read_fades_its_plates_alone_and_its_words_stay_whole_to_be_read(string name)
     {
         var root = new SceneObject("Hud").AddComponent<RectTransform>();
         root.SizeDelta = new Vector2(1000f, 1000f);
-        var crush = block(root, "crush", new Vector2(-200f, 400f), new Vector2(300f, 60f));
+        var crush = block(root, name, new Vector2(-200f, 400f), new Vector2(300f, 60f));
         var plate = block(crush, "plate", Vector2.Zero, new Vector2(300f, 60f));
         plate.SceneObject.AddComponent<Image>();
         var label = block(crush, "label", new Vector2(-80f, 0f), new Vector2(120f, 40f));

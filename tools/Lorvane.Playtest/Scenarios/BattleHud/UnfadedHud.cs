@@ -42,12 +42,12 @@ internal static class UnfadedHud
     }
 
     /// <summary>
-    /// Whether a block hides what lies under it. A block of counts fades its plates alone, its figures standing whole to be read,
-    /// so it is read by its plates' fade.
+    /// Whether a block hides what lies under it. A block that is read over the fight fades its plates alone, its figures and
+    /// words standing whole to be read, so it is judged by its plates' fade.
     /// </summary>
     private static bool hides(HudBlocks.Block block) => block.IsLasting && drawnAlpha(block) > SeenThroughAlpha;
 
-    /// <summary>How opaque a block stands drawn over the fight: a block of counts by its plates.</summary>
+    /// <summary>How opaque a block stands drawn over the fight: a block that is read over it by its plates.</summary>
     public static float drawnAlpha(HudBlocks.Block block) => block.Node is not { } node ? 1f
-        : HudBlocks.shownAlpha(node) * (HudFade.Counts.Contains(block.Name) && InGameManager.Instance?.UIManager?.UIController is { } hud ? hud.fadeOf(node) : 1f);
+        : HudBlocks.shownAlpha(node) * (HudFade.Read.Contains(block.Name) && InGameManager.Instance?.UIManager?.UIController is { } hud ? hud.fadeOf(node) : 1f);
 }

@@ -37,13 +37,15 @@ public sealed class HudFade
     public const int Steps = 6;
 
     /// <summary>
-    /// The blocks that show counts: the clock and the stage's tallies. Only their plates fade, and their figures stand whole over
-    /// the fight: faded to a third with the rest, the time and the tallies could not be read while the fight lay under them.
+    /// The blocks that must be read over the fight: the clock, the stage's tallies and the lasting banner (the lesson's line, the
+    /// notice that the player's own ship is down and how it comes back). Only their plates fade, and their figures and words stand
+    /// whole: faded to a third with the rest, the time and the tallies could not be read while the fight lay under them, and a
+    /// downed pilot read how to fly back in grey on the deck's seams.
     /// </summary>
-    public static readonly string[] Counts = ["timer", "crush", "cubes"];
+    public static readonly string[] Read = ["timer", "crush", "cubes", HudBlocks.LastingBanner];
 
     /// <summary>
-    /// A block's fade: its own groups (on the block, or on each plate of a block of counts), how far the fade has eased, and for
+    /// A block's fade: its own groups (on the block, or on each plate of a block that is read over the fight), how far the fade has eased, and for
     /// how long nothing has lain under it.
     /// </summary>
     private sealed class Fade(CanvasGroup[] groups)
@@ -129,12 +131,12 @@ public sealed class HudFade
         if (!create)
             return null;
         // Added after the block's own, the fade leaves to the block's clips the group that they drive.
-        fade = new Fade(Counts.Contains(node.Name) && platesOf(node) is { Length: > 0 } plates ? plates : [node.SceneObject.AddComponent<CanvasGroup>()]);
+        fade = new Fade(Read.Contains(node.Name) && platesOf(node) is { Length: > 0 } plates ? plates : [node.SceneObject.AddComponent<CanvasGroup>()]);
         _fades[node] = fade;
         return fade;
     }
 
-    /// <summary>A group on each part of a block of counts that holds no text: its plates, which fade while its figures stand whole.</summary>
+    /// <summary>A group on each part of a block read over the fight that holds no text: its plates, which fade while its words stand whole.</summary>
     private static CanvasGroup[] platesOf(RectTransform node)
     {
         List<CanvasGroup> plates = [];
