@@ -55,7 +55,7 @@ public sealed unsafe partial class GameWindow
                 MeasurePicture();
                 break;
             case SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
-                KeepFullscreen(e.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
+                OnFullscreenChanged(e.Type == SDL_EVENT_WINDOW_ENTER_FULLSCREEN);
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
                 SetMinimized(e.Type == SDL_EVENT_WINDOW_MINIMIZED);

@@ -41,6 +41,8 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (_context == null)
             throw GiveUp($"Lorvane needs OpenGL 3.3, and could not get it: {SDL_GetError()}");
 
+        if (settings?.IsFullscreen == true)
+            FillIfTheDesktopDidNot(((int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED, width, height));
         SDL_GL_SetSwapInterval(1);
         MeasurePicture();
         Graphics.Device = Device = new GlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)), this);

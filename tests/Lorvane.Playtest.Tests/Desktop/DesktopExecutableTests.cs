@@ -99,6 +99,40 @@ public sealed class DesktopExecutableTests : IDisposable
         Assert.Single(File.ReadAllLines(TraceFile), line => line == "hold Enter");
     }
 
+    /// <summary>
+    /// A bare X server has no window manager to answer a request to fill the screen: the window only moved to the corner and F11
+    /// seemed to do nothing. The game fills the screen itself there, gives the window back, and opens as it was left.
+    /// </summary>
+    [Fact]
+    public void F11FillsAScreenThatNoWindowManagerRunsAndGivesTheWindowBackAndTheChoiceOutlastsTheGame()
+    {
+        using var display = new VirtualDisplay(1280, 720);
+        string data = Path.Combine(_folder, "data");
+        var game = Start(display, "--data-dir", data);
+        WaitForTrace("ready", game);
+        WaitForTrace("picture 0,0 960x540", game);
+        string window = display.Xdotool("search --name ^Lorvane$");
+        string settings = Path.Combine(data, WindowSettings.FileName);
+
+        display.Xdotool($"key --window {window} F11");
+        WaitForTrace("picture 0,0 1280x720", game);
+        Assert.True(new WindowSettings(settings).IsFullscreen, "Filling the screen was not kept.");
+
+        display.Xdotool($"key --window {window} F11");
+        WaitForTraceCount("picture 0,0 960x540", 2, game);
+        Assert.False(new WindowSettings(settings).IsFullscreen, "Giving the window back was not kept.");
+
+        display.Xdotool($"key --window {window} F11");
+        WaitForTraceCount("picture 0,0 1280x720", 2, game);
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+        File.Delete(TraceFile);
+
+        var again = Start(display, "--data-dir", data);
+        WaitForTrace("picture 0,0 1280x720", again);
+        Assert.DoesNotContain("picture 0,0 960x540", ReadShared(TraceFile));
+    }
+
     // The title of the message box in which a game that cannot start says why.
     private const string BoxTitle = "Lorvane cannot start";
 
@@ -211,6 +245,13 @@ public sealed class DesktopExecutableTests : IDisposable
         bool Seen() => File.Exists(TraceFile) && ReadShared(TraceFile).Contains(line);
         if (!SpinWait.SpinUntil(() => Seen() || game.HasExited, TimeSpan.FromSeconds(60)) || !Seen())
             Assert.Fail($"The game never traced '{line}'. It said: {(game.HasExited ? game.StandardError.ReadToEnd() : "(still running)")}");
+    }
+
+    private void WaitForTraceCount(string line, int times, Process game)
+    {
+        int Count() => File.Exists(TraceFile) ? ReadShared(TraceFile).Split('\n').Count(entry => entry.TrimEnd() == line) : 0;
+        if (!SpinWait.SpinUntil(() => Count() >= times || game.HasExited, TimeSpan.FromSeconds(60)) || Count() < times)
+            Assert.Fail($"The game traced '{line}' {Count()} times, not {times}.");
     }
 
     private static string ReadShared(string path)
