@@ -8,17 +8,6 @@ namespace Lorvane.Game.Tests.Battle.Hud;
 /// </summary>
 public sealed class HpGaugeGivingWayTests
 {
-    private sealed class Unit : IInGameGraphicTransform_Hp
-    {
-        public Vector3 getPosition() => Vector3.Zero;
-
-        public bool isVisible() => true;
-
-        public int getHp() => 100;
-
-        public int getMaxHp() => 100;
-    }
-
     [Fact]
     public void A_gauge_that_gives_way_every_frame_stays_hidden_through_each_frame_and_shows_once_it_has_room()
     {
@@ -27,7 +16,7 @@ public sealed class HpGaugeGivingWayTests
         gauge.SceneObject.AddComponent<Image>();
         var group = gauge.SceneObject.AddComponent<CanvasGroup>();
         gauge._canvasGroup = group;
-        gauge.setTransform(new Unit(), 1f, 0f);
+        gauge.setTransform(new StillHpUnit(), 1f, 0f);
 
         // The frames run the gauge's update; the layout's part follows each, as the HUD's late update does.
         List<float> seen = [];

@@ -9,17 +9,6 @@ namespace Lorvane.Game.Tests.Battle.Hud;
 /// </summary>
 public sealed class HpGaugePulseRoomTests
 {
-    private sealed class Unit : IInGameGraphicTransform_Hp
-    {
-        public Vector3 getPosition() => Vector3.Zero;
-
-        public bool isVisible() => true;
-
-        public int getHp() => 100;
-
-        public int getMaxHp() => 100;
-    }
-
     // As the battle's own hit clip swells a gauge: up to 6 % across, with an ease that overshoots on the way back.
     private static AnimationClip Pulse() => new()
     {
@@ -43,7 +32,7 @@ public sealed class HpGaugePulseRoomTests
         var bars = HudRig.Widget<Image>("Bars", node.Transform);
         ((RectTransform)bars.Transform).SizeDelta = new Vector2(150f, 18f);
         var gauge = node.AddComponent<InGameUIGauge3D>();
-        gauge.setTransform(new Unit(), 1f, 0f);
+        gauge.setTransform(new StillHpUnit(), 1f, 0f);
         var placed = gauge.Placed;
 
         pulse.Sample(node, 0.08f);
