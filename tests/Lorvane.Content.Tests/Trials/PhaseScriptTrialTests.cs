@@ -1,49 +1,13 @@
-using Lorvane.Game.Battle;
-
 namespace Lorvane.Content.Tests.Trials;
 
 /// <summary>
 /// Every boss's phase script is played through the battle's script host as the build ends, each phase entered once: one that
 /// fails or loops, attacks by a kind that the battle has not, or calls on a group that its stage lacks is refused at its line.
 /// </summary>
-public sealed class PhaseScriptTrialTests : IDisposable
+public sealed class PhaseScriptTrialTests : BossPhaseTrial
 {
-    private const string Crown = "scripts/lua/enemyaiphase/enmaiphase00000201.lua";
-
-    private static readonly string ShippedCommon = File.ReadAllText(Path.Combine(Lorvane.Data.Installation.ContentSources, "scripts", LuaController.COMMON_SCRIPT_PATH));
-
-    /// <summary>A boss of two phases: it shoots, and below half its health calls its guards (group 2) and hides behind them.</summary>
-    private const string Phases = """
-        Phase.turnSpeed = 90
-
-        function checkChangePhase(phase)
-          return Phase.byHp({ 0.5 }, phase)
-        end
-
-        function enterPhase(phase)
-          if phase == 0 then
-            Phase.attack(AttackKind.Shot, 9102, 9002, 2.4)
-          else
-            Phase.spawnGroups({ 2 })
-            Phase.guardUntilCleared({ 2 })
-            Phase.attack(AttackKind.RingAttack, 9107, 9023, 3.2)
-          end
-        end
-
-        """;
-
-    private readonly SampleContent _content = new();
-
-    public void Dispose() => _content.Dispose();
-
-    /// <summary>The Crown on phase group 201, which has no rows, placed on a layout with its guards in group 2.</summary>
-    private ContentBuild Build(string script) => _content
-        .Add("master/enemies.yaml", "battle_enemy:\n  - { id: 3020, name: Hollow Crown, phase_group: 201, hp_min: 1, hp_max: 1, resouce_name: Drone }\n  - { id: 3021, name: Guard, hp_min: 1, hp_max: 1, resouce_name: Drone }\n")
-        .WithEnemyModel("Drone")
-        .Add("stages/crown_hall.yaml", "enemies:\n  - { id: 1, enemyId: 3020, positions: [[0, 0, 20]], groupId: 1, spawnType: EnterArea }\n  - { id: 2, enemyId: 3021, positions: [[8, 0, 20]], groupId: 2, spawnType: BossSpawn }\n")
-        .Add("scripts/" + LuaController.COMMON_SCRIPT_PATH, ShippedCommon)
-        .Add(Crown, script)
-        .Compile();
+    /// <summary>Below half its health the Crown hides behind its guards until they are down.</summary>
+    private static readonly string Phases = TwoPhases("Phase.guardUntilCleared({ 2 })");
 
     [Fact]
     public void A_script_whose_every_phase_plays_builds()
@@ -73,7 +37,7 @@ public sealed class PhaseScriptTrialTests : IDisposable
         var build = Build(Phases.Replace(written, slipped, StringComparison.Ordinal));
 
         var error = Assert.Single(build.Errors);
-        Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, Crown)}({line}): error: ", StringComparison.Ordinal), $"{slip}: {error.Report}");
+        Assert.True(error.Report.StartsWith(ReportAt($"{Crown}({line})"), StringComparison.Ordinal), $"{slip}: {error.Report}");
         Assert.Contains(why, error.Report, StringComparison.Ordinal);
     }
 }

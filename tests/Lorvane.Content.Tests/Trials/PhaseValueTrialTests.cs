@@ -1,5 +1,3 @@
-using Lorvane.Game.Battle;
-
 namespace Lorvane.Content.Tests.Trials;
 
 /// <summary>
@@ -7,31 +5,10 @@ namespace Lorvane.Content.Tests.Trials;
 /// the common script numbers its kinds as the battle does, and its model lies where the battle loads it and has a body to hit.
 /// Each slip is refused at the line that made it, beside the boss as written.
 /// </summary>
-public sealed class PhaseValueTrialTests : IDisposable
+public sealed class PhaseValueTrialTests : BossPhaseTrial
 {
-    private const string Crown = "scripts/lua/enemyaiphase/enmaiphase00000201.lua";
-
-    private static readonly string ShippedCommon = File.ReadAllText(Path.Combine(Lorvane.Data.Installation.ContentSources, "scripts", LuaController.COMMON_SCRIPT_PATH));
-
-    /// <summary>A boss of two phases: it shoots, and below half its health calls its guards and shields itself.</summary>
-    private const string Phases = """
-        Phase.turnSpeed = 90
-
-        function checkChangePhase(phase)
-          return Phase.byHp({ 0.5 }, phase)
-        end
-
-        function enterPhase(phase)
-          if phase == 0 then
-            Phase.attack(AttackKind.Shot, 9102, 9002, 2.4)
-          else
-            Phase.spawnGroups({ 2 })
-            Phase.barrier(0.2)
-            Phase.attack(AttackKind.RingAttack, 9107, 9023, 3.2)
-          end
-        end
-
-        """;
+    /// <summary>Below half its health the Crown shields itself.</summary>
+    private static readonly string Phases = TwoPhases("Phase.barrier(0.2)");
 
     /// <summary>The Drone's model, its body marked, in its own pack; its wait clip shares the pack as the shipped clips do.</summary>
     private const string Drone = """
@@ -40,18 +17,6 @@ public sealed class PhaseValueTrialTests : IDisposable
         Sto_Icon_L_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy_L/Sto/Sto_Icon_L_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, card: enemy } } }
         Sto_Icon_Drone: { type: SpriteLoadAsset, path: UIIcon/Enemy/Sto/Sto_Icon_Drone, m_sprite: { type: Sprite, texture: { model: Pf_Drone, icon: enemy } } }
         """;
-
-    private readonly SampleContent _content = new();
-
-    public void Dispose() => _content.Dispose();
-
-    private ContentBuild Build(string script, string common, string drone) => _content
-        .Add("master/enemies.yaml", "battle_enemy:\n  - { id: 3020, name: Hollow Crown, phase_group: 201, hp_min: 1, hp_max: 1, resouce_name: Drone }\n  - { id: 3021, name: Guard, hp_min: 1, hp_max: 1, resouce_name: Drone }\n")
-        .Add("models/drone.yaml", drone)
-        .Add("stages/crown_hall.yaml", "enemies:\n  - { id: 1, enemyId: 3020, positions: [[0, 0, 20]], groupId: 1, spawnType: EnterArea }\n  - { id: 2, enemyId: 3021, positions: [[8, 0, 20]], groupId: 2, spawnType: BossSpawn }\n")
-        .Add("scripts/" + LuaController.COMMON_SCRIPT_PATH, common)
-        .Add(Crown, script)
-        .Compile();
 
     [Fact]
     public void A_boss_as_written_builds()
@@ -79,7 +44,7 @@ public sealed class PhaseValueTrialTests : IDisposable
         string edit(string text, string name) => file == name ? text.Replace(written, slipped, StringComparison.Ordinal) : text;
         var build = Build(edit(Phases, Crown), edit(ShippedCommon, "common"), edit(Drone, "drone"));
 
-        var report = $"{Path.Combine(_content.Folder, at)}: error: ";
+        var report = ReportAt(at);
         Assert.True(build.Errors.Any(error => error.Report.StartsWith(report, StringComparison.Ordinal) && error.Report.Contains(why, StringComparison.Ordinal)),
             $"{slip}: {string.Join("\n", build.Errors.Select(error => error.Report))}");
     }
