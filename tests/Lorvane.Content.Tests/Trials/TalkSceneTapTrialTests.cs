@@ -4,28 +4,17 @@ namespace Lorvane.Content.Tests.Trials;
 /// Every story scene is tapped through as well as played on auto. A scene that plays on auto but leaves a line where no tap
 /// reaches it, or a title call over the screen, or that has no script, is refused at its row, beside the scene tapped as written.
 /// </summary>
-public sealed class TalkSceneTapTrialTests : IDisposable
+public sealed class TalkSceneTapTrialTests : TalkSceneTrial
 {
-    private readonly SampleContent _content = new();
-
-    public void Dispose() => _content.Dispose();
-
-    private const string Cast = """
-        hidden-name: "???"
-        characters:
-          mira: { id: 1, art: mira, name-id: 1, name: Captain Mira }
-        faces:
-          Normal: { id: 0, clip: 0 }
-        positions:
-          Left: { id: 1, at: [-540, -40], side: left }
+    /// <summary>The hangar, behind the title call.</summary>
+    protected override string SceneCast => Cast + """
         backgrounds:
           hangar: { id: 1, art: hangar }
 
         """;
 
-    private const string Picture = """
-        Talk_Chara_2D_Icon_mira_Normal: { type: Sprite, texture: Tex_Mira }
-        Sto_Talk_Chara_2D_Icon_mira_Normal: { type: SpriteLoadAsset, path: uiicon/talk_chara_2d/sto/sto_talk_chara_2d_icon_mira_normal, m_sprite: Talk_Chara_2D_Icon_mira_Normal }
+    /// <summary>The hangar's backdrop, on Mira's small picture.</summary>
+    protected override string ScenePictures => Pictures + """
         Icon_BG_Talk_hangar: { type: Sprite, texture: Tex_Mira }
         Sto_Icon_Bg_Talk_Hangar: { type: SpriteLoadAsset, path: uiicon/bg/talk/sto/sto_icon_bg_talk_hangar, m_sprite: Icon_BG_Talk_hangar }
 
@@ -55,17 +44,10 @@ public sealed class TalkSceneTapTrialTests : IDisposable
 
         """;
 
-    private ContentBuild Build(string script) => _content.Add("talk/cast.yaml", Cast)
-        .Add("ui/talk/Tex_Mira.svg", "<svg xmlns='http://www.w3.org/2000/svg' width='4' height='4'><rect width='4' height='4' fill='#4DE1FF'/></svg>")
-        .Add("ui/talk/pictures.yaml", Picture)
-        .Add("talk/scenes/hangar.yaml", "scene: hangar\nid: 0x2001\nlines: TxTalkEventChapter0/chapter0_0\nscript:\n" + script).Compile();
-
     [Fact]
     public void A_scene_that_a_player_taps_through_builds()
     {
-        var build = Build(Script);
-
-        Assert.True(build.Errors.Count == 0, string.Join("\n", build.Errors.Select(error => error.Report)));
+        AssertBuilds(Script);
     }
 
     public static TheoryData<string, string, string, int, string> Slips => new()
@@ -80,10 +62,9 @@ public sealed class TalkSceneTapTrialTests : IDisposable
     [MemberData(nameof(Slips))]
     public void A_scene_that_plays_on_auto_but_cannot_be_tapped_through_is_refused_at_its_row(string slip, string honest, string slipped, int line, string why)
     {
-        var build = Build(Script.Replace(honest, slipped, StringComparison.Ordinal));
+        var report = SingleReport(Script.Replace(honest, slipped, StringComparison.Ordinal));
 
-        var error = Assert.Single(build.Errors);
-        Assert.True(error.Report.StartsWith($"{Path.Combine(_content.Folder, "talk/scenes/hangar.yaml")}({line}): error: ", StringComparison.Ordinal), $"{slip}: {error.Report}");
-        Assert.True(error.Report.Contains(why, StringComparison.Ordinal), $"{slip}: {error.Report}");
+        Assert.True(report.StartsWith(ReportAt(line), StringComparison.Ordinal), $"{slip}: {report}");
+        Assert.True(report.Contains(why, StringComparison.Ordinal), $"{slip}: {report}");
     }
 }
