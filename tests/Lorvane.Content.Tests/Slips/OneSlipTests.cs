@@ -33,6 +33,19 @@ public sealed class OneSlipTests : IDisposable
           - { id: 4, enemyId: 6, positions: [[8, 0, 10]] }
         """;
 
+    /// <summary>
+    /// A price list of three products in a file that holds no items: the first two, at lines 4 and 5, name 0x0402000000000001
+    /// and 0x0402000000000002, and the third, at line 6, <paramref name="third"/>.
+    /// </summary>
+    private static string PriceList(string third) => $$"""
+        exchange:
+          - { exchange_id: 1 }
+        exchange_product:
+          - { exchange_product_uid: 0x01000001, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
+          - { exchange_product_uid: 0x01000002, exchange_id: 1, product_object_id: 0x0402000000000002, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
+          - { exchange_product_uid: 0x01000003, exchange_id: 1, product_object_id: {{third}}, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 9 }
+        """;
+
     [Fact]
     public void The_slip_is_named_first_and_what_follows_from_it_once()
     {
@@ -59,14 +72,7 @@ public sealed class OneSlipTests : IDisposable
     [Fact]
     public void An_id_that_names_no_row_is_told_once_with_how_often_it_is_named()
     {
-        var build = _content.Add("master/rows.yaml", """
-            exchange:
-              - { exchange_id: 1 }
-            exchange_product:
-              - { exchange_product_uid: 0x01000001, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
-              - { exchange_product_uid: 0x01000002, exchange_id: 1, product_object_id: 0x0402000000000002, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
-              - { exchange_product_uid: 0x01000003, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 9 }
-            """).Compile();
+        var build = _content.Add("master/rows.yaml", PriceList("0x0402000000000001")).Compile();
 
         var master = Path.Combine(_content.Folder, "master", "rows.yaml");
         Assert.Equal(
@@ -80,14 +86,7 @@ public sealed class OneSlipTests : IDisposable
     [Fact]
     public void Many_ids_that_name_no_row_are_one_error_for_the_file_that_is_gone()
     {
-        var build = _content.Add("master/rows.yaml", """
-            exchange:
-              - { exchange_id: 1 }
-            exchange_product:
-              - { exchange_product_uid: 0x01000001, exchange_id: 1, product_object_id: 0x0402000000000001, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
-              - { exchange_product_uid: 0x01000002, exchange_id: 1, product_object_id: 0x0402000000000002, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 5 }
-              - { exchange_product_uid: 0x01000003, exchange_id: 1, product_object_id: 0x0402000000000003, product_num: 1, currency_object_id: 0x0501000000000000, currency_num: 9 }
-            """).Compile();
+        var build = _content.Add("master/rows.yaml", PriceList("0x0402000000000003")).Compile();
 
         var master = Path.Combine(_content.Folder, "master", "rows.yaml");
         Assert.Equal(
