@@ -13,22 +13,45 @@ public sealed unsafe class LargeBlockTests
 
     private const nuint OwnMappingFlag = 2;
 
+    /// <summary>
+    /// How many free stretches of a block's size the heap may already hold. Other tests' threads share the C library's heaps
+    /// with this one, and a stretch they left free serves a block in place, as it should; the raised bar instead grows the heap
+    /// for every block after the first one given back, which no number of kept blocks ends.
+    /// </summary>
+    private const int HeldStretchesAtMost = 8;
+
     [Fact]
     public void ARenderTargetsWorthOfMemoryGoesBackToTheSystemEveryTimeItIsFreed()
     {
         using var window = GameWindow.OpenOffscreen();
         Assert.True(LargeBlocks.AreGivenBack);
 
-        // The first block freed is the one after which the C library would raise its bar, so the later ones tell. Each block is
-        // judged by its own header, not by the library's totals, which other tests' threads move while this one runs.
-        for (var time = 1; time <= 3; time++)
+        // Each block is judged by its own header, not by the library's totals, which other threads move while this one runs. A
+        // block the heap serves is kept until the end, so that its stretch cannot serve the next; the first block given back is
+        // the one after which the C library would raise its bar, so the ones after it tell.
+        var kept = new List<nint>();
+        try
         {
-            var block = NativeMemory.Alloc(TargetBytes);
-            new Span<byte>(block, TargetBytes).Fill(1);
-            var isOwnMapping = IsOwnMapping(block);
-            NativeMemory.Free(block);
+            for (var givenBack = 0; givenBack < 3;)
+            {
+                var block = NativeMemory.Alloc(TargetBytes);
+                new Span<byte>(block, TargetBytes).Fill(1);
+                if (IsOwnMapping(block))
+                {
+                    NativeMemory.Free(block);
+                    givenBack++;
+                    continue;
+                }
 
-            Assert.True(isOwnMapping, $"Time {time}: the block came out of the heap, not from the system.");
+                kept.Add((nint)block);
+                Assert.True(kept.Count <= HeldStretchesAtMost,
+                    $"After {givenBack} blocks went back to the system, {kept.Count} came out of the heap.");
+            }
+        }
+        finally
+        {
+            foreach (var block in kept)
+                NativeMemory.Free((void*)block);
         }
     }
 
